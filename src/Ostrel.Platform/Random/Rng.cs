@@ -1,0 +1,69 @@
+namespace Ostrel.Platform.Random;
+
+/// <summary>
+/// Seeded pseudo-random numbers (xoshiro128**, seeded through SplitMix64), identical on every machine.
+/// Integer ranges exclude the upper bound; float ranges include both bounds.
+/// </summary>
+public sealed class Rng
+{
+    private uint s0, s1, s2, s3;
+
+    /// <summary>Creates a generator with an explicit seed.</summary>
+    public Rng(int seed) => Reseed(seed);
+
+    /// <summary>The run-wide shared generator of the current runtime.</summary>
+    public static Rng Shared => Core.Runtime.Current.Random;
+
+    /// <summary>Restarts the sequence from a seed.</summary>
+    public void Reseed(int seed)
+    {
+        ulong x = (ulong)(uint)seed;
+        s0 = (uint)SplitMix(ref x);
+        s1 = (uint)SplitMix(ref x);
+        s2 = (uint)SplitMix(ref x);
+        s3 = (uint)SplitMix(ref x);
+        if ((s0 | s1 | s2 | s3) == 0) s0 = 1;
+    }
+
+    private static ulong SplitMix(ref ulong x)
+    {
+        ulong z = x += 0x9E3779B97F4A7C15UL;
+        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+        return z ^ (z >> 31);
+    }
+
+    /// <summary>The next raw 32-bit value.</summary>
+    public uint NextUInt()
+    {
+        uint result = RotL(s1 * 5, 7) * 9;
+        uint t = s1 << 9;
+        s2 ^= s0;
+        s3 ^= s1;
+        s1 ^= s2;
+        s0 ^= s3;
+        s2 ^= t;
+        s3 = RotL(s3, 11);
+        return result;
+    }
+
+    private static uint RotL(uint x, int k) => (x << k) | (x >> (32 - k));
+
+    /// <summary>An integer from <paramref name="min"/> up to but excluding <paramref name="max"/>; min when max &lt;= min.</summary>
+    public int Range(int min, int max)
+    {
+        if (max <= min) return min;
+        ulong span = (ulong)((long)max - min);
+        return (int)(min + (long)((NextUInt() * span) >> 32));
+    }
+
+    /// <summary>A float from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
+    public float Range(float min, float max)
+    {
+        float t = (NextUInt() >> 8) / 16777215f;
+        return min + (max - min) * t;
+    }
+
+    /// <summary>A float from 0 to 1, both included.</summary>
+    public float Value => Range(0f, 1f);
+}
