@@ -1,0 +1,48 @@
+namespace Ostrel.Platform.Storage;
+
+/// <summary>The crash-safe write.</summary>
+public sealed partial class FileStore
+{
+    /// <summary>
+    /// Replaces the whole file with <paramref name="text"/>: writes a temporary file beside it, flushes it to
+    /// disk, then renames it over the target. On any failure the old file is left as it was, the temporary
+    /// file is removed and the exception is passed on (an <see cref="IOException"/>, or an
+    /// <see cref="System.Text.EncoderFallbackException"/> for text that cannot be encoded).
+    /// </summary>
+    public void WriteText(string name, string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        string target = PathOf(name);
+        string folder = Path.GetDirectoryName(target)!;
+        Directory.CreateDirectory(folder);
+        // Encode first: a text that cannot be stored must not cost even a temporary file.
+        byte[] bytes = Strict.GetBytes(text);
+        string temp = Path.Combine(folder, "." + Path.GetFileName(target) + "." + Guid.NewGuid().ToString("N") + TempSuffix);
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes, 0, bytes.Length);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, target, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Best effort: the failure that brought us here is the one to report.
+        }
+    }
+}
