@@ -1,3 +1,4 @@
+using Ostrel.Platform.Input;
 using Ostrel.Platform.Random;
 
 namespace Ostrel.Platform.Core;
@@ -10,6 +11,25 @@ public sealed partial class Runtime : IDisposable
 {
     private static readonly AsyncLocal<Runtime?> current = new();
 
+    internal readonly ComponentRegistry Components;
+    internal readonly RoutineScheduler Routines;
+    internal readonly InvokeScheduler Invokes;
+
+    /// <summary>Creates a runtime with a clock and an input source, and makes it current.</summary>
+    public Runtime(IClock? clock = null, IInputSource? input = null, IDiagnosticLog? log = null)
+    {
+        Clock = clock ?? new SystemClock();
+        InputSource = input;
+        Log = log ?? new ConsoleLog();
+        Components = new ComponentRegistry(this);
+        Routines = new RoutineScheduler(this);
+        Invokes = new InvokeScheduler(this);
+        Scenes = new SceneRegistry(this);
+        Templates = new TemplateRegistry(this);
+        Services = new ServiceRegistry(this);
+        MakeCurrent();
+    }
+
     /// <summary>The runtime of the calling host; throws when no host was created.</summary>
     public static Runtime Current => current.Value ?? throw new InvalidOperationException("no runtime: create a host first");
 
@@ -19,12 +39,69 @@ public sealed partial class Runtime : IDisposable
     /// <summary>The run-wide shared random generator; reseed it for repeatable runs.</summary>
     public Rng Random { get; } = new(Environment.TickCount);
 
+    /// <summary>Scenes by name and the objects that survive loads.</summary>
+    public SceneRegistry Scenes { get; }
+
+    /// <summary>Object templates by resource path.</summary>
+    public TemplateRegistry Templates { get; }
+
+    /// <summary>The run's services and the cached scene services.</summary>
+    public ServiceRegistry Services { get; }
+
+    /// <summary>Named layers 0 to 31.</summary>
+    public LayerTable Layers { get; } = new();
+
+    /// <summary>The diagnostic log; never shown to players.</summary>
+    public IDiagnosticLog Log { get; set; }
+
+    /// <summary>The wall clock (ticks of 100 ns and local date and time).</summary>
+    public IClock Clock { get; set; }
+
+    /// <summary>The source polled for input at the start of each frame.</summary>
+    public IInputSource? InputSource { get; set; }
+
+    /// <summary>This frame's input.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>The physics world stepped inside each physics step; set by the world layer.</summary>
+    public IPhysicsSimulation? Physics { get; set; }
+
+    /// <summary>The backend drawing the frame, or null when headless.</summary>
+    public IRenderer? Renderer { get; set; }
+
+    /// <summary>Systems called once per frame after the late updates (animation, navigation, interface layout).</summary>
+    public List<IFrameSystem> FrameSystems { get; } = new();
+
+    /// <summary>The persistent data folder of this run.</summary>
+    public string DataFolder { get; set; } = DefaultDataFolder();
+
+    /// <summary>Raised when the game asks to quit.</summary>
+    public event Action? QuitRequested;
+
+    /// <summary>Whether the game has asked to quit.</summary>
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>Asks the host to quit after this frame.</summary>
+    public void Quit()
+    {
+        IsQuitting = true;
+        QuitRequested?.Invoke();
+    }
+
+    private static string DefaultDataFolder()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = !string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(root, "Ostrel");
+    }
+
     /// <summary>Makes this runtime the ambient one of the calling flow.</summary>
     public void MakeCurrent() => current.Value = this;
 
     /// <inheritdoc />
     public void Dispose()
     {
+        Scenes.DestroyAll();
         if (current.Value == this) current.Value = null;
     }
 }

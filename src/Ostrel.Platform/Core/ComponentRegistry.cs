@@ -1,0 +1,164 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Ostrel.Platform.Core;
+
+/// <summary>
+/// Tracks which components get per-frame, physics-step and late calls, in the order they were enabled,
+/// and delivers their life-cycle calls. Lists keep holes while being walked and close them at frame end.
+/// </summary>
+internal sealed class ComponentRegistry(Runtime runtime)
+{
+    [Flags]
+    private enum Calls : byte { None = 0, Update = 1, Fixed = 2, Late = 4 }
+
+    private static readonly ConcurrentDictionary<Type, Calls> callsByType = new();
+
+    private readonly List<Component?> update = new(1024), fixedList = new(256), late = new(256);
+    private readonly List<Component> pendingStart = new(256);
+    private readonly List<Component> starting = new(256);
+    private bool holes;
+
+    private static Calls CallsOf(Type type) => callsByType.GetOrAdd(type, static t =>
+    {
+        Calls c = Calls.None;
+        if (Overrides(t, nameof(Component.Update))) c |= Calls.Update;
+        if (Overrides(t, nameof(Component.FixedUpdate))) c |= Calls.Fixed;
+        if (Overrides(t, nameof(Component.LateUpdate))) c |= Calls.Late;
+        return c;
+    });
+
+    private static bool Overrides(Type t, string name)
+    {
+        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return m != null && m.DeclaringType != typeof(Component);
+    }
+
+    /// <summary>The object became active, or the component was enabled on an active object.</summary>
+    public void Activate(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (!c.awoken)
+        {
+            c.awoken = true;
+            Call(c, static x => x.Awake(), "Awake");
+            if (c.IsDestroyed || !c.GameObject.activeInHierarchy) return;
+        }
+        if (!c.Enabled || c.isEnabledNow) return;
+        c.isEnabledNow = true;
+        var calls = CallsOf(c.GetType());
+        if ((calls & Calls.Update) != 0) { c.updateSlot = update.Count; update.Add(c); }
+        if ((calls & Calls.Fixed) != 0) { c.fixedSlot = fixedList.Count; fixedList.Add(c); }
+        if ((calls & Calls.Late) != 0) { c.lateSlot = late.Count; late.Add(c); }
+        if (!c.started && !c.startQueued) { c.startQueued = true; pendingStart.Add(c); }
+        Call(c, static x => x.OnEnable(), "OnEnable");
+    }
+
+    /// <summary>The object became inactive, or the component was disabled: routines and pending calls stop.</summary>
+    public void Deactivate(Component c)
+    {
+        if (!c.isEnabledNow)
+        {
+            if (!c.GameObject.activeInHierarchy || c.IsDestroyed) StopWork(c);
+            return;
+        }
+        c.isEnabledNow = false;
+        Unlist(c);
+        Call(c, static x => x.OnDisable(), "OnDisable");
+        if (!c.GameObject.activeInHierarchy || c.IsDestroyed) StopWork(c);
+    }
+
+    private void StopWork(Component c)
+    {
+        runtime.Routines.StopAll(c);
+        runtime.Invokes.Cancel(c, null);
+    }
+
+    private void Unlist(Component c)
+    {
+        if (c.updateSlot >= 0) { update[c.updateSlot] = null; c.updateSlot = -1; holes = true; }
+        if (c.fixedSlot >= 0) { fixedList[c.fixedSlot] = null; c.fixedSlot = -1; holes = true; }
+        if (c.lateSlot >= 0) { late[c.lateSlot] = null; c.lateSlot = -1; holes = true; }
+    }
+
+    /// <summary>The component is being destroyed (its object already switched off).</summary>
+    public void Destroyed(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.isEnabledNow) { c.isEnabledNow = false; Unlist(c); Call(c, static x => x.OnDisable(), "OnDisable"); }
+        c.IsDestroyed = true;
+        StopWork(c);
+        if (c.awoken) Call(c, static x => x.OnDestroy(), "OnDestroy");
+        runtime.Services.Forget(c);
+    }
+
+    /// <summary>Starts every component enabled since the last call, before its first update.</summary>
+    public void RunStarts()
+    {
+        while (pendingStart.Count > 0)
+        {
+            starting.Clear();
+            starting.AddRange(pendingStart);
+            pendingStart.Clear();
+            for (int i = 0; i < starting.Count; i++)
+            {
+                var c = starting[i];
+                c.startQueued = false;
+                if (c.IsDestroyed || c.started) continue;
+                if (!c.isEnabledNow) continue; // started when enabled again
+                c.started = true;
+                Call(c, static x => x.Start(), "Start");
+            }
+        }
+        starting.Clear();
+    }
+
+    public void RunUpdate() => Walk(update, static c => c.Update(), "Update");
+
+    public void RunFixed() => Walk(fixedList, static c => c.FixedUpdate(), "FixedUpdate");
+
+    public void RunLate() => Walk(late, static c => c.LateUpdate(), "LateUpdate");
+
+    private void Walk(List<Component?> list, Action<Component> call, string what)
+    {
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (c == null || !c.started) continue;
+            Call(c, call, what);
+        }
+    }
+
+    private void Call(Component c, Action<Component> call, string what)
+    {
+        try { call(c); }
+        catch (Exception e) { runtime.Log.Error($"{c}: {what} failed: {e}"); }
+    }
+
+    /// <summary>Closes the holes left by disabled components, keeping order.</summary>
+    public void Compact()
+    {
+        if (!holes) return;
+        holes = false;
+        Close(update, static (c, i) => c.updateSlot = i);
+        Close(fixedList, static (c, i) => c.fixedSlot = i);
+        Close(late, static (c, i) => c.lateSlot = i);
+    }
+
+    private static void Close(List<Component?> list, Action<Component, int> setSlot)
+    {
+        int w = 0;
+        for (int r = 0; r < list.Count; r++)
+        {
+            var c = list[r];
+            if (c == null) continue;
+            list[w] = c;
+            setSlot(c, w);
+            w++;
+        }
+        list.RemoveRange(w, list.Count - w);
+    }
+
+    public int UpdateCount => update.Count;
+}

@@ -1,0 +1,29 @@
+using System.Collections;
+
+namespace Ostrel.Platform.Core;
+
+/// <summary>A running resumable routine (an iterator) owned by a component.</summary>
+public sealed class Routine
+{
+    internal IEnumerator? iterator;
+    internal Component? owner;
+    internal RoutineWait wait;
+    internal double until;
+    internal int setFrame;
+    internal RoutinePhase setPhase;
+    internal long setFixedStep;
+    internal Routine? waitFor;
+    internal Func<bool>? condition;
+    internal bool running;
+    internal int doneFrame;
+
+    /// <summary>Whether the routine has run its last step or was stopped.</summary>
+    public bool IsDone { get; internal set; }
+
+    /// <summary>The component that started the routine.</summary>
+    public Component? Owner => owner;
+}
+
+internal enum RoutineWait : byte { NextFrame, GameSeconds, RealSeconds, EndOfFrame, FixedStep, Routine, Until }
+
+internal enum RoutinePhase : byte { Input, Fixed, Update, Routines, Late, Render, EndOfFrame }

@@ -1,0 +1,146 @@
+using System.Collections;
+
+namespace Ostrel.Platform.Core;
+
+/// <summary>Runs the routines of one runtime, each resumed in the frame phase its wait belongs to.</summary>
+internal sealed class RoutineScheduler(Runtime runtime)
+{
+    private readonly List<Routine?> routines = new(256);
+    private readonly Dictionary<Component, int> countByOwner = new();
+    private int holes;
+
+    public int Count => routines.Count - holes;
+
+    public Routine Start(Component owner, IEnumerator iterator)
+    {
+        var r = new Routine { iterator = iterator, owner = owner };
+        routines.Add(r);
+        countByOwner[owner] = countByOwner.TryGetValue(owner, out var n) ? n + 1 : 1;
+        Advance(r);
+        return r;
+    }
+
+    public void Stop(Routine r)
+    {
+        if (r.IsDone) return;
+        Finish(r);
+    }
+
+    public void StopAll(Component owner)
+    {
+        if (!countByOwner.ContainsKey(owner)) return;
+        for (int i = 0; i < routines.Count; i++)
+        {
+            var r = routines[i];
+            if (r != null && r.owner == owner && !r.IsDone) Finish(r);
+        }
+    }
+
+    private void Finish(Routine r)
+    {
+        r.IsDone = true;
+        r.doneFrame = runtime.FrameCount;
+        r.waitFor = null;
+        r.condition = null;
+        (r.iterator as IDisposable)?.Dispose();
+        r.iterator = null;
+        if (r.owner != null && countByOwner.TryGetValue(r.owner, out var n))
+        {
+            if (n <= 1) countByOwner.Remove(r.owner); else countByOwner[r.owner] = n - 1;
+        }
+    }
+
+    /// <summary>Runs one step of a routine and records what it waits for next.</summary>
+    private void Advance(Routine r)
+    {
+        if (r.running || r.IsDone) return;
+        r.running = true;
+        bool more;
+        try { more = r.iterator!.MoveNext(); }
+        catch (Exception e)
+        {
+            runtime.Log.Error($"routine of {r.owner} failed: {e}");
+            more = false;
+        }
+        r.running = false;
+        if (!more || r.IsDone) { if (!r.IsDone) Finish(r); return; }
+        r.setFrame = runtime.FrameCount;
+        r.setPhase = runtime.Phase;
+        switch (r.iterator!.Current)
+        {
+            case null: r.wait = RoutineWait.NextFrame; break;
+            case WaitForSeconds w: r.wait = RoutineWait.GameSeconds; r.until = runtime.GameTimeExact + w.Seconds; break;
+            case WaitForSecondsRealtime w: r.wait = RoutineWait.RealSeconds; r.until = runtime.RealTimeExact + w.Seconds; break;
+            case Wait.EndOfFrameWait: r.wait = RoutineWait.EndOfFrame; break;
+            case Wait.FixedUpdateWait: r.wait = RoutineWait.FixedStep; r.setFixedStep = runtime.FixedStepCount; break;
+            case Routine other: r.wait = RoutineWait.Routine; r.waitFor = other; break;
+            case IEnumerator nested: r.wait = RoutineWait.Routine; r.waitFor = Start(r.owner!, nested); break;
+            case WaitUntil u: r.wait = RoutineWait.Until; r.condition = u.Condition; break;
+            case IYieldCondition c: r.wait = RoutineWait.Until; r.condition = c.IsReady; break;
+            default: r.wait = RoutineWait.NextFrame; break;
+        }
+    }
+
+    /// <summary>Resumes every routine whose wait belongs to <paramref name="phase"/> and is over.</summary>
+    public void Resume(RoutinePhase phase)
+    {
+        int frame = runtime.FrameCount;
+        int count = routines.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = routines[i];
+            if (r == null) continue;
+            if (r.IsDone) { routines[i] = null; holes++; continue; }
+            if (r.running || !Ready(r, phase, frame)) continue;
+            Advance(r);
+            if (r.IsDone) { routines[i] = null; holes++; }
+        }
+    }
+
+    private bool Ready(Routine r, RoutinePhase phase, int frame)
+    {
+        switch (r.wait)
+        {
+            case RoutineWait.FixedStep:
+                return phase == RoutinePhase.Fixed && runtime.FixedStepCount > r.setFixedStep;
+            case RoutineWait.EndOfFrame:
+                return phase == RoutinePhase.EndOfFrame && (frame > r.setFrame || r.setPhase < RoutinePhase.EndOfFrame);
+        }
+        if (phase != RoutinePhase.Routines || frame <= r.setFrame) return false;
+        return r.wait switch
+        {
+            RoutineWait.NextFrame => true,
+            RoutineWait.GameSeconds => runtime.GameTimeExact >= r.until - 1e-9,
+            RoutineWait.RealSeconds => runtime.RealTimeExact >= r.until - 1e-9,
+            RoutineWait.Routine => r.waitFor == null || (r.waitFor.IsDone && frame > r.waitFor.doneFrame),
+            RoutineWait.Until => SafeCheck(r),
+            _ => false,
+        };
+    }
+
+    private bool SafeCheck(Routine r)
+    {
+        try { return r.condition == null || r.condition(); }
+        catch (Exception e)
+        {
+            runtime.Log.Error($"wait condition of {r.owner} failed: {e}");
+            Finish(r);
+            return false;
+        }
+    }
+
+    /// <summary>Closes the gaps left by finished routines, keeping start order.</summary>
+    public void Compact()
+    {
+        if (holes < 64 && holes * 4 < routines.Count) return;
+        routines.RemoveAll(static r => r == null || r.IsDone);
+        holes = 0;
+    }
+}
+
+/// <summary>An object a routine can yield to wait until it is ready (scene loads, web requests).</summary>
+public interface IYieldCondition
+{
+    /// <summary>Whether the wait is over.</summary>
+    bool IsReady();
+}

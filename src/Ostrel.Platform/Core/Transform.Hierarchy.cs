@@ -1,0 +1,112 @@
+using System.Numerics;
+
+namespace Ostrel.Platform.Core;
+
+public sealed partial class Transform
+{
+    internal void AttachTo(Transform newParent)
+    {
+        parent = newParent;
+        newParent.children.Add(this);
+        dirty = false;
+        MarkDirty();
+    }
+
+    internal void DetachChild(Transform child) => children.Remove(child);
+
+    /// <summary>
+    /// Re-parents this transform (null makes it a root of its scene). With <paramref name="worldPositionStays"/>
+    /// the world position, rotation and scale are kept; otherwise the local values are.
+    /// </summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parent) return;
+        for (var p = newParent; p != null; p = p.parent)
+            if (p == this) throw new InvalidOperationException($"'{GameObject.Name}' cannot be parented under its own child");
+        var pos = Position;
+        var rot = Rotation;
+        var scale = LossyScale;
+        var go = GameObject;
+        if (parent != null) parent.children.Remove(this);
+        else go.Scene.roots.Remove(go);
+        parent = newParent;
+        if (newParent != null)
+        {
+            newParent.children.Add(this);
+            if (newParent.GameObject.Scene != go.Scene) go.SetSceneRecursive(newParent.GameObject.Scene);
+        }
+        else go.Scene.roots.Add(go);
+        MarkDirty();
+        if (worldPositionStays)
+        {
+            Position = pos;
+            Rotation = rot;
+            var ps = newParent?.LossyScale ?? Vector3.One;
+            LocalScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
+        }
+        bool shouldBeActive = go.ActiveSelf && (newParent == null || newParent.GameObject.activeInHierarchy);
+        if (shouldBeActive != go.activeInHierarchy) go.SetHierarchyActive(shouldBeActive);
+    }
+
+    private static float Div(float a, float b) => b == 0 ? a : a / b;
+
+    /// <summary>A descendant by name, or by a path of names separated by '/'; inactive ones included.</summary>
+    public Transform? Find(string nameOrPath)
+    {
+        var t = this;
+        int start = 0;
+        while (start <= nameOrPath.Length)
+        {
+            int slash = nameOrPath.IndexOf('/', start);
+            int end = slash < 0 ? nameOrPath.Length : slash;
+            var segment = nameOrPath.AsSpan(start, end - start);
+            Transform? next = null;
+            for (int i = 0; i < t.children.Count; i++)
+                if (!t.children[i].GameObject.IsDestroyed && segment.SequenceEqual(t.children[i].GameObject.Name)) { next = t.children[i]; break; }
+            if (next == null) return null;
+            t = next;
+            if (slash < 0) return t;
+            start = slash + 1;
+        }
+        return t;
+    }
+
+    /// <summary>Whether this transform is <paramref name="other"/> or one of its descendants.</summary>
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t != null; t = t.parent) if (t == other) return true;
+        return false;
+    }
+
+    /// <summary>A local point in world space.</summary>
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    /// <summary>A world point in local space.</summary>
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+
+    /// <summary>A local direction in world space (rotation only).</summary>
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+
+    /// <summary>A world direction in local space (rotation only).</summary>
+    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+
+    /// <summary>Turns forward toward a world point, keeping +Y up.</summary>
+    public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
+
+    /// <summary>Turns forward toward a world point with a given up direction.</summary>
+    public void LookAt(Vector3 target, Vector3 up)
+    {
+        var dir = target - Position;
+        if (dir.LengthSquared() < 1e-12f) return;
+        Rotation = MathEx.LookRotation(dir, up);
+    }
+
+    /// <summary>Moves by an offset in world space, or in local axes when <paramref name="local"/> is set.</summary>
+    public void Translate(Vector3 offset, bool local = false) => Position += local ? TransformDirection(offset) : offset;
+
+    /// <summary>Turns by Euler angles in degrees about the local axes.</summary>
+    public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * MathEx.Euler(eulerDegrees);
+
+    /// <summary>Sets world position and rotation together.</summary>
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation) { Position = position; Rotation = rotation; }
+}

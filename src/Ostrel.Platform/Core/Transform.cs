@@ -1,0 +1,114 @@
+using System.Numerics;
+
+namespace Ostrel.Platform.Core;
+
+/// <summary>
+/// Position, rotation and scale of an object relative to its parent. +Y is up and +Z is forward; a positive
+/// turn about +Y turns forward toward +X. World values are cached and recomputed when a parent moves.
+/// </summary>
+public sealed partial class Transform : Component
+{
+    private readonly List<Transform> children = new(0);
+    private Transform? parent;
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private Matrix4x4 localToWorld = Matrix4x4.Identity;
+    private Quaternion worldRotation = Quaternion.Identity;
+    private bool dirty;
+
+    /// <summary>Bumped on every change of this transform or a parent; renderers and batchers compare it.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The parent, or null for a root object.</summary>
+    public Transform? Parent => parent;
+
+    /// <summary>The top-most parent (itself when a root).</summary>
+    public Transform Root { get { var t = this; while (t.parent != null) t = t.parent; return t; } }
+
+    /// <summary>The number of children.</summary>
+    public int ChildCount => children.Count;
+
+    /// <summary>The child at an index, in sibling order.</summary>
+    public Transform GetChild(int index) => children[index];
+
+    /// <summary>Position relative to the parent.</summary>
+    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
+
+    /// <summary>Rotation relative to the parent.</summary>
+    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); MarkDirty(); } }
+
+    /// <summary>Scale relative to the parent.</summary>
+    public Vector3 LocalScale { get => localScale; set { localScale = value; MarkDirty(); } }
+
+    /// <summary>The local-to-world matrix (row vectors: world = local × matrix).</summary>
+    public Matrix4x4 LocalToWorld { get { Refresh(); return localToWorld; } }
+
+    /// <summary>The world-to-local matrix.</summary>
+    public Matrix4x4 WorldToLocal { get { Matrix4x4.Invert(LocalToWorld, out var inv); return inv; } }
+
+    /// <summary>World position.</summary>
+    public Vector3 Position
+    {
+        get { Refresh(); return localToWorld.Translation; }
+        set => LocalPosition = parent == null ? value : parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>World rotation.</summary>
+    public Quaternion Rotation
+    {
+        get { Refresh(); return worldRotation; }
+        set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.Rotation) * value;
+    }
+
+    /// <summary>The world scale, ignoring skew.</summary>
+    public Vector3 LossyScale => parent == null ? localScale : parent.LossyScale * localScale;
+
+    /// <summary>Euler angles in degrees (pitch about X, yaw about Y, roll about Z) of the world rotation.</summary>
+    public Vector3 EulerAngles { get => MathEx.ToEuler(Rotation); set => Rotation = MathEx.Euler(value); }
+
+    /// <summary>The world direction of local +Z.</summary>
+    public Vector3 Forward { get => Vector3.Transform(Vector3.UnitZ, Rotation); set => Rotation = MathEx.LookRotation(value, Vector3.UnitY); }
+
+    /// <summary>The world direction of local +X.</summary>
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    /// <summary>The world direction of local +Y.</summary>
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    /// <summary>The index among the parent's children (or the scene's roots).</summary>
+    public int SiblingIndex
+    {
+        get => parent != null ? parent.children.IndexOf(this) : GameObject.Scene.roots.IndexOf(GameObject);
+        set
+        {
+            var list = parent?.children;
+            if (list == null) return;
+            list.Remove(this);
+            list.Insert(Math.Clamp(value, 0, list.Count), this);
+        }
+    }
+
+    /// <summary>Moves this transform last among its siblings (drawn on top in interfaces).</summary>
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    /// <summary>Moves this transform first among its siblings.</summary>
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    private void MarkDirty()
+    {
+        if (dirty) { Version++; return; }
+        dirty = true;
+        Version++;
+        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+    }
+
+    private void Refresh()
+    {
+        if (!dirty) return;
+        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        if (parent == null) { localToWorld = local; worldRotation = localRotation; }
+        else { localToWorld = local * parent.LocalToWorld; worldRotation = parent.Rotation * localRotation; }
+        dirty = false;
+    }
+}

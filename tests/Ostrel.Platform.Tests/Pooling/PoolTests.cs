@@ -1,0 +1,76 @@
+using System.Numerics;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Hosting;
+using Ostrel.Platform.Pooling;
+
+namespace Ostrel.Platform.Tests.Pooling;
+
+public class PoolTests
+{
+    private sealed class Coin : PooledObject
+    {
+        public int CleanUps;
+        protected internal override void OnDisable() { base.OnDisable(); CleanUps++; }
+    }
+
+    private static Pool MakePool(int size, bool grow = false)
+        => new("Coins", parent => { var g = new GameObject("coin", parent); g.AddComponent<Coin>(); return g; }, size, grow);
+
+    [Fact]
+    public void TakeSwitchesOnAtThePlaceAndSwitchOffReturns()
+    {
+        using var host = new HeadlessHost();
+        var pool = MakePool(2);
+        Assert.Equal(2, pool.FreeCount);
+        Assert.True(pool.TryTake(new Vector3(1, 2, 3), Quaternion.Identity, out var a));
+        Assert.True(a!.ActiveSelf);
+        Assert.Equal(new Vector3(1, 2, 3), a.Transform.Position);
+        Assert.Same(pool.Root.Transform, a.Transform.Parent);
+        var b = pool.Take(Vector3.Zero, Quaternion.Identity);
+        Assert.NotNull(b);
+        Assert.False(pool.TryTake(Vector3.Zero, Quaternion.Identity, out var none));
+        Assert.Null(none);
+        a.SetActive(false); // anyone switching it off returns it
+        Assert.Equal(1, pool.FreeCount);
+        Assert.Same(a, pool.Take(Vector3.Zero, Quaternion.Identity));
+    }
+
+    [Fact]
+    public void TakeUnderAParentPlacesAndRecordsFollowTargetWithoutReparenting()
+    {
+        using var host = new HeadlessHost();
+        var pool = MakePool(1);
+        var hero = new GameObject("hero");
+        hero.Transform.Position = new Vector3(5, 0, 5);
+        var copy = pool.TakeUnder(hero.Transform)!;
+        Assert.Equal(hero.Transform.Position, copy.Transform.Position);
+        Assert.Same(pool.Root.Transform, copy.Transform.Parent);
+        Assert.Same(hero.Transform, copy.GetComponent<Coin>()!.FollowTarget);
+        Assert.Null(pool.TakeUnder(hero.Transform));
+    }
+
+    [Fact]
+    public void GrowingPoolMakesCopiesAndDisableAllReturnsEveryCopy()
+    {
+        using var host = new HeadlessHost();
+        var pool = MakePool(1, grow: true);
+        for (int i = 0; i < 3; i++) Assert.NotNull(pool.Take(Vector3.Zero, Quaternion.Identity));
+        Assert.Equal(3, pool.Count);
+        Assert.Equal(0, pool.FreeCount);
+        pool.DisableAll();
+        Assert.Equal(3, pool.FreeCount);
+        Assert.All(pool.Copies, c => Assert.False(c.GameObject.ActiveSelf));
+        Assert.All(pool.Copies, c => Assert.True(((Coin)c).CleanUps >= 1)); // the override's clean-up ran after the base hook
+    }
+
+    [Fact]
+    public void TemplateWithoutPooledComponentGetsTheBase()
+    {
+        using var host = new HeadlessHost();
+        var pool = new Pool("Plain", parent => new GameObject("plain", parent), 1);
+        var copy = pool.Take(Vector3.Zero, Quaternion.Identity)!;
+        Assert.NotNull(copy.GetComponent<PooledObject>());
+        copy.GetComponent<PooledObject>()!.Disable();
+        Assert.Equal(1, pool.FreeCount);
+    }
+}
