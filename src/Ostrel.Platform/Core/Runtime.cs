@@ -1,4 +1,8 @@
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Input;
+using Ostrel.Platform.Settings;
+using Ostrel.Platform.Storage;
+using Ostrel.Platform.Text;
 using Ostrel.Platform.Random;
 
 namespace Ostrel.Platform.Core;
@@ -11,16 +15,19 @@ public sealed partial class Runtime : IDisposable
 {
     private static readonly AsyncLocal<Runtime?> current = new();
 
+    static Runtime() => LogSinks.Resolver = static () => current.Value?.Log;
+
     internal readonly ComponentRegistry Components;
     internal readonly RoutineScheduler Routines;
     internal readonly InvokeScheduler Invokes;
 
     /// <summary>Creates a runtime with a clock and an input source, and makes it current.</summary>
-    public Runtime(IClock? clock = null, IInputSource? input = null, IDiagnosticLog? log = null)
+    public Runtime(IClock? clock = null, IInputSource? input = null, ILogSink? log = null, AppSettings? settings = null)
     {
         Clock = clock ?? new SystemClock();
         InputSource = input;
-        Log = log ?? new ConsoleLog();
+        Log = log ?? LogSinks.Fallback;
+        Settings = settings ?? AppSettings.Empty;
         Components = new ComponentRegistry(this);
         Routines = new RoutineScheduler(this);
         Invokes = new InvokeScheduler(this);
@@ -52,7 +59,24 @@ public sealed partial class Runtime : IDisposable
     public LayerTable Layers { get; } = new();
 
     /// <summary>The diagnostic log; never shown to players.</summary>
-    public IDiagnosticLog Log { get; set; }
+    public ILogSink Log { get; set; }
+
+    /// <summary>The build settings of this run (settings.json and OSTREL_ overrides).</summary>
+    public AppSettings Settings { get; set; }
+
+    /// <summary>Whole-file text storage in <see cref="DataFolder"/>.</summary>
+    public FileStore Files => files ??= new FileStore(DataFolder);
+
+    private FileStore? files;
+
+    /// <summary>The localised-text table, loaded from the game's data folder on first use.</summary>
+    public TextTable Texts
+    {
+        get => texts ??= new TextTable(TextTable.DefaultDataFolder);
+        set => texts = value;
+    }
+
+    private TextTable? texts;
 
     /// <summary>The wall clock (ticks of 100 ns and local date and time).</summary>
     public IClock Clock { get; set; }
@@ -73,7 +97,9 @@ public sealed partial class Runtime : IDisposable
     public List<IFrameSystem> FrameSystems { get; } = new();
 
     /// <summary>The persistent data folder of this run.</summary>
-    public string DataFolder { get; set; } = DefaultDataFolder();
+    public string DataFolder { get => dataFolder ??= Ostrel.Platform.Storage.DataFolder.Resolve(Settings); set { dataFolder = value; files = null; } }
+
+    private string? dataFolder;
 
     /// <summary>Raised when the game asks to quit.</summary>
     public event Action? QuitRequested;
@@ -86,13 +112,6 @@ public sealed partial class Runtime : IDisposable
     {
         IsQuitting = true;
         QuitRequested?.Invoke();
-    }
-
-    private static string DefaultDataFolder()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = !string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, "Ostrel");
     }
 
     /// <summary>Makes this runtime the ambient one of the calling flow.</summary>

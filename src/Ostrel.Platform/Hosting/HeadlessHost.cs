@@ -1,4 +1,6 @@
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
+using Ostrel.Platform.Settings;
 using Ostrel.Platform.Input;
 
 namespace Ostrel.Platform.Hosting;
@@ -10,13 +12,13 @@ namespace Ostrel.Platform.Hosting;
 public sealed class HeadlessHost : IDisposable
 {
     /// <summary>Creates the host and makes its runtime current.</summary>
-    public HeadlessHost(float frameStep = 1f / 60f, int seed = 12345)
+    public HeadlessHost(float frameStep = 1f / 60f, int seed = 12345, AppSettings? settings = null)
     {
         FrameStep = frameStep;
         Clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local));
         Input = new ScriptedInput();
-        Log = new MemoryLog();
-        Runtime = new Runtime(Clock, Input, Log);
+        Log = new MemoryLogSink();
+        Runtime = new Runtime(Clock, Input, Log, settings ?? AppSettings.Empty);
         Runtime.Random.Reseed(seed);
         DataFolder = Path.Combine(Path.GetTempPath(), "ostrel-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
@@ -36,7 +38,7 @@ public sealed class HeadlessHost : IDisposable
     public ScriptedInput Input { get; }
 
     /// <summary>Every log line of the run.</summary>
-    public MemoryLog Log { get; }
+    public MemoryLogSink Log { get; }
 
     /// <summary>A temporary persistent data folder.</summary>
     public string DataFolder { get; }

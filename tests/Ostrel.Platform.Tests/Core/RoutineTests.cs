@@ -173,6 +173,6 @@ public class RoutineTests
         var r = probe.StartRoutine(Bad());
         host.RunFrames(2);
         Assert.True(r.IsDone);
-        Assert.True(host.Log.HasErrors);
+        Assert.True(host.Log.HasErrors());
     }
 }
