@@ -22,9 +22,9 @@ internal sealed class ComponentRegistry(Runtime runtime)
     private static Calls CallsOf(Type type) => callsByType.GetOrAdd(type, static t =>
     {
         Calls c = Calls.None;
-        if (Overrides(t, nameof(Component.Update))) c |= Calls.Update;
-        if (Overrides(t, nameof(Component.FixedUpdate))) c |= Calls.Fixed;
-        if (Overrides(t, nameof(Component.LateUpdate))) c |= Calls.Late;
+        if (Overrides(t, "Update")) c |= Calls.Update;
+        if (Overrides(t, "FixedUpdate")) c |= Calls.Fixed;
+        if (Overrides(t, "LateUpdate")) c |= Calls.Late;
         return c;
     });
 
@@ -41,7 +41,7 @@ internal sealed class ComponentRegistry(Runtime runtime)
         if (!c.awoken)
         {
             c.awoken = true;
-            Call(c, static x => x.Awake(), "Awake");
+            Call(c, static x => x.CallAwake(), "Awake");
             if (c.IsDestroyed || !c.GameObject.activeInHierarchy) return;
         }
         if (!c.Enabled || c.isEnabledNow) return;
@@ -51,7 +51,7 @@ internal sealed class ComponentRegistry(Runtime runtime)
         if ((calls & Calls.Fixed) != 0) { c.fixedSlot = fixedList.Count; fixedList.Add(c); }
         if ((calls & Calls.Late) != 0) { c.lateSlot = late.Count; late.Add(c); }
         if (!c.started && !c.startQueued) { c.startQueued = true; pendingStart.Add(c); }
-        Call(c, static x => x.OnEnable(), "OnEnable");
+        Call(c, static x => x.CallOnEnable(), "OnEnable");
     }
 
     /// <summary>The object became inactive, or the component was disabled: routines and pending calls stop.</summary>
@@ -64,7 +64,7 @@ internal sealed class ComponentRegistry(Runtime runtime)
         }
         c.isEnabledNow = false;
         Unlist(c);
-        Call(c, static x => x.OnDisable(), "OnDisable");
+        Call(c, static x => x.CallOnDisable(), "OnDisable");
         if (!c.GameObject.activeInHierarchy || c.IsDestroyed) StopWork(c);
     }
 
@@ -85,10 +85,10 @@ internal sealed class ComponentRegistry(Runtime runtime)
     public void Destroyed(Component c)
     {
         if (c.IsDestroyed) return;
-        if (c.isEnabledNow) { c.isEnabledNow = false; Unlist(c); Call(c, static x => x.OnDisable(), "OnDisable"); }
+        if (c.isEnabledNow) { c.isEnabledNow = false; Unlist(c); Call(c, static x => x.CallOnDisable(), "OnDisable"); }
         c.IsDestroyed = true;
         StopWork(c);
-        if (c.awoken) Call(c, static x => x.OnDestroy(), "OnDestroy");
+        if (c.awoken) Call(c, static x => x.CallOnDestroy(), "OnDestroy");
         runtime.Services.Forget(c);
     }
 
@@ -107,17 +107,17 @@ internal sealed class ComponentRegistry(Runtime runtime)
                 if (c.IsDestroyed || c.started) continue;
                 if (!c.isEnabledNow) continue; // started when enabled again
                 c.started = true;
-                Call(c, static x => x.Start(), "Start");
+                Call(c, static x => x.CallStart(), "Start");
             }
         }
         starting.Clear();
     }
 
-    public void RunUpdate() => Walk(update, static c => c.Update(), "Update");
+    public void RunUpdate() => Walk(update, static c => c.CallUpdate(), "Update");
 
-    public void RunFixed() => Walk(fixedList, static c => c.FixedUpdate(), "FixedUpdate");
+    public void RunFixed() => Walk(fixedList, static c => c.CallFixedUpdate(), "FixedUpdate");
 
-    public void RunLate() => Walk(late, static c => c.LateUpdate(), "LateUpdate");
+    public void RunLate() => Walk(late, static c => c.CallLateUpdate(), "LateUpdate");
 
     private void Walk(List<Component?> list, Action<Component> call, string what)
     {

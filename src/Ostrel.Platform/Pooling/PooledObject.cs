@@ -22,5 +22,5 @@ public class PooledObject : Component
     public virtual void Disable() => GameObject.SetActive(false);
 
     /// <summary>The switch-off hook: returns the copy to its pool.</summary>
-    protected internal override void OnDisable() => pool?.Return(this);
+    protected override void OnDisable() => pool?.Return(this);
 }

@@ -11,17 +11,17 @@ internal sealed class Probe : Component
     public Routine? Started;
     public int Updates, FixedUpdates;
 
-    protected internal override void Awake() => Calls.Add("Awake");
-    protected internal override void OnEnable() => Calls.Add("OnEnable");
-    protected internal override void Start()
+    protected override void Awake() => Calls.Add("Awake");
+    protected override void OnEnable() => Calls.Add("OnEnable");
+    protected override void Start()
     {
         Calls.Add("Start");
         if (RoutineOnStart != null) Started = StartRoutine(RoutineOnStart(this));
     }
-    protected internal override void Update() { Updates++; }
-    protected internal override void FixedUpdate() { FixedUpdates++; }
-    protected internal override void OnDisable() => Calls.Add("OnDisable");
-    protected internal override void OnDestroy() => Calls.Add("OnDestroy");
+    protected override void Update() { Updates++; }
+    protected override void FixedUpdate() { FixedUpdates++; }
+    protected override void OnDisable() => Calls.Add("OnDisable");
+    protected override void OnDestroy() => Calls.Add("OnDestroy");
 
     public int Ticks;
     public void Tick() => Ticks++;

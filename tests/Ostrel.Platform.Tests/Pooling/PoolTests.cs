@@ -10,7 +10,7 @@ public class PoolTests
     private sealed class Coin : PooledObject
     {
         public int CleanUps;
-        protected internal override void OnDisable() { base.OnDisable(); CleanUps++; }
+        protected override void OnDisable() { base.OnDisable(); CleanUps++; }
     }
 
     private static Pool MakePool(int size, bool grow = false)
