@@ -1,0 +1,15 @@
+namespace Ostrel.Platform.Physics.World;
+
+/// <summary>A pair of shape registrations, order-free; a shape registered again gets a new id and so new pairs.</summary>
+internal readonly struct PairKey : IEquatable<PairKey>
+{
+    public readonly long Value;
+
+    public PairKey(int a, int b) => Value = a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+
+    public bool Equals(PairKey other) => Value == other.Value;
+
+    public override bool Equals(object? obj) => obj is PairKey k && k.Value == Value;
+
+    public override int GetHashCode() => Value.GetHashCode();
+}

@@ -1,0 +1,10 @@
+namespace Ostrel.Platform.Physics.World;
+
+/// <summary>One notification of a step, for the pair's two shapes.</summary>
+internal readonly struct PhysicsEvent
+{
+    public readonly PhysicsEventKind Kind;
+    public readonly ShapePair Pair;
+
+    public PhysicsEvent(PhysicsEventKind kind, in ShapePair pair) { Kind = kind; Pair = pair; }
+}

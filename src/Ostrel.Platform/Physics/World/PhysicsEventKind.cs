@@ -1,0 +1,10 @@
+namespace Ostrel.Platform.Physics.World;
+
+/// <summary>What a step reports about a pair of shapes.</summary>
+internal enum PhysicsEventKind
+{
+    TriggerEnter,
+    TriggerStay,
+    TriggerExit,
+    CollisionEnter,
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+
+namespace Ostrel.Platform.Physics.World;
+
+internal sealed partial class PhysicsWorld
+{
+    private const float Slop = 0.005f;
+    private const float Friction = 0.6f;
+    private const int ContactIterations = 2;
+
+    /// <summary>Applies gathered forces, gravity and drag, and moves every awake body.</summary>
+    private void Integrate(float dt)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (b.IsKinematic)
+            {
+                b.ClearForces();
+                bool movedBody = false;
+                if (b.HasTargetPosition) { b.Position = b.TargetPosition; b.HasTargetPosition = false; movedBody = true; }
+                if (b.HasTargetRotation) { b.Rotation = b.TargetRotation; b.HasTargetRotation = false; movedBody = true; }
+                if (movedBody) { b.MovedStep = step; b.MarkShapesMoved(); }
+                continue;
+            }
+            if (b.HasTargetPosition || b.HasTargetRotation)
+            {
+                // A dynamic body asked to move goes there at once.
+                if (b.HasTargetPosition) b.Position = b.TargetPosition;
+                if (b.HasTargetRotation) b.Rotation = b.TargetRotation;
+                b.HasTargetPosition = b.HasTargetRotation = false;
+                b.WakeUp();
+            }
+            if (b.HasPendingForces) b.WakeUp();
+            if (b.Sleeping) continue;
+
+            float invMass = 1f / b.Mass;
+            var v = b.Velocity + (b.Force * invMass + b.Acceleration) * dt + b.Impulse * invMass + b.VelocityChange;
+            if (b.UseGravity) v += Gravity * dt;
+            if (b.Drag > 0f) v *= 1f / (1f + b.Drag * dt);
+            var w = b.AngularVelocity
+                + b.ApplyInverseInertia(b.Torque * dt + b.AngularImpulse)
+                + b.AngularAcceleration * dt + b.AngularVelocityChange;
+            if (b.AngularDrag > 0f) w *= 1f / (1f + b.AngularDrag * dt);
+            float wLen = w.Length();
+            if (wLen > b.MaxAngularVelocity && wLen > 0f) w *= b.MaxAngularVelocity / wLen;
+            b.ClearForces();
+            b.Velocity = v;
+            b.AngularVelocity = w;
+
+            b.Position += v * dt;
+            if (w != Vector3.Zero)
+            {
+                var spin = new Quaternion(w * (0.5f * dt), 0f) * b.Rotation;
+                b.Rotation = Quaternion.Normalize(new Quaternion(b.Rotation.X + spin.X, b.Rotation.Y + spin.Y, b.Rotation.Z + spin.Z, b.Rotation.W + spin.W));
+            }
+            b.MovedStep = step;
+            b.MarkShapesMoved();
+        }
+    }
+
+    /// <summary>Pushes awake dynamic bodies out of the solid shapes they overlap and removes the velocity into them.</summary>
+    private void ResolveContacts(float dt)
+    {
+        for (int iter = 0; iter < ContactIterations; iter++)
+        {
+            for (int i = 0; i < bodies.Count; i++)
+            {
+                var b = bodies[i];
+                if (b.IsKinematic || b.Sleeping) continue;
+                for (int k = 0; k < b.Shapes.Count; k++)
+                {
+                    var s = b.Shapes[k];
+                    if (!s.Registered || s.IsTrigger) continue;
+                    candidates.Clear();
+                    grid.Query(s.Bounds, candidates);
+                    for (int c = 0; c < candidates.Count; c++)
+                    {
+                        var o = candidates[c];
+                        if (o.IsTrigger || !MayPair(s, o)) continue;
+                        if (!ShapeOverlap.Test(s, o, out var contact)) continue;
+                        Resolve(b, s, o, contact);
+                    }
+                }
+            }
+        }
+        candidates.Clear();
+        // Shapes pushed in the passes above take their new cells.
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (b.IsKinematic || b.Sleeping || b.MovedStep != step) continue;
+            for (int k = 0; k < b.Shapes.Count; k++)
+                if (b.Shapes[k].Registered) grid.Update(b.Shapes[k]);
+        }
+    }
+
+    private void Resolve(PhysicsBody body, PhysicsShape s, PhysicsShape o, in ShapeContact contact)
+    {
+        var other = o.Body;
+        var n = contact.Normal;
+        var otherVelocity = other != null && other.IsDynamic ? other.Velocity : Vector3.Zero;
+        var rel = body.Velocity - otherVelocity;
+        float vn = Vector3.Dot(rel, n);
+
+        bool otherMoves = other != null && other.IsDynamic;
+        if (otherMoves && other!.Sleeping)
+        {
+            // A resting body is only disturbed by a real push.
+            if (vn < -SleepLinearSpeed) other.WakeUp();
+            else otherMoves = false;
+        }
+        float invA = 1f / body.Mass;
+        float invB = otherMoves ? 1f / other!.Mass : 0f;
+        float total = invA + invB;
+
+        var pair = new ShapePair(s, o) { Point = contact.Point, Normal = n, RelativeVelocity = rel };
+        contacts.Add(pair);
+
+        float correction = contact.Depth - Slop;
+        if (correction > 0f)
+        {
+            var push = n * (correction / total);
+            Shift(body, push * invA);
+            if (otherMoves) Shift(other!, -push * invB);
+        }
+        if (vn < 0f)
+        {
+            float j = -vn / total;
+            var tangent = rel - n * vn;
+            float tLen = tangent.Length();
+            var dv = n * j;
+            if (tLen > 1e-6f)
+            {
+                // Coulomb friction: the tangential change is at most the friction share of the normal change.
+                float cut = MathF.Min(tLen, Friction * -vn);
+                dv -= tangent / tLen * (cut / total);
+            }
+            body.Velocity += dv * invA;
+            if (otherMoves) other!.Velocity -= dv * invB;
+            // Contacts bleed spin, so tumbling bodies settle.
+            body.AngularVelocity *= 0.9f;
+        }
+    }
+
+    private void Shift(PhysicsBody body, Vector3 offset)
+    {
+        body.Position += offset;
+        body.MovedStep = step;
+        for (int i = 0; i < body.Shapes.Count; i++)
+        {
+            var s = body.Shapes[i];
+            if (!s.Registered) continue;
+            s.Translate(offset);
+            if (s.MovedStep != step)
+            {
+                s.MovedStep = step;
+                moved.Add(s);
+            }
+        }
+    }
+
+    /// <summary>Puts bodies to sleep after they rested for <see cref="SleepDelay"/>.</summary>
+    private void UpdateSleep(float dt)
+    {
+        float lin = SleepLinearSpeed * SleepLinearSpeed, ang = SleepAngularSpeed * SleepAngularSpeed;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (b.IsKinematic || b.Sleeping) continue;
+            if (b.Velocity.LengthSquared() < lin && b.AngularVelocity.LengthSquared() < ang)
+            {
+                b.RestTime += dt;
+                if (b.RestTime >= SleepDelay) { b.Sleep(); b.SleepStep = step; }
+            }
+            else b.RestTime = 0f;
+        }
+    }
+}

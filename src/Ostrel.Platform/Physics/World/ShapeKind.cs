@@ -1,0 +1,9 @@
+namespace Ostrel.Platform.Physics.World;
+
+/// <summary>The primitive a shape is made of.</summary>
+internal enum ShapeKind
+{
+    Sphere,
+    Capsule,
+    Box,
+}
