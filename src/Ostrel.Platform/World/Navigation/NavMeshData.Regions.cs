@@ -1,0 +1,215 @@
+using System.Numerics;
+
+namespace Ostrel.Platform.World.Navigation;
+
+public sealed partial class NavMeshData
+{
+    internal readonly List<NavRegion> regions = new();
+    private readonly Stack<int> freeRegions = new();
+    internal int[] nodeRegion = Array.Empty<int>();
+    private int tileSize, tilesX, tilesZ;
+    private List<int>[] tileRegions = Array.Empty<List<int>>();
+    private bool[] tileDirty = Array.Empty<bool>();
+    private readonly List<int> dirtyTiles = new();
+    private readonly HashSet<int> portalTiles = new();
+    private int[] rowScratch = new int[64];
+
+    /// <summary>Number of live regions (for diagnostics and benchmarks).</summary>
+    internal int RegionCount { get { int n = 0; foreach (var r in regions) if (r.Alive) n++; return n; } }
+
+    internal void BuildRegions()
+    {
+        tileSize = Math.Max(4, settings.TileSize);
+        tilesX = (width + tileSize - 1) / tileSize;
+        tilesZ = (depth + tileSize - 1) / tileSize;
+        nodeRegion = new int[nodeY.Length];
+        Array.Fill(nodeRegion, -1);
+        tileRegions = new List<int>[tilesX * tilesZ];
+        tileDirty = new bool[tilesX * tilesZ];
+        for (int t = 0; t < tileRegions.Length; t++) tileRegions[t] = new List<int>();
+        for (int t = 0; t < tileRegions.Length; t++) BuildTileRegions(t);
+        foreach (var r in regions) BuildPortals(r);
+    }
+
+    internal void MarkDirty(int x, int z)
+    {
+        int t = (z / tileSize) * tilesX + x / tileSize;
+        if (tileDirty[t]) return;
+        tileDirty[t] = true;
+        dirtyTiles.Add(t);
+    }
+
+    /// <summary>Rebuilds the regions of tiles changed by carving, and the portals around them.</summary>
+    internal void FlushDirty()
+    {
+        if (dirtyTiles.Count == 0) return;
+        portalTiles.Clear();
+        for (int i = 0; i < dirtyTiles.Count; i++)
+        {
+            int t = dirtyTiles[i];
+            tileDirty[t] = false;
+            BuildTileRegions(t);
+            int tx = t % tilesX, tz = t / tilesX;
+            portalTiles.Add(t);
+            if (tx > 0) portalTiles.Add(t - 1);
+            if (tx < tilesX - 1) portalTiles.Add(t + 1);
+            if (tz > 0) portalTiles.Add(t - tilesX);
+            if (tz < tilesZ - 1) portalTiles.Add(t + tilesX);
+        }
+        dirtyTiles.Clear();
+        foreach (int t in portalTiles)
+        {
+            var list = tileRegions[t];
+            for (int i = 0; i < list.Count; i++) BuildPortals(regions[list[i]]);
+        }
+    }
+
+    private void BuildTileRegions(int tile)
+    {
+        var list = tileRegions[tile];
+        for (int i = 0; i < list.Count; i++)
+        {
+            var old = regions[list[i]];
+            old.Alive = false;
+            old.Portals.Clear();
+            freeRegions.Push(list[i]);
+        }
+        list.Clear();
+        int tx0 = (tile % tilesX) * tileSize, tz0 = (tile / tilesX) * tileSize;
+        int tx1 = Math.Min(width, tx0 + tileSize) - 1, tz1 = Math.Min(depth, tz0 + tileSize) - 1;
+        for (int z = tz0; z <= tz1; z++)
+            for (int x = tx0; x <= tx1; x++)
+            {
+                int c = z * width + x;
+                for (int n = columnStart[c]; n < columnStart[c + 1]; n++) nodeRegion[n] = -1;
+            }
+        for (int z = tz0; z <= tz1; z++)
+        {
+            for (int x = tx0; x <= tx1; x++)
+            {
+                int c = z * width + x;
+                for (int n = columnStart[c]; n < columnStart[c + 1]; n++)
+                {
+                    if (nodeRegion[n] != -1 || !Usable(n)) continue;
+                    GrowRegion(n, x, z, tx1, tz1, tile, list);
+                }
+            }
+        }
+    }
+
+    private bool Free(int n) => n != NoNode && nodeRegion[n] == -1 && Usable(n);
+
+    private void GrowRegion(int start, int x, int z, int tx1, int tz1, int tile, List<int> list)
+    {
+        // Greedy rectangle: as wide as the first row runs, then as many rows as stay fully connected.
+        int w = 0;
+        int cur = start;
+        while (true)
+        {
+            if (w == rowScratch.Length) Array.Resize(ref rowScratch, w * 2);
+            rowScratch[w++] = cur;
+            if (x + w > tx1) break;
+            int next = neighbours[cur * 4 + 0];
+            if (!Free(next)) break;
+            cur = next;
+        }
+        int id = freeRegions.Count > 0 ? freeRegions.Pop() : NewRegion();
+        var r = regions[id];
+        r.MinX = x; r.MinZ = z; r.MaxX = x + w - 1; r.MaxZ = z; r.Tile = tile; r.Alive = true;
+        int rows = 1;
+        EnsureNodes(r, w);
+        for (int i = 0; i < w; i++) { r.Nodes[i] = rowScratch[i]; nodeRegion[rowScratch[i]] = id; }
+        while (z + rows <= tz1)
+        {
+            bool ok = true;
+            int baseIndex = (rows - 1) * w;
+            for (int i = 0; i < w && ok; i++)
+            {
+                int up = neighbours[r.Nodes[baseIndex + i] * 4 + 1];
+                if (!Free(up)) { ok = false; break; }
+                if (i > 0 && neighbours[rowScratch[i - 1] * 4 + 0] != up) ok = false;
+                rowScratch[i] = up;
+            }
+            if (!ok) break;
+            EnsureNodes(r, w * (rows + 1));
+            for (int i = 0; i < w; i++) { r.Nodes[rows * w + i] = rowScratch[i]; nodeRegion[rowScratch[i]] = id; }
+            rows++;
+        }
+        r.MaxZ = z + rows - 1;
+        list.Add(id);
+    }
+
+    private static void EnsureNodes(NavRegion r, int n)
+    {
+        if (r.Nodes.Length < n) Array.Resize(ref r.Nodes, Math.Max(n, r.Nodes.Length * 2));
+    }
+
+    private int NewRegion()
+    {
+        regions.Add(new NavRegion());
+        return regions.Count - 1;
+    }
+
+    private void BuildPortals(NavRegion r)
+    {
+        r.Portals.Clear();
+        // +x side, -x side, +z side, -z side: runs of border cells that lead into the same neighbour region.
+        Side(r, 0, r.MaxX, r.MinZ, r.MaxZ, false);
+        Side(r, 2, r.MinX, r.MinZ, r.MaxZ, false);
+        Side(r, 1, r.MaxZ, r.MinX, r.MaxX, true);
+        Side(r, 3, r.MinZ, r.MinX, r.MaxX, true);
+    }
+
+    private void Side(NavRegion r, int dir, int fixedCoord, int from, int to, bool alongX)
+    {
+        int runRegion = -1, runStart = 0;
+        float yStart = 0, yLast = 0;
+        for (int i = from; i <= to + 1; i++)
+        {
+            int q = -1;
+            float y = 0;
+            if (i <= to)
+            {
+                int n = alongX ? r.NodeAt(i, fixedCoord) : r.NodeAt(fixedCoord, i);
+                int m = neighbours[n * 4 + dir];
+                if (m != NoNode && Usable(m) && nodeRegion[m] >= 0) { q = nodeRegion[m]; y = (nodeY[n] + nodeY[m]) * 0.5f; }
+            }
+            if (q != runRegion)
+            {
+                if (runRegion >= 0) AddPortal(r, dir, fixedCoord, runStart, i - 1, alongX, runRegion, yStart, yLast);
+                runRegion = q; runStart = i; yStart = y;
+            }
+            yLast = y;
+        }
+    }
+
+    private void AddPortal(NavRegion r, int dir, int fixedCoord, int a, int b, bool alongX, int neighbour, float ya, float yb)
+    {
+        // The border line lies between the last cell of this region and the first of the neighbour.
+        float line = (dir == 0 || dir == 1) ? fixedCoord + 1 : fixedCoord;
+        Vector3 pa, pb;
+        if (alongX)
+        {
+            float z = origin.Z + line * voxel;
+            pa = new Vector3(origin.X + (a + 0.5f) * voxel, ya, z);
+            pb = new Vector3(origin.X + (b + 0.5f) * voxel, yb, z);
+        }
+        else
+        {
+            float x = origin.X + line * voxel;
+            pa = new Vector3(x, ya, origin.Z + (a + 0.5f) * voxel);
+            pb = new Vector3(x, yb, origin.Z + (b + 0.5f) * voxel);
+        }
+        r.Portals.Add(new NavPortal { Neighbour = neighbour, A = pa, B = pb });
+    }
+
+    /// <summary>The centre of a region's cell area at the surface height of the nearest cell.</summary>
+    internal Vector3 ClosestPointInRegion(NavRegion r, Vector3 p)
+    {
+        float x = Math.Clamp(p.X, origin.X + (r.MinX + 0.5f) * voxel, origin.X + (r.MaxX + 0.5f) * voxel);
+        float z = Math.Clamp(p.Z, origin.Z + (r.MinZ + 0.5f) * voxel, origin.Z + (r.MaxZ + 0.5f) * voxel);
+        int cx = Math.Clamp((int)MathF.Floor((x - origin.X) / voxel), r.MinX, r.MaxX);
+        int cz = Math.Clamp((int)MathF.Floor((z - origin.Z) / voxel), r.MinZ, r.MaxZ);
+        return new Vector3(x, nodeY[r.NodeAt(cx, cz)], z);
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Ostrel.Platform.Core;
+
+namespace Ostrel.Platform.World.Navigation;
+
+/// <summary>
+/// The navigation data sets of one run, its carving obstacles, and the queries on them. Several data sets can
+/// coexist (a scene loaded on top brings its own); a query uses the set under its start point.
+/// </summary>
+public sealed class NavigationWorld
+{
+    private readonly List<NavMeshData> data = new();
+    private readonly List<NavCarve> obstacles = new();
+    private readonly NavPathFinder finder = new();
+
+    /// <summary>The navigation world of the current runtime, created on first use.</summary>
+    public static NavigationWorld Current => Runtime.Current.Services.Get<NavigationWorld>();
+
+    /// <summary>Grows whenever data or carving changes; agents compare it to know when to plan again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Number of data sets added.</summary>
+    public int DataCount => data.Count;
+
+    internal bool Contains(NavMeshData d) => data.Contains(d);
+
+    /// <summary>Adds built data; obstacles already switched on carve it at once.</summary>
+    public NavMeshDataInstance AddNavMeshData(NavMeshData navData)
+    {
+        ArgumentNullException.ThrowIfNull(navData);
+        if (!data.Contains(navData))
+        {
+            data.Add(navData);
+            for (int i = 0; i < obstacles.Count; i++) if (obstacles[i].Active) navData.Carve(obstacles[i]);
+            Version++;
+        }
+        return new NavMeshDataInstance(this, navData);
+    }
+
+    /// <summary>Removes one data set.</summary>
+    public void RemoveNavMeshData(NavMeshData navData)
+    {
+        if (!data.Remove(navData)) return;
+        for (int i = 0; i < obstacles.Count; i++) obstacles[i].Cells.RemoveAll(c => c.Data == navData);
+        Version++;
+    }
+
+    /// <summary>Removes every data set; obstacles stay registered and carve data added later.</summary>
+    public void RemoveAllNavMeshData()
+    {
+        data.Clear();
+        for (int i = 0; i < obstacles.Count; i++) obstacles[i].Cells.Clear();
+        Version++;
+    }
+
+    /// <summary>
+    /// Computes a path from <paramref name="source"/> to <paramref name="target"/> into <paramref name="path"/>.
+    /// False (status invalid) when the source is not on the mesh; a goal that cannot be reached gives a partial
+    /// path to the reachable point nearest to it.
+    /// </summary>
+    public bool CalculatePath(Vector3 source, Vector3 target, NavMeshPath path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        for (int i = data.Count - 1; i >= 0; i--)
+        {
+            var d = data[i];
+            int s = Locate(d, source, out var sp);
+            if (s < 0) continue;
+            int t = Locate(d, target, out var tp);
+            finder.Find(d, sp, s, t >= 0 ? tp : target, t, path);
+            return true;
+        }
+        path.ClearCorners();
+        return false;
+    }
+
+    /// <summary>The nearest point of any data set within <paramref name="maxDistance"/> of <paramref name="position"/>.</summary>
+    public bool SamplePosition(Vector3 position, out NavMeshHit hit, float maxDistance)
+    {
+        hit = default;
+        float best = float.MaxValue;
+        for (int i = 0; i < data.Count; i++)
+        {
+            int n = data[i].FindNearest(position, maxDistance, out var p);
+            if (n < 0) continue;
+            float dist = Vector3.Distance(p, position);
+            if (dist < best) { best = dist; hit = new NavMeshHit { Position = p, Distance = dist, Hit = true }; }
+        }
+        return hit.Hit;
+    }
+
+    /// <summary>Whether a point stands on the mesh: a surface at most an agent's height below it, or a step above.</summary>
+    public bool IsOnMesh(Vector3 position) => IsOnMesh(position, out _);
+
+    internal bool IsOnMesh(Vector3 position, out Vector3 onMesh)
+    {
+        for (int i = data.Count - 1; i >= 0; i--)
+            if (Locate(data[i], position, out onMesh) >= 0) return true;
+        onMesh = position;
+        return false;
+    }
+
+    // A point snaps to the surface below it (up to an agent's height, e.g. a marker lifted above the floor),
+    // else to the nearest cell within about an agent radius (a body pushed against a wall).
+    private static int Locate(NavMeshData d, Vector3 p, out Vector3 onMesh)
+    {
+        var s = d.settings;
+        return d.FindNearestColumn(p, s.AgentRadius + d.voxel * 1.5f, s.AgentHeight, s.AgentClimb + 0.05f, out onMesh);
+    }
+
+    internal NavCarve AddObstacle()
+    {
+        var o = new NavCarve();
+        obstacles.Add(o);
+        return o;
+    }
+
+    internal void SetObstacle(NavCarve o, bool active, NavObstacleShape shape, Vector3 center, Quaternion rotation, Vector3 size)
+    {
+        ClearCarve(o);
+        o.Active = active; o.Shape = shape; o.Center = center; o.Rotation = rotation; o.Size = size;
+        if (active) for (int i = 0; i < data.Count; i++) data[i].Carve(o);
+        Version++;
+    }
+
+    internal void RemoveObstacle(NavCarve o)
+    {
+        ClearCarve(o);
+        o.Active = false;
+        obstacles.Remove(o);
+        Version++;
+    }
+
+    private static void ClearCarve(NavCarve o)
+    {
+        for (int i = 0; i < o.Cells.Count; i++) o.Cells[i].Data.Uncarve(o.Cells[i].Node);
+        o.Cells.Clear();
+    }
+}
