@@ -107,6 +107,7 @@ public abstract partial class Component
         {
             if (value == null) return type.IsValueType ? Activator.CreateInstance(type) : null;
             if (type.IsInstanceOfType(value)) return value;
+            if (value is IMessageArgument m) return m.ArgumentFor(type);
             return Convert.ChangeType(value, type, System.Globalization.CultureInfo.InvariantCulture);
         }
     }

@@ -1,5 +1,6 @@
 using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Input;
+using Ostrel.Platform.Net;
 using Ostrel.Platform.Settings;
 using Ostrel.Platform.Storage;
 using Ostrel.Platform.Text;
@@ -78,6 +79,18 @@ public sealed partial class Runtime : IDisposable
 
     private TextTable? texts;
 
+    /// <summary>The HTTP client for the game's web server (address and time-out from the settings).</summary>
+    public HttpService Web
+    {
+        get => web ??= new HttpService(Settings);
+        set => web = value;
+    }
+
+    private HttpService? web;
+
+    /// <summary>Opens web addresses in the desktop's browser.</summary>
+    public AddressOpener Addresses { get; set; } = new();
+
     /// <summary>The wall clock (ticks of 100 ns and local date and time).</summary>
     public IClock Clock { get; set; }
 
@@ -121,6 +134,7 @@ public sealed partial class Runtime : IDisposable
     public void Dispose()
     {
         Scenes.DestroyAll();
+        web?.Dispose();
         if (current.Value == this) current.Value = null;
     }
 }

@@ -1,0 +1,147 @@
+using Ostrel.Platform.Animation;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Hosting;
+
+namespace Ostrel.Platform.Tests.Animation;
+
+public class AnimatorTests
+{
+    private sealed class Receiver : Component
+    {
+        public readonly List<(string Name, float At, int Arg)> Calls = new();
+        public void Hit(int power) => Calls.Add(("Hit", Time.GameTime, power));
+        public void Step() => Calls.Add(("Step", Time.GameTime, 0));
+    }
+
+    private static (Animator Animator, Receiver Receiver) MakeActor(HeadlessHost host, float transition = 0f)
+    {
+        var lib = host.Runtime.Services.Get<AnimationLibrary>();
+        lib.Add(new AnimationClip("Idle", 1f, loop: true));
+        lib.Add(new AnimationClip("Attack", 0.8f));
+        lib.Add(new AnimationClip("Walk", 0.5f, loop: true));
+        var ctrl = new AnimatorController("Actor") { TransitionSeconds = transition };
+        ctrl.AddState("Idle", "Idle", 0);
+        ctrl.AddState("Attack", "Attack", 20, "Attack").ExitTo = "Idle";
+        ctrl.AddState("Walk", "Walk", 10).SpeedParameter = "MoveSpeed";
+        ctrl.Floats["MoveSpeed"] = 1f;
+        var go = new GameObject("actor");
+        var receiver = go.AddComponent<Receiver>();
+        var animator = go.AddComponent<Animator>();
+        animator.Controller = ctrl;
+        return (animator, receiver);
+    }
+
+    [Theory]
+    [InlineData(1f / 30f)]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 144f)]
+    [InlineData(0.25f)] // frames longer than the gap between events
+    public void ClipEventsFireOnceAtTheirTimeAtAnyFrameRate(float frame)
+    {
+        using var host = new HeadlessHost(frame);
+        var (animator, receiver) = MakeActor(host);
+        var clip = host.Runtime.Services.Get<AnimationLibrary>().FindClip("Attack")!;
+        var e = new AnimationEvent { FunctionName = "Hit", Time = 0.3f, IntParameter = 7 };
+        clip.AddEvent(e);
+        e.Time = 0.5f; // one event object serves several placements
+        clip.AddEvent(e);
+        animator.SetInteger("state", 20);
+        host.RunSeconds(2f);
+        Assert.Equal(2, receiver.Calls.Count);
+        Assert.All(receiver.Calls, c => Assert.Equal(7, c.Arg));
+    }
+
+    [Fact]
+    public void LoopingClipFiresItsEventEveryCycle()
+    {
+        using var host = new HeadlessHost(1f / 60f);
+        var (animator, receiver) = MakeActor(host);
+        host.Runtime.Services.Get<AnimationLibrary>().FindClip("Walk")!.AddEvent(new AnimationEvent { FunctionName = "Step", Time = 0.25f });
+        animator.SetInteger("state", 10);
+        host.RunSeconds(2.01f); // four cycles of 0.5 s
+        Assert.Equal(4, receiver.Calls.Count);
+        animator.SetFloat("MoveSpeed", 2f); // the speed parameter doubles the pace
+        receiver.Calls.Clear();
+        host.RunSeconds(1f);
+        Assert.Equal(4, receiver.Calls.Count);
+    }
+
+    [Fact]
+    public void NormalisedTimeTagAndExitState()
+    {
+        using var host = new HeadlessHost(0.1f);
+        var (animator, _) = MakeActor(host);
+        animator.SetInteger("state", 20);
+        host.RunFrames(4); // the state is picked and played in the same frame: 0.4 s
+        var info = animator.GetCurrentAnimatorStateInfo(0);
+        Assert.True(info.IsTag("Attack"));
+        Assert.Equal(0.5f, info.NormalizedTime, 3);
+        host.RunFrames(6);
+        Assert.Equal("Idle", animator.GetCurrentAnimatorStateInfo().Name); // left for Idle after one play
+    }
+
+    [Fact]
+    public void TransitionKeepsTheSourceStateCurrentUntilItEnds()
+    {
+        using var host = new HeadlessHost(0.02f);
+        var (animator, _) = MakeActor(host, transition: 0.1f);
+        host.RunFrames(1);
+        animator.SetInteger("state", 10);
+        host.RunFrames(2);
+        Assert.True(animator.IsInTransition(0));
+        Assert.Equal("Idle", animator.GetCurrentAnimatorStateInfo().Name);
+        Assert.Equal("Walk", animator.GetNextAnimatorStateInfo().Name);
+        host.RunFrames(5);
+        Assert.False(animator.IsInTransition(0));
+        Assert.Equal("Walk", animator.GetCurrentAnimatorStateInfo().Name);
+    }
+
+    [Fact]
+    public void SpeedZeroFreezesAndUnscaledPlaysWhileGameTimeStops()
+    {
+        using var host = new HeadlessHost(0.1f);
+        var (animator, _) = MakeActor(host);
+        animator.SetInteger("state", 20);
+        host.RunFrames(1);
+        animator.Speed = 0;
+        host.RunFrames(5);
+        Assert.Equal(0.125f, animator.GetCurrentAnimatorStateInfo().NormalizedTime, 3);
+        animator.Speed = 1;
+        host.Runtime.TimeScale = 0;
+        host.RunFrames(4);
+        Assert.Equal(0.125f, animator.GetCurrentAnimatorStateInfo().NormalizedTime, 3);
+        animator.UpdateUnscaled = true;
+        host.RunFrames(4);
+        Assert.Equal(0.625f, animator.GetCurrentAnimatorStateInfo().NormalizedTime, 3);
+    }
+
+    [Fact]
+    public void OverrideControllerGivesClipsByNameAndKeepsEventsPerClip()
+    {
+        using var host = new HeadlessHost(0.05f);
+        var (animator, receiver) = MakeActor(host);
+        var lib = host.Runtime.Services.Get<AnimationLibrary>();
+        var heavy = new AnimationClip("Attack_Heavy", 0.4f);
+        heavy.AddEvent(new AnimationEvent { FunctionName = "Hit", Time = 0.1f, IntParameter = 3 });
+        animator.Override = new AnimatorOverrideController(animator.Controller!, lib) { ["Attack"] = heavy };
+        Assert.Same(heavy, animator.Override["Attack"]);
+        Assert.Same(lib.FindClip("Idle"), animator.Override["Idle"]);
+        animator.Rebind();
+        animator.SetInteger("state", 20);
+        host.RunSeconds(1f);
+        Assert.Single(receiver.Calls);
+        Assert.Equal(3, receiver.Calls[0].Arg);
+    }
+
+    [Fact]
+    public void SwitchedOffAnimatorDoesNotAdvance()
+    {
+        using var host = new HeadlessHost(0.1f);
+        var (animator, _) = MakeActor(host);
+        animator.SetInteger("state", 20);
+        host.RunFrames(1);
+        animator.Enabled = false;
+        host.RunFrames(5);
+        Assert.Equal(0.125f, animator.GetCurrentAnimatorStateInfo().NormalizedTime, 3);
+    }
+}
