@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ostrel.Platform.Physics.World;
+using Ostrel.Platform.Physics.Solver;
 using static Ostrel.Platform.Tests.Physics.WorldFixture;
 
 namespace Ostrel.Platform.Tests.Physics;

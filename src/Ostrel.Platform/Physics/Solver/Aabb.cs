@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ostrel.Platform.Physics.World;
+namespace Ostrel.Platform.Physics.Solver;
 
 /// <summary>An axis-aligned box in world space, used by the broad phase and the queries.</summary>
 internal struct Aabb

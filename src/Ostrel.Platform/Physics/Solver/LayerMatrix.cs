@@ -1,4 +1,4 @@
-namespace Ostrel.Platform.Physics.World;
+namespace Ostrel.Platform.Physics.Solver;
 
 /// <summary>Which of the 32 layers collide with which; symmetric, everything collides at first.</summary>
 internal sealed class LayerMatrix

@@ -1,4 +1,4 @@
-namespace Ostrel.Platform.Physics.World;
+namespace Ostrel.Platform.Physics.Solver;
 
 /// <summary>A pair of shape registrations, order-free; a shape registered again gets a new id and so new pairs.</summary>
 internal readonly struct PairKey : IEquatable<PairKey>

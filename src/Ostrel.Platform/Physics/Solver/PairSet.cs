@@ -1,4 +1,4 @@
-namespace Ostrel.Platform.Physics.World;
+namespace Ostrel.Platform.Physics.Solver;
 
 /// <summary>A reusable set of shape pairs: a list for order and a hash set for membership. Cleared, never reallocated.</summary>
 internal sealed class PairSet

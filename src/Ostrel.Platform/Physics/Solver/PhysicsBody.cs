@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ostrel.Platform.Physics.World;
+namespace Ostrel.Platform.Physics.Solver;
 
 /// <summary>
 /// The simulated state of one rigid body: pose, velocities, mass properties, the forces gathered for the next

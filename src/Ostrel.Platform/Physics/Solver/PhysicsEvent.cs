@@ -1,4 +1,4 @@
-namespace Ostrel.Platform.Physics.World;
+namespace Ostrel.Platform.Physics.Solver;
 
 /// <summary>One notification of a step, for the pair's two shapes.</summary>
 internal readonly struct PhysicsEvent

@@ -1,4 +1,4 @@
-namespace Ostrel.Platform.Physics.World;
+namespace Ostrel.Platform.Physics.Solver;
 
 /// <summary>What a step reports about a pair of shapes.</summary>
 internal enum PhysicsEventKind

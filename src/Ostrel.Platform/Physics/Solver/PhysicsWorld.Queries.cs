@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ostrel.Platform.Physics.World;
+namespace Ostrel.Platform.Physics.Solver;
 
 internal sealed partial class PhysicsWorld
 {
@@ -12,13 +12,17 @@ internal sealed partial class PhysicsWorld
     {
         for (int i = 0; i < pending.Count; i++)
         {
-            var s = pending[i];
-            if (!s.Registered) continue;
-            if (!s.UpdateWorld()) continue;
-            // The coming step must still treat the shape as moved.
-            s.MovedStep = queueStep;
-            grid.Update(s);
+            // The coming step still treats a refreshed shape as moved.
+            Refresh(pending[i]);
         }
+    }
+
+    /// <summary>Brings one shape's geometry up to date outside a step (its pair search still happens in the step).</summary>
+    public void Refresh(PhysicsShape s)
+    {
+        if (!s.Registered || !s.UpdateWorld()) return;
+        s.MovedStep = queueStep;
+        grid.Update(s);
     }
 
     private bool Accepts(PhysicsShape s, int layerMask, bool hitTriggers)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ostrel.Platform.Physics.World;
+namespace Ostrel.Platform.Physics.Solver;
 
 /// <summary>
 /// The simulated world of one runtime: registered bodies and shapes, the broad-phase grid, the layer matrix,

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ostrel.Platform.Physics.World;
+namespace Ostrel.Platform.Physics.Solver;
 
 /// <summary>Closest-point helpers for points, segments and oriented boxes.</summary>
 internal static class SegmentMath

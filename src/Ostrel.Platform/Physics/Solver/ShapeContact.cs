@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ostrel.Platform.Physics.World;
+namespace Ostrel.Platform.Physics.Solver;
 
 /// <summary>The result of an overlap test: the direction that separates the first shape from the second, how deep they overlap, and a point near the contact.</summary>
 internal struct ShapeContact

@@ -1,4 +1,4 @@
-namespace Ostrel.Platform.Physics.World;
+namespace Ostrel.Platform.Physics.Solver;
 
 /// <summary>The primitive a shape is made of.</summary>
 internal enum ShapeKind

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ostrel.Platform.Physics.World;
+namespace Ostrel.Platform.Physics.Solver;
 
 /// <summary>Narrow-phase tests between two shapes, giving the separating normal and depth.</summary>
 internal static class ShapeOverlap

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ostrel.Platform.Physics.World;
+namespace Ostrel.Platform.Physics.Solver;
 
 /// <summary>Two shapes found touching in a step, with the ids they had then.</summary>
 internal struct ShapePair

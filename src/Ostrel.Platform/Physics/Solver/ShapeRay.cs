@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ostrel.Platform.Physics.World;
+namespace Ostrel.Platform.Physics.Solver;
 
 /// <summary>Ray tests against single shapes. A ray that starts inside a shape does not hit it.</summary>
 internal static class ShapeRay

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ostrel.Platform.Physics.World;
+namespace Ostrel.Platform.Physics.Solver;
 
 /// <summary>
 /// The broad phase: a hash of uniform cells, each listing the shapes whose bounds touch it. Shapes that would

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Ostrel.Platform.Physics.Solver;
+
+namespace Ostrel.Platform.Physics;
+
+public abstract partial class Collider
+{
+    internal readonly PhysicsShape Shape;
+    internal PhysicsSimulation? Simulation;
+    internal int SimulationSlot = -1;
+    private int syncedVersion = int.MinValue;
+
+    private protected Collider(ShapeKind kind)
+    {
+        Shape = new PhysicsShape(kind) { Owner = this };
+    }
+
+    /// <summary>Whether the collider only reports overlaps (enter, stay, exit) instead of blocking; can be switched at any time.</summary>
+    public bool IsTrigger
+    {
+        get => Shape.IsTrigger;
+        set => Shape.IsTrigger = value;
+    }
+
+    /// <summary>The rigid body this collider moves with (on its object or a parent), or null for static geometry.</summary>
+    public Rigidbody? AttachedRigidbody { get; private set; }
+
+    /// <summary>The world-space box around the collider; empty while the collider is switched off.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            if (Simulation == null) return default;
+            SyncShape(force: true);
+            Simulation.World.Refresh(Shape);
+            var b = Shape.Bounds;
+            return new Bounds((b.Min + b.Max) * 0.5f, b.Max - b.Min);
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        var sim = PhysicsSimulation.Of(Runtime);
+        Shape.Group = GameObject;
+        Shape.Layer = GameObject.Layer;
+        BindBody();
+        SyncShape(force: true);
+        sim.Add(this);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable() => Simulation?.Remove(this);
+
+    /// <inheritdoc />
+    protected override void OnDestroy() => Simulation?.Remove(this);
+
+    /// <summary>Attaches the shape to the nearest enabled rigid body on this object or a parent.</summary>
+    internal void BindBody()
+    {
+        Rigidbody? found = null;
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var rb = t.GameObject.GetComponent<Rigidbody>();
+            if (rb != null && rb.InWorld) { found = rb; break; }
+        }
+        if (found == AttachedRigidbody && Shape.Body == found?.Body) return;
+        AttachedRigidbody = found;
+        Shape.SetBody(found?.Body);
+        syncedVersion = int.MinValue;
+    }
+
+    /// <summary>Copies the layer and the transform's pose into the shape (relative to the body when attached).</summary>
+    internal void SyncShape(bool force = false)
+    {
+        var go = GameObject;
+        Shape.Layer = go.Layer;
+        var tf = go.Transform;
+        var rb = AttachedRigidbody;
+        int version = tf.Version;
+        bool onBody = rb != null && rb.GameObject == go;
+        // A collider on a body's child moves whenever the body does, so only its own-object case can be skipped.
+        if (!force && version == syncedVersion && (rb == null || onBody)) return;
+        syncedVersion = version;
+        if (rb == null) Shape.SetPose(tf.Position, tf.Rotation, tf.LossyScale);
+        else if (onBody) Shape.SetPose(Vector3.Zero, Quaternion.Identity, tf.LossyScale);
+        else
+        {
+            var body = rb.Body;
+            var inv = Quaternion.Conjugate(body.Rotation);
+            Shape.SetPose(Vector3.Transform(tf.Position - body.Position, inv), Quaternion.Normalize(inv * tf.Rotation), tf.LossyScale);
+        }
+    }
+}
