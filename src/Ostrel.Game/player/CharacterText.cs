@@ -1,0 +1,74 @@
+using System.Text.Json;
+using Ostrel.Platform.Crypto;
+using Ostrel.Platform.Json;
+
+namespace Ostrel.Game.Player;
+
+/// <summary>
+/// The character text of the character files, the cloud saves and the secure store: the record's JSON
+/// (keys in declaration order, not-stored fields left out) as UTF-8, encrypted with AES-128-CBC and PKCS#7
+/// under the character-file key and a fresh random vector, written as Base64 of the vector and the ciphertext.
+/// </summary>
+public static class CharacterText
+{
+    /// <summary>The record's JSON text, before encryption.</summary>
+    public static string ToJson(_CharacterInfo info) => JsonRecord.ToJson(info);
+
+    /// <summary>The character text of a record under <paramref name="key"/> (16 ASCII characters).</summary>
+    public static string Encode(_CharacterInfo info, string key) => AesText.Encrypt(ToJson(info), key);
+
+    /// <summary>
+    /// Reads a character text into a newly constructed record: missing keys keep their defaults, unknown keys
+    /// are dropped. Throws <see cref="CharacterTextException"/> when the text cannot be read with this key.
+    /// </summary>
+    public static _CharacterInfo Decode(string text, string key)
+    {
+        string json;
+        try
+        {
+            json = AesText.Decrypt(text.Trim(), key);
+        }
+        catch (CipherTextException e)
+        {
+            throw new CharacterTextException(e.Message, e);
+        }
+        return FromJson(json);
+    }
+
+    /// <summary>Reads the record's JSON text; throws <see cref="CharacterTextException"/> when it is not a record object.</summary>
+    public static _CharacterInfo FromJson(string json)
+    {
+        _CharacterInfo? info;
+        try
+        {
+            using (var doc = JsonDocument.Parse(json))
+            {
+                if (doc.RootElement.ValueKind != JsonValueKind.Object)
+                    throw new CharacterTextException("character text does not hold a JSON object");
+            }
+            info = JsonSerializer.Deserialize<_CharacterInfo>(json, JsonRecord.Options);
+        }
+        catch (JsonException e)
+        {
+            throw new CharacterTextException("character text is not a character record: " + e.Message, e);
+        }
+        if (info == null) throw new CharacterTextException("character text holds no record");
+        RepairNullLists(info);
+        return info;
+    }
+
+    // A list written as null would break every later loop over it; it reads as empty, like a missing key.
+    private static void RepairNullLists(_CharacterInfo info)
+    {
+        info.MyItemList ??= new();
+        info.MyAvatarList ??= new();
+        info.MyMercenaryList ??= new();
+        info.MySkillList ??= new();
+        info.BoostList ??= new();
+        info.RelicList ??= new();
+        info.MyPorterBagList ??= new();
+        info.MyEquipedList ??= new();
+        info.MySetList ??= new();
+        foreach (var skill in info.MySkillList) skill.subSkill ??= new();
+    }
+}

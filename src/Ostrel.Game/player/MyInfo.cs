@@ -1,0 +1,125 @@
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Storage;
+
+namespace Ostrel.Game.Player;
+
+/// <summary>
+/// The player-data service: holds the character being played for the whole run and reads and writes the two
+/// character files. Stat computation, queries and the load patch are in the other MyInfo.*.cs files.
+/// </summary>
+public sealed partial class MyInfo
+{
+    /// <summary>The control-mode character file: "/Account.qvd".</summary>
+    public const string ControlModeFile = "/Account.qvd";
+
+    /// <summary>The auto-mode character file: "/Account0.qvd".</summary>
+    public const string AutoModeFile = "/Account0.qvd";
+
+    private readonly Runtime runtime;
+
+    public MyInfo() : this(Runtime.Current)
+    {
+    }
+
+    public MyInfo(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>The service of the current run, made on first use.</summary>
+    public static MyInfo Instance => Runtime.Current.Services.Get<MyInfo>();
+
+    /// <summary>The character being played; none on the character screen until one is chosen or created.</summary>
+    public _CharacterInfo? currentCharInfo;
+
+    /// <summary>Where the stat computation reads the scene and pushes its results; the game scene binds its own.</summary>
+    public IStatScene StatScene
+    {
+        get => statScene ??= new StandaloneStatScene(this);
+        set => statScene = value;
+    }
+
+    private IStatScene? statScene;
+
+    private FileStore Files => runtime.Files;
+
+    /// <summary>The file of a play mode: control mode (0) "/Account.qvd", any other value "/Account0.qvd".</summary>
+    public static string FileOfMode(int nMode) => nMode == 0 ? ControlModeFile : AutoModeFile;
+
+    /// <summary>Saves the current character (callers only do so while one is set).</summary>
+    public void Save_currentCharInfo()
+    {
+        if (currentCharInfo == null) throw new InvalidOperationException("no current character to save");
+        Save_CharacterInfo(currentCharInfo);
+    }
+
+    /// <summary>
+    /// Writes the record's character text as the whole content of its mode's file. The write is crash-safe: a
+    /// failure part-way leaves the previous file as it was and passes the error on.
+    /// </summary>
+    public void Save_CharacterInfo(_CharacterInfo info)
+    {
+        ArgumentNullException.ThrowIfNull(info);
+        Files.WriteText(FileOfMode(info.nMode), CharacterText.Encode(info, CharacterFileKey.Of(runtime.Settings)));
+    }
+
+    /// <summary>Writes a character text unchanged into the control-mode file.</summary>
+    public void Save_CharacterInfoString_CMode(string text) => SaveString(ControlModeFile, text);
+
+    /// <summary>Writes a character text unchanged into the auto-mode file.</summary>
+    public void Save_CharacterInfoString_AMode(string text) => SaveString(AutoModeFile, text);
+
+    private void SaveString(string file, string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        // An empty text would leave an unreadable file where a character was.
+        if (text.Length == 0) throw new ArgumentException("refusing to write an empty character text", nameof(text));
+        Files.WriteText(file, text);
+    }
+
+    /// <summary>The control-mode character, new and unpatched, or none without a file; a bad file throws <see cref="CharacterTextException"/>.</summary>
+    public _CharacterInfo? LoadCharInfo_ControlMode() => LoadFile(ControlModeFile);
+
+    /// <summary>The auto-mode character, new and unpatched, or none without a file; a bad file throws <see cref="CharacterTextException"/>.</summary>
+    public _CharacterInfo? LoadCharInfo_AutoMode() => LoadFile(AutoModeFile);
+
+    /// <summary>
+    /// The older one-character restore: true at once with a current character; else reads the control-mode
+    /// file into <see cref="currentCharInfo"/> and patches it (false without a file). Nothing is saved.
+    /// </summary>
+    public bool Load_CharacterInfo_ios()
+    {
+        if (currentCharInfo != null) return true;
+        var info = LoadFile(ControlModeFile);
+        if (info == null) return false;
+        UpdatePatchData(info);
+        currentCharInfo = info;
+        return true;
+    }
+
+    private _CharacterInfo? LoadFile(string file)
+    {
+        if (!Files.TryReadText(file, out string text)) return null;
+        try
+        {
+            return CharacterText.Decode(text, CharacterFileKey.Of(runtime.Settings));
+        }
+        catch (CharacterTextException e)
+        {
+            throw new CharacterTextException(file + ": " + e.Message, e);
+        }
+    }
+
+    /// <summary>
+    /// Moves an existing file of a mode aside to "&lt;file&gt;.&lt;yyyyMMdd-HHmmss&gt;.bak" (a number added when that
+    /// name is taken) so that a new character never silently replaces one that could not be read. Returns the
+    /// backup's name, or null when the mode has no file.
+    /// </summary>
+    public string? MoveAside(int nMode)
+    {
+        string file = FileOfMode(nMode);
+        if (!Files.Exists(file)) return null;
+        string stamp = runtime.Clock.LocalNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string backup = file + "." + stamp + ".bak";
+        for (int n = 2; Files.Exists(backup); n++) backup = file + "." + stamp + "-" + n + ".bak";
+        Files.Move(file, backup);
+        return backup;
+    }
+}
