@@ -1,0 +1,150 @@
+using System.Numerics;
+
+namespace Ostrel.Platform.Rendering;
+
+/// <summary>
+/// A triangle mesh: positions, normals, vertex colours and 16-bit indices. Front faces wind clockwise seen
+/// from outside, in the left-handed world of the transforms (+X right, +Y up, +Z forward). The built-in
+/// primitives are shared and read-only (<see cref="Primitive"/>); <see cref="Create"/> gives a private copy.
+/// Every change bumps <see cref="Version"/> so a backend knows to upload the data again.
+/// </summary>
+public sealed class Mesh
+{
+    /// <summary>The most vertices a mesh may have (16-bit indices).</summary>
+    public const int MaxVertices = 65535;
+
+    private static readonly Mesh?[] shared = new Mesh?[Enum.GetValues<PrimitiveType>().Length];
+
+    private Vector3[] vertices, normals;
+    private Vector4[] colors;
+    private ushort[] indices;
+
+    /// <summary>Creates a mesh from its data; missing colours are white. Throws on inconsistent data.</summary>
+    public Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector4[]? colors, int[] indices)
+    {
+        Name = name;
+        this.vertices = [];
+        this.normals = [];
+        this.colors = [];
+        this.indices = [];
+        SetData(vertices, normals, colors, indices);
+    }
+
+    /// <summary>The mesh's name, for diagnostics.</summary>
+    public string Name { get; }
+
+    /// <summary>Whether the mesh is a shared built-in primitive that may not be changed.</summary>
+    public bool IsReadOnly { get; private set; }
+
+    /// <summary>Bumped by every change of the data.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The vertex positions.</summary>
+    public ReadOnlySpan<Vector3> Vertices => vertices;
+
+    /// <summary>The vertex normals (unit length).</summary>
+    public ReadOnlySpan<Vector3> Normals => normals;
+
+    /// <summary>The vertex colours.</summary>
+    public ReadOnlySpan<Vector4> Colors => colors;
+
+    /// <summary>Three indices per triangle.</summary>
+    public ReadOnlySpan<ushort> Indices => indices;
+
+    /// <summary>The number of vertices.</summary>
+    public int VertexCount => vertices.Length;
+
+    /// <summary>The number of triangles.</summary>
+    public int TriangleCount => indices.Length / 3;
+
+    /// <summary>The box around the vertices, in the mesh's own space.</summary>
+    public Bounds Bounds { get; private set; }
+
+    /// <summary>The shared read-only mesh of a primitive, built on first use.</summary>
+    public static Mesh Primitive(PrimitiveType type)
+    {
+        var slot = shared[(int)type];
+        if (slot != null) return slot;
+        lock (shared)
+        {
+            slot = shared[(int)type];
+            if (slot == null)
+            {
+                slot = Create(type);
+                slot.IsReadOnly = true;
+                shared[(int)type] = slot;
+            }
+            return slot;
+        }
+    }
+
+    /// <summary>A new, changeable mesh of a primitive.</summary>
+    public static Mesh Create(PrimitiveType type) => type switch
+    {
+        PrimitiveType.Cube => Primitives.Cube(),
+        PrimitiveType.Sphere => Primitives.Sphere(24, 16),
+        PrimitiveType.Capsule => Primitives.Capsule(24, 8),
+        PrimitiveType.Cylinder => Primitives.Cylinder(24),
+        PrimitiveType.Cone => Primitives.Cone(24),
+        PrimitiveType.Plane => Primitives.Plane(),
+        PrimitiveType.Quad => Primitives.Quad(),
+        _ => throw new ArgumentOutOfRangeException(nameof(type)),
+    };
+
+    /// <summary>A changeable copy of this mesh.</summary>
+    public Mesh Copy(string? name = null)
+    {
+        var ind = new int[indices.Length];
+        for (int i = 0; i < ind.Length; i++) ind[i] = indices[i];
+        return new Mesh(name ?? Name, (Vector3[])vertices.Clone(), (Vector3[])normals.Clone(), (Vector4[])colors.Clone(), ind);
+    }
+
+    /// <summary>Replaces the whole data. Throws when lengths disagree or an index is out of range.</summary>
+    public void SetData(Vector3[] newVertices, Vector3[] newNormals, Vector4[]? newColors, int[] newIndices)
+    {
+        ThrowIfReadOnly();
+        if (newVertices.Length > MaxVertices) throw new ArgumentException($"mesh '{Name}': {newVertices.Length} vertices, at most {MaxVertices}");
+        if (newNormals.Length != newVertices.Length) throw new ArgumentException($"mesh '{Name}': {newNormals.Length} normals for {newVertices.Length} vertices");
+        if (newColors != null && newColors.Length != newVertices.Length) throw new ArgumentException($"mesh '{Name}': {newColors.Length} colours for {newVertices.Length} vertices");
+        if (newIndices.Length % 3 != 0) throw new ArgumentException($"mesh '{Name}': {newIndices.Length} indices is not whole triangles");
+        var ind = new ushort[newIndices.Length];
+        for (int i = 0; i < newIndices.Length; i++)
+        {
+            int v = newIndices[i];
+            if ((uint)v >= (uint)newVertices.Length) throw new ArgumentException($"mesh '{Name}': index {v} at {i} is out of range");
+            ind[i] = (ushort)v;
+        }
+        vertices = newVertices;
+        normals = newNormals;
+        if (newColors == null) { newColors = new Vector4[newVertices.Length]; Array.Fill(newColors, Vector4.One); }
+        colors = newColors;
+        indices = ind;
+        Bounds = Bounds.FromPoints(vertices);
+        Version++;
+    }
+
+    /// <summary>Paints every vertex one colour.</summary>
+    public void SetColor(Vector4 color)
+    {
+        ThrowIfReadOnly();
+        Array.Fill(colors, color);
+        Version++;
+    }
+
+    /// <summary>Sets the vertex colours.</summary>
+    public void SetColors(ReadOnlySpan<Vector4> newColors)
+    {
+        ThrowIfReadOnly();
+        if (newColors.Length != colors.Length) throw new ArgumentException($"mesh '{Name}': {newColors.Length} colours for {colors.Length} vertices");
+        newColors.CopyTo(colors);
+        Version++;
+    }
+
+    private void ThrowIfReadOnly()
+    {
+        if (IsReadOnly) throw new InvalidOperationException($"mesh '{Name}' is a shared primitive; change a copy (Mesh.Create or Copy)");
+    }
+
+    /// <inheritdoc />
+    public override string ToString() => $"{Name} ({VertexCount} vertices, {TriangleCount} triangles)";
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Ostrel.Platform.Core;
+
+namespace Ostrel.Platform.Rendering;
+
+/// <summary>
+/// Draws a mesh at its object's transform with the lit vertex-colour look: the vertex colours times
+/// <see cref="BaseColor"/>, a rim light of <see cref="RimColor"/>, a flash toward white and an opacity.
+/// Renderers with the same mesh and <see cref="MaterialKey"/> are drawn together in one instanced call.
+/// </summary>
+public class MeshRenderer : Component
+{
+    private Bounds cachedBounds;
+    private int boundsTransformVersion = -1, boundsMeshVersion = -1;
+    private Mesh? boundsMesh;
+    internal int worldSlot = -1;
+
+    /// <summary>The mesh drawn; nothing is drawn while null.</summary>
+    public Mesh? Mesh;
+
+    /// <summary>Multiplies the vertex colours; its alpha multiplies the opacity.</summary>
+    public Vector4 BaseColor = Vector4.One;
+
+    /// <summary>The rim light's colour (RGB) and strength (A); a strength of 0 shows no rim.</summary>
+    public Vector4 RimColor = Vector4.Zero;
+
+    /// <summary>How far the surface is pushed toward white, 0 to 1 (the hit flash).</summary>
+    public float FlashAmount;
+
+    /// <summary>The opacity, 0 to 1; below 1 the renderer is drawn blended after the opaque ones.</summary>
+    public float Alpha = 1f;
+
+    /// <summary>Whether the renderer is drawn at all (switching it off keeps the component running).</summary>
+    public bool Visible = true;
+
+    /// <summary>Renderers sharing a mesh and this key are drawn in one instanced call; null draws alone.</summary>
+    public string? MaterialKey = "Default";
+
+    /// <summary>Whether the main camera saw the renderer at the last visibility check.</summary>
+    public bool IsVisible { get; internal set; }
+
+    /// <summary>The opacity the backend uses: <see cref="Alpha"/> times the base colour's alpha.</summary>
+    public float EffectiveAlpha => Math.Clamp(Alpha * BaseColor.W, 0f, 1f);
+
+    /// <summary>Whether the renderer takes part in drawing: enabled, visible and with a mesh.</summary>
+    public bool IsDrawn => IsActiveAndEnabled && Visible && Mesh != null;
+
+    /// <summary>The world-space box around the mesh, recomputed when the transform or mesh changes.</summary>
+    public Bounds WorldBounds
+    {
+        get
+        {
+            var mesh = Mesh;
+            if (mesh == null) return new Bounds(Transform.Position, Transform.Position);
+            int tv = Transform.Version;
+            if (tv != boundsTransformVersion || mesh != boundsMesh || mesh.Version != boundsMeshVersion)
+            {
+                cachedBounds = mesh.Bounds.Transformed(Transform.LocalToWorld);
+                boundsTransformVersion = tv;
+                boundsMesh = mesh;
+                boundsMeshVersion = mesh.Version;
+            }
+            return cachedBounds;
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable() => RenderWorld.Of(Runtime).Add(this);
+
+    /// <inheritdoc />
+    protected override void OnDisable() => RenderWorld.Of(Runtime).Remove(this);
+}

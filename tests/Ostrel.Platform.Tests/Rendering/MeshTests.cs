@@ -1,0 +1,122 @@
+using System.Numerics;
+using Ostrel.Platform.Rendering;
+
+namespace Ostrel.Platform.Tests.Rendering;
+
+public class MeshTests
+{
+    public static TheoryData<PrimitiveType, float, float, float> Sizes => new()
+    {
+        { PrimitiveType.Cube, 1, 1, 1 },
+        { PrimitiveType.Sphere, 1, 1, 1 },
+        { PrimitiveType.Capsule, 1, 2, 1 },
+        { PrimitiveType.Cylinder, 1, 2, 1 },
+        { PrimitiveType.Cone, 1, 1, 1 },
+        { PrimitiveType.Plane, 10, 0, 10 },
+        { PrimitiveType.Quad, 1, 1, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void PrimitivesHaveTheirSizeAndAreCentred(PrimitiveType type, float x, float y, float z)
+    {
+        var mesh = Mesh.Primitive(type);
+        var size = mesh.Bounds.Size;
+        Assert.Equal(x, size.X, 3);
+        Assert.Equal(y, size.Y, 3);
+        Assert.Equal(z, size.Z, 3);
+        Assert.True(mesh.Bounds.Center.Length() < 1e-3f, $"{type} centre {mesh.Bounds.Center}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void EveryTriangleFacesOutwardAndWindsClockwiseFromOutside(PrimitiveType type, float x, float y, float z)
+    {
+        _ = (x, y, z);
+        var mesh = Mesh.Primitive(type);
+        var v = mesh.Vertices;
+        var n = mesh.Normals;
+        var idx = mesh.Indices;
+        Assert.True(mesh.TriangleCount > 0);
+        for (int i = 0; i < n.Length; i++) Assert.Equal(1f, n[i].Length(), 3);
+        for (int t = 0; t < idx.Length; t += 3)
+        {
+            Vector3 a = v[idx[t]], b = v[idx[t + 1]], c = v[idx[t + 2]];
+            var avgNormal = n[idx[t]] + n[idx[t + 1]] + n[idx[t + 2]];
+            var cross = Vector3.Cross(b - a, c - a);
+            // Clockwise seen from the front in the left-handed world: the right-handed cross points inward.
+            Assert.True(Vector3.Dot(cross, avgNormal) < 0, $"{type} triangle {t / 3} winds the wrong way");
+            if (type is PrimitiveType.Plane or PrimitiveType.Quad) continue;
+            // Closed convex shapes: normals point away from the centre.
+            var centroid = (a + b + c) / 3f;
+            Assert.True(Vector3.Dot(centroid, avgNormal) > 0, $"{type} triangle {t / 3} normal points inward");
+        }
+    }
+
+    [Fact]
+    public void QuadFacesACameraLookingAlongForward()
+    {
+        // A camera at z = -1 looks along +Z at the quad; its normal must point back at the camera.
+        var n = Mesh.Primitive(PrimitiveType.Quad).Normals[0];
+        Assert.Equal(-1f, n.Z, 4);
+    }
+
+    [Fact]
+    public void SharedPrimitivesAreReadOnlyButCopiesChange()
+    {
+        var cube = Mesh.Primitive(PrimitiveType.Cube);
+        Assert.Same(cube, Mesh.Primitive(PrimitiveType.Cube));
+        Assert.Throws<InvalidOperationException>(() => cube.SetColor(Vector4.Zero));
+
+        var copy = cube.Copy("red cube");
+        int version = copy.Version;
+        copy.SetColor(new Vector4(1, 0, 0, 1));
+        Assert.True(copy.Version > version);
+        Assert.Equal(new Vector4(1, 0, 0, 1), copy.Colors[5]);
+        Assert.Equal(Vector4.One, cube.Colors[5]);
+    }
+
+    [Fact]
+    public void MeshBuiltInCodeKeepsItsColoursAndRejectsBadData()
+    {
+        var verts = new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitZ };
+        var norms = new[] { Vector3.UnitY, Vector3.UnitY, Vector3.UnitY };
+        var cols = new[] { new Vector4(1, 0, 0, 1), new Vector4(0, 1, 0, 1), new Vector4(0, 0, 1, 1) };
+        var mesh = new Mesh("tri", verts, norms, cols, [0, 1, 2]);
+        Assert.Equal(1, mesh.TriangleCount);
+        Assert.Equal(new Vector4(0, 1, 0, 1), mesh.Colors[1]);
+        Assert.Equal(new Bounds(Vector3.Zero, new Vector3(1, 0, 1)), mesh.Bounds);
+
+        Assert.Throws<ArgumentException>(() => new Mesh("bad", verts, norms, cols, [0, 1, 3]));
+        Assert.Throws<ArgumentException>(() => new Mesh("bad", verts, norms[..2], cols, [0, 1, 2]));
+        Assert.Throws<ArgumentException>(() => new Mesh("bad", verts, norms, cols, [0, 1]));
+    }
+
+    [Fact]
+    public void BuilderTurnsTrianglesToFaceTheirNormals()
+    {
+        var b = new MeshBuilder();
+        int a = b.Vertex(new Vector3(0, 0, 0), Vector3.UnitY);
+        int c = b.Vertex(new Vector3(1, 0, 0), Vector3.UnitY);
+        int d = b.Vertex(new Vector3(0, 0, 1), Vector3.UnitY);
+        b.Triangle(a, c, d);
+        b.Triangle(a, d, c);
+        b.Triangle(a, a, c); // degenerate: left out
+        var mesh = b.Build("two");
+        Assert.Equal(2, mesh.TriangleCount);
+        var i = mesh.Indices;
+        Assert.Equal(i[1], i[4]);
+        Assert.Equal(i[2], i[5]);
+    }
+
+    [Fact]
+    public void BoundsFollowRotationAndScale()
+    {
+        var unit = new Bounds(new Vector3(-0.5f), new Vector3(0.5f));
+        var m = Matrix4x4.CreateScale(2, 1, 1) * Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(10, 0, 0);
+        var b = unit.Transformed(m);
+        Assert.Equal(1f, b.Size.X, 4);
+        Assert.Equal(2f, b.Size.Z, 4);
+        Assert.Equal(10f, b.Center.X, 4);
+    }
+}
