@@ -1,0 +1,78 @@
+using System.Numerics;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Hosting;
+using Ostrel.Platform.Rendering;
+using Ostrel.Platform.World.Batching;
+
+namespace Ostrel.Platform.Tests.World.Batching;
+
+public class MeshBatcherTests
+{
+    private static GameObject Cube(string name, Vector3 at, Vector4 color)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = at;
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = Mesh.Primitive(PrimitiveType.Cube);
+        r.BaseColor = color;
+        return go;
+    }
+
+    [Fact]
+    public void CombinesByGridCellUnderTheContainerInCreationOrder()
+    {
+        using var host = new HeadlessHost();
+        var container = new GameObject("Batches");
+        var floor = new MeshBatcher("Dungeon");
+        var minimap = new MeshBatcher("Minimap");
+        var objs = new GameObject?[] { Cube("a", new(1, 0, 1), Vector4.One), null, Cube("b", new(2, 0, 3), Vector4.One), Cube("c", new(45, 0, 1), new(1, 0, 0, 1)) };
+        var root = floor.CombineMeshes(objs, container.Transform, false, true, true, MeshBatcherGridType.Grid2D, 40f);
+        var mini = minimap.CombineMeshes(new GameObject?[] { Cube("m", Vector3.Zero, Vector4.One) }, container.Transform, true, false, true, MeshBatcherGridType.Grid2D, 40f);
+        Assert.Same(root.Transform, container.Transform.GetChild(0));
+        Assert.Same(mini.Transform, container.Transform.GetChild(1));
+        Assert.Equal(2, root.Transform.ChildCount); // cells (0,0) and (1,0)
+        var first = root.Transform.GetChild(0).GameObject.GetComponent<MeshRenderer>()!;
+        Assert.Equal(2 * 24, first.Mesh!.VertexCount);
+        // The combined vertices sit where the sources were.
+        Assert.Contains(first.Mesh.Vertices.ToArray(), v => Vector3.Distance(v, new Vector3(2.5f, 0.5f, 3.5f)) < 1e-4f);
+        var red = root.Transform.GetChild(1).GameObject.GetComponent<MeshRenderer>()!;
+        Assert.Equal(new Vector4(1, 0, 0, 1), red.Mesh!.Colors[0]); // the base colour is baked into the vertices
+        Assert.False(objs[0]!.GetComponent<MeshRenderer>()!.Visible); // kept sources are hidden
+        host.RunFrames(1);
+        Assert.Null(GameObject.Find("m")); // destroyed sources
+    }
+
+    [Fact]
+    public void DestroyBatchRemovesOnlyItsOwnRootAndShowsKeptSources()
+    {
+        using var host = new HeadlessHost();
+        var container = new GameObject("Batches");
+        var a = new MeshBatcher("A");
+        var b = new MeshBatcher("B");
+        var src = Cube("src", Vector3.Zero, Vector4.One);
+        var root = a.CombineMeshes(new GameObject?[] { src }, container.Transform, false, true, false, MeshBatcherGridType.Grid2D, 0);
+        Assert.False(b.DestroyBatch(root));
+        Assert.True(a.DestroyBatch(root));
+        Assert.Equal(0, container.Transform.ChildCount);
+        Assert.True(src.GetComponent<MeshRenderer>()!.Visible);
+    }
+
+    [Fact]
+    public void SplitsBatchesAtTheVertexLimit()
+    {
+        using var host = new HeadlessHost();
+        var container = new GameObject("Batches");
+        var objs = new GameObject?[3000];
+        for (int i = 0; i < objs.Length; i++) objs[i] = Cube("c" + i, new(i % 10, 0, i / 10 % 10), Vector4.One);
+        var root = new MeshBatcher("Big").CombineMeshes(objs, container.Transform, true, false, false, MeshBatcherGridType.Grid2D, 0);
+        int total = 0;
+        for (int i = 0; i < root.Transform.ChildCount; i++)
+        {
+            var mesh = root.Transform.GetChild(i).GameObject.GetComponent<MeshRenderer>()!.Mesh!;
+            Assert.True(mesh.VertexCount <= Mesh.MaxVertices);
+            total += mesh.VertexCount;
+        }
+        Assert.Equal(3000 * 24, total);
+        Assert.True(root.Transform.ChildCount >= 2);
+    }
+}
