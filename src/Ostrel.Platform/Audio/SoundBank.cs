@@ -1,0 +1,44 @@
+namespace Ostrel.Platform.Audio;
+
+/// <summary>
+/// The game's sounds by name: each name has generator parameters, and its samples are generated on first
+/// use and kept. There are no sound files; the table is filled by the game (from its sound data).
+/// </summary>
+public sealed class SoundBank
+{
+    /// <summary>The sample rate of every generated sound: 44100.</summary>
+    public const int SampleRate = 44100;
+
+    private readonly Dictionary<string, SoundSpec> specs = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SoundClip> clips = new(StringComparer.Ordinal);
+
+    /// <summary>The generator that makes the samples.</summary>
+    public ISoundGenerator Generator { get; set; } = new SynthGenerator();
+
+    /// <summary>Every registered name.</summary>
+    public IEnumerable<string> Names => specs.Keys;
+
+    /// <summary>Registers or replaces the parameters of a name; its samples are made again on next use.</summary>
+    public void Register(string name, SoundSpec spec)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        specs[name] = spec;
+        clips.Remove(name);
+    }
+
+    /// <summary>Whether a sound of that name exists.</summary>
+    public bool Contains(string name) => specs.ContainsKey(name);
+
+    /// <summary>The parameters of a name, or null.</summary>
+    public SoundSpec? Find(string name) => specs.GetValueOrDefault(name);
+
+    /// <summary>The samples of a name, generated on first use; null for an unknown name.</summary>
+    public SoundClip? GetClip(string name)
+    {
+        if (clips.TryGetValue(name, out var clip)) return clip;
+        if (!specs.TryGetValue(name, out var spec)) return null;
+        clip = new SoundClip(name, Generator.Generate(spec, SampleRate), SampleRate);
+        clips[name] = clip;
+        return clip;
+    }
+}

@@ -1,0 +1,137 @@
+using Ostrel.Platform.Audio;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Hosting;
+
+namespace Ostrel.Platform.Tests.Audio;
+
+public class AudioTests
+{
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(-20f, 0.1f)]
+    [InlineData(-6.0206f, 0.5f)]
+    [InlineData(-80f, 0f)]
+    [InlineData(-200f, 0f)]   // kept at −80: silence
+    [InlineData(40f, 10f)]    // kept at +20
+    public void DecibelsBecomeGains(float db, float gain)
+    {
+        var mixer = new AudioMixer();
+        Assert.True(mixer.SetFloat(AudioMixer.EffectVolume, db));
+        Assert.Equal(gain, mixer.Gain(AudioGroup.Effect), 3);
+        Assert.Equal(1f, mixer.Gain(AudioGroup.Music));
+    }
+
+    [Fact]
+    public void OnlyTheExposedParametersExist()
+    {
+        var mixer = new AudioMixer();
+        Assert.True(mixer.SetFloat("MusicVolume", -10f));
+        Assert.True(mixer.GetFloat("MusicVolume", out float v));
+        Assert.Equal(-10f, v);
+        Assert.False(mixer.SetFloat("MasterVolume", -10f));
+        Assert.False(mixer.GetFloat("musicvolume", out _));
+        Assert.True(mixer.SetFloat("UIEffectVolume", float.NaN));
+        Assert.Equal(0f, mixer.Gain(AudioGroup.UIEffect));
+    }
+
+    public static TheoryData<SoundSpec> Specs => new()
+    {
+        new SoundSpec { Kind = SoundKind.Tone, Wave = Waveform.Square, Pitch = 880, EndPitch = 220, Length = 0.15f },
+        new SoundSpec { Kind = SoundKind.Noise, Pitch = 800, Length = 0.3f, Seed = 9 },
+        new SoundSpec { Kind = SoundKind.Arpeggio, Wave = Waveform.Triangle, Pitch = 523, Notes = [0, 4, 7, 12], Length = 0.4f },
+        new SoundSpec { Kind = SoundKind.Music, Wave = Waveform.Saw, Pitch = 220, Notes = [0, 3, 7, 10, 0, 5, 8, 12], Length = 2f, Volume = 0.3f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Specs))]
+    public void GeneratorsAreDeterministicAudibleAndFadeToSilence(SoundSpec spec)
+    {
+        var gen = new SynthGenerator();
+        var a = gen.Generate(spec, 44100);
+        Assert.Equal(a, gen.Generate(spec, 44100));
+        Assert.Equal((int)(spec.Length * 44100), a.Length);
+        int peak = 0;
+        foreach (short s in a) peak = Math.Max(peak, Math.Abs((int)s));
+        Assert.True(peak > 3000, $"peak {peak}");
+        // The envelope closes: no click at the end.
+        Assert.True(Math.Abs((int)a[^1]) < 200, $"last sample {a[^1]}");
+    }
+
+    [Fact]
+    public void DifferentParametersSoundDifferent()
+    {
+        var gen = new SynthGenerator();
+        var low = gen.Generate(new SoundSpec { Pitch = 220 }, 44100);
+        var high = gen.Generate(new SoundSpec { Pitch = 660 }, 44100);
+        Assert.NotEqual(low, high);
+        var n1 = gen.Generate(new SoundSpec { Kind = SoundKind.Noise, Seed = 1 }, 44100);
+        var n2 = gen.Generate(new SoundSpec { Kind = SoundKind.Noise, Seed = 2 }, 44100);
+        Assert.NotEqual(n1, n2);
+    }
+
+    [Fact]
+    public void VoicesFollowTheMixerAndEndByRealTime()
+    {
+        using var host = new HeadlessHost(0.1f);
+        var audio = AudioSystem.Of(host.Runtime);
+        var output = new RecordingOutput();
+        audio.Output = output;
+        audio.Bank.Register("Hit", new SoundSpec { Length = 0.25f });
+        audio.Mixer.SetFloat(AudioMixer.EffectVolume, -20f);
+        int id = audio.Play("Hit", AudioGroup.Effect, 0.5f);
+        Assert.Equal(0.05f, output.Gains[id], 4);
+
+        host.Runtime.TimeScale = 0f; // sound runs on real time
+        audio.Mixer.SetFloat(AudioMixer.EffectVolume, 0f);
+        host.RunFrames(1);
+        Assert.Equal(0.5f, output.Gains[id], 4);
+        Assert.True(audio.IsPlaying(id));
+        host.RunFrames(2);
+        Assert.False(audio.IsPlaying(id));
+        Assert.Contains(id, output.Stopped);
+    }
+
+    [Fact]
+    public void MusicLoopsAndIsReplacedAndUnknownNamesAreQuiet()
+    {
+        using var host = new HeadlessHost(0.5f);
+        var audio = AudioSystem.Of(host.Runtime);
+        audio.Output = new RecordingOutput();
+        audio.Bank.Register("Town", new SoundSpec { Kind = SoundKind.Music, Notes = [0, 4, 7, 4], Length = 1f });
+        audio.Bank.Register("Dungeon", new SoundSpec { Kind = SoundKind.Music, Notes = [0, 3, 7, 3], Length = 1f });
+        audio.PlayMusic("Town");
+        host.RunSeconds(3f);
+        Assert.Equal("Town", audio.MusicName);
+        Assert.Single(audio.Voices);
+        audio.PlayMusic("Dungeon");
+        Assert.Equal("Dungeon", audio.MusicName);
+        Assert.Single(audio.Voices);
+        audio.StopMusic();
+        Assert.Empty(audio.Voices);
+
+        Assert.Equal(0, audio.Play("NoSuchSound", AudioGroup.UIEffect));
+        Assert.Equal(0, audio.Play("NoSuchSound", AudioGroup.UIEffect));
+        Assert.Single(host.Log.Entries, e => e.Message.Contains("NoSuchSound"));
+    }
+
+    [Fact]
+    public void SourceStopsItsSoundsWhenSwitchedOff()
+    {
+        using var host = new HeadlessHost();
+        var audio = AudioSystem.Of(host.Runtime);
+        audio.Bank.Register("Loop", new SoundSpec { Length = 0.5f });
+        var src = new GameObject("Sfx").AddComponent<AudioSource>();
+        src.Clip = "Loop";
+        src.Loop = true;
+        src.Play();
+        src.PlayOneShot("Loop");
+        src.PlayOneShot("Loop");
+        Assert.Equal(3, audio.Voices.Count);
+        host.RunSeconds(2f);
+        Assert.True(src.IsPlaying);
+        Assert.Single(audio.Voices);
+        src.GameObject.SetActive(false);
+        Assert.Empty(audio.Voices);
+        Assert.False(src.IsPlaying);
+    }
+}
