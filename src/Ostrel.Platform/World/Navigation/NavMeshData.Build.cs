@@ -89,16 +89,18 @@ public sealed partial class NavMeshData
         }
     }
 
-    private static void AddSpan(SpanBuffer s, int[] head, int column, float min, float max, bool walk)
+    private void AddSpan(SpanBuffer s, int[] head, int column, float min, float max, bool walk)
     {
-        // Merge every span overlapping [min, max]; the walkable flag follows the highest top.
+        // Merge every span overlapping [min, max]. The walkable flag follows the highest top, but a top within a
+        // step of it keeps the merged span walkable (the end face of a ramp resting on a floor is no wall).
+        float climb = settings.AgentClimb;
         int prev = -1, cur = head[column];
         while (cur != -1 && s.Max[cur] < min) { prev = cur; cur = s.Next[cur]; }
         while (cur != -1 && s.Min[cur] <= max)
         {
             if (s.Min[cur] < min) min = s.Min[cur];
-            if (s.Max[cur] > max) { max = s.Max[cur]; walk = s.Walk[cur]; }
-            else if (s.Max[cur] == max) walk |= s.Walk[cur];
+            if (s.Max[cur] > max) { bool keep = walk && s.Max[cur] - max <= climb; max = s.Max[cur]; walk = s.Walk[cur] || keep; }
+            else if (max - s.Max[cur] <= climb) walk |= s.Walk[cur];
             cur = s.Next[cur];
         }
         int n = s.Alloc(min, max, walk);
