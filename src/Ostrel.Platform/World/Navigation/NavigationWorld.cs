@@ -12,6 +12,7 @@ public sealed class NavigationWorld
     private readonly List<NavMeshData> data = new();
     private readonly List<NavCarve> obstacles = new();
     private readonly NavPathFinder finder = new();
+    private readonly Dictionary<int, NavMeshBuildSettings> settings = new();
 
     /// <summary>The navigation world of the current runtime, created on first use.</summary>
     public static NavigationWorld Current => Runtime.Current.Services.Get<NavigationWorld>();
@@ -21,6 +22,18 @@ public sealed class NavigationWorld
 
     /// <summary>Number of data sets added.</summary>
     public int DataCount => data.Count;
+
+    /// <summary>The build settings of an agent type: the default agent's unless set otherwise.</summary>
+    public NavMeshBuildSettings GetSettingsByID(int agentTypeId)
+    {
+        if (settings.TryGetValue(agentTypeId, out var s)) return s;
+        var d = NavMeshBuildSettings.Default;
+        d.AgentTypeId = agentTypeId;
+        return d;
+    }
+
+    /// <summary>Replaces the build settings of the settings' agent type.</summary>
+    public void SetSettings(NavMeshBuildSettings buildSettings) => settings[buildSettings.AgentTypeId] = buildSettings;
 
     internal bool Contains(NavMeshData d) => data.Contains(d);
 

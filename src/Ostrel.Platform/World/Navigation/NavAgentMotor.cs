@@ -1,0 +1,204 @@
+using System.Numerics;
+
+namespace Ostrel.Platform.World.Navigation;
+
+/// <summary>
+/// The steering of a navigation agent without scene objects: it plans a path to its destination, walks the
+/// corners with its speed, acceleration and turning speed, brakes into its stopping distance, stays on the mesh,
+/// and plans again when the mesh changes (carving obstacles).
+/// </summary>
+public sealed class NavAgentMotor
+{
+    private readonly NavMeshPath path = new();
+    private readonly NavMeshPath scratch = new();
+    private int corner;
+    private int seenVersion;
+
+    /// <summary>The navigation world the agent walks in.</summary>
+    public NavigationWorld World { get; }
+
+    /// <summary>The agent's position (on the mesh while <see cref="IsOnNavMesh"/>).</summary>
+    public Vector3 Position { get; private set; }
+
+    /// <summary>The agent's facing.</summary>
+    public Quaternion Rotation { get; set; } = Quaternion.Identity;
+
+    /// <summary>Current velocity; setting it takes over the agent's motion until steering changes it again.</summary>
+    public Vector3 Velocity { get; set; }
+
+    /// <summary>Top speed in units per second.</summary>
+    public float Speed = 3.5f;
+
+    /// <summary>Largest change of velocity per second.</summary>
+    public float Acceleration = 8f;
+
+    /// <summary>Largest turn in degrees per second.</summary>
+    public float AngularSpeed = 120f;
+
+    /// <summary>The agent stops this far from its destination.</summary>
+    public float StoppingDistance;
+
+    /// <summary>Slow down on the approach so as to halt at the destination.</summary>
+    public bool AutoBraking = true;
+
+    /// <summary>While set, the agent brakes to a halt and keeps its path.</summary>
+    public bool IsStopped { get; set; }
+
+    /// <summary>Whether the agent stands on the mesh (placed or warped there, and the mesh is still present).</summary>
+    public bool IsOnNavMesh { get; private set; }
+
+    /// <summary>The destination of the current or last path.</summary>
+    public Vector3 Destination { get; private set; }
+
+    /// <summary>Whether the agent has a path it has not finished.</summary>
+    public bool HasPath { get; private set; }
+
+    /// <summary>Paths are planned at once, so none is ever waiting.</summary>
+    public bool PathPending => false;
+
+    /// <summary>Completeness of the current path.</summary>
+    public NavMeshPathStatus PathStatus => path.Status;
+
+    /// <summary>The current path.</summary>
+    public NavMeshPath Path => path;
+
+    /// <summary>An agent in a world, not yet placed.</summary>
+    public NavAgentMotor(NavigationWorld world) => World = world;
+
+    /// <summary>Distance left along the path's corners; 0 without a path.</summary>
+    public float RemainingDistance
+    {
+        get
+        {
+            if (!HasPath) return 0;
+            var c = path.Corners;
+            if (corner >= c.Length) return 0;
+            float d = Vector3.Distance(Position, c[corner]);
+            for (int i = corner + 1; i < c.Length; i++) d += Vector3.Distance(c[i - 1], c[i]);
+            return d;
+        }
+    }
+
+    /// <summary>Puts the agent on the mesh near <paramref name="position"/>; false (and off the mesh) when none is near.</summary>
+    public bool Warp(Vector3 position)
+    {
+        Velocity = Vector3.Zero;
+        ResetPath();
+        seenVersion = World.Version;
+        if (OnMesh(position, 2f, out var p))
+        {
+            Position = p;
+            IsOnNavMesh = true;
+            return true;
+        }
+        Position = position;
+        IsOnNavMesh = false;
+        return false;
+    }
+
+    /// <summary>Takes the agent off the mesh (switched off): no path, no velocity.</summary>
+    public void Disable()
+    {
+        ResetPath();
+        Velocity = Vector3.Zero;
+        IsOnNavMesh = false;
+    }
+
+    /// <summary>Plans a path to <paramref name="target"/> and follows it; false when the agent is off the mesh.</summary>
+    public bool SetDestination(Vector3 target)
+    {
+        Destination = target;
+        if (!IsOnNavMesh || !World.CalculatePath(Position, target, path))
+        {
+            HasPath = false;
+            return false;
+        }
+        corner = 1;
+        HasPath = path.CornerCount > 1;
+        seenVersion = World.Version;
+        return true;
+    }
+
+    /// <summary>Computes a path from the agent to <paramref name="target"/> into <paramref name="result"/>, leaving its own path alone.</summary>
+    public bool CalculatePath(Vector3 target, NavMeshPath result)
+    {
+        if (!IsOnNavMesh) { result.ClearCorners(); return false; }
+        return World.CalculatePath(Position, target, result);
+    }
+
+    /// <summary>Forgets the path.</summary>
+    public void ResetPath()
+    {
+        HasPath = false;
+        path.ClearCorners();
+        corner = 0;
+    }
+
+    /// <summary>Moves the agent by one step of <paramref name="dt"/> seconds.</summary>
+    public void Step(float dt)
+    {
+        if (!IsOnNavMesh || dt <= 0) return;
+        if (seenVersion != World.Version)
+        {
+            seenVersion = World.Version;
+            if (!World.IsOnMesh(Position, out var still)) { Disable(); return; }
+            Position = still;
+            if (HasPath) SetDestination(Destination);
+        }
+        var desired = Vector3.Zero;
+        if (HasPath && !IsStopped) desired = Steer();
+        Velocity = MoveTowards(Velocity, desired, Acceleration * dt);
+        var flat = new Vector3(Velocity.X, 0, Velocity.Z);
+        if (flat.LengthSquared() < 1e-10f) return;
+        var next = Position + flat * dt;
+        if (OnMesh(next, 1f, out var on)) Position = on;
+        float yaw = MathF.Atan2(flat.X, flat.Z);
+        var want = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
+        float angle = Angle(Rotation, want);
+        float max = AngularSpeed * dt;
+        Rotation = angle <= max ? want : Quaternion.Slerp(Rotation, want, max / angle);
+    }
+
+    private Vector3 Steer()
+    {
+        var c = path.Corners;
+        while (corner < c.Length - 1 && Horizontal(c[corner] - Position) < 0.1f) corner++;
+        float remaining = RemainingDistance;
+        if (corner >= c.Length - 1 && remaining <= MathF.Max(StoppingDistance, 0.05f))
+        {
+            HasPath = false;
+            return Vector3.Zero;
+        }
+        var to = c[corner] - Position;
+        to.Y = 0;
+        float len = to.Length();
+        if (len < 1e-5f) return Vector3.Zero;
+        float speed = Speed;
+        if (AutoBraking && corner == c.Length - 1)
+            speed = MathF.Min(speed, MathF.Sqrt(2f * Acceleration * MathF.Max(0, remaining - StoppingDistance)));
+        return to / len * speed;
+    }
+
+    private bool OnMesh(Vector3 p, float radius, out Vector3 on)
+    {
+        if (World.IsOnMesh(p, out on)) return true;
+        if (!World.SamplePosition(p, out var hit, radius)) return false;
+        on = hit.Position;
+        return true;
+    }
+
+    private static float Horizontal(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);
+
+    private static Vector3 MoveTowards(Vector3 a, Vector3 b, float max)
+    {
+        var d = b - a;
+        float l = d.Length();
+        return l <= max || l == 0 ? b : a + d / l * max;
+    }
+
+    private static float Angle(Quaternion a, Quaternion b)
+    {
+        float dot = MathF.Min(MathF.Abs(Quaternion.Dot(a, b)), 1f);
+        return dot > 0.999999f ? 0f : MathF.Acos(dot) * 2f * 180f / MathF.PI;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Ostrel.Platform.Core;
+
+namespace Ostrel.Platform.World.Navigation;
+
+/// <summary>
+/// An obstacle on a scene object. While switched on and carving, the cells an agent would overlap it from are
+/// cut out of the navigation mesh, so paths go round it; switched off, the cells come back.
+/// </summary>
+public sealed class NavMeshObstacle : Component
+{
+    private NavCarve? carve;
+    private NavigationWorld? world;
+    private Vector3 carvedAt;
+    private Quaternion carvedRotation;
+    private bool carving = true;
+
+    /// <summary>The obstacle's shape.</summary>
+    public NavObstacleShape Shape = NavObstacleShape.Capsule;
+
+    /// <summary>Centre offset in the object's local frame.</summary>
+    public Vector3 Center;
+
+    /// <summary>Box edges in the object's local units (box shape).</summary>
+    public Vector3 Size = Vector3.One;
+
+    /// <summary>Capsule radius in local units.</summary>
+    public float Radius = 0.5f;
+
+    /// <summary>Capsule height in local units.</summary>
+    public float Height = 2f;
+
+    /// <summary>The obstacle is carved again once it has moved this far.</summary>
+    public float CarvingMoveThreshold = 0.1f;
+
+    /// <summary>Whether the obstacle cuts the mesh.</summary>
+    public bool Carving
+    {
+        get => carving;
+        set { carving = value; if (IsActiveAndEnabled) Apply(); }
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable() => Apply();
+
+    /// <inheritdoc />
+    protected override void OnDisable()
+    {
+        if (carve != null) world!.RemoveObstacle(carve);
+        carve = null;
+    }
+
+    /// <inheritdoc />
+    protected override void LateUpdate()
+    {
+        if (carve == null) return;
+        if (Vector3.DistanceSquared(Transform.Position, carvedAt) > CarvingMoveThreshold * CarvingMoveThreshold
+            || Quaternion.Dot(Transform.Rotation, carvedRotation) < 0.9999f) Apply();
+    }
+
+    private void Apply()
+    {
+        world ??= NavigationWorld.Current;
+        if (!carving)
+        {
+            if (carve != null) world.RemoveObstacle(carve);
+            carve = null;
+            return;
+        }
+        carve ??= world.AddObstacle();
+        var scale = Vector3.Abs(Transform.LossyScale);
+        var centre = Transform.TransformPoint(Center);
+        Vector3 size = Shape == NavObstacleShape.Box
+            ? Size * scale
+            : new Vector3(2 * Radius * MathF.Max(scale.X, scale.Z), Height * scale.Y, 2 * Radius * MathF.Max(scale.X, scale.Z));
+        carvedAt = Transform.Position;
+        carvedRotation = Transform.Rotation;
+        world.SetObstacle(carve, true, Shape, centre, Transform.Rotation, size);
+    }
+}

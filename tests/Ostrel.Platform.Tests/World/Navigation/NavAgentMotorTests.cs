@@ -1,0 +1,93 @@
+using System.Numerics;
+using Ostrel.Platform.World.Navigation;
+
+namespace Ostrel.Platform.Tests.World.Navigation;
+
+public class NavAgentMotorTests
+{
+    private static NavAgentMotor Agent(out NavigationWorld world)
+    {
+        world = NavTestWorld.Build(NavTestWorld.Floor(), NavTestWorld.WallWithGap());
+        var agent = new NavAgentMotor(world) { Speed = 4, Acceleration = 20, AngularSpeed = 720 };
+        Assert.True(agent.Warp(new Vector3(-6, 0.3f, -5)));
+        return agent;
+    }
+
+    private static int Run(NavAgentMotor agent, int maxSteps)
+    {
+        int i = 0;
+        for (; i < maxSteps && agent.HasPath; i++) agent.Step(1 / 30f);
+        return i;
+    }
+
+    [Fact]
+    public void WalksRoundTheWallAndArrives()
+    {
+        var agent = Agent(out _);
+        var goal = new Vector3(-6, 0, 5);
+        Assert.True(agent.SetDestination(goal));
+        Assert.True(agent.HasPath);
+        Assert.False(agent.PathPending);
+        Assert.Equal(NavMeshPathStatus.PathComplete, agent.PathStatus);
+        float start = agent.RemainingDistance;
+        Assert.True(start > 20);
+        agent.Step(0.5f);
+        Assert.True(agent.RemainingDistance < start);
+        Run(agent, 30 * 20);
+        Assert.False(agent.HasPath);
+        Assert.True(Vector3.Distance(agent.Position, goal) < 0.3f, $"ended at {agent.Position}");
+        Assert.Equal(0f, agent.RemainingDistance);
+    }
+
+    [Fact]
+    public void StoppingDistanceHaltsShortOfTheGoal()
+    {
+        var agent = Agent(out _);
+        agent.StoppingDistance = 2;
+        agent.SetDestination(new Vector3(-6, 0, -9));
+        Run(agent, 30 * 10);
+        float d = Vector3.Distance(agent.Position, new Vector3(-6, 0, -9));
+        Assert.InRange(d, 1.5f, 2.3f);
+    }
+
+    [Fact]
+    public void StoppedAgentBrakesAndKeepsItsPathUntilResumed()
+    {
+        var agent = Agent(out _);
+        agent.SetDestination(new Vector3(6, 0, -5));
+        for (int i = 0; i < 15; i++) agent.Step(1 / 30f);
+        agent.IsStopped = true;
+        agent.Velocity = Vector3.Zero;
+        var held = agent.Position;
+        for (int i = 0; i < 30; i++) agent.Step(1 / 30f);
+        Assert.Equal(held, agent.Position);
+        Assert.True(agent.HasPath);
+        agent.IsStopped = false;
+        Run(agent, 30 * 10);
+        Assert.True(Vector3.Distance(agent.Position, new Vector3(6, 0, -5)) < 0.3f);
+    }
+
+    [Fact]
+    public void WarpOffTheMeshFailsAndLeavesTheAgentOff()
+    {
+        var agent = Agent(out _);
+        Assert.False(agent.Warp(new Vector3(50, 0, 50)));
+        Assert.False(agent.IsOnNavMesh);
+        Assert.False(agent.SetDestination(Vector3.Zero));
+        Assert.False(agent.HasPath);
+    }
+
+    [Fact]
+    public void ObstacleDroppedOnThePathMakesTheAgentPlanAgain()
+    {
+        var agent = Agent(out var world);
+        agent.SetDestination(new Vector3(-6, 0, 5));
+        var o = world.AddObstacle();
+        world.SetObstacle(o, true, NavObstacleShape.Box, new Vector3(8, 1, 0), Quaternion.Identity, new Vector3(4, 2, 1));
+        agent.Step(1 / 30f);
+        Assert.Equal(NavMeshPathStatus.PathPartial, agent.PathStatus);
+        world.RemoveAllNavMeshData();
+        agent.Step(1 / 30f);
+        Assert.False(agent.IsOnNavMesh);
+    }
+}
