@@ -1,0 +1,101 @@
+using System.Numerics;
+using Ostrel.Platform.Core;
+
+namespace Ostrel.Platform.UI;
+
+/// <summary>
+/// The interface toolkit of one runtime, a frame system registered on <see cref="Runtime.FrameSystems"/> by
+/// the first canvas: each frame, after the late updates, it lays out every canvas, delivers the pointer
+/// events of the active <see cref="EventSystem"/> (hit-testing what was just laid out), then lays out again
+/// and fills <see cref="DrawList"/> for the backend. Layout allocates nothing in steady state; text meshes
+/// are rebuilt only when they change.
+/// </summary>
+public sealed partial class UISystem : IFrameSystem
+{
+    private readonly Runtime runtime;
+    private readonly List<Canvas> canvases = new(8);
+    private bool orderDirty;
+    private int registrations;
+    private ITextMeasure textMeasure = new FixedAdvanceTextMeasure();
+
+    private UISystem(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>The toolkit of <paramref name="runtime"/>, created and registered on first use.</summary>
+    public static UISystem For(Runtime runtime)
+    {
+        var found = runtime.Services.Find<UISystem>();
+        if (found != null) return found;
+        var created = new UISystem(runtime);
+        runtime.Services.Register(created);
+        runtime.FrameSystems.Add(created);
+        return created;
+    }
+
+    /// <summary>The toolkit of <paramref name="runtime"/>, or null when no interface exists yet.</summary>
+    public static UISystem? Find(Runtime runtime) => runtime.Services.Find<UISystem>();
+
+    /// <summary>The toolkit of the current runtime.</summary>
+    public static UISystem Current => For(Runtime.Current);
+
+    /// <summary>What to draw this frame.</summary>
+    public UIDrawList DrawList { get; } = new();
+
+    /// <summary>The glyph measure used by text layout; the backend sets its font measure here. Setting it rebuilds every text.</summary>
+    public ITextMeasure TextMeasure
+    {
+        get => textMeasure;
+        set { textMeasure = value ?? throw new ArgumentNullException(nameof(value)); MeasureVersion++; }
+    }
+
+    /// <summary>Bumped whenever <see cref="TextMeasure"/> changes.</summary>
+    public int MeasureVersion { get; private set; }
+
+    /// <summary>The event system delivering pointer events, or null.</summary>
+    public EventSystem? EventSystem { get; internal set; }
+
+    /// <summary>Keys typed this frame, fed by the backend, read by the focused <see cref="InputField"/>.</summary>
+    public TextInputQueue TextInput { get; } = new();
+
+    /// <summary>The screen size in pixels (from the runtime's input state).</summary>
+    public Vector2 ScreenSize => runtime.Input.ScreenSize;
+
+    /// <inheritdoc />
+    public void OnFrame(Runtime rt)
+    {
+        Walk(draw: false);
+        ProcessEvents();
+        Walk(draw: true);
+    }
+
+    /// <summary>Lays out every canvas now (rectangles, screen corners and hit areas), without drawing.</summary>
+    public void UpdateLayout() => Walk(draw: false);
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        if (canvases.Contains(canvas)) return;
+        canvas.registration = registrations++;
+        canvases.Add(canvas);
+        orderDirty = true;
+    }
+
+    internal void RemoveCanvas(Canvas canvas) => canvases.Remove(canvas);
+
+    internal void MarkCanvasOrderDirty() => orderDirty = true;
+
+    private void SortCanvases()
+    {
+        if (!orderDirty) return;
+        orderDirty = false;
+        // Insertion sort: stable, and the list is short and nearly sorted.
+        for (int i = 1; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            int j = i - 1;
+            while (j >= 0 && Before(c, canvases[j])) { canvases[j + 1] = canvases[j]; j--; }
+            canvases[j + 1] = c;
+        }
+    }
+
+    private static bool Before(Canvas a, Canvas b)
+        => a.SortingOrder != b.SortingOrder ? a.SortingOrder < b.SortingOrder : a.registration < b.registration;
+}
