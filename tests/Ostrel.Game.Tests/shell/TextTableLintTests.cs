@@ -166,10 +166,10 @@ public partial class TextTableLintTests
         return result;
     }
 
-    private static int Count(string text, string part)
+    private static int Count(string text, string fragment)
     {
         var n = 0;
-        for (var i = text.IndexOf(part, StringComparison.Ordinal); i >= 0; i = text.IndexOf(part, i + part.Length, StringComparison.Ordinal))
+        for (var i = text.IndexOf(fragment, StringComparison.Ordinal); i >= 0; i = text.IndexOf(fragment, i + fragment.Length, StringComparison.Ordinal))
         {
             n++;
         }
