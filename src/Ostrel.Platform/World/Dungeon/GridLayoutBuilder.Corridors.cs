@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ostrel.Platform.World.Dungeon;
 
 internal sealed partial class GridLayoutBuilder
@@ -19,6 +21,7 @@ internal sealed partial class GridLayoutBuilder
     }
 
     /// <summary>A corridor from room a to room b on free tiles, preferring straight runs; null when none fits.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Route? RouteCorridor(int a, int b)
     {
         int margin = pad + 3;

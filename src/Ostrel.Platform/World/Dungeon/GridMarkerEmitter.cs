@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ostrel.Platform.World.Dungeon;
 
@@ -7,6 +8,7 @@ internal static class GridMarkerEmitter
 {
     private static readonly (int x, int z)[] Steps = { (1, 0), (0, 1), (-1, 0), (0, -1) };
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Emit(GridDungeonModel model, DungeonBuilder builder)
     {
         var s = model.GridConfig.GridCellSize;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ostrel.Platform.World.Dungeon;
 
@@ -9,6 +10,7 @@ public static class ThemeApplier
     /// Dresses <paramref name="markers"/> with <paramref name="themes"/> (a marker inside a volume takes the
     /// volume's theme instead), asking each prop's rules, and appends the chosen props to <paramref name="placed"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Apply(IReadOnlyList<PropSocket> markers, IReadOnlyList<DungeonTheme> themes, IReadOnlyList<ThemeVolume> volumes,
         DungeonModel model, DungeonRandom random, List<PlacedProp> placed)
     {

@@ -33,6 +33,6 @@ public struct NavMeshBuildSettings
         AgentClimb = 0.45f,
         AgentSlope = 45f,
         VoxelSize = 0.5f,
-        TileSize = 32,
+        TileSize = 64,
     };
 }

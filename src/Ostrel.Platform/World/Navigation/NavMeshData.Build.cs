@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ostrel.Platform.World.Navigation;
 
@@ -24,6 +25,8 @@ public sealed partial class NavMeshData
         }
     }
 
+    // The build runs once per floor, usually on cold code: its loops are compiled fully optimised at once
+    // (AggressiveOptimization) rather than starting in the unoptimised first tier.
     internal void Build(List<NavMeshBuildSource> sources)
     {
         var spans = new SpanBuffer();
@@ -40,6 +43,7 @@ public sealed partial class NavMeshData
         Erode();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RasteriseBox(Matrix4x4 m, Vector3 e, SpanBuffer spans, int[] head, float minWalkNormalY)
     {
         if (!Matrix4x4.Invert(m, out var inv)) return;
@@ -89,6 +93,7 @@ public sealed partial class NavMeshData
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddSpan(SpanBuffer s, int[] head, int column, float min, float max, bool walk)
     {
         // Merge every span overlapping [min, max]. The walkable flag follows the highest top, but a top within a
@@ -108,6 +113,7 @@ public sealed partial class NavMeshData
         if (prev == -1) head[column] = n; else s.Next[prev] = n;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void BuildNodes(SpanBuffer s, int[] head)
     {
         int columns = width * depth;
@@ -140,6 +146,7 @@ public sealed partial class NavMeshData
         blocked = new ushort[count];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void LinkNeighbours()
     {
         int count = nodeY.Length;
@@ -168,6 +175,7 @@ public sealed partial class NavMeshData
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Erode()
     {
         // Chebyshev distance (in cells) to the nearest cell that lacks a neighbour; cells nearer than the

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ostrel.Platform.World.Navigation;
 
@@ -64,6 +65,7 @@ public sealed partial class NavMeshData
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void BuildTileRegions(int tile)
     {
         var list = tileRegions[tile];
@@ -99,6 +101,7 @@ public sealed partial class NavMeshData
 
     private bool Free(int n) => n != NoNode && nodeRegion[n] == -1 && Usable(n);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void GrowRegion(int start, int x, int z, int tx1, int tz1, int tile, List<int> list)
     {
         // Greedy rectangle: as wide as the first row runs, then as many rows as stay fully connected.
@@ -150,6 +153,7 @@ public sealed partial class NavMeshData
         return regions.Count - 1;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void BuildPortals(NavRegion r)
     {
         r.Portals.Clear();
@@ -160,6 +164,7 @@ public sealed partial class NavMeshData
         Side(r, 3, r.MinZ, r.MinX, r.MaxX, true);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Side(NavRegion r, int dir, int fixedCoord, int from, int to, bool alongX)
     {
         int runRegion = -1, runStart = 0;
@@ -200,7 +205,15 @@ public sealed partial class NavMeshData
             pa = new Vector3(x, ya, origin.Z + (a + 0.5f) * voxel);
             pb = new Vector3(x, yb, origin.Z + (b + 0.5f) * voxel);
         }
-        r.Portals.Add(new NavPortal { Neighbour = neighbour, A = pa, B = pb });
+        r.Portals.Add(new NavPortal { Neighbour = neighbour, A = pa, B = pb, Mid = (pa + pb) * 0.5f });
+    }
+
+    /// <summary>Squared horizontal distance from a point to a region's cell centres.</summary>
+    internal float FlatDistanceSquared(NavRegion r, Vector3 p)
+    {
+        float x = Math.Clamp(p.X, origin.X + (r.MinX + 0.5f) * voxel, origin.X + (r.MaxX + 0.5f) * voxel);
+        float z = Math.Clamp(p.Z, origin.Z + (r.MinZ + 0.5f) * voxel, origin.Z + (r.MaxZ + 0.5f) * voxel);
+        return (x - p.X) * (x - p.X) + (z - p.Z) * (z - p.Z);
     }
 
     /// <summary>The centre of a region's cell area at the surface height of the nearest cell.</summary>

@@ -42,7 +42,7 @@ internal sealed class NavPathFinder
         else
         {
             int best = sr;
-            float bestD = Vector3.DistanceSquared(data.ClosestPointInRegion(data.regions[sr], goal), goal);
+            float bestD = data.FlatDistanceSquared(data.regions[sr], goal);
             heapCount = 0;
             seen[sr] = query; g[sr] = 0; entry[sr] = start; parent[sr] = -1;
             Push(sr, Vector3.Distance(start, goal));
@@ -53,7 +53,7 @@ internal sealed class NavPathFinder
                 if (r == gr) { found = true; break; }
                 closed[r] = query;
                 var region = data.regions[r];
-                float d = Vector3.DistanceSquared(data.ClosestPointInRegion(region, goal), goal);
+                float d = data.FlatDistanceSquared(region, goal);
                 if (d < bestD) { bestD = d; best = r; }
                 var portals = region.Portals;
                 for (int i = 0; i < portals.Count; i++)

@@ -6,6 +6,5 @@ namespace Ostrel.Platform.World.Navigation;
 internal struct NavPortal
 {
     public int Neighbour;
-    public Vector3 A, B;
-    public Vector3 Mid => (A + B) * 0.5f;
+    public Vector3 A, B, Mid;
 }
