@@ -66,10 +66,8 @@ public sealed partial class MyInfo
             float keep = 1f - (float)(s - cap) / s;
             switch (kind)
             {
-                // Integer totals take the exact share (value × cap / s, cut): in single precision 1200 × (1 − 200/1200)
-                // comes out a hair under 1000 and would be cut to 999.
-                case eItemRelicPropertyType.eItemRelicPropertyType_AttacPower: relic.nAttackPower = (int)((long)relic.nAttackPower * cap / s); break;
-                case eItemRelicPropertyType.eItemRelicPropertyType_HP: relic.nHP = (int)((long)relic.nHP * cap / s); break;
+                case eItemRelicPropertyType.eItemRelicPropertyType_AttacPower: relic.nAttackPower = (int)(relic.nAttackPower * keep); break;
+                case eItemRelicPropertyType.eItemRelicPropertyType_HP: relic.nHP = (int)(relic.nHP * keep); break;
                 case eItemRelicPropertyType.eItemRelicPropertyType_XP: relic.fXP *= keep; break;
                 case eItemRelicPropertyType.eItemRelicPropertyType_AttackFriend: relic.fAttackFriend *= keep; break;
                 case eItemRelicPropertyType.eItemRelicPropertyType_CritDmg: relic.fCritDmg *= keep; break;

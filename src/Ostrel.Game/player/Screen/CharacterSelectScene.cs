@@ -1,0 +1,109 @@
+using System.Numerics;
+using Ostrel.Platform.Animation;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Rendering;
+using Ostrel.Platform.UI;
+
+namespace Ostrel.Game.Player;
+
+/// <summary>
+/// Builds the scene "CharacterSelect": the model stand with its camera, the two mode panels, the creation
+/// windows, the start button, the language button and menu, the update notice, the screen's notice and the fade.
+/// </summary>
+public static partial class CharacterSelectScene
+{
+    private static readonly Vector4 PanelColour = Ui.Rgb(0x1c2230, 0.92f);
+    private static readonly Vector4 ButtonColour = Ui.Rgb(0x2f3a52);
+    private static readonly Vector4 AccentColour = Ui.Rgb(0xc9962f);
+    private static readonly Vector4 Gold = Ui.Rgb(0xe8c36a);
+
+    /// <summary>Builds the scene's objects.</summary>
+    public static void Build(Scene scene)
+    {
+        StandModels.RegisterIfMissing(Runtime.Current.Templates);
+        var cameraObject = new GameObject("StandCamera") { Tag = Camera.MainCameraTag };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.ClearColor = Ui.Rgb(0x151925);
+        camera.FieldOfView = 40f;
+        cameraObject.Transform.Position = new Vector3(0, 1.3f, 5.2f);
+        cameraObject.Transform.LookAt(new Vector3(0, 1.0f, 0));
+        var stand = new GameObject("HeroStand");
+        stand.Transform.Position = new Vector3(1.1f, 0, 0);
+        stand.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        var heroNode = new GameObject("HeroNode", stand.Transform);
+        heroNode.AddComponent<Animator>();
+        var floor = new GameObject("StandBase", stand.Transform);
+        floor.Transform.LocalScale = new Vector3(1.6f, 0.08f, 1.6f);
+        floor.AddComponent<MeshRenderer>().Mesh = Mesh.Primitive(PrimitiveType.Cylinder);
+
+        var go = new GameObject("CharacterSelect");
+        var screen = go.AddComponent<CharacterSelect>();
+        screen.HeroNode = heroNode.Transform;
+        // The screen's opening runs on its first frame, after every object below exists.
+        var canvas = Ui.Canvas("Canvas", 0);
+        BuildModeWindow(screen, canvas);
+        BuildStartMenu(screen, canvas);
+        BuildCreateWindows(screen, canvas);
+        BuildLanguage(screen, canvas);
+        BuildNeedUpdate(screen, canvas);
+        BuildNotice(screen, canvas);
+        foreach (string name in new[] { "notice_Kor", "notice_Eng", "notice_Jpn", "notice_Cha01", "notice_Cha02", "notice_Spain",
+                     "notice_Germany", "notice_France", "notice_Russia", "notice_Vietnam", "notice_Thai" })
+        {
+            var notice = new GameObject(name, canvas.Transform);
+            notice.SetActive(false);
+            screen.Notices.Add(notice);
+        }
+        screen.FadeImage = Ui.Image(Ui.Fill(canvas, "FadeImage"), Ui.Black, raycast: true);
+    }
+
+    private static UIText Label(CharacterSelect screen, GameObject parent, string name, int size, float ax, float ay, float x, float y, float w, float h,
+        TextAnchor align = TextAnchor.MiddleCenter, Vector4? colour = null)
+    {
+        var text = Ui.Text(Ui.Rect(parent, name, ax, ay, x, y, w, h), "", size, align, colour);
+        screen.Labels[name] = text;
+        return text;
+    }
+
+    private static Button Button(CharacterSelect screen, GameObject parent, string name, string labelName, float ax, float ay, float x, float y, float w, float h, Action onClick, Vector4? colour = null)
+    {
+        var button = Ui.Button(parent, name, ax, ay, x, y, w, h, colour ?? ButtonColour, onClick, out var label);
+        if (labelName.Length > 0) screen.Labels[labelName] = label;
+        return button;
+    }
+
+    private static void BuildStartMenu(CharacterSelect screen, GameObject canvas)
+    {
+        var menu = Ui.Rect(canvas, "StartGameMenu", 1f, 0f, -220, 80, 360, 90);
+        Button(screen, menu, "StartGame", "Text_StartGame", 0.5f, 0.5f, 0, 0, 340, 80, screen.startPlay, AccentColour).GameObject.GetComponentInChildren<UIText>()!.FontSize = 30;
+        menu.SetActive(false);
+        screen.StartGameMenu = menu;
+    }
+
+    private static void BuildNeedUpdate(CharacterSelect screen, GameObject canvas)
+    {
+        var window = Ui.Image(Ui.Fill(canvas, "NeedUpdate"), Ui.Rgb(0x000000, 0.7f), raycast: true).GameObject;
+        var box = Ui.Rect(window, "Box", 0.5f, 0.5f, 0, 0, 640, 300);
+        Ui.Image(box, PanelColour, raycast: true);
+        Label(screen, box, "Text_NeedUpdate", 26, 0.5f, 0.5f, 0, 50, 580, 140);
+        Button(screen, box, "UpdateOK", "Text_DelOK", 0.5f, 0f, 0, 60, 240, 60, screen.GoUpdatePage, AccentColour);
+        window.SetActive(false);
+        screen.NeedUpdate = window;
+    }
+
+    private static void BuildNotice(CharacterSelect screen, GameObject canvas)
+    {
+        var window = Ui.Image(Ui.Fill(canvas, "ScreenNotice"), Ui.Rgb(0x000000, 0.6f), raycast: true).GameObject;
+        var notice = window.AddComponent<ScreenNotice>();
+        var box = Ui.Rect(window, "Box", 0.5f, 0.5f, 0, 0, 640, 300);
+        Ui.Image(box, PanelColour, raycast: true);
+        notice.Title = Ui.Text(Ui.Rect(box, "Title", 0.5f, 1f, 0, -40, 580, 50), "", 30, TextAnchor.MiddleCenter, Gold);
+        notice.Content = Ui.Text(Ui.Rect(box, "Content", 0.5f, 0.5f, 0, 10, 580, 120), "", 24);
+        notice.Content.Wrap = true;
+        var ok = Ui.Button(box, "NoticeOK", 0.5f, 0f, 0, 55, 200, 56, AccentColour, notice.Close, out var okLabel);
+        notice.OkLabel = okLabel;
+        _ = ok;
+        window.SetActive(false);
+        screen.ScreenNotice = notice;
+    }
+}
