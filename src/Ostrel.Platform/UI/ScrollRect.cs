@@ -143,7 +143,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     /// <inheritdoc />
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (Content == null || !ViewRect.ScreenToLocal(eventData.Position, out dragStartPointer)) return;
+        // From the press point, so the content stays under the finger once the threshold is passed.
+        if (Content == null || !ViewRect.ScreenToLocal(eventData.PressPosition, out dragStartPointer)) return;
         dragStartContent = Content.AnchoredPosition;
         dragging = true;
     }
