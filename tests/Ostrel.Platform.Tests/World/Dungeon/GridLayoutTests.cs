@@ -31,12 +31,12 @@ public class GridLayoutTests
     [Fact]
     public void SeededLayoutMatchesItsRecordedFingerprint()
     {
-        // The layout of a seed must not drift between runs, machines or refactorings that mean to keep it.
+        // Recorded once: the layout and markers of a seed must not drift between runs, machines or refactorings.
         var g = DungeonTestThemes.Generate(Config(830143872));
-        var again = DungeonTestThemes.Generate(Config(830143872));
-        Assert.Equal(g.Model.Cells.Count, again.Model.Cells.Count);
-        Assert.InRange(g.Model.Cells.Count, 20, 100);
+        Assert.Equal(RecordedFingerprint, LayoutHash.Of(g.Model, g.Markers, Array.Empty<PlacedProp>()));
     }
+
+    private const ulong RecordedFingerprint = 1320877605505280027UL;
 
     [Theory]
     [InlineData(830143872u)]

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Hosting;
+using Ostrel.Platform.World.Navigation;
+
+namespace Ostrel.Platform.Tests.World.Navigation;
+
+public class NavComponentTests
+{
+    private static void AddLevel()
+    {
+        var sources = new List<NavMeshBuildSource> { NavTestWorld.Floor(), NavTestWorld.WallWithGap() };
+        var settings = NavMesh.GetSettingsByID(0);
+        NavMesh.AddNavMeshData(NavMeshBuilder.BuildNavMeshData(settings, sources, NavTestWorld.Bounds, Vector3.Zero, Quaternion.Identity));
+    }
+
+    [Fact]
+    public void AgentWalksItsObjectToTheDestinationAndFacesItsWay()
+    {
+        using var host = new HeadlessHost();
+        AddLevel();
+        var go = new GameObject("Walker");
+        go.Transform.Position = new Vector3(-6, 0, -5);
+        var agent = go.AddComponent<NavMeshAgent>();
+        agent.Speed = 5; agent.Acceleration = 30; agent.AngularSpeed = 720;
+        Assert.True(agent.IsOnNavMesh);
+        Assert.True(agent.SetDestination(new Vector3(-6, 0, 5)));
+        host.RunFrames(12);
+        Assert.True(go.Transform.Forward.X > 0.5f, "heading for the gap at +x first");
+        Assert.True(host.RunUntil(() => !agent.HasPath, 600));
+        Assert.True(Vector3.Distance(go.Transform.Position, new Vector3(-6, 0, 5)) < 0.3f);
+    }
+
+    [Fact]
+    public void ObstacleComponentCarvesWhileActiveAndSwitchedOffAgentLeavesTheMesh()
+    {
+        using var host = new HeadlessHost();
+        AddLevel();
+        var block = new GameObject("Block");
+        block.Transform.Position = new Vector3(8, 1, 0);
+        var obstacle = block.AddComponent<NavMeshObstacle>();
+        obstacle.Shape = NavObstacleShape.Box;
+        obstacle.Size = new Vector3(4, 2, 1);
+        obstacle.Carving = true;
+        var path = new NavMeshPath();
+        NavMesh.CalculatePath(new Vector3(-6, 0, -5), new Vector3(-6, 0, 5), path);
+        Assert.Equal(NavMeshPathStatus.PathPartial, path.Status);
+        block.SetActive(false);
+        NavMesh.CalculatePath(new Vector3(-6, 0, -5), new Vector3(-6, 0, 5), path);
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+
+        // A moved obstacle carves where it now stands.
+        block.SetActive(true);
+        block.Transform.Position = new Vector3(-4, 1, -5);
+        host.RunFrames(1);
+        NavMesh.CalculatePath(new Vector3(-6, 0, -5), new Vector3(-6, 0, 5), path);
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+        Assert.False(NavMesh.SamplePosition(new Vector3(-4, 0, -5), out _, 0.5f));
+
+        var go = new GameObject("Walker");
+        go.Transform.Position = new Vector3(-6, 0, 5);
+        var agent = go.AddComponent<NavMeshAgent>();
+        agent.Enabled = false;
+        Assert.False(agent.IsOnNavMesh);
+        Assert.False(agent.SetDestination(Vector3.Zero));
+        agent.Enabled = true;
+        Assert.True(agent.IsOnNavMesh);
+        NavMesh.RemoveAllNavMeshData();
+        host.RunFrames(1);
+        Assert.False(agent.IsOnNavMesh);
+    }
+}
