@@ -5,8 +5,6 @@ namespace Ostrel.Platform.Physics;
 
 internal sealed partial class PhysicsSimulation
 {
-    private readonly List<Component> receivers = new(16);
-
     /// <summary>Delivers the step's events to every component of both objects (and of the bodies they move with).</summary>
     private void Dispatch()
     {
@@ -15,35 +13,30 @@ internal sealed partial class PhysicsSimulation
         {
             var e = events[i];
             if (e.Pair.A.Owner is not Collider a || e.Pair.B.Owner is not Collider b) continue;
-            if (e.Kind == PhysicsEventKind.CollisionEnter)
-            {
-                var p = e.Pair;
-                Deliver(a, e.Kind, b, new Collision(b, p.Point, p.Normal, p.RelativeVelocity));
-                Deliver(b, e.Kind, a, new Collision(a, p.Point, -p.Normal, -p.RelativeVelocity));
-            }
-            else
-            {
-                Deliver(a, e.Kind, b, null);
-                Deliver(b, e.Kind, a, null);
-            }
+            Deliver(a, b, e.Kind, in e.Pair, forA: true);
+            Deliver(b, a, e.Kind, in e.Pair, forA: false);
         }
     }
 
-    private void Deliver(Collider self, PhysicsEventKind kind, Collider other, Collision? collision)
+    private void Deliver(Collider self, Collider other, PhysicsEventKind kind, in ShapePair pair, bool forA)
     {
-        receivers.Clear();
         if (self.IsDestroyed) return;
+        Collision? collision = null;
         var go = self.GameObject;
-        if (!go.IsDestroyed && go.ActiveInHierarchy) go.GetComponents(receivers);
+        DeliverTo(go, other, kind, in pair, forA, ref collision);
         var rb = self.AttachedRigidbody;
-        if (rb != null && !rb.IsDestroyed)
+        if (rb != null && !rb.IsDestroyed && rb.GameObject != go) DeliverTo(rb.GameObject, other, kind, in pair, forA, ref collision);
+    }
+
+    private void DeliverTo(GameObject go, Collider other, PhysicsEventKind kind, in ShapePair pair, bool forA, ref Collision? collision)
+    {
+        if (go.IsDestroyed || !go.ActiveInHierarchy) return;
+        // Handlers may add or remove components: walk by index over the count at the start.
+        var list = go.components;
+        int count = list.Count;
+        for (int i = 0; i < count && i < list.Count; i++)
         {
-            var owner = rb.GameObject;
-            if (owner != go && !owner.IsDestroyed && owner.ActiveInHierarchy) owner.GetComponents(receivers);
-        }
-        for (int i = 0; i < receivers.Count; i++)
-        {
-            var c = receivers[i];
+            var c = list[i];
             if (c.IsDestroyed) continue;
             try
             {
@@ -52,7 +45,14 @@ internal sealed partial class PhysicsSimulation
                     case PhysicsEventKind.TriggerEnter: c.CallTriggerEnter(other); break;
                     case PhysicsEventKind.TriggerStay: c.CallTriggerStay(other); break;
                     case PhysicsEventKind.TriggerExit: c.CallTriggerExit(other); break;
-                    default: c.CallCollisionEnter(collision!); break;
+                    default:
+                        // The contact's description is made only for a component that handles it.
+                        if (!CollisionListeners.Listens(c)) break;
+                        collision ??= forA
+                            ? new Collision(other, pair.Point, pair.Normal, pair.RelativeVelocity)
+                            : new Collision(other, pair.Point, -pair.Normal, -pair.RelativeVelocity);
+                        c.CallCollisionEnter(collision);
+                        break;
                 }
             }
             catch (Exception ex)
@@ -60,7 +60,8 @@ internal sealed partial class PhysicsSimulation
                 // One faulty handler must not stop the others or the frame.
                 runtime.Log.Error($"{c}: {kind} failed: {ex}");
             }
+            // A handler that switched the object off ends its notifications.
+            if (!go.ActiveInHierarchy) return;
         }
-        receivers.Clear();
     }
 }

@@ -54,7 +54,7 @@ internal sealed class PhysicsShape
     internal bool GeometryValid;
 
     // Broad-phase cells.
-    internal int CellMinX, CellMinY, CellMinZ, CellMaxX, CellMaxY, CellMaxZ;
+    internal int CellMinX, CellMinZ, CellMaxX, CellMaxZ;
     internal bool InGrid;
     internal bool Oversize;
 

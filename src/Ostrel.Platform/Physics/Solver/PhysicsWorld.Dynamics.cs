@@ -7,6 +7,8 @@ internal sealed partial class PhysicsWorld
     private const float Slop = 0.005f;
     private const float Friction = 0.6f;
     private const int ContactIterations = 2;
+    private const float ContactMargin = 0.02f;
+    private readonly List<ShapePair> solidPairs = new(1024);
 
     /// <summary>Applies gathered forces, gravity and drag, and moves every awake body.</summary>
     private void Integrate(float dt)
@@ -62,28 +64,34 @@ internal sealed partial class PhysicsWorld
     /// <summary>Pushes awake dynamic bodies out of the solid shapes they overlap and removes the velocity into them.</summary>
     private void ResolveContacts(float dt)
     {
-        for (int iter = 0; iter < ContactIterations; iter++)
+        // Gather each awake body's solid neighbours once; the passes below only test and push.
+        solidPairs.Clear();
+        for (int i = 0; i < bodies.Count; i++)
         {
-            for (int i = 0; i < bodies.Count; i++)
+            var b = bodies[i];
+            if (b.IsKinematic || b.Sleeping) continue;
+            for (int k = 0; k < b.Shapes.Count; k++)
             {
-                var b = bodies[i];
-                if (b.IsKinematic || b.Sleeping) continue;
-                for (int k = 0; k < b.Shapes.Count; k++)
+                var s = b.Shapes[k];
+                if (!s.Registered || s.IsTrigger) continue;
+                candidates.Clear();
+                grid.Query(s.Bounds.Expanded(ContactMargin), candidates);
+                for (int c = 0; c < candidates.Count; c++)
                 {
-                    var s = b.Shapes[k];
-                    if (!s.Registered || s.IsTrigger) continue;
-                    candidates.Clear();
-                    grid.Query(s.Bounds, candidates);
-                    for (int c = 0; c < candidates.Count; c++)
-                    {
-                        var o = candidates[c];
-                        if (o.IsTrigger || !MayPair(s, o)) continue;
-                        if (!ShapeOverlap.Test(s, o, out var contact)) continue;
-                        Resolve(b, s, o, contact);
-                    }
+                    var o = candidates[c];
+                    if (!o.IsTrigger && MayPair(s, o)) solidPairs.Add(new ShapePair(s, o));
                 }
             }
         }
+        for (int iter = 0; iter < ContactIterations; iter++)
+        {
+            for (int i = 0; i < solidPairs.Count; i++)
+            {
+                var p = solidPairs[i];
+                if (ShapeOverlap.Test(p.A, p.B, out var contact)) Resolve(p.A.Body!, p.A, p.B, contact, dt);
+            }
+        }
+        solidPairs.Clear();
         candidates.Clear();
         // Shapes pushed in the passes above take their new cells.
         for (int i = 0; i < bodies.Count; i++)
@@ -95,7 +103,7 @@ internal sealed partial class PhysicsWorld
         }
     }
 
-    private void Resolve(PhysicsBody body, PhysicsShape s, PhysicsShape o, in ShapeContact contact)
+    private void Resolve(PhysicsBody body, PhysicsShape s, PhysicsShape o, in ShapeContact contact, float dt)
     {
         var other = o.Body;
         var n = contact.Normal;
@@ -106,8 +114,8 @@ internal sealed partial class PhysicsWorld
         bool otherMoves = other != null && other.IsDynamic;
         if (otherMoves && other!.Sleeping)
         {
-            // A resting body is only disturbed by a real push.
-            if (vn < -SleepLinearSpeed) other.WakeUp();
+            // A resting body is only disturbed by a real push, not by the weight of what rests on it.
+            if (vn < -(SleepLinearSpeed + 2f * Gravity.Length() * dt)) other.WakeUp();
             else otherMoves = false;
         }
         float invA = 1f / body.Mass;

@@ -22,7 +22,7 @@ internal sealed partial class PhysicsWorld
                 if (!MayPair(s, o)) continue;
                 if (s.IsTrigger || o.IsTrigger)
                 {
-                    if (ShapeOverlap.Test(s, o, out _)) triggers.Add(new ShapePair(s, o));
+                    if (ShapeOverlap.Test(s, o, out _)) triggers.Touch(new ShapePair(s, o), step);
                 }
                 else if ((IsDisturbable(s.Body) || IsDisturbable(o.Body)) && ShapeOverlap.Test(s, o, out _))
                 {
@@ -32,12 +32,6 @@ internal sealed partial class PhysicsWorld
             }
         }
         candidates.Clear();
-        var old = previousTriggers.Items;
-        for (int i = 0; i < old.Count; i++)
-        {
-            var p = old[i];
-            if (p.Live && p.A.MovedStep != step && p.B.MovedStep != step) triggers.Add(p);
-        }
     }
 
     // A body that fell asleep in this very step is not woken by its own last movement.
@@ -54,15 +48,26 @@ internal sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Compares this step's pairs with the last step's: exits first, then enters and stays, then new contacts.</summary>
+    /// <summary>
+    /// Reports the trigger pairs: first the exits (pairs not found again, or whose shapes left), then the
+    /// entries and stays; a pair of two unmoved shapes keeps its state. Then the new solid contacts.
+    /// </summary>
     private void EmitEvents()
     {
-        var old = previousTriggers.Items;
-        for (int i = 0; i < old.Count; i++)
-            if (!triggers.Contains(old[i].Key)) Events.Add(new PhysicsEvent(PhysicsEventKind.TriggerExit, old[i]));
-        var now = triggers.Items;
-        for (int i = 0; i < now.Count; i++)
-            Events.Add(new PhysicsEvent(previousTriggers.Contains(now[i].Key) ? PhysicsEventKind.TriggerStay : PhysicsEventKind.TriggerEnter, now[i]));
+        for (int i = triggers.Count - 1; i >= 0; i--)
+        {
+            if (triggers.SeenStep(i) == step) continue;
+            var p = triggers.Pairs[i];
+            if (p.Live && p.A.MovedStep != step && p.B.MovedStep != step)
+            {
+                triggers.MarkSeen(i, step);
+                continue;
+            }
+            Events.Add(new PhysicsEvent(PhysicsEventKind.TriggerExit, p));
+            triggers.RemoveAt(i);
+        }
+        for (int i = 0; i < triggers.Count; i++)
+            Events.Add(new PhysicsEvent(triggers.FirstStep(i) == step ? PhysicsEventKind.TriggerEnter : PhysicsEventKind.TriggerStay, triggers.Pairs[i]));
         var touching = contacts.Items;
         for (int i = 0; i < touching.Count; i++)
             if (!previousContacts.Contains(touching[i].Key)) Events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, touching[i]));

@@ -20,7 +20,7 @@ internal sealed partial class PhysicsWorld
     private int queueStep = 1;
     private int matrixVersion;
 
-    private PairSet triggers = new(), previousTriggers = new();
+    private readonly TrackedPairs triggers = new();
     private PairSet contacts = new(), previousContacts = new();
 
     /// <summary>Which layers collide.</summary>
@@ -135,9 +135,7 @@ internal sealed partial class PhysicsWorld
             matrixVersion = Matrix.Version;
             for (int i = 0; i < shapes.Count; i++) QueueShape(shapes[i], forceMoved: true);
         }
-        (triggers, previousTriggers) = (previousTriggers, triggers);
         (contacts, previousContacts) = (previousContacts, contacts);
-        triggers.Clear();
         contacts.Clear();
 
         Integrate(dt);

@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using System.Numerics;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Hosting;
+using Ostrel.Platform.Physics;
+
+namespace Ostrel.Bench.World;
+
+/// <summary>
+/// One physics step of a floor-sized scene: 300 rigid bodies (spheres, boxes, capsules) kept moving over a floor
+/// inside walls, and 300 trigger spheres on kinematic walkers that cross them, with every notification delivered.
+/// Prints the mean and worst step time and the bytes allocated per step, awake and after the bodies settle.
+/// </summary>
+public static class PhysicsBench
+{
+    private sealed class Counter : Component
+    {
+        public static int Enters, Stays, Exits, Hits;
+        protected override void OnTriggerEnter(Collider other) => Enters++;
+        protected override void OnTriggerStay(Collider other) => Stays++;
+        protected override void OnTriggerExit(Collider other) => Exits++;
+        protected override void OnCollisionEnter(Collision collision) => Hits++;
+    }
+
+    public static void Run()
+    {
+        using var host = new HeadlessHost(1f / 50f, seed: 7);
+        var rt = host.Runtime;
+        var rng = new System.Random(7);
+        BuildArena();
+        var bodies = new Rigidbody[300];
+        for (int i = 0; i < bodies.Length; i++)
+        {
+            var go = new GameObject("body" + i);
+            go.Transform.Position = new Vector3(Next(rng, -28, 28), Next(rng, 0.5f, 4f), Next(rng, -28, 28));
+            bodies[i] = go.AddComponent<Rigidbody>();
+            switch (i % 3)
+            {
+                case 0: go.AddComponent<SphereCollider>().Radius = 0.4f; break;
+                case 1: go.AddComponent<BoxCollider>().Size = new Vector3(0.7f); break;
+                default: var c = go.AddComponent<CapsuleCollider>(); c.Radius = 0.35f; c.Height = 1.6f; break;
+            }
+            go.AddComponent<Counter>();
+        }
+        var walkers = new Transform[300];
+        var phase = new float[300];
+        for (int i = 0; i < walkers.Length; i++)
+        {
+            var go = new GameObject("walker" + i);
+            go.AddComponent<Rigidbody>().IsKinematic = true;
+            var s = go.AddComponent<SphereCollider>();
+            s.Radius = 1.5f;
+            s.IsTrigger = true;
+            go.AddComponent<Counter>();
+            walkers[i] = go.Transform;
+            phase[i] = Next(rng, 0, MathF.Tau);
+        }
+
+        var sim = rt.Physics!;
+        const float dt = 0.02f;
+        void Move(int step)
+        {
+            for (int i = 0; i < walkers.Length; i++)
+            {
+                float a = phase[i] + step * 0.01f;
+                walkers[i].Position = new Vector3(MathF.Cos(a) * (8 + i % 20), 1f, MathF.Sin(a * 1.3f) * (8 + i % 17));
+            }
+        }
+        void Stir(int step)
+        {
+            // Every body gets a fresh push now and then, so none falls asleep.
+            for (int i = step % 25; i < bodies.Length; i += 25)
+                bodies[i].Velocity = new Vector3(MathF.Sin(i + step) * 4f, 3f, MathF.Cos(i * 1.7f + step) * 4f);
+        }
+
+        for (int s = 0; s < 200; s++) { Move(s); Stir(s); sim.Simulate(dt); } // warm-up: JIT, pools, list growth
+        Measure("awake ", 1000, 200, Move, Stir, sim, dt);
+        for (int s = 0; s < 400; s++) { Move(1200 + s); sim.Simulate(dt); }   // let the bodies settle
+        int sleeping = 0;
+        foreach (var b in bodies) if (b.IsSleeping()) sleeping++;
+        Measure("settled", 1000, 1600, Move, null, sim, dt);
+        Console.WriteLine($"  {sleeping} of {bodies.Length} bodies asleep when settled; notifications: {Counter.Enters} enters, {Counter.Stays} stays, {Counter.Exits} exits, {Counter.Hits} collision enters");
+    }
+
+    private static void Measure(string label, int steps, int first, Action<int> move, Action<int>? stir, IPhysicsSimulation sim, float dt)
+    {
+        double total = 0, worst = 0;
+        var times = new double[steps];
+        long bytes0 = GC.GetAllocatedBytesForCurrentThread();
+        int gcs = GC.CollectionCount(0);
+        for (int s = 0; s < steps; s++)
+        {
+            move(first + s);
+            stir?.Invoke(first + s);
+            long t0 = Stopwatch.GetTimestamp();
+            sim.Simulate(dt);
+            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            total += ms;
+            times[s] = ms;
+            if (ms > worst) worst = ms;
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
+        Array.Sort(times);
+        Console.WriteLine($"physics step ({label}, 300 bodies + 300 triggers): {times[steps / 2]:F3} ms median, {total / steps:F3} ms mean, {times[steps * 99 / 100]:F3} ms 99th percentile, {worst:F3} ms worst, {bytes / (double)steps:F1} bytes allocated per step, {GC.CollectionCount(0) - gcs} gen-0 collections ({steps} steps)");
+    }
+
+    private static void BuildArena()
+    {
+        var floor = new GameObject("Floor");
+        floor.Transform.Position = new Vector3(0, -0.5f, 0);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(64, 1, 64);
+        for (int i = 0; i < 4; i++)
+        {
+            var wall = new GameObject("Wall" + i) { Layer = 17 };
+            float a = i * MathF.PI / 2;
+            wall.Transform.Position = new Vector3(MathF.Sin(a) * 31, 6, MathF.Cos(a) * 31);
+            wall.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, a);
+            wall.AddComponent<BoxCollider>().Size = new Vector3(64, 12, 1);
+        }
+        // Pillars, turned at odd angles, so bodies meet oriented boxes too.
+        for (int i = 0; i < 40; i++)
+        {
+            var pillar = new GameObject("Pillar" + i) { Layer = 17 };
+            pillar.Transform.Position = new Vector3(-25 + (i % 8) * 7, 1.5f, -20 + (i / 8) * 10);
+            pillar.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 0.37f);
+            pillar.AddComponent<BoxCollider>().Size = new Vector3(1, 3, 1);
+        }
+    }
+
+    private static float Next(System.Random rng, float min, float max) => min + (float)rng.NextDouble() * (max - min);
+}
