@@ -33,6 +33,9 @@ public sealed class InputState
     /// <summary>Mouse-wheel movement this frame.</summary>
     public float Wheel;
 
+    /// <summary>The screen's dots per inch, set by the backend (96 when unknown).</summary>
+    public float ScreenDpi = 96f;
+
     /// <summary>The screen size in pixels, set by the backend.</summary>
     public Vector2 ScreenSize = new(1280, 720);
 

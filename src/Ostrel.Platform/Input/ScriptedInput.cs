@@ -13,6 +13,9 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Whether the pointer is down.</summary>
     public bool PointerDown;
 
+    /// <summary>Mouse-wheel movement delivered on the next frame only.</summary>
+    public float Wheel;
+
     /// <summary>Holds or releases a key.</summary>
     public void Hold(Key key, bool down = true) => keys[(int)key] = down;
 
@@ -22,6 +25,8 @@ public sealed class ScriptedInput : IInputSource
         for (int i = 0; i < keys.Length; i++) state.SetKey((Key)i, keys[i]);
         state.PointerPosition = Pointer;
         state.PointerHeld = PointerDown;
+        state.Wheel = Wheel;
+        Wheel = 0;
         state.EndPoll();
     }
 }
