@@ -34,7 +34,7 @@ public static class DungeonFloorBench
 
         using var host = new HeadlessHost();
         new GameObject("DungeonItems");
-        var dungeon = new GameObject("Dungeon").AddComponent<Dungeon>();
+        var dungeon = new GameObject("Dungeon").AddComponent<DungeonGenerator>();
         dungeon.Themes.Add(DungeonBenchTheme.Create(dungeon.Config.GridCellSize));
         double sceneTotal = 0;
         int objects = 0;

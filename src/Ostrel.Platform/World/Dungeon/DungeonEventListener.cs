@@ -11,14 +11,14 @@ namespace Ostrel.Platform.World.Dungeon;
 public abstract class DungeonEventListener : Component
 {
     /// <summary>The layout is built; no marker exists yet.</summary>
-    public virtual void OnPostDungeonLayoutBuild(Dungeon dungeon, DungeonModel model) { }
+    public virtual void OnPostDungeonLayoutBuild(DungeonGenerator dungeon, DungeonModel model) { }
 
     /// <summary>Every marker is emitted; the list may be changed before the themes dress it.</summary>
-    public virtual void OnDungeonMarkersEmitted(Dungeon dungeon, DungeonModel model, List<PropSocket> markers) { }
+    public virtual void OnDungeonMarkersEmitted(DungeonGenerator dungeon, DungeonModel model, List<PropSocket> markers) { }
 
     /// <summary>The props are placed.</summary>
-    public virtual void OnPostDungeonBuild(Dungeon dungeon, DungeonModel model) { }
+    public virtual void OnPostDungeonBuild(DungeonGenerator dungeon, DungeonModel model) { }
 
     /// <summary>The dungeon's build was destroyed.</summary>
-    public virtual void OnDungeonDestroyed(Dungeon dungeon) { }
+    public virtual void OnDungeonDestroyed(DungeonGenerator dungeon) { }
 }

@@ -3,7 +3,7 @@ using Ostrel.Platform.Core;
 
 namespace Ostrel.Platform.World.Dungeon;
 
-public sealed partial class Dungeon
+public sealed partial class DungeonGenerator
 {
     private readonly List<DungeonEventListener> listeners = new();
     private readonly List<DungeonMarkerEmitter> emitters = new();

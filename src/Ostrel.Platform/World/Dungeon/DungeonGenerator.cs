@@ -10,7 +10,7 @@ namespace Ostrel.Platform.World.Dungeon;
 /// the scene provider's parent, in layout units: the parent carries the world scale); <see cref="DestroyDungeon"/>
 /// removes them again.
 /// </summary>
-public sealed partial class Dungeon : Component
+public sealed partial class DungeonGenerator : Component
 {
     private readonly List<GameObject> spawned = new();
     private readonly List<PlacedProp> placed = new();
@@ -61,12 +61,12 @@ public sealed partial class Dungeon : Component
     /// <see cref="TemplatePath"/> when it names a template (so it carries the template's listeners and emitters),
     /// else a new object with a bare dungeon component.
     /// </summary>
-    public Dungeon CreateCopy(IEnumerable<DungeonTheme> themes, Transform? parent = null)
+    public DungeonGenerator CreateCopy(IEnumerable<DungeonTheme> themes, Transform? parent = null)
     {
-        Dungeon? copy = null;
+        DungeonGenerator? copy = null;
         if (TemplatePath != null && Templates.Exists(TemplatePath))
-            copy = Templates.Instantiate(TemplatePath, parent).GetComponent<Dungeon>();
-        copy ??= new GameObject(GameObject.Name + " (copy)", parent).AddComponent<Dungeon>();
+            copy = Templates.Instantiate(TemplatePath, parent).GetComponent<DungeonGenerator>();
+        copy ??= new GameObject(GameObject.Name + " (copy)", parent).AddComponent<DungeonGenerator>();
         copy.Config = (GridDungeonConfig)Config.Clone();
         copy.Themes = new List<DungeonTheme>(themes);
         copy.TemplatePath = TemplatePath;

@@ -11,7 +11,7 @@ public sealed class DungeonSceneProvider
     /// <summary>Parent of every prop; when null, the active node "DungeonItems", else the dungeon's own object.</summary>
     public Transform? ItemParent;
 
-    internal Transform Resolve(Dungeon dungeon)
+    internal Transform Resolve(DungeonGenerator dungeon)
     {
         if (ItemParent != null && !ItemParent.IsDestroyed) return ItemParent;
         return GameObject.Find(DefaultParentName)?.Transform ?? dungeon.Transform;

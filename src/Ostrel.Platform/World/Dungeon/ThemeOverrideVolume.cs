@@ -10,7 +10,7 @@ namespace Ostrel.Platform.World.Dungeon;
 public sealed class ThemeOverrideVolume : Component
 {
     /// <summary>The dungeon whose build the volume affects.</summary>
-    public Dungeon? Dungeon;
+    public DungeonGenerator? Dungeon;
 
     /// <summary>The theme used inside the volume.</summary>
     public DungeonTheme? OverrideTheme;

@@ -15,15 +15,15 @@ public class DungeonComponentTests
         public string Name = "L";
         public int MarkersSeen;
         public bool SawRoomCentre;
-        public override void OnPostDungeonLayoutBuild(Ostrel.Platform.World.Dungeon.Dungeon dungeon, DungeonModel model) => Log!.Calls.Add(Name + ".PostLayout");
-        public override void OnDungeonMarkersEmitted(Ostrel.Platform.World.Dungeon.Dungeon dungeon, DungeonModel model, List<PropSocket> markers)
+        public override void OnPostDungeonLayoutBuild(DungeonGenerator dungeon, DungeonModel model) => Log!.Calls.Add(Name + ".PostLayout");
+        public override void OnDungeonMarkersEmitted(DungeonGenerator dungeon, DungeonModel model, List<PropSocket> markers)
         {
             Log!.Calls.Add(Name + ".MarkersEmitted");
             MarkersSeen = markers.Count;
             SawRoomCentre = markers.Exists(m => m.SocketType == "RoomCenter");
         }
-        public override void OnPostDungeonBuild(Ostrel.Platform.World.Dungeon.Dungeon dungeon, DungeonModel model) => Log!.Calls.Add(Name + ".PostBuild");
-        public override void OnDungeonDestroyed(Ostrel.Platform.World.Dungeon.Dungeon dungeon) => Log!.Calls.Add(Name + ".Destroyed");
+        public override void OnPostDungeonBuild(DungeonGenerator dungeon, DungeonModel model) => Log!.Calls.Add(Name + ".PostBuild");
+        public override void OnDungeonDestroyed(DungeonGenerator dungeon) => Log!.Calls.Add(Name + ".Destroyed");
     }
 
     private sealed class CentreEmitter : DungeonMarkerEmitter
@@ -55,11 +55,11 @@ public class DungeonComponentTests
         }
     }
 
-    private static Ostrel.Platform.World.Dungeon.Dungeon MakeDungeon(Log log, out RecordingListener listener, out RecordingListener off, out GameObject items)
+    private static DungeonGenerator MakeDungeon(Log log, out RecordingListener listener, out RecordingListener off, out GameObject items)
     {
         items = new GameObject("DungeonItems");
         var go = new GameObject("Dungeon_Test");
-        var dungeon = go.AddComponent<Ostrel.Platform.World.Dungeon.Dungeon>();
+        var dungeon = go.AddComponent<DungeonGenerator>();
         dungeon.Config.Seed = 491941952;
         var theme = DungeonTestThemes.Stone(dungeon.Config.GridCellSize);
         theme.Add("RoomCenter", new PropTemplateData { NodeId = "Brazier", TemplatePath = "Props/Brazier", AffectsNavigation = false,
@@ -127,7 +127,7 @@ public class DungeonComponentTests
     {
         public DungeonTheme? Theme;
         public Cell? Room;
-        public override void OnPostDungeonLayoutBuild(Ostrel.Platform.World.Dungeon.Dungeon dungeon, DungeonModel model)
+        public override void OnPostDungeonLayoutBuild(DungeonGenerator dungeon, DungeonModel model)
         {
             var g = (GridDungeonModel)model;
             Room = g.Cells.First(c => c.CellType == CellType.Room);
@@ -147,7 +147,7 @@ public class DungeonComponentTests
     {
         using var host = new HeadlessHost();
         new GameObject("DungeonItems");
-        var dungeon = new GameObject("D").AddComponent<Ostrel.Platform.World.Dungeon.Dungeon>();
+        var dungeon = new GameObject("D").AddComponent<DungeonGenerator>();
         dungeon.Config.Seed = 77;
         dungeon.Themes.Add(DungeonTestThemes.Stone(dungeon.Config.GridCellSize));
         var treasure = new DungeonTheme("Treasure").Add(DungeonMarkerNames.Ground, new PropTemplateData { NodeId = "GoldFloor" });
@@ -169,7 +169,7 @@ public class DungeonComponentTests
         using var host = new HeadlessHost();
         var items = new GameObject("DungeonItems");
         var minimapItems = new GameObject("MinimapItems");
-        var dungeon = new GameObject("D").AddComponent<Ostrel.Platform.World.Dungeon.Dungeon>();
+        var dungeon = new GameObject("D").AddComponent<DungeonGenerator>();
         dungeon.Config.Seed = 1774351104;
         dungeon.Config.vWorldScale = new Vector3(2, 1, 2);
         dungeon.Themes.Add(DungeonTestThemes.Stone(dungeon.Config.GridCellSize));
@@ -194,7 +194,7 @@ public class DungeonComponentTests
     public void BoundsCoverTheLayoutAtWorldScale()
     {
         using var host = new HeadlessHost();
-        var dungeon = new GameObject("D").AddComponent<Ostrel.Platform.World.Dungeon.Dungeon>();
+        var dungeon = new GameObject("D").AddComponent<DungeonGenerator>();
         dungeon.Config.Seed = 5;
         dungeon.Config.vWorldScale = new Vector3(1.5f, 1, 1.5f);
         dungeon.Build();
