@@ -1,0 +1,38 @@
+using Ostrel.Game.Player;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Hosting;
+using Ostrel.Platform.UI;
+
+namespace Ostrel.Game.Tests.Player;
+
+/// <summary>Opens the character screen in a headless host and presses its buttons by name.</summary>
+internal static class ScreenHost
+{
+    public static HeadlessHost Create(string? copyFrom = null, Action<HeadlessHost>? before = null)
+    {
+        var host = PlayerHost.Create();
+        if (copyFrom != null)
+            foreach (var file in Directory.GetFiles(copyFrom)) System.IO.File.Copy(file, Path.Combine(host.DataFolder, Path.GetFileName(file)));
+        before?.Invoke(host);
+        StartUpScene.Register(host.Runtime);
+        SceneManager.LoadScene(CharacterSelect.SceneName);
+        host.RunFrames(2);
+        Assert.True(Screen.IsOpened);
+        return host;
+    }
+
+    public static CharacterSelect Screen => GameObject.FindObjectOfType<CharacterSelect>()!;
+
+    /// <summary>Presses the active button of that name; fails when there is none.</summary>
+    public static void Press(HeadlessHost host, string name)
+    {
+        var go = GameObject.Find(name);
+        Assert.True(go != null, "no active object " + name);
+        Assert.True(go!.GetComponent<Button>()!.Press(), name + " did not take the press");
+        host.RunFrames(1);
+    }
+
+    public static bool IsShown(string name) => GameObject.Find(name) != null;
+
+    public static string File(HeadlessHost host, string name) => Path.Combine(host.DataFolder, name);
+}

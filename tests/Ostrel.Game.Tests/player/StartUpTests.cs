@@ -1,0 +1,122 @@
+using Ostrel.Game.Player;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Hosting;
+using Ostrel.Platform.Settings;
+
+namespace Ostrel.Game.Tests.Player;
+
+public class StartUpTests
+{
+    private static HeadlessHost Host(string? webServer, string appVersion = "1.4", string timeout = "10")
+    {
+        var more = new List<(string, string)> { (PlayerSettingNames.AppVersion, appVersion), (SettingNames.HttpTimeoutSeconds, timeout) };
+        if (webServer != null) more.Add((SettingNames.WebServer, webServer));
+        var host = PlayerHost.Create(PlayerHost.Key, more.ToArray());
+        StartUpScene.Register(host.Runtime);
+        SceneManager.LoadScene(StartUpScene.SceneName);
+        host.RunFrames(1);
+        return host;
+    }
+
+    private static bool AtCharacterScreen() => SceneManager.GetScene(CharacterSelect.SceneName) != null
+        && GameObject.FindObjectOfType<CharacterSelect>()?.IsOpened == true;
+
+    // Real time passes while the request runs on the thread pool; frames keep stepping meanwhile.
+    private static void RunToCharacterScreen(HeadlessHost host)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!AtCharacterScreen() && DateTime.UtcNow < deadline)
+        {
+            host.RunFrames(1);
+            var check = GameObject.FindObjectOfType<VersionCheck>();
+            if (check != null && !check.bLoadOK) Thread.Sleep(1);
+        }
+        Assert.True(AtCharacterScreen(), "the character screen did not open");
+    }
+
+    [Fact]
+    public void A_newer_store_version_shows_the_forced_update_notice()
+    {
+        using var server = new VersionServer("1.5");
+        using var host = Host(server.Address);
+        RunToCharacterScreen(host);
+        var holder = VersionHolder.Instance!;
+        Assert.Equal(15f, holder.fStoreMajorVersion);
+        Assert.Equal(14f, holder.fAppMajorVersion);
+        Assert.True(holder.NeedUpdate());
+        Assert.True(GameObject.FindObjectOfType<CharacterSelect>()!.NeedUpdate!.ActiveSelf);
+        Assert.Contains("/game/GetAppVersion.php", server.Paths);
+    }
+
+    [Fact]
+    public void An_equal_store_version_shows_no_notice_and_the_label_shows_the_version()
+    {
+        using var server = new VersionServer("1.4\n");
+        using var host = Host(server.Address);
+        host.RunUntil(() => GameObject.FindObjectOfType<VersionCheck>()?._textVersion?.Text.Length > 0, 200);
+        Assert.Equal("v1.4", GameObject.FindObjectOfType<VersionCheck>()!._textVersion!.Text);
+        RunToCharacterScreen(host);
+        Assert.False(VersionHolder.Instance!.NeedUpdate());
+        Assert.Equal(14f, VersionHolder.Instance.fStoreMajorVersion);
+        Assert.False(GameObject.FindObjectOfType<CharacterSelect>()!.NeedUpdate!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("not a number")]
+    [InlineData("")]
+    [InlineData("<html>error</html>")]
+    public void A_reply_that_is_not_a_number_counts_as_a_failed_request(string reply)
+    {
+        using var server = new VersionServer(reply);
+        using var host = Host(server.Address);
+        RunToCharacterScreen(host);
+        Assert.Equal((0f, 0f), (VersionHolder.Instance!.fStoreMajorVersion, VersionHolder.Instance.fAppMajorVersion));
+        Assert.False(VersionHolder.Instance.NeedUpdate());
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_times_out_and_the_screen_still_loads()
+    {
+        using var silent = new SilentServer();
+        using var host = Host(silent.Address, timeout: "0.5");
+        var check = GameObject.FindObjectOfType<VersionCheck>()!;
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!check.bLoadOK && DateTime.UtcNow < deadline) { host.RunFrames(1); Thread.Sleep(1); }
+        Assert.Contains("timed out", check.LastFailure);
+        RunToCharacterScreen(host);
+        Assert.Equal(0f, VersionHolder.Instance!.fStoreMajorVersion);
+    }
+
+    [Fact]
+    public void A_refused_connection_fails_and_the_screen_still_loads()
+    {
+        using var host = Host("http://127.0.0.1:" + VersionServer.FreePort() + "/");
+        RunToCharacterScreen(host);
+        Assert.False(VersionHolder.Instance!.NeedUpdate());
+    }
+
+    [Fact]
+    public void Failing_at_once_reaches_the_character_screen_after_about_three_point_six_seconds()
+    {
+        using var host = Host(webServer: null);
+        float start = Time.GameTime;
+        Assert.True(host.RunUntil(AtCharacterScreen, 400));
+        float took = Time.GameTime - start;
+        Assert.InRange(took, 3.55f, 3.75f);
+    }
+
+    [Fact]
+    public void The_holder_survives_into_the_character_screen_and_a_second_start_up_keeps_it()
+    {
+        using var server = new VersionServer("2.0");
+        using var host = Host(server.Address);
+        RunToCharacterScreen(host);
+        var first = VersionHolder.Instance!;
+        SceneManager.LoadScene(StartUpScene.SceneName);
+        host.RunFrames(2);
+        var all = new List<VersionHolder>();
+        GameObject.FindObjectsOfType(all, includeInactive: true);
+        Assert.Same(first, Assert.Single(all));
+        Assert.Equal(20f, first.fStoreMajorVersion);
+    }
+}
