@@ -41,11 +41,7 @@ public static class CharacterText
         _CharacterInfo? info;
         try
         {
-            using (var doc = JsonDocument.Parse(json))
-            {
-                if (doc.RootElement.ValueKind != JsonValueKind.Object)
-                    throw new CharacterTextException("character text does not hold a JSON object");
-            }
+            // Anything but an object of the record's shape (an array, a text, a wrongly typed value) is refused here.
             info = JsonSerializer.Deserialize<_CharacterInfo>(json, JsonRecord.Options);
         }
         catch (JsonException e)

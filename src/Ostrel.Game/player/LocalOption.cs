@@ -37,11 +37,6 @@ public sealed class LocalOption
         _LocalOption? read;
         try
         {
-            using (var doc = JsonDocument.Parse(text))
-            {
-                if (doc.RootElement.ValueKind != JsonValueKind.Object)
-                    throw new InvalidDataException(FileName + ": does not hold a JSON object");
-            }
             read = JsonSerializer.Deserialize<_LocalOption>(text, JsonRecord.Options);
         }
         catch (JsonException e)
