@@ -223,4 +223,48 @@ public class PhysicsWorldTests
         Run(world, 3);
         Assert.True(body.Position.X < -0.15f, "the body was pushed out of the kinematic box");
     }
+
+    [Fact]
+    public void FastBodyDoesNotPassThroughThinFloor()
+    {
+        var world = new PhysicsWorld();
+        StaticBox(world, new Vector3(0, -0.05f, 0), new Vector3(20, 0.1f, 20));
+        var (body, _) = Body(world, ShapeKind.Sphere, new Vector3(0, 3, 0));
+        body.Velocity = new Vector3(0, -80, 0); // 1.6 units per step against a floor 0.1 thick
+        Run(world, 30);
+        Assert.InRange(body.Position.Y, 0.45f, 0.51f);
+    }
+
+    [Fact]
+    public void BoxComesToRestOnTurnedAndTiltedStaticBoxes()
+    {
+        var world = new PhysicsWorld();
+        // A floor turned about the vertical axis still has its top at y = 0.
+        StaticBox(world, new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f));
+        // A ramp tilted 15 degrees: friction holds a box on it.
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 15f * MathF.PI / 180f);
+        StaticBox(world, new Vector3(20, 0, 0), new Vector3(10, 1, 10), tilt);
+        var (flat, _) = Body(world, ShapeKind.Box, new Vector3(1, 2, 1));
+        var (onRamp, _) = Body(world, ShapeKind.Box, new Vector3(20, 2, 0));
+        Run(world, 300);
+        Assert.InRange(flat.Position.Y, 0.47f, 0.51f);
+        Assert.True(flat.IsSleeping);
+        // Resting on the ramp's top face: its centre lies about half a unit (plus the corner's reach) above the face.
+        var up = Vector3.Transform(Vector3.UnitY, tilt);
+        float aboveFace = Vector3.Dot(onRamp.Position - (new Vector3(20, 0, 0) + up * 0.5f), up);
+        Assert.InRange(aboveFace, 0.4f, 0.75f);
+        Assert.True(MathF.Abs(onRamp.Position.X - 20f) < 2f, "the box stays on the ramp");
+    }
+
+    [Fact]
+    public void BodyPutToSleepStaysAsleepWhenMadeKinematic()
+    {
+        var world = new PhysicsWorld();
+        var (body, _) = Body(world, ShapeKind.Box, new Vector3(0, 1, 0));
+        body.Sleep();
+        body.IsKinematic = true;
+        Assert.True(body.IsSleeping);
+        body.IsKinematic = false;
+        Assert.False(body.IsSleeping);
+    }
 }

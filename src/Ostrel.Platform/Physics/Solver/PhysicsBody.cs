@@ -65,7 +65,8 @@ internal sealed class PhysicsBody
             Velocity = Vector3.Zero;
             AngularVelocity = Vector3.Zero;
             ClearForces();
-            WakeUp();
+            // A body let go must start moving; one taken over keeps its sleep state.
+            if (!value) WakeUp();
         }
     }
 

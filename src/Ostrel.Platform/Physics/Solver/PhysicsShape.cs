@@ -50,12 +50,12 @@ internal sealed class PhysicsShape
     // Step bookkeeping.
     internal int MovedStep = -1;
     internal int PendingStep = -1;
-    internal int QueryStamp;
     internal bool GeometryValid;
 
     // Broad-phase cells.
     internal int CellMinX, CellMinZ, CellMaxX, CellMaxZ;
     internal bool InGrid;
+    internal int GridSlot = -1;
     internal bool Oversize;
 
     public PhysicsShape(ShapeKind kind) => Kind = kind;

@@ -9,6 +9,7 @@ internal sealed partial class PhysicsWorld
     private const int ContactIterations = 2;
     private const float ContactMargin = 0.02f;
     private readonly List<ShapePair> solidPairs = new(1024);
+    private readonly List<PhysicsShape> sweepCandidates = new(32);
 
     /// <summary>Applies gathered forces, gravity and drag, and moves every awake body.</summary>
     private void Integrate(float dt)
@@ -50,7 +51,9 @@ internal sealed partial class PhysicsWorld
             b.Velocity = v;
             b.AngularVelocity = w;
 
-            b.Position += v * dt;
+            var move = v * dt;
+            if (move.LengthSquared() > 0.0025f) move = Sweep(b, move);
+            b.Position += move;
             if (w != Vector3.Zero)
             {
                 var spin = new Quaternion(w * (0.5f * dt), 0f) * b.Rotation;
@@ -59,6 +62,43 @@ internal sealed partial class PhysicsWorld
             b.MovedStep = step;
             b.MarkShapesMoved();
         }
+    }
+
+    /// <summary>
+    /// Shortens a fast body's move so it stops at the first solid surface in its way instead of passing
+    /// through thin geometry between two steps; the part of the velocity into that surface is removed.
+    /// </summary>
+    private Vector3 Sweep(PhysicsBody b, Vector3 move)
+    {
+        float length = move.Length();
+        var dir = move / length;
+        float allowed = length;
+        Vector3 normal = default;
+        for (int k = 0; k < b.Shapes.Count; k++)
+        {
+            var s = b.Shapes[k];
+            if (!s.Registered || s.IsTrigger || !s.GeometryValid) continue;
+            // Only a move longer than the shape's own depth along it can skip a surface.
+            float reach = Vector3.Dot(s.Support(dir) - s.WCenter, dir);
+            if (length <= reach) continue;
+            var origin = s.WCenter;
+            var end = origin + dir * (length + reach);
+            sweepCandidates.Clear();
+            grid.Query(new Aabb(Vector3.Min(origin, end) - new Vector3(reach), Vector3.Max(origin, end) + new Vector3(reach)), sweepCandidates);
+            for (int c = 0; c < sweepCandidates.Count; c++)
+            {
+                var o = sweepCandidates[c];
+                if (o.IsTrigger || (o.Body != null && o.Body.IsDynamic) || !MayPair(s, o)) continue;
+                if (!ShapeRay.Cast(o, origin, dir, length + reach, out float d, out var n)) continue;
+                float free = MathF.Max(0f, d - reach);
+                if (free < allowed) { allowed = free; normal = n; }
+            }
+        }
+        sweepCandidates.Clear();
+        if (allowed >= length) return move;
+        float into = Vector3.Dot(b.Velocity, normal);
+        if (into < 0f) b.Velocity -= normal * into;
+        return dir * allowed;
     }
 
     /// <summary>Pushes awake dynamic bodies out of the solid shapes they overlap and removes the velocity into them.</summary>

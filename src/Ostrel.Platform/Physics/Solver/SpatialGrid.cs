@@ -7,14 +7,21 @@ namespace Ostrel.Platform.Physics.Solver;
 /// touch it. Levels stack only a few units high, so columns beat cubes here: a query visits fewer cells. Shapes
 /// that would cover too many columns are kept in a separate list that every query visits. Emptied columns go
 /// back to a pool, so a world whose objects roam (or fall forever) neither grows nor allocates once warm.
+/// Columns list slot numbers; the slots' bounds sit in one array, so a query reads memory in order and
+/// touches a shape only when its bounds overlap.
 /// </summary>
 internal sealed class SpatialGrid
 {
     private const int MaxCellsPerShape = 256;
     private const int MaxCellsPerQuery = 1024;
 
-    private readonly Dictionary<long, List<PhysicsShape>> cells = new(1024);
-    private readonly Stack<List<PhysicsShape>> freeCells = new();
+    private readonly Dictionary<long, List<int>> cells = new(1024);
+    private readonly Stack<List<int>> freeCells = new();
+    private readonly Stack<int> freeSlots = new();
+    private PhysicsShape?[] slotShape = new PhysicsShape?[256];
+    private Aabb[] slotBounds = new Aabb[256];
+    private int[] slotStamp = new int[256];
+    private int slotCount;
     private readonly List<PhysicsShape> oversize = new();
     private readonly List<PhysicsShape> all = new();
     private readonly float inverseCellSize;
@@ -44,9 +51,17 @@ internal sealed class SpatialGrid
         int x0 = Cell(s.Bounds.Min.X), z0 = Cell(s.Bounds.Min.Z);
         int x1 = Cell(s.Bounds.Max.X), z1 = Cell(s.Bounds.Max.Z);
         Extent = Extent.Union(s.Bounds);
-        if (s.InGrid && x0 == s.CellMinX && z0 == s.CellMinZ && x1 == s.CellMaxX && z1 == s.CellMaxZ) return;
-        if (s.InGrid) RemoveFromCells(s);
-        else all.Add(s);
+        if (s.InGrid)
+        {
+            slotBounds[s.GridSlot] = s.Bounds;
+            if (x0 == s.CellMinX && z0 == s.CellMinZ && x1 == s.CellMaxX && z1 == s.CellMaxZ) return;
+            RemoveFromCells(s);
+        }
+        else
+        {
+            all.Add(s);
+            s.GridSlot = TakeSlot(s);
+        }
         s.InGrid = true;
         s.CellMinX = x0; s.CellMinZ = z0;
         s.CellMaxX = x1; s.CellMaxZ = z1;
@@ -64,10 +79,10 @@ internal sealed class SpatialGrid
                 long key = Key(x, z);
                 if (!cells.TryGetValue(key, out var list))
                 {
-                    list = freeCells.Count > 0 ? freeCells.Pop() : new List<PhysicsShape>(8);
+                    list = freeCells.Count > 0 ? freeCells.Pop() : new List<int>(8);
                     cells.Add(key, list);
                 }
-                list.Add(s);
+                list.Add(s.GridSlot);
             }
     }
 
@@ -78,6 +93,29 @@ internal sealed class SpatialGrid
         RemoveFromCells(s);
         all.Remove(s);
         s.InGrid = false;
+        slotShape[s.GridSlot] = null;
+        freeSlots.Push(s.GridSlot);
+        s.GridSlot = -1;
+    }
+
+    private int TakeSlot(PhysicsShape s)
+    {
+        int slot;
+        if (freeSlots.Count > 0) slot = freeSlots.Pop();
+        else
+        {
+            slot = slotCount++;
+            if (slot == slotShape.Length)
+            {
+                Array.Resize(ref slotShape, slot * 2);
+                Array.Resize(ref slotBounds, slot * 2);
+                Array.Resize(ref slotStamp, slot * 2);
+            }
+        }
+        slotShape[slot] = s;
+        slotBounds[slot] = s.Bounds;
+        slotStamp[slot] = 0;
+        return slot;
     }
 
     private void RemoveFromCells(PhysicsShape s)
@@ -88,7 +126,7 @@ internal sealed class SpatialGrid
             {
                 long key = Key(x, z);
                 if (!cells.TryGetValue(key, out var list)) continue;
-                list.Remove(s);
+                list.Remove(s.GridSlot);
                 if (list.Count > 0) continue;
                 cells.Remove(key);
                 freeCells.Push(list);
@@ -109,19 +147,21 @@ internal sealed class SpatialGrid
             return;
         }
         bool single = count == 1;
+        var bounds = slotBounds;
+        var stamps = slotStamp;
         for (int x = x0; x <= x1; x++)
             for (int z = z0; z <= z1; z++)
             {
                 if (!cells.TryGetValue(Key(x, z), out var list)) continue;
                 for (int i = 0; i < list.Count; i++)
                 {
-                    var s = list[i];
+                    int slot = list[i];
                     if (!single)
                     {
-                        if (s.QueryStamp == mark) continue;
-                        s.QueryStamp = mark;
+                        if (stamps[slot] == mark) continue;
+                        stamps[slot] = mark;
                     }
-                    if (s.Bounds.Overlaps(box)) results.Add(s);
+                    if (bounds[slot].Overlaps(box)) results.Add(slotShape[slot]!);
                 }
             }
         for (int i = 0; i < oversize.Count; i++)
