@@ -267,4 +267,20 @@ public class PhysicsWorldTests
         body.IsKinematic = false;
         Assert.False(body.IsSleeping);
     }
+
+    [Fact]
+    public void TumblingBoxLandsFlat()
+    {
+        var world = new PhysicsWorld();
+        StaticBox(world, new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        var (body, shape) = Body(world, ShapeKind.Box, new Vector3(0, 3, 0));
+        body.SetPose(new Vector3(0, 3, 0), Quaternion.CreateFromYawPitchRoll(0.3f, 0.6f, 0.4f));
+        body.AngularVelocity = new Vector3(3, 1, -2);
+        Run(world, 300);
+        Assert.True(body.IsSleeping);
+        // One face axis points straight up again and the box lies on a face.
+        float up = MathF.Max(MathF.Abs(shape.AxisX.Y), MathF.Max(MathF.Abs(shape.AxisY.Y), MathF.Abs(shape.AxisZ.Y)));
+        Assert.True(up > 0.999f, $"best axis is {up} from vertical");
+        Assert.InRange(body.Position.Y, 0.47f, 0.51f);
+    }
 }

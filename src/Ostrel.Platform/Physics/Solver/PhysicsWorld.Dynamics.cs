@@ -8,6 +8,7 @@ internal sealed partial class PhysicsWorld
     private const float Friction = 0.6f;
     private const int ContactIterations = 2;
     private const float ContactMargin = 0.02f;
+    private const float TipRate = 10f;
     private readonly List<ShapePair> solidPairs = new(1024);
     private readonly List<PhysicsShape> sweepCandidates = new(32);
 
@@ -189,6 +190,25 @@ internal sealed partial class PhysicsWorld
             // Contacts bleed spin, so tumbling bodies settle.
             body.AngularVelocity *= 0.9f;
         }
+        if (s.Kind == ShapeKind.Box && n.Y > 0.5f) TipOntoFace(body, s, n);
+    }
+
+    /// <summary>
+    /// Contacts push only along their normal, so a box landing on an edge would stay balanced there; instead it
+    /// turns toward the face nearest the supporting surface, as its weight would topple it.
+    /// </summary>
+    private static void TipOntoFace(PhysicsBody body, PhysicsShape box, Vector3 n)
+    {
+        float dx = Vector3.Dot(box.AxisX, n), dy = Vector3.Dot(box.AxisY, n), dz = Vector3.Dot(box.AxisZ, n);
+        Vector3 axis;
+        float ax = MathF.Abs(dx), ay = MathF.Abs(dy), az = MathF.Abs(dz);
+        if (ax >= ay && ax >= az) axis = dx < 0 ? -box.AxisX : box.AxisX;
+        else if (ay >= az) axis = dy < 0 ? -box.AxisY : box.AxisY;
+        else axis = dz < 0 ? -box.AxisZ : box.AxisZ;
+        // The turn that brings that face axis onto the normal, spread over a few steps.
+        var turn = Vector3.Cross(axis, n);
+        if (turn.LengthSquared() < 1e-8f) return;
+        body.AngularVelocity = body.AngularVelocity * 0.5f + turn * TipRate;
     }
 
     private void Shift(PhysicsBody body, Vector3 offset)
