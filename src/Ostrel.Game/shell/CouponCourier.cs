@@ -1,3 +1,4 @@
+using System.Collections;
 using Ostrel.Platform.Core;
 
 namespace Ostrel.Game.Shell;
@@ -14,6 +15,19 @@ public sealed class CouponCourier : Component
     /// <summary>Makes a courier at the root of the scene being built (or the active one).</summary>
     public static CouponCourier Create() => new GameObject(ObjectName).AddComponent<CouponCourier>();
 
+    /// <summary>Requests sent and not yet answered.</summary>
+    public int Pending { get; private set; }
+
     /// <summary>Starts the request of <paramref name="code"/>.</summary>
-    public Routine Send(string code) => StartRoutine(CouponRequest.Run(code));
+    public Routine Send(string code)
+    {
+        Pending++;
+        return StartRoutine(Track(CouponRequest.Run(code)));
+    }
+
+    private IEnumerator Track(IEnumerator request)
+    {
+        while (request.MoveNext()) yield return request.Current;
+        Pending--;
+    }
 }

@@ -29,4 +29,7 @@ internal static class ShellHost
     /// <summary>The character as saved in its file (null when never saved).</summary>
     public static _CharacterInfo? Saved(int nMode = 0)
         => nMode == 0 ? MyInfo.Instance.LoadCharInfo_ControlMode() : MyInfo.Instance.LoadCharInfo_AutoMode();
+
+    /// <summary>The current character.</summary>
+    public static _CharacterInfo Current => MyInfo.Instance.currentCharInfo!;
 }
