@@ -28,7 +28,7 @@ public static partial class CharacterSelectScene
         cameraObject.Transform.Position = new Vector3(0, 1.3f, 5.2f);
         cameraObject.Transform.LookAt(new Vector3(0, 1.0f, 0));
         var stand = new GameObject("HeroStand");
-        stand.Transform.Position = new Vector3(1.1f, 0, 0);
+        stand.Transform.Position = new Vector3(-1.5f, 0, 0);
         stand.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         var heroNode = new GameObject("HeroNode", stand.Transform);
         heroNode.AddComponent<Animator>();

@@ -12,6 +12,9 @@ public static class StartUpScene
     /// <summary>The scene's name: "StartUp".</summary>
     public const string SceneName = "StartUp";
 
+    /// <summary>The title and the line under it.</summary>
+    public const string Title = "OSTREL", Subtitle = "into the endless dungeon";
+
     /// <summary>Registers the start-up scene and the character screen (and the hand-over target when the game scene is not registered yet).</summary>
     public static void Register(Runtime runtime)
     {
@@ -26,9 +29,9 @@ public static class StartUpScene
         var canvas = Ui.Canvas("Canvas", 0);
         Ui.Image(Ui.Fill(canvas, "Background"), Ui.Rgb(0x10131c));
         var title = Ui.Rect(canvas, "Title", 0.5f, 0.5f, 0, 40, 900, 160);
-        Ui.Text(title, "OSTREL", 120, TextAnchor.MiddleCenter, Ui.Rgb(0xe8c36a));
+        Ui.Text(title, Title, 120, TextAnchor.MiddleCenter, Ui.Rgb(0xe8c36a));
         var sub = Ui.Rect(canvas, "Subtitle", 0.5f, 0.5f, 0, -70, 900, 50);
-        Ui.Text(sub, "into the endless dungeon", 30, TextAnchor.MiddleCenter, Ui.Rgb(0x9aa3b5));
+        Ui.Text(sub, Subtitle, 30, TextAnchor.MiddleCenter, Ui.Rgb(0x9aa3b5));
         var version = Ui.Rect(canvas, "TextVersion", 1f, 0f, -110, 30, 200, 40);
         var versionText = Ui.Text(version, "", 22, TextAnchor.MiddleRight, Ui.Rgb(0x9aa3b5));
         var fade = Ui.Image(Ui.Fill(canvas, "FadeImage"), Ui.Black, raycast: true);
