@@ -1,1 +1,63 @@
-﻿Console.WriteLine("Hello, World!");
+using Ostrel.Desktop;
+using Ostrel.Game;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Raylib;
+using Ostrel.Platform.Settings;
+
+// The composition root: the runtime with the desktop window, input, renderer and sound, the settings, and
+// the game's first scene.
+var options = CommandLine.Parse(args, out string? error);
+if (options == null)
+{
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
+if (options.CheckScreenshot != null) return ScreenshotCheck.Run(options.CheckScreenshot);
+if (!DesktopHost.HasDisplay())
+{
+    Console.Error.WriteLine("no display: run under xvfb-run or set DISPLAY");
+    return 3;
+}
+
+using var log = new DesktopLog(options.LogPath);
+AppDomain.CurrentDomain.UnhandledException += (_, e) => log.Write(Ostrel.Platform.Diagnostics.LogLevel.Error, "crash: " + e.ExceptionObject);
+try
+{
+    var settings = AppSettings.Load();
+    var runtime = new Runtime(new SystemClock(), null, log, settings);
+    string? dataFolder = settings.Get(SettingNames.DataFolder);
+    if (!string.IsNullOrEmpty(dataFolder)) runtime.DataFolder = dataFolder;
+    GameEntry.Register(runtime);
+    BenchScene.Register(runtime);
+    var texts = new List<string>(GameEntry.ShownTexts);
+    texts.AddRange(BenchScene.Texts);
+    using var host = new DesktopHost(runtime, new DesktopOptions { TargetFps = options.Bench || options.Frames > 0 ? 0 : 60, ExtraTexts = texts });
+    string? shotWritten = null;
+    bool shotFailed = false;
+    host.Renderer.ScreenshotTaken += p => { shotWritten = p; shotFailed = p == null; };
+    runtime.Scenes.Load(options.Bench ? BenchScene.Name : GameEntry.FirstScene);
+    int frames = host.Run(options.Frames, f =>
+    {
+        if (options.Screenshot != null && f == options.Frames - 1) host.Renderer.RequestScreenshot(options.Screenshot);
+    });
+    if (options.Screenshot != null && shotWritten == null && !shotFailed)
+    {
+        // Quit before the last planned frame (window closed): draw one more for the picture.
+        host.Renderer.RequestScreenshot(options.Screenshot);
+        runtime.Step(1f / 60f);
+    }
+    FrameReport.Print(host, frames, options.Bench);
+    runtime.Dispose();
+    if (options.Screenshot != null && shotWritten == null)
+    {
+        log.Write(Ostrel.Platform.Diagnostics.LogLevel.Error, $"screenshot {options.Screenshot} was not written");
+        return 1;
+    }
+    return 0;
+}
+catch (Exception e)
+{
+    log.Write(Ostrel.Platform.Diagnostics.LogLevel.Error, "crash: " + e);
+    return 1;
+}

@@ -1,0 +1,26 @@
+namespace Ostrel.Platform.Raylib;
+
+/// <summary>How the desktop window runs.</summary>
+public sealed class DesktopOptions
+{
+    /// <summary>The window's width in pixels at start.</summary>
+    public int Width { get; init; } = 1280;
+
+    /// <summary>The window's height in pixels at start.</summary>
+    public int Height { get; init; } = 720;
+
+    /// <summary>The window's title.</summary>
+    public string Title { get; init; } = "Ostrel";
+
+    /// <summary>Frames per second to hold; 0 runs as fast as possible.</summary>
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>The folder of the text files whose characters the fonts load.</summary>
+    public string TextFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "data", "text");
+
+    /// <summary>Texts shown that are not in the text files (their characters are loaded too).</summary>
+    public IReadOnlyList<string> ExtraTexts { get; init; } = [];
+
+    /// <summary>Whether to open the sound device.</summary>
+    public bool Audio { get; init; } = true;
+}

@@ -1,0 +1,226 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Ostrel.Platform.Rendering;
+using Raylib_cs;
+using OMesh = Ostrel.Platform.Rendering.Mesh;
+using RL = Raylib_cs.Raylib;
+
+namespace Ostrel.Platform.Raylib;
+
+/// <summary>
+/// Draws the mesh renderers a camera sees with the lit shader: opaque renderers grouped by mesh and
+/// material key into one instanced draw each, then the see-through ones one by one from far to near.
+/// Instance data goes straight into a vertex buffer per group, reused from frame to frame.
+/// </summary>
+internal sealed unsafe class MeshPass : IDisposable
+{
+    private const int FloatsPerInstance = 24; // model matrix 16, base colour 4, rim + flash 4
+    private const int Stride = FloatsPerInstance * sizeof(float);
+    private const int GlFloat = 0x1406;
+
+    private sealed class Batch
+    {
+        public OMesh Mesh = null!;
+        public float[] Data = new float[FloatsPerInstance * 16];
+        public int Count;
+        public uint Vbo;
+        public int VboCapacity;
+        public int LastFrame;
+        public int Pass;
+    }
+
+    private readonly Shader shader;
+    private readonly int locTransform, locColor, locRim, locViewProj, locLight, locLightColor, locAmbient, locViewPos;
+    private readonly GpuMeshCache meshes;
+    private readonly Dictionary<(OMesh, string?), Batch> batches = new();
+    private readonly List<Batch> active = new(64);
+    private readonly List<Batch> singles = new(64);
+    private readonly List<(float Distance, MeshRenderer Renderer)> blended = new(64);
+    private int singleUsed, frame, pass;
+
+    /// <summary>Draw calls issued in the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Renderers drawn in the last frame.</summary>
+    public int Instances { get; private set; }
+
+    public MeshPass(GpuMeshCache meshes)
+    {
+        this.meshes = meshes;
+        shader = RL.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
+        locTransform = RL.GetShaderLocationAttrib(shader, "instanceTransform");
+        locColor = RL.GetShaderLocationAttrib(shader, "instanceColor");
+        locRim = RL.GetShaderLocationAttrib(shader, "instanceRim");
+        locViewProj = RL.GetShaderLocation(shader, "viewProj");
+        locLight = RL.GetShaderLocation(shader, "lightDir");
+        locLightColor = RL.GetShaderLocation(shader, "lightColor");
+        locAmbient = RL.GetShaderLocation(shader, "ambient");
+        locViewPos = RL.GetShaderLocation(shader, "viewPos");
+    }
+
+    /// <summary>Whether the shader compiled and its instance inputs were found.</summary>
+    public bool IsValid => shader.Id > 0 && locTransform >= 0;
+
+    /// <summary>Starts a frame's counting.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        DrawCalls = 0;
+        Instances = 0;
+    }
+
+    /// <summary>Draws what <paramref name="cam"/> sees; <paramref name="viewProj"/> is in raylib's convention.</summary>
+    public void Draw(RenderWorld world, Camera cam, Frustum frustum, Matrix4x4 viewProj)
+    {
+        var renderers = world.Renderers;
+        var camPos = cam.Transform.Position;
+        active.Clear();
+        blended.Clear();
+        singleUsed = 0;
+        pass++;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.IsDrawn || !cam.SeesLayer(r.GameObject.Layer)) continue;
+            var bounds = r.WorldBounds;
+            if (!frustum.Intersects(bounds)) continue;
+            if (r.EffectiveAlpha < 0.999f)
+            {
+                blended.Add((Vector3.DistanceSquared(bounds.Center, camPos), r));
+                continue;
+            }
+            var batch = BatchFor(r);
+            Append(batch, r);
+        }
+
+        var light = world.Light;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableShader(shader.Id);
+        RL.SetShaderValueMatrix(shader, locViewProj, viewProj);
+        RL.SetShaderValue(shader, locLight, Vector3.Normalize(light.SunDirection), ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(shader, locLightColor, new Vector3(light.SunColor.X, light.SunColor.Y, light.SunColor.Z), ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(shader, locAmbient, new Vector3(light.Color.X, light.Color.Y, light.Color.Z), ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(shader, locViewPos, camPos, ShaderUniformDataType.Vec3);
+
+        for (int i = 0; i < active.Count; i++) Submit(active[i]);
+
+        if (blended.Count > 0)
+        {
+            blended.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+            Rlgl.DisableDepthMask();
+            for (int i = 0; i < blended.Count; i++)
+            {
+                var b = Single(blended[i].Renderer.Mesh!);
+                Append(b, blended[i].Renderer);
+                Submit(b);
+            }
+            Rlgl.EnableDepthMask();
+        }
+        Rlgl.DisableShader();
+    }
+
+    private Batch BatchFor(MeshRenderer r)
+    {
+        var mesh = r.Mesh!;
+        if (r.MaterialKey == null) { var s = Single(mesh); active.Add(s); return s; }
+        if (!batches.TryGetValue((mesh, r.MaterialKey), out var b))
+        {
+            b = new Batch { Mesh = mesh };
+            batches[(mesh, r.MaterialKey)] = b;
+        }
+        if (b.Pass != pass)
+        {
+            b.Pass = pass;
+            b.LastFrame = frame;
+            b.Count = 0;
+            active.Add(b);
+        }
+        return b;
+    }
+
+    private Batch Single(OMesh mesh)
+    {
+        if (singleUsed == singles.Count) singles.Add(new Batch());
+        var b = singles[singleUsed++];
+        b.Mesh = mesh;
+        b.Count = 0;
+        return b;
+    }
+
+    private static void Append(Batch b, MeshRenderer r)
+    {
+        int need = (b.Count + 1) * FloatsPerInstance;
+        if (need > b.Data.Length) Array.Resize(ref b.Data, Math.Max(need, b.Data.Length * 2));
+        var span = b.Data.AsSpan(b.Count * FloatsPerInstance, FloatsPerInstance);
+        // The row-vector world matrix laid out row by row is the column-major OpenGL matrix of the same
+        // transform: written as is, it needs no transpose (raylib's own instancing takes raylib matrices,
+        // which is why its callers transpose).
+        var m = r.Transform.LocalToWorld;
+        MemoryMarshal.Write(MemoryMarshal.AsBytes(span), in m);
+        var c = r.BaseColor;
+        span[16] = c.X; span[17] = c.Y; span[18] = c.Z; span[19] = r.EffectiveAlpha;
+        var rim = r.RimColor;
+        span[20] = rim.X * rim.W; span[21] = rim.Y * rim.W; span[22] = rim.Z * rim.W;
+        span[23] = Math.Clamp(r.FlashAmount, 0f, 1f);
+        b.Count++;
+    }
+
+    private void Submit(Batch b)
+    {
+        if (b.Count == 0) return;
+        var gpu = meshes.Get(b.Mesh);
+        int bytes = b.Count * Stride;
+        fixed (float* data = b.Data)
+        {
+            if (b.Vbo == 0 || bytes > b.VboCapacity)
+            {
+                if (b.Vbo != 0) Rlgl.UnloadVertexBuffer(b.Vbo);
+                b.VboCapacity = Math.Max(bytes, Stride * 64);
+                b.Vbo = Rlgl.LoadVertexBuffer(null, b.VboCapacity, true);
+            }
+            Rlgl.EnableVertexArray(gpu.VaoId);
+            Rlgl.EnableVertexBuffer(b.Vbo);
+            Rlgl.UpdateVertexBuffer(b.Vbo, data, bytes, 0);
+        }
+        for (int i = 0; i < 4; i++) Attribute((uint)(locTransform + i), i * 16);
+        Attribute((uint)locColor, 64);
+        Attribute((uint)locRim, 80);
+        Rlgl.DrawVertexArrayElementsInstanced(0, gpu.TriangleCount * 3, null, b.Count);
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableVertexArray();
+        DrawCalls++;
+        Instances += b.Count;
+    }
+
+    private static void Attribute(uint location, int offset)
+    {
+        Rlgl.EnableVertexAttribute(location);
+        Rlgl.SetVertexAttribute(location, 4, GlFloat, false, Stride, offset);
+        Rlgl.SetVertexAttributeDivisor(location, 1);
+    }
+
+    /// <summary>Frees the groups not drawn for a while (their meshes are gone).</summary>
+    public void EndFrame()
+    {
+        if (frame % 300 != 0) return;
+        List<(OMesh, string?)>? gone = null;
+        foreach (var (key, b) in batches)
+            if (frame - b.LastFrame > 600) (gone ??= new()).Add(key);
+        if (gone == null) return;
+        foreach (var key in gone)
+        {
+            var b = batches[key];
+            if (b.Vbo != 0) Rlgl.UnloadVertexBuffer(b.Vbo);
+            batches.Remove(key);
+        }
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        foreach (var b in batches.Values) if (b.Vbo != 0) Rlgl.UnloadVertexBuffer(b.Vbo);
+        foreach (var b in singles) if (b.Vbo != 0) Rlgl.UnloadVertexBuffer(b.Vbo);
+        batches.Clear();
+        RL.UnloadShader(shader);
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Rendering;
+using Ostrel.Platform.UI;
+using Raylib_cs;
+
+namespace Ostrel.Platform.Raylib;
+
+public sealed partial class SceneRenderer
+{
+    /// <summary>Draws one camera's view into the current target; returns the particles drawn.</summary>
+    private int DrawCamera(RenderWorld world, Camera cam, int width, int height, UIDrawList? worldUi)
+    {
+        float aspect = height > 0 ? width / (float)height : 1f;
+        float near = MathF.Max(cam.NearClip, 1e-3f), far = MathF.Max(cam.FarClip, near + 0.01f);
+        // Raylib's matrices are column-vector ones: the transpose of the row-vector engine matrices.
+        var view = Matrix4x4.Transpose(cam.ViewMatrix * Convert.MirrorZ);
+        Matrix4x4 proj;
+        if (cam.Projection == Rendering.CameraProjection.Orthographic)
+        {
+            double hh = cam.OrthographicSize, hw = hh * aspect;
+            proj = Raymath.MatrixOrtho(-hw, hw, -hh, hh, near, far);
+        }
+        else proj = Raymath.MatrixPerspective(Math.Clamp(cam.FieldOfView, 1f, 179f) * MathEx.Deg2Rad, aspect, near, far);
+        var frustum = new Frustum(cam.ViewMatrix * cam.ProjectionFor(aspect));
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(proj);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(view);
+        Rlgl.EnableDepthTest();
+
+        meshPass.Draw(world, cam, frustum, Raymath.MatrixMultiply(view, proj));
+        int particles = EffectPass.Draw(world, cam, frustum);
+        if (worldUi != null)
+        {
+            Rlgl.DisableDepthTest();
+            Rlgl.DisableBackfaceCulling();
+            ui.DrawWorld(worldUi, cam.Transform.Right, -cam.Transform.Up);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+        }
+        Raylib_cs.Raylib.EndMode3D();
+        return particles;
+    }
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Rendering;
+using Ostrel.Platform.UI;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Ostrel.Platform.Raylib;
+
+/// <summary>
+/// The desktop renderer: each frame, the cameras drawing into render textures, then the screen cameras
+/// by depth (through the grey-scale effect when the main camera has it on), the world-space interface in
+/// the main camera's view, the screen interface on top, and a screenshot when one was asked for.
+/// </summary>
+public sealed partial class SceneRenderer : IRenderer, IDisposable
+{
+    private readonly GpuMeshCache meshes = new();
+    private readonly MeshPass meshPass;
+    private readonly RenderTargets targets = new();
+    private readonly UIPainter ui;
+    private readonly Shader grayscale;
+    private readonly int grayAmountLoc;
+    private readonly List<Camera> order = new(8);
+    private RenderTexture2D sceneTarget;
+    private string? screenshotPath;
+
+    /// <summary>Creates the renderer; the window must be open. <paramref name="fonts"/> draws every text.</summary>
+    internal SceneRenderer(FontSet fonts)
+    {
+        meshPass = new MeshPass(meshes);
+        ui = new UIPainter(fonts, targets);
+        grayscale = RL.LoadShaderFromMemory(Shaders.PostVertex, Shaders.GrayscaleFragment);
+        grayAmountLoc = RL.GetShaderLocation(grayscale, "amount");
+    }
+
+    /// <summary>Whether the lit shader compiled.</summary>
+    public bool IsValid => meshPass.IsValid && grayscale.Id > 0;
+
+    /// <summary>Figures of the last frame: draw calls, renderers, particles and interface items drawn.</summary>
+    public (int DrawCalls, int Renderers, int Particles, int UIItems) LastFrame { get; private set; }
+
+    /// <summary>Asks for a PNG of the next frame drawn; the file is written before the frame is shown.</summary>
+    public void RequestScreenshot(string path) => screenshotPath = path;
+
+    /// <summary>Raised with the path after a screenshot was written (or with null when it failed).</summary>
+    public event Action<string?>? ScreenshotTaken;
+
+    /// <inheritdoc />
+    public void Render(Runtime runtime)
+    {
+        var world = RenderWorld.Of(runtime);
+        targets.Sync(world);
+        meshPass.BeginFrame();
+        int particles = 0;
+        var uiSystem = UISystem.Find(runtime);
+        SortCameras(world);
+
+        RL.BeginDrawing();
+        for (int i = 0; i < order.Count; i++)
+        {
+            var cam = order[i];
+            if (cam.TargetTexture == null || !targets.TryGet(cam.TargetTexture, out var rt)) continue;
+            RL.BeginTextureMode(rt);
+            RL.ClearBackground(Convert.ToColor(cam.ClearColor));
+            particles += DrawCamera(world, cam, rt.Texture.Width, rt.Texture.Height, null);
+            RL.EndTextureMode();
+        }
+
+        int sw = RL.GetScreenWidth(), sh = RL.GetScreenHeight();
+        var main = world.MainCamera;
+        float gray = main?.GameObject.GetComponent<GrayscaleEffect>()?.EffectiveAmount ?? 0f;
+        bool post = gray > 0.001f;
+        if (post)
+        {
+            EnsureSceneTarget(sw, sh);
+            RL.BeginTextureMode(sceneTarget);
+        }
+        bool cleared = false;
+        for (int i = 0; i < order.Count; i++)
+        {
+            var cam = order[i];
+            if (cam.TargetTexture != null) continue;
+            if (!cleared) { RL.ClearBackground(Convert.ToColor(cam.ClearColor)); cleared = true; }
+            particles += DrawCamera(world, cam, sw, sh, cam == main ? uiSystem?.DrawList : null);
+        }
+        if (!cleared) RL.ClearBackground(Color.Black);
+        if (post)
+        {
+            RL.EndTextureMode();
+            RL.BeginShaderMode(grayscale);
+            RL.SetShaderValue(grayscale, grayAmountLoc, gray, ShaderUniformDataType.Float);
+            RL.DrawTextureRec(sceneTarget.Texture, new Rectangle(0, 0, sw, -sh), Vector2.Zero, Color.White);
+            RL.EndShaderMode();
+        }
+
+        if (uiSystem != null) ui.DrawScreen(uiSystem.DrawList);
+        LastFrame = (meshPass.DrawCalls, meshPass.Instances, particles, ui.ItemsDrawn);
+        if (screenshotPath != null) TakeScreenshot();
+        RL.EndDrawing();
+        meshes.EndFrame();
+        meshPass.EndFrame();
+    }
+
+    private void SortCameras(RenderWorld world)
+    {
+        order.Clear();
+        var cams = world.Cameras;
+        for (int i = 0; i < cams.Count; i++) order.Add(cams[i]);
+        // Insertion sort by depth: a handful of cameras, stable.
+        for (int i = 1; i < order.Count; i++)
+        {
+            var c = order[i];
+            int j = i - 1;
+            while (j >= 0 && order[j].Depth > c.Depth) { order[j + 1] = order[j]; j--; }
+            order[j + 1] = c;
+        }
+    }
+
+    private void EnsureSceneTarget(int w, int h)
+    {
+        if (sceneTarget.Id != 0 && sceneTarget.Texture.Width == w && sceneTarget.Texture.Height == h) return;
+        if (sceneTarget.Id != 0) RL.UnloadRenderTexture(sceneTarget);
+        sceneTarget = RL.LoadRenderTexture(w, h);
+    }
+
+    private void TakeScreenshot()
+    {
+        string path = screenshotPath!;
+        screenshotPath = null;
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        bool ok = RL.ExportImage(image, path);
+        RL.UnloadImage(image);
+        ScreenshotTaken?.Invoke(ok ? path : null);
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        meshPass.Dispose();
+        meshes.Dispose();
+        targets.Dispose();
+        if (sceneTarget.Id != 0) RL.UnloadRenderTexture(sceneTarget);
+        RL.UnloadShader(grayscale);
+    }
+}

@@ -1,0 +1,96 @@
+namespace Ostrel.Platform.Raylib;
+
+/// <summary>The GLSL 330 programs of the backend.</summary>
+internal static class Shaders
+{
+    /// <summary>
+    /// Lit, vertex-coloured meshes drawn instanced. Per instance: the model matrix, the base colour (alpha
+    /// included) and the rim colour (RGB, strength folded in) with the flash amount in its fourth channel.
+    /// Normals are carried by the model matrix divided by the squared axis scales, which keeps them right
+    /// under uneven scale without an inverse per vertex.
+    /// </summary>
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        in vec4 instanceColor;
+        in vec4 instanceRim;
+        uniform mat4 viewProj;
+        out vec3 fragNormal;
+        out vec3 fragWorld;
+        out vec4 fragColor;
+        out vec4 fragRim;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            vec3 s = vec3(dot(instanceTransform[0].xyz, instanceTransform[0].xyz),
+                          dot(instanceTransform[1].xyz, instanceTransform[1].xyz),
+                          dot(instanceTransform[2].xyz, instanceTransform[2].xyz));
+            fragNormal = mat3(instanceTransform) * (vertexNormal / max(s, vec3(1e-8)));
+            fragWorld = world.xyz;
+            fragColor = vertexColor * instanceColor;
+            fragRim = instanceRim;
+            gl_Position = viewProj * world;
+        }
+        """;
+
+    /// <summary>Ambient plus one sun, a view-dependent rim and a flash toward white.</summary>
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragNormal;
+        in vec3 fragWorld;
+        in vec4 fragColor;
+        in vec4 fragRim;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            float ndl = max(dot(n, -lightDir), 0.0);
+            vec3 lit = fragColor.rgb * (ambient + lightColor * ndl);
+            vec3 v = normalize(viewPos - fragWorld);
+            float rim = pow(1.0 - max(dot(n, v), 0.0), 2.0);
+            lit += fragRim.rgb * rim;
+            lit = mix(lit, vec3(1.0), clamp(fragRim.w, 0.0, 1.0));
+            finalColor = vec4(lit, fragColor.a);
+        }
+        """;
+
+    /// <summary>The textured-quad vertex program of the image effects (raylib's attribute names).</summary>
+    public const string PostVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Blends the picture toward its luminance by <c>amount</c>.</summary>
+    public const string GrayscaleFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform float amount;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord) * fragColor;
+            float g = dot(c.rgb, vec3(0.299, 0.587, 0.114));
+            finalColor = vec4(mix(c.rgb, vec3(g), amount), c.a);
+        }
+        """;
+}
