@@ -32,7 +32,18 @@ internal static class ScreenHost
         host.RunFrames(1);
     }
 
-    public static bool IsShown(string name) => GameObject.Find(name) != null;
+    /// <summary>Whether the object is active and no open/close tween above it is fully closed.</summary>
+    public static bool IsShown(string name)
+    {
+        var go = GameObject.Find(name);
+        if (go == null) return false;
+        for (var t = go.Transform; t != null; t = t.Parent)
+        {
+            var tween = t.GameObject.GetComponent<Ostrel.Platform.UI.UITween>();
+            if (tween != null && !tween.IsOpen && tween.Progress == 0f) return false;
+        }
+        return true;
+    }
 
     public static string File(HeadlessHost host, string name) => Path.Combine(host.DataFolder, name);
 }

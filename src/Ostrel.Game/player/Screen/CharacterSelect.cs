@@ -35,8 +35,8 @@ public sealed partial class CharacterSelect : Component
     public GameObject? NeedUpdate;
     public ModePanel ModeC = new();
     public ModePanel ModeA = new();
-    public OpenCloseTween? Lang_Button;
-    public OpenCloseTween? Lang_Menu;
+    public UITween? Lang_Button;
+    public UITween? Lang_Menu;
     public int nSex = 1;
     public int Language = LanguageNumbers.English;
     public readonly List<GameObject> Notices = new();

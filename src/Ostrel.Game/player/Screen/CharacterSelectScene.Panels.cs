@@ -78,8 +78,8 @@ public static partial class CharacterSelectScene
     {
         var buttonRoot = Ui.Rect(canvas, "Lang_Button", 1f, 1f, -120, -50, 200, 56);
         Button(screen, buttonRoot, "LanguageButton", "Text_Language", 0.5f, 0.5f, 0, 0, 200, 56, screen.OpenCloseLanguageMenu);
-        screen.Lang_Button = buttonRoot.AddComponent<OpenCloseTween>();
-        screen.Lang_Button.SetClosed();
+        screen.Lang_Button = buttonRoot.AddComponent<UITween>();
+        screen.Lang_Button.SetOpenImmediate(false);
 
         int rows = (LanguageNumbers.Offered.Length + 1) / 2;
         var menu = Ui.Rect(canvas, "Lang_Menu", 1f, 1f, -230, -90 - rows * 30, 420, rows * 60 + 20);
@@ -96,7 +96,7 @@ public static partial class CharacterSelectScene
             label.Text = LanguageNumbers.NativeName(number);
             _ = b;
         }
-        screen.Lang_Menu = menu.AddComponent<OpenCloseTween>();
-        screen.Lang_Menu.SetClosed();
+        screen.Lang_Menu = menu.AddComponent<UITween>();
+        screen.Lang_Menu.SetOpenImmediate(false);
     }
 }
