@@ -20,9 +20,11 @@ public static class SoundObjects
     /// <summary>
     /// Makes the service object at the root of the scene being built, its pools of <paramref name="copies"/>
     /// copies each and its music players (switched off), and registers every generator in the run's sound bank.
+    /// A run that already has its service keeps it and builds nothing.
     /// </summary>
     public static SoundManager BuildService(int copies = 4)
     {
+        if (SoundManager.Instance is { } existing) return existing;
         var table = SoundTable.Instance;
         table.RegisterIn(AudioSystem.Of(Runtime.Current).Bank);
         var root = new GameObject(ServiceName);

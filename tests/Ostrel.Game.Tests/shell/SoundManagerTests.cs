@@ -136,10 +136,16 @@ public class SoundManagerTests
     {
         using var host = ShellHost.Create();
         var first = Service(host);
-        SceneManager.Register("Next", _ => SoundObjects.BuildService());
+        SoundManager? brought = null;
+        SceneManager.Register("Next", _ =>
+        {
+            Assert.Same(first, SoundObjects.BuildService());
+            brought = new GameObject(SoundObjects.ServiceName).AddComponent<SoundManager>();
+        });
         SceneManager.LoadScene("Next");
         host.RunFrames(2);
 
+        Assert.True(brought!.IsDestroyed);
         Assert.Same(first, SoundManager.Instance);
         Assert.False(first.IsDestroyed);
         var services = new List<SoundManager>();
