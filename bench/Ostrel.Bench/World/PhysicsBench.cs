@@ -80,6 +80,40 @@ public static class PhysicsBench
         foreach (var b in bodies) if (b.IsSleeping()) sleeping++;
         Measure("settled", 1000, 1600, Move, null, sim, dt);
         Console.WriteLine($"  {sleeping} of {bodies.Length} bodies asleep when settled; notifications: {Counter.Enters} enters, {Counter.Stays} stays, {Counter.Exits} exits, {Counter.Hits} collision enters");
+        MeasureQueries(walkers);
+    }
+
+    /// <summary>Wall rays between walkers (line-of-fire tests) and sphere overlaps around them, as a frame of enemies would ask.</summary>
+    private static void MeasureQueries(Transform[] walkers)
+    {
+        var buffer = new Collider[64];
+        QueryRound(walkers, buffer, 50, out _, out _, out _, out _); // warm-up: let the JIT optimise the query paths
+        long bytes0 = GC.GetAllocatedBytesForCurrentThread();
+        const int rounds = 200;
+        QueryRound(walkers, buffer, rounds, out double rayMs, out double overlapMs, out int hits, out int found);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
+        int n = rounds * walkers.Length;
+        Console.WriteLine($"queries: {rayMs * 1000 / n:F2} us per wall ray between walkers ({hits} of {n} hit), {overlapMs * 1000 / n:F2} us per overlap sphere of radius 3 ({found / (double)n:F1} colliders each), {bytes / (2.0 * n):F1} bytes allocated per query");
+    }
+
+    private static void QueryRound(Transform[] walkers, Collider[] buffer, int rounds, out double rayMs, out double overlapMs, out int hits, out int found)
+    {
+        hits = found = 0;
+        int count = walkers.Length;
+        long t0 = Stopwatch.GetTimestamp();
+        for (int r = 0; r < rounds; r++)
+            for (int i = 0; i < count; i++)
+            {
+                var from = walkers[i].Position;
+                var to = walkers[(i + r) % count].Position;
+                hits += Physics.Raycast(from, to - from, Vector3.Distance(from, to), 1 << 17) ? 1 : 0;
+            }
+        rayMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        t0 = Stopwatch.GetTimestamp();
+        for (int r = 0; r < rounds; r++)
+            for (int i = 0; i < count; i++)
+                found += Physics.OverlapSphere(walkers[i].Position, 3f, buffer, ~(1 << 17));
+        overlapMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
     }
 
     private static void Measure(string label, int steps, int first, Action<int> move, Action<int>? stir, IPhysicsSimulation sim, float dt)

@@ -53,7 +53,12 @@ public abstract partial class Collider
     protected override void OnDisable() => Simulation?.Remove(this);
 
     /// <inheritdoc />
-    protected override void OnDestroy() => Simulation?.Remove(this);
+    protected override void OnDestroy()
+    {
+        Simulation?.Remove(this);
+        AttachedRigidbody = null;
+        Shape.SetBody(null);
+    }
 
     /// <summary>Attaches the shape to the nearest enabled rigid body on this object or a parent.</summary>
     internal void BindBody()

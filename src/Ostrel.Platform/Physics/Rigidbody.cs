@@ -55,7 +55,7 @@ public sealed partial class Rigidbody : Component
         set { if (Body.UseGravity == value) return; Body.UseGravity = value; if (value) Body.WakeUp(); }
     }
 
-    /// <summary>A kinematic body is moved only by its transform or <see cref="MovePosition"/>; forces and gravity leave it alone. Switching clears its velocities; switching back to physical wakes it.</summary>
+    /// <summary>A kinematic body is moved only by its transform or <see cref="MovePosition"/>; forces and gravity leave it alone. Making it kinematic clears its velocities; making it physical again wakes it.</summary>
     public bool IsKinematic { get => Body.IsKinematic; set => Body.IsKinematic = value; }
 
     /// <summary>Whether the body is asleep: it came to rest and is skipped until something wakes it.</summary>

@@ -62,11 +62,14 @@ internal sealed class PhysicsBody
         {
             if (isKinematic == value) return;
             isKinematic = value;
-            Velocity = Vector3.Zero;
-            AngularVelocity = Vector3.Zero;
             ClearForces();
-            // A body let go must start moving; one taken over keeps its sleep state.
-            if (!value) WakeUp();
+            if (value)
+            {
+                // Taken over by its owner: its own motion ends, its sleep state stays.
+                Velocity = Vector3.Zero;
+                AngularVelocity = Vector3.Zero;
+            }
+            else WakeUp();
         }
     }
 

@@ -20,16 +20,17 @@ internal sealed partial class PhysicsWorld
     /// <summary>Brings one shape's geometry up to date outside a step (its pair search still happens in the step).</summary>
     public void Refresh(PhysicsShape s)
     {
-        if (!s.Registered || !s.UpdateWorld()) return;
-        s.MovedStep = queueStep;
+        if (!s.Registered) return;
+        if (s.UpdateWorld()) s.MovedStep = queueStep;
+        // Also refreshes the grid's copy of the layer.
         grid.Update(s);
     }
 
     private bool Accepts(PhysicsShape s, int layerMask, bool hitTriggers)
         => (layerMask & (1 << s.Layer)) != 0 && (hitTriggers || !s.IsTrigger);
 
-    /// <summary>The candidates near a ray segment; false when the ray misses everything there is.</summary>
-    private bool GatherAlongRay(Vector3 origin, Vector3 dir, ref float maxDistance)
+    /// <summary>The candidates of the mask along a ray segment; false when there are none.</summary>
+    private bool GatherAlongRay(Vector3 origin, Vector3 dir, ref float maxDistance, int layerMask)
     {
         queryCandidates.Clear();
         var extent = grid.Extent;
@@ -40,8 +41,7 @@ internal sealed partial class PhysicsWorld
             var far = extent.Max - extent.Min;
             maxDistance = (origin - (extent.Min + extent.Max) * 0.5f).Length() + far.Length();
         }
-        var end = origin + dir * maxDistance;
-        grid.Query(new Aabb(Vector3.Min(origin, end), Vector3.Max(origin, end)), queryCandidates);
+        grid.QueryRay(origin, dir, maxDistance, layerMask, queryCandidates);
         return queryCandidates.Count > 0;
     }
 
@@ -49,7 +49,7 @@ internal sealed partial class PhysicsWorld
     public bool Raycast(Vector3 origin, Vector3 dir, float maxDistance, int layerMask, bool hitTriggers, out RayResult hit)
     {
         hit = default;
-        if (maxDistance < 0f || !GatherAlongRay(origin, dir, ref maxDistance)) return false;
+        if (maxDistance < 0f || !GatherAlongRay(origin, dir, ref maxDistance, layerMask)) return false;
         float best = float.MaxValue;
         for (int i = 0; i < queryCandidates.Count; i++)
         {
@@ -66,7 +66,7 @@ internal sealed partial class PhysicsWorld
     /// <summary>Every hit of a ray, nearest first, appended to <paramref name="results"/>; the number appended.</summary>
     public int RaycastAll(Vector3 origin, Vector3 dir, float maxDistance, int layerMask, bool hitTriggers, List<RayResult> results)
     {
-        if (maxDistance < 0f || !GatherAlongRay(origin, dir, ref maxDistance)) return 0;
+        if (maxDistance < 0f || !GatherAlongRay(origin, dir, ref maxDistance, layerMask)) return 0;
         int start = results.Count;
         for (int i = 0; i < queryCandidates.Count; i++)
         {

@@ -21,6 +21,7 @@ internal sealed class SpatialGrid
     private PhysicsShape?[] slotShape = new PhysicsShape?[256];
     private Aabb[] slotBounds = new Aabb[256];
     private int[] slotStamp = new int[256];
+    private int[] slotLayerBit = new int[256];
     private int slotCount;
     private readonly List<PhysicsShape> oversize = new();
     private readonly List<PhysicsShape> all = new();
@@ -54,6 +55,7 @@ internal sealed class SpatialGrid
         if (s.InGrid)
         {
             slotBounds[s.GridSlot] = s.Bounds;
+            slotLayerBit[s.GridSlot] = 1 << s.Layer;
             if (x0 == s.CellMinX && z0 == s.CellMinZ && x1 == s.CellMaxX && z1 == s.CellMaxZ) return;
             RemoveFromCells(s);
         }
@@ -110,11 +112,13 @@ internal sealed class SpatialGrid
                 Array.Resize(ref slotShape, slot * 2);
                 Array.Resize(ref slotBounds, slot * 2);
                 Array.Resize(ref slotStamp, slot * 2);
+                Array.Resize(ref slotLayerBit, slot * 2);
             }
         }
         slotShape[slot] = s;
         slotBounds[slot] = s.Bounds;
         slotStamp[slot] = 0;
+        slotLayerBit[slot] = 1 << s.Layer;
         return slot;
     }
 
@@ -169,5 +173,60 @@ internal sealed class SpatialGrid
             var s = oversize[i];
             if (s.Bounds.Overlaps(box)) results.Add(s);
         }
+    }
+
+    /// <summary>
+    /// Appends (once each) the shapes of <paramref name="layerMask"/> in the columns a ray crosses, nearest
+    /// column first, whose bounds the ray's segment meets.
+    /// </summary>
+    public void QueryRay(Vector3 origin, Vector3 dir, float maxDistance, int layerMask, List<PhysicsShape> results)
+    {
+        int mark = ++stamp;
+        var end = origin + dir * maxDistance;
+        var inverse = new Vector3(1f / dir.X, 1f / dir.Y, 1f / dir.Z);
+        int x = Cell(origin.X), z = Cell(origin.Z);
+        int xEnd = Cell(end.X), zEnd = Cell(end.Z);
+        int stepX = dir.X > 0 ? 1 : -1, stepZ = dir.Z > 0 ? 1 : -1;
+        // Distances along the ray to the next column borders, and between borders.
+        float nextX = dir.X != 0 ? ((x + (stepX > 0 ? 1 : 0)) * CellSize - origin.X) / dir.X : float.PositiveInfinity;
+        float nextZ = dir.Z != 0 ? ((z + (stepZ > 0 ? 1 : 0)) * CellSize - origin.Z) / dir.Z : float.PositiveInfinity;
+        float deltaX = dir.X != 0 ? CellSize / MathF.Abs(dir.X) : float.PositiveInfinity;
+        float deltaZ = dir.Z != 0 ? CellSize / MathF.Abs(dir.Z) : float.PositiveInfinity;
+        int guard = Math.Abs(xEnd - x) + Math.Abs(zEnd - z) + 1;
+        for (int n = 0; n <= guard; n++)
+        {
+            if (cells.TryGetValue(Key(x, z), out var list))
+            {
+                for (int i = 0; i < list.Count; i++)
+                {
+                    int slot = list[i];
+                    if (slotStamp[slot] == mark) continue;
+                    slotStamp[slot] = mark;
+                    if ((slotLayerBit[slot] & layerMask) != 0 && SegmentMeets(slotBounds[slot], origin, inverse, maxDistance))
+                        results.Add(slotShape[slot]!);
+                }
+            }
+            if (x == xEnd && z == zEnd) break;
+            // Never step past the last column on one axis while the other still has columns to go.
+            if (z == zEnd || (x != xEnd && nextX < nextZ)) { x += stepX; nextX += deltaX; }
+            else { z += stepZ; nextZ += deltaZ; }
+        }
+        for (int i = 0; i < oversize.Count; i++)
+        {
+            var s = oversize[i];
+            if (((1 << s.Layer) & layerMask) != 0 && SegmentMeets(s.Bounds, origin, inverse, maxDistance)) results.Add(s);
+        }
+    }
+
+    private static bool SegmentMeets(in Aabb b, Vector3 origin, Vector3 inverse, float maxDistance)
+    {
+        var t1 = (b.Min - origin) * inverse;
+        var t2 = (b.Max - origin) * inverse;
+        var lo = Vector3.Min(t1, t2);
+        var hi = Vector3.Max(t1, t2);
+        // A NaN from a zero direction inside the slab compares false and so does not reject.
+        float enter = MathF.Max(MathF.Max(lo.X, lo.Y), MathF.Max(lo.Z, 0f));
+        float exit = MathF.Min(MathF.Min(hi.X, hi.Y), MathF.Min(hi.Z, maxDistance));
+        return enter <= exit;
     }
 }
