@@ -135,4 +135,27 @@ public class QueryTests
         wall.GetComponent<BoxCollider>()!.Enabled = true;
         Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10f, WallMask));
     }
+
+    [Theory]
+    [InlineData(30f, 0f, 30f)]
+    [InlineData(-30f, 0f, 17f)]
+    [InlineData(-25f, 0f, -31f)]
+    [InlineData(0.5f, 0f, -40f)]
+    [InlineData(0f, -20f, 0f)]
+    public void LongRaysFindSmallTargetsInEveryDirection(float x, float y, float z)
+    {
+        using var host = new HeadlessHost();
+        var target = new Vector3(x, y, z);
+        Wall(target, new Vector3(0.5f, 0.5f, 0.5f), name: "Target");
+        // Clutter along the way on another layer must not stop the ray.
+        for (int i = 1; i < 8; i++) Wall(target * (i / 8f), new Vector3(0.3f), layer: 5, name: "Clutter");
+        var origin = new Vector3(0.1f, 0.2f, 0.05f);
+        float distance = Vector3.Distance(origin, target);
+        Assert.True(Physics.Raycast(origin, target - origin, out var hit, distance + 1f, WallMask));
+        Assert.Equal("Target", hit.GameObject.Name);
+        Assert.InRange(hit.Distance, distance - 0.45f, distance - 0.2f);
+        Assert.True(Physics.Raycast(origin, target - origin, out hit));
+        Assert.Equal("Clutter", hit.GameObject.Name);
+        Assert.False(Physics.Raycast(origin, target - origin, distance - 0.5f, WallMask));
+    }
 }

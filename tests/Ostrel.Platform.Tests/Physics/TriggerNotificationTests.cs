@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Hosting;
@@ -160,5 +161,41 @@ public class TriggerNotificationTests
         host.RunFrames(3);
         Assert.Equal(new[] { "Enter:Visitor" }, log.Log.Where(e => !e.StartsWith("Stay")).Take(1));
         Assert.Equal(1, log.CountOf("Exit:Visitor"));
+    }
+
+    private sealed class SensorProbe : Component
+    {
+        public SphereCollider Volume = null!;
+        public readonly List<string> Inside = new();
+        public int SeenAfterOneStep = -1;
+
+        protected override void OnTriggerEnter(Collider other) => Inside.Add(other.GameObject.Name);
+
+        public IEnumerator Probe()
+        {
+            Volume.Enabled = true;
+            yield return Wait.FixedUpdate;
+            SeenAfterOneStep = Inside.Count;
+            Volume.Enabled = false;
+        }
+    }
+
+    [Fact]
+    public void SensorSwitchedOnForOnePhysicsStepHasItsEntriesWhenTheStepEnds()
+    {
+        using var host = new HeadlessHost();
+        for (int i = 0; i < 3; i++) Ball("Enemy" + i, new Vector3(i - 1, 0, 2), kinematic: true);
+        var hero = new GameObject("Hero");
+        var probe = hero.AddComponent<SensorProbe>();
+        probe.Volume = hero.AddComponent<SphereCollider>();
+        probe.Volume.IsTrigger = true;
+        probe.Volume.Radius = 3f;
+        probe.Volume.Enabled = false;
+        host.RunFrames(2);
+
+        probe.StartRoutine(probe.Probe());
+        host.RunFrames(3);
+        Assert.Equal(3, probe.SeenAfterOneStep);
+        Assert.False(probe.Volume.Enabled);
     }
 }
