@@ -31,7 +31,7 @@ public sealed class DesktopHost : IDisposable
         if (!HasDisplay()) throw new InvalidOperationException("no display: run under xvfb-run or set DISPLAY");
         this.runtime = runtime;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the window did not open");
         RL.SetWindowMinSize(640, 360);

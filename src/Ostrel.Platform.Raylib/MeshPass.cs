@@ -70,7 +70,7 @@ internal sealed unsafe class MeshPass : IDisposable
     }
 
     /// <summary>Draws what <paramref name="cam"/> sees; <paramref name="viewProj"/> is in raylib's convention.</summary>
-    public void Draw(RenderWorld world, Camera cam, Frustum frustum, Matrix4x4 viewProj)
+    public void Draw(RenderWorld world, Camera cam, Frustum frustum, Matrix4x4 viewProj, float pixelsPerUnit)
     {
         var renderers = world.Renderers;
         var camPos = cam.Transform.Position;
@@ -89,7 +89,7 @@ internal sealed unsafe class MeshPass : IDisposable
                 blended.Add((Vector3.DistanceSquared(bounds.Center, camPos), r));
                 continue;
             }
-            var batch = BatchFor(r);
+            var batch = BatchFor(r, Detail(r.Mesh!, bounds, camPos, cam, pixelsPerUnit));
             Append(batch, r);
         }
 
@@ -110,8 +110,9 @@ internal sealed unsafe class MeshPass : IDisposable
             Rlgl.DisableDepthMask();
             for (int i = 0; i < blended.Count; i++)
             {
-                var b = Single(blended[i].Renderer.Mesh!);
-                Append(b, blended[i].Renderer);
+                var r = blended[i].Renderer;
+                var b = Single(Detail(r.Mesh!, r.WorldBounds, camPos, cam, pixelsPerUnit));
+                Append(b, r);
                 Submit(b);
             }
             Rlgl.EnableDepthMask();
@@ -119,9 +120,20 @@ internal sealed unsafe class MeshPass : IDisposable
         Rlgl.DisableShader();
     }
 
-    private Batch BatchFor(MeshRenderer r)
+    /// <summary>A coarser copy of a shared primitive when it covers few pixels.</summary>
+    private static OMesh Detail(OMesh mesh, in Bounds bounds, Vector3 camPos, Camera cam, float pixelsPerUnit)
     {
-        var mesh = r.Mesh!;
+        if (mesh.PrimitiveKind is not { } kind || mesh.Lod != 0) return mesh;
+        float radius = bounds.Extents.Length();
+        float px = cam.Projection == Rendering.CameraProjection.Orthographic
+            ? radius * pixelsPerUnit
+            : radius / MathF.Max(Vector3.Distance(bounds.Center, camPos), 1e-3f) * pixelsPerUnit;
+        int lod = OMesh.LodForScreenRadius(px);
+        return lod == 0 ? mesh : OMesh.Primitive(kind, lod);
+    }
+
+    private Batch BatchFor(MeshRenderer r, OMesh mesh)
+    {
         if (r.MaterialKey == null) { var s = Single(mesh); active.Add(s); return s; }
         if (!batches.TryGetValue((mesh, r.MaterialKey), out var b))
         {

@@ -33,7 +33,11 @@ public sealed partial class SceneRenderer
         Rlgl.SetMatrixModelView(view);
         Rlgl.EnableDepthTest();
 
-        meshPass.Draw(world, cam, frustum, Raymath.MatrixMultiply(view, proj));
+        // Pixels per world unit: at unit distance for perspective, everywhere for orthographic.
+        float pixelsPerUnit = cam.Projection == Rendering.CameraProjection.Orthographic
+            ? height / (2f * MathF.Max(cam.OrthographicSize, 1e-3f))
+            : height / (2f * MathF.Tan(Math.Clamp(cam.FieldOfView, 1f, 179f) * MathEx.Deg2Rad * 0.5f));
+        meshPass.Draw(world, cam, frustum, Raymath.MatrixMultiply(view, proj), pixelsPerUnit);
         int particles = EffectPass.Draw(world, cam, frustum);
         if (worldUi != null)
         {

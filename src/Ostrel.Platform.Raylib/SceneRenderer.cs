@@ -23,6 +23,9 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
     private readonly List<Camera> order = new(8);
     private RenderTexture2D sceneTarget;
     private string? screenshotPath;
+    private readonly System.Diagnostics.Stopwatch renderClock = new();
+    private double renderMsTotal;
+    private int renderedFrames;
 
     /// <summary>Creates the renderer; the window must be open. <paramref name="fonts"/> draws every text.</summary>
     internal SceneRenderer(FontSet fonts)
@@ -39,6 +42,12 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
     /// <summary>Figures of the last frame: draw calls, renderers, particles and interface items drawn.</summary>
     public (int DrawCalls, int Renderers, int Particles, int UIItems) LastFrame { get; private set; }
 
+    /// <summary>The average milliseconds spent drawing (and waiting for the picture) per frame so far.</summary>
+    public double AverageRenderMs => renderedFrames > 0 ? renderMsTotal / renderedFrames : 0;
+
+    /// <summary>Forgets the drawing time measured so far (after warm-up frames).</summary>
+    public void ResetRenderTime() { renderMsTotal = 0; renderedFrames = 0; }
+
     /// <summary>Asks for a PNG of the next frame drawn; the file is written before the frame is shown.</summary>
     public void RequestScreenshot(string path) => screenshotPath = path;
 
@@ -48,6 +57,7 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
     /// <inheritdoc />
     public void Render(Runtime runtime)
     {
+        renderClock.Restart();
         var world = RenderWorld.Of(runtime);
         targets.Sync(world);
         meshPass.BeginFrame();
@@ -99,6 +109,8 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
         RL.EndDrawing();
         meshes.EndFrame();
         meshPass.EndFrame();
+        renderMsTotal += renderClock.Elapsed.TotalMilliseconds;
+        renderedFrames++;
     }
 
     private void SortCameras(RenderWorld world)

@@ -13,6 +13,7 @@ public static unsafe class ScreenshotCheck
     public static int Run(string path)
     {
         if (!File.Exists(path)) { Console.Error.WriteLine($"screenshot check: {path} does not exist"); return 1; }
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var image = RL.LoadImage(path);
         if (image.Width == 0 || image.Height == 0) { Console.Error.WriteLine($"screenshot check: {path} is not an image"); return 1; }
         var colors = RL.LoadImageColors(image);

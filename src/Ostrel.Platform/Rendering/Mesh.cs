@@ -13,7 +13,10 @@ public sealed class Mesh
     /// <summary>The most vertices a mesh may have (16-bit indices).</summary>
     public const int MaxVertices = 65535;
 
-    private static readonly Mesh?[] shared = new Mesh?[Enum.GetValues<PrimitiveType>().Length];
+    /// <summary>The number of detail levels of the curved primitives (0 the finest).</summary>
+    public const int LodLevels = 3;
+
+    private static readonly Mesh?[,] shared = new Mesh?[Enum.GetValues<PrimitiveType>().Length, LodLevels];
 
     private Vector3[] vertices, normals;
     private Vector4[] colors;
@@ -60,36 +63,61 @@ public sealed class Mesh
     /// <summary>The box around the vertices, in the mesh's own space.</summary>
     public Bounds Bounds { get; private set; }
 
+    /// <summary>The primitive this shared mesh is, or null for any other mesh.</summary>
+    public PrimitiveType? PrimitiveKind { get; private set; }
+
+    /// <summary>The detail level of a shared primitive (0 the finest).</summary>
+    public int Lod { get; private set; }
+
     /// <summary>The shared read-only mesh of a primitive, built on first use.</summary>
-    public static Mesh Primitive(PrimitiveType type)
+    public static Mesh Primitive(PrimitiveType type) => Primitive(type, 0);
+
+    /// <summary>
+    /// The shared read-only mesh of a primitive at a detail level: the renderer swaps small, far shapes
+    /// for coarser ones. Flat primitives are the same at every level.
+    /// </summary>
+    public static Mesh Primitive(PrimitiveType type, int lod)
     {
-        var slot = shared[(int)type];
+        lod = Math.Clamp(lod, 0, LodLevels - 1);
+        var slot = shared[(int)type, lod];
         if (slot != null) return slot;
         lock (shared)
         {
-            slot = shared[(int)type];
+            slot = shared[(int)type, lod];
             if (slot == null)
             {
-                slot = Create(type);
+                slot = type is PrimitiveType.Cube or PrimitiveType.Plane or PrimitiveType.Quad && lod > 0 ? Primitive(type, 0) : Create(type, lod);
                 slot.IsReadOnly = true;
-                shared[(int)type] = slot;
+                slot.PrimitiveKind = type;
+                slot.Lod = lod;
+                shared[(int)type, lod] = slot;
             }
             return slot;
         }
     }
 
-    /// <summary>A new, changeable mesh of a primitive.</summary>
-    public static Mesh Create(PrimitiveType type) => type switch
+    /// <summary>A new, changeable mesh of a primitive at a detail level (0 the finest).</summary>
+    public static Mesh Create(PrimitiveType type, int lod = 0)
     {
-        PrimitiveType.Cube => Primitives.Cube(),
-        PrimitiveType.Sphere => Primitives.Sphere(24, 16),
-        PrimitiveType.Capsule => Primitives.Capsule(24, 8),
-        PrimitiveType.Cylinder => Primitives.Cylinder(24),
-        PrimitiveType.Cone => Primitives.Cone(24),
-        PrimitiveType.Plane => Primitives.Plane(),
-        PrimitiveType.Quad => Primitives.Quad(),
-        _ => throw new ArgumentOutOfRangeException(nameof(type)),
-    };
+        int seg = Math.Clamp(lod, 0, LodLevels - 1) switch { 0 => 24, 1 => 12, _ => 8 };
+        return type switch
+        {
+            PrimitiveType.Cube => Primitives.Cube(),
+            PrimitiveType.Sphere => Primitives.Sphere(seg, seg * 2 / 3),
+            PrimitiveType.Capsule => Primitives.Capsule(seg, Math.Max(3, seg / 3)),
+            PrimitiveType.Cylinder => Primitives.Cylinder(seg),
+            PrimitiveType.Cone => Primitives.Cone(seg),
+            PrimitiveType.Plane => Primitives.Plane(),
+            PrimitiveType.Quad => Primitives.Quad(),
+            _ => throw new ArgumentOutOfRangeException(nameof(type)),
+        };
+    }
+
+    /// <summary>
+    /// The detail level for a shape whose bounding radius covers <paramref name="radiusPixels"/> on screen:
+    /// 0 from 60 pixels up, 1 from 20, else 2.
+    /// </summary>
+    public static int LodForScreenRadius(float radiusPixels) => radiusPixels >= 60f ? 0 : radiusPixels >= 20f ? 1 : 2;
 
     /// <summary>A changeable copy of this mesh.</summary>
     public Mesh Copy(string? name = null)

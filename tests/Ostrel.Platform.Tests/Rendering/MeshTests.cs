@@ -28,12 +28,19 @@ public class MeshTests
         Assert.True(mesh.Bounds.Center.Length() < 1e-3f, $"{type} centre {mesh.Bounds.Center}");
     }
 
-    [Theory]
-    [MemberData(nameof(Sizes))]
-    public void EveryTriangleFacesOutwardAndWindsClockwiseFromOutside(PrimitiveType type, float x, float y, float z)
+    public static TheoryData<PrimitiveType, int> Levels()
     {
-        _ = (x, y, z);
-        var mesh = Mesh.Primitive(type);
+        var data = new TheoryData<PrimitiveType, int>();
+        foreach (var type in Enum.GetValues<PrimitiveType>())
+            for (int lod = 0; lod < Mesh.LodLevels; lod++) data.Add(type, lod);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void EveryTriangleFacesOutwardAndWindsClockwiseFromOutside(PrimitiveType type, int lod)
+    {
+        var mesh = Mesh.Primitive(type, lod);
         var v = mesh.Vertices;
         var n = mesh.Normals;
         var idx = mesh.Indices;
@@ -51,6 +58,27 @@ public class MeshTests
             var centroid = (a + b + c) / 3f;
             Assert.True(Vector3.Dot(centroid, avgNormal) > 0, $"{type} triangle {t / 3} normal points inward");
         }
+    }
+
+    [Theory]
+    [InlineData(PrimitiveType.Sphere)]
+    [InlineData(PrimitiveType.Capsule)]
+    [InlineData(PrimitiveType.Cylinder)]
+    [InlineData(PrimitiveType.Cone)]
+    public void CoarserLevelsKeepTheSizeWithFewerTriangles(PrimitiveType type)
+    {
+        var fine = Mesh.Primitive(type, 0);
+        for (int lod = 1; lod < Mesh.LodLevels; lod++)
+        {
+            var coarse = Mesh.Primitive(type, lod);
+            Assert.True(coarse.TriangleCount < Mesh.Primitive(type, lod - 1).TriangleCount);
+            Assert.Equal(type, coarse.PrimitiveKind);
+            Assert.True(Vector3.Distance(fine.Bounds.Size, coarse.Bounds.Size) < 0.08f, $"{type} level {lod}: {coarse.Bounds.Size}");
+        }
+        Assert.Equal(0, Mesh.LodForScreenRadius(200));
+        Assert.Equal(1, Mesh.LodForScreenRadius(30));
+        Assert.Equal(2, Mesh.LodForScreenRadius(5));
+        Assert.Null(fine.Copy().PrimitiveKind);
     }
 
     [Fact]
