@@ -10,7 +10,7 @@ internal static class FrameReport
     {
         var times = new List<double>(host.FrameTimes);
         // The first frames load the scene and upload meshes: leave them out of the figures.
-        int skip = Math.Min(10, Math.Max(0, times.Count - 1));
+        int skip = Math.Min(DesktopHost.WarmUpFrames, Math.Max(0, times.Count - 1));
         times.RemoveRange(0, skip);
         if (times.Count == 0) return;
         double avg = 0;

@@ -20,6 +20,9 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibAudio? audio;
     private readonly List<double> frameMs = new(4096);
 
+    /// <summary>The first frames load scenes and upload meshes; figures leave them out.</summary>
+    public const int WarmUpFrames = 10;
+
     /// <summary>Whether a display to open a window on exists (DISPLAY or WAYLAND_DISPLAY set).</summary>
     public static bool HasDisplay()
         => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
@@ -79,6 +82,7 @@ public sealed class DesktopHost : IDisposable
             runtime.Step(frame == 0 ? 1f / 60f : dt);
             frameMs.Add(sw.Elapsed.TotalMilliseconds - start);
             frame++;
+            if (frame == WarmUpFrames) Renderer.ResetRenderTime();
         }
         return frame;
     }
