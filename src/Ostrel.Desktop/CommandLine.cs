@@ -5,7 +5,7 @@ namespace Ostrel.Desktop;
 /// <summary>The desktop program's options.</summary>
 internal sealed class CommandLine
 {
-    public const string Usage = "usage: Ostrel.Desktop [--frames N] [--screenshot PATH] [--log PATH] [--bench] [--check-screenshot PATH]";
+    public const string Usage = "usage: Ostrel.Desktop [--frames N] [--screenshot PATH] [--log PATH] [--bench] [--scene NAME] [--check-screenshot PATH]";
 
     /// <summary>Quit after this many frames (0: run until the window closes).</summary>
     public int Frames;
@@ -21,6 +21,9 @@ internal sealed class CommandLine
 
     /// <summary>Only check that this PNG is a real picture (not blank), then exit.</summary>
     public string? CheckScreenshot;
+
+    /// <summary>A scene to start instead of the first scene (the showcases "Demo" and "WorldDemo").</summary>
+    public string? Scene;
 
     /// <summary>Reads the options; null with a message for a bad command line.</summary>
     public static CommandLine? Parse(string[] args, out string? error)
@@ -44,6 +47,7 @@ internal sealed class CommandLine
                 case "--log": o.LogPath = Next(); if (o.LogPath == null) { error = "--log needs a path"; return null; } break;
                 case "--check-screenshot": o.CheckScreenshot = Next(); if (o.CheckScreenshot == null) { error = "--check-screenshot needs a path"; return null; } break;
                 case "--bench": o.Bench = true; break;
+                case "--scene": o.Scene = Next(); if (o.Scene == null) { error = "--scene needs a name"; return null; } break;
                 default: error = $"unknown option '{a}'"; return null;
             }
         }

@@ -36,7 +36,13 @@ try
     string? shotWritten = null;
     bool shotFailed = false;
     host.Renderer.ScreenshotTaken += p => { shotWritten = p; shotFailed = p == null; };
-    runtime.Scenes.Load(options.Bench ? BenchScene.Name : GameEntry.FirstScene);
+    string first = options.Bench ? BenchScene.Name : options.Scene ?? GameEntry.FirstScene;
+    if (!runtime.Scenes.IsRegistered(first))
+    {
+        Console.Error.WriteLine($"unknown scene '{first}'");
+        return 2;
+    }
+    runtime.Scenes.Load(first);
     int frames = host.Run(options.Frames, f =>
     {
         if (options.Screenshot != null && f == options.Frames - 1) host.Renderer.RequestScreenshot(options.Screenshot);

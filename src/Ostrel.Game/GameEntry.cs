@@ -1,4 +1,6 @@
 using System.Numerics;
+using Ostrel.Game.Content;
+using Ostrel.Game.Player;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Rendering;
 using Ostrel.Platform.UI;
@@ -6,24 +8,35 @@ using Ostrel.Platform.UI;
 namespace Ostrel.Game;
 
 /// <summary>
-/// The game's start: registers its content with a runtime and names the first scene. For now the first
-/// scene is a small demo of the backend: a lit floor, primitive meshes, particles, a minimap camera, a
-/// world-space label and a screen interface with texts in several scripts, a button and filled images.
+/// The game's start: registers its scenes with a runtime and names the first one, the start-up scene.
+/// Two showcases can be started by name as well: "Demo" (the backend: a lit floor, primitive meshes,
+/// particles, a minimap camera, a world-space label and an interface with texts in several scripts, a
+/// button and filled images) and "WorldDemo" (a generated dungeon with a walker and falling crates).
 /// </summary>
 public static class GameEntry
 {
     /// <summary>The scene loaded at start-up.</summary>
-    public const string FirstScene = "Demo";
+    public const string FirstScene = StartUpScene.SceneName;
 
-    /// <summary>Texts the demo shows that are not in the text files, so their characters get glyphs.</summary>
-    public static IReadOnlyList<string> ShownTexts { get; } =
+    /// <summary>The backend showcase scene.</summary>
+    public const string DemoScene = "Demo";
+
+    /// <summary>Texts shown that are not in the text files (titles, language names, the demo's lines), so their characters get glyphs.</summary>
+    public static IReadOnlyList<string> ShownTexts => [.. PlayerTexts.ShownTexts, .. DemoTexts];
+
+    private static readonly string[] DemoTexts =
     [
         "Ostrel — Hello, adventurer!", "Привет, искатель приключений!", "안녕하세요, 모험가님!",
         "こんにちは、冒険者さん！", "你好，冒险者！", "สวัสดี นักผจญภัย", "Start", "Hero",
     ];
 
     /// <summary>Registers the game's scenes with <paramref name="runtime"/>.</summary>
-    public static void Register(Runtime runtime) => runtime.Scenes.Register(FirstScene, BuildDemo);
+    public static void Register(Runtime runtime)
+    {
+        StartUpScene.Register(runtime);
+        WorldDemo.Register(runtime);
+        runtime.Scenes.Register(DemoScene, BuildDemo);
+    }
 
     private static void BuildDemo(Scene scene)
     {
