@@ -198,4 +198,36 @@ public class TriggerNotificationTests
         Assert.Equal(3, probe.SeenAfterOneStep);
         Assert.False(probe.Volume.Enabled);
     }
+
+    [Theory]
+    [InlineData(45f)]  // a bullet: 0.9 units per step against a target 0.6 wide
+    [InlineData(200f)]
+    public void FastProjectileHitsAThinTargetItPassesBetweenSteps(float speed)
+    {
+        using var host = new HeadlessHost();
+        var target = Ball("Target", new Vector3(0, 0, 10), radius: 0.3f, kinematic: true);
+        var log = target.AddComponent<EventRecorder>();
+        var bullet = Ball("Bullet", new Vector3(0.1f, 0, 0), radius: 0.05f, trigger: true);
+        var rb = bullet.GetComponent<Rigidbody>()!;
+        rb.UseGravity = false;
+        rb.Velocity = new Vector3(0, 0, speed);
+        host.RunSeconds(0.5f);
+        Assert.True(bullet.Transform.Position.Z > 12f);
+        Assert.Equal(1, log.CountOf("Enter:Bullet"));
+        Assert.Equal(1, log.CountOf("Exit:Bullet"));
+    }
+
+    [Fact]
+    public void PlacingAPooledProjectileIsNotAFlightThroughWhatLiesBetween()
+    {
+        using var host = new HeadlessHost();
+        var target = Zone("Target", new Vector3(0, 0, 5), 0.5f);
+        var log = target.AddComponent<EventRecorder>();
+        var arrow = Ball("Arrow", Vector3.Zero, radius: 0.05f, trigger: true);
+        arrow.GetComponent<Rigidbody>()!.UseGravity = false;
+        host.RunFrames(2);
+        arrow.Transform.Position = new Vector3(0, 0, 10);
+        host.RunFrames(3);
+        Assert.Empty(log.Log);
+    }
 }

@@ -39,6 +39,10 @@ internal sealed class PhysicsBody
     internal int MovedStep = -1;
     internal int SleepStep = -1;
 
+    // The move integrated in the last step (teleports excluded), for sweeping fast shapes.
+    internal Vector3 StepMove;
+    internal int StepMoveStep = -1;
+
     internal PhysicsWorld? World;
     internal int Index = -1;
     internal bool Registered => Index >= 0;

@@ -47,6 +47,9 @@ internal sealed class PhysicsShape
     internal Vector3 P0, P1;
     internal Aabb Bounds;
 
+    /// <summary>How far the shape can move in a step without skipping over anything: its smallest half size.</summary>
+    internal float Reach;
+
     // Step bookkeeping.
     internal int MovedStep = -1;
     internal int PendingStep = -1;
@@ -155,6 +158,7 @@ internal sealed class PhysicsShape
         WRadius = r;
         P0 = p0; P1 = p1;
         Bounds = bounds;
+        Reach = Kind == ShapeKind.Box ? MathF.Min(half.X, MathF.Min(half.Y, half.Z)) : r;
         GeometryValid = true;
         return changed;
     }

@@ -55,6 +55,8 @@ internal sealed partial class PhysicsWorld
             var move = v * dt;
             if (move.LengthSquared() > 0.0025f) move = Sweep(b, move);
             b.Position += move;
+            b.StepMove = move;
+            b.StepMoveStep = step;
             if (w != Vector3.Zero)
             {
                 var spin = new Quaternion(w * (0.5f * dt), 0f) * b.Rotation;

@@ -12,17 +12,24 @@ internal sealed partial class PhysicsWorld
         {
             var s = moved[i];
             if (!s.Registered) continue;
+            bool fast = IsFast(s);
             candidates.Clear();
-            grid.Query(s.Bounds, candidates);
+            var area = s.Bounds;
+            if (fast)
+            {
+                var back = -s.Body!.StepMove;
+                area = area.Union(new Aabb(area.Min + back, area.Max + back));
+            }
+            grid.Query(area, candidates);
             for (int c = 0; c < candidates.Count; c++)
             {
                 var o = candidates[c];
-                // When both moved, the one with the lower id handles the pair.
-                if (o.MovedStep == step && o.Id < s.Id) continue;
+                // When both moved, one of them handles the pair: a fast one (it sweeps its path), else the lower id.
+                if (!fast && o.MovedStep == step && (IsFast(o) || o.Id < s.Id)) continue;
                 if (!MayPair(s, o)) continue;
                 if (s.IsTrigger || o.IsTrigger)
                 {
-                    if (ShapeOverlap.Test(s, o, out _)) triggers.Touch(new ShapePair(s, o), step);
+                    if (ShapeOverlap.Test(s, o, out _) || (fast && SweptOverlap(s, o))) triggers.Touch(new ShapePair(s, o), step);
                 }
                 else if ((IsDisturbable(s.Body) || IsDisturbable(o.Body)) && ShapeOverlap.Test(s, o, out _))
                 {
@@ -32,6 +39,30 @@ internal sealed partial class PhysicsWorld
             }
         }
         candidates.Clear();
+    }
+
+    /// <summary>Whether a shape's body moved farther in this step than the shape is thick, so it could skip a trigger.</summary>
+    private bool IsFast(PhysicsShape s)
+    {
+        var b = s.Body;
+        return b != null && b.StepMoveStep == step && b.StepMove.LengthSquared() > s.Reach * s.Reach;
+    }
+
+    /// <summary>Whether the shape touched <paramref name="o"/> anywhere on the path it moved along in this step.</summary>
+    private static bool SweptOverlap(PhysicsShape s, PhysicsShape o)
+    {
+        var move = s.Body!.StepMove;
+        int samples = Math.Min(64, (int)MathF.Ceiling(move.Length() / MathF.Max(s.Reach, 1e-3f)));
+        var stride = -move / samples;
+        bool hit = false;
+        int k = 1;
+        for (; k < samples && !hit; k++)
+        {
+            s.Translate(stride);
+            hit = ShapeOverlap.Test(s, o, out _);
+        }
+        s.Translate(-stride * (k - 1));
+        return hit;
     }
 
     // A body that fell asleep in this very step is not woken by its own last movement.
