@@ -11,5 +11,6 @@ internal readonly struct PairKey : IEquatable<PairKey>
 
     public override bool Equals(object? obj) => obj is PairKey k && k.Value == Value;
 
-    public override int GetHashCode() => Value.GetHashCode();
+    // Ids are small and close together: a plain fold of the two halves would collide constantly.
+    public override int GetHashCode() => (int)((ulong)(Value * unchecked((long)0x9E3779B97F4A7C15)) >> 32);
 }

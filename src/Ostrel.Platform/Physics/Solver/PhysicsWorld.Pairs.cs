@@ -25,7 +25,7 @@ internal sealed partial class PhysicsWorld
             {
                 var o = candidates[c];
                 // When both moved, one of them handles the pair: a fast one (it sweeps its path), else the lower id.
-                if (!fast && o.MovedStep == step && (IsFast(o) || o.Id < s.Id)) continue;
+                if (!fast && o.MovedStep == step && (o.Id < s.Id || IsFast(o))) continue;
                 if (!MayPair(s, o)) continue;
                 if (s.IsTrigger || o.IsTrigger)
                 {
