@@ -134,6 +134,10 @@ public class QueryTests
         Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10f, WallMask));
         wall.GetComponent<BoxCollider>()!.Enabled = true;
         Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10f, WallMask));
+        wall.Layer = 3;
+        host.RunFrames(1);
+        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10f, WallMask));
+        Assert.Equal(1, Physics.OverlapSphere(new Vector3(0, 0, 5), 1f, new Collider[4], 1 << 3));
     }
 
     [Theory]

@@ -87,7 +87,7 @@ internal sealed partial class PhysicsWorld
             var origin = s.WCenter;
             var end = origin + dir * (length + reach);
             sweepCandidates.Clear();
-            grid.Query(new Aabb(Vector3.Min(origin, end) - new Vector3(reach), Vector3.Max(origin, end) + new Vector3(reach)), sweepCandidates);
+            grid.Query(new Aabb(Vector3.Min(origin, end) - new Vector3(reach), Vector3.Max(origin, end) + new Vector3(reach)), sweepCandidates, Matrix.MaskOf(s.Layer));
             for (int c = 0; c < sweepCandidates.Count; c++)
             {
                 var o = sweepCandidates[c];
@@ -118,7 +118,7 @@ internal sealed partial class PhysicsWorld
                 var s = b.Shapes[k];
                 if (!s.Registered || s.IsTrigger) continue;
                 candidates.Clear();
-                grid.Query(s.Bounds.Expanded(ContactMargin), candidates);
+                grid.Query(s.Bounds.Expanded(ContactMargin), candidates, Matrix.MaskOf(s.Layer));
                 for (int c = 0; c < candidates.Count; c++)
                 {
                     var o = candidates[c];

@@ -20,7 +20,7 @@ internal sealed partial class PhysicsWorld
                 var back = -s.Body!.StepMove;
                 area = area.Union(new Aabb(area.Min + back, area.Max + back));
             }
-            grid.Query(area, candidates);
+            grid.Query(area, candidates, Matrix.MaskOf(s.Layer));
             for (int c = 0; c < candidates.Count; c++)
             {
                 var o = candidates[c];

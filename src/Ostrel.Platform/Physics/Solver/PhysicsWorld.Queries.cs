@@ -85,7 +85,7 @@ internal sealed partial class PhysicsWorld
     public int Overlap(PhysicsShape probe, int layerMask, bool hitTriggers, List<PhysicsShape> results)
     {
         queryCandidates.Clear();
-        grid.Query(probe.Bounds, queryCandidates);
+        grid.Query(probe.Bounds, queryCandidates, layerMask);
         int start = results.Count;
         for (int i = 0; i < queryCandidates.Count; i++)
         {

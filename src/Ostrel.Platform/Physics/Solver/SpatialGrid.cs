@@ -137,8 +137,8 @@ internal sealed class SpatialGrid
             }
     }
 
-    /// <summary>Appends (once each) the shapes whose bounds overlap <paramref name="box"/>.</summary>
-    public void Query(in Aabb box, List<PhysicsShape> results)
+    /// <summary>Appends (once each) the shapes of <paramref name="layerMask"/> whose bounds overlap <paramref name="box"/>.</summary>
+    public void Query(in Aabb box, List<PhysicsShape> results, int layerMask = -1)
     {
         int mark = ++stamp;
         int x0 = Cell(box.Min.X), z0 = Cell(box.Min.Z);
@@ -147,12 +147,13 @@ internal sealed class SpatialGrid
         if (count > MaxCellsPerQuery || count > cells.Count)
         {
             for (int i = 0; i < all.Count; i++)
-                if (all[i].Bounds.Overlaps(box)) results.Add(all[i]);
+                if ((layerMask & (1 << all[i].Layer)) != 0 && all[i].Bounds.Overlaps(box)) results.Add(all[i]);
             return;
         }
         bool single = count == 1;
         var bounds = slotBounds;
         var stamps = slotStamp;
+        var layers = slotLayerBit;
         for (int x = x0; x <= x1; x++)
             for (int z = z0; z <= z1; z++)
             {
@@ -165,13 +166,13 @@ internal sealed class SpatialGrid
                         if (stamps[slot] == mark) continue;
                         stamps[slot] = mark;
                     }
-                    if (bounds[slot].Overlaps(box)) results.Add(slotShape[slot]!);
+                    if ((layers[slot] & layerMask) != 0 && bounds[slot].Overlaps(box)) results.Add(slotShape[slot]!);
                 }
             }
         for (int i = 0; i < oversize.Count; i++)
         {
             var s = oversize[i];
-            if (s.Bounds.Overlaps(box)) results.Add(s);
+            if ((layerMask & (1 << s.Layer)) != 0 && s.Bounds.Overlaps(box)) results.Add(s);
         }
     }
 
