@@ -2,6 +2,7 @@ using Ostrel.Game.Player;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Hosting;
 using Ostrel.Platform.Settings;
+using Ostrel.Tests.Shared;
 
 namespace Ostrel.Game.Tests.Player;
 
@@ -17,6 +18,9 @@ public class StartUpTests
         host.RunFrames(1);
         return host;
     }
+
+    // The web server setting names the game's folder on the server.
+    private static string GameFolder(LoopbackHttpServer server) => server.Address + "game/";
 
     private static bool AtCharacterScreen() => SceneManager.GetScene(CharacterSelect.SceneName) != null
         && GameObject.FindObjectOfType<CharacterSelect>()?.IsOpened == true;
@@ -37,8 +41,8 @@ public class StartUpTests
     [Fact]
     public void A_newer_store_version_shows_the_forced_update_notice()
     {
-        using var server = new VersionServer("1.5");
-        using var host = Host(server.Address);
+        using var server = new LoopbackHttpServer("1.5");
+        using var host = Host(GameFolder(server));
         RunToCharacterScreen(host);
         var holder = VersionHolder.Instance!;
         Assert.Equal(15f, holder.fStoreMajorVersion);
@@ -51,8 +55,8 @@ public class StartUpTests
     [Fact]
     public void An_equal_store_version_shows_no_notice_and_the_label_shows_the_version()
     {
-        using var server = new VersionServer("1.4\n");
-        using var host = Host(server.Address);
+        using var server = new LoopbackHttpServer("1.4\n");
+        using var host = Host(GameFolder(server));
         host.RunUntil(() => GameObject.FindObjectOfType<VersionCheck>()?._textVersion?.Text.Length > 0, 200);
         Assert.Equal("v1.4", GameObject.FindObjectOfType<VersionCheck>()!._textVersion!.Text);
         RunToCharacterScreen(host);
@@ -67,8 +71,8 @@ public class StartUpTests
     [InlineData("<html>error</html>")]
     public void A_reply_that_is_not_a_number_counts_as_a_failed_request(string reply)
     {
-        using var server = new VersionServer(reply);
-        using var host = Host(server.Address);
+        using var server = new LoopbackHttpServer(reply);
+        using var host = Host(GameFolder(server));
         RunToCharacterScreen(host);
         Assert.Equal((0f, 0f), (VersionHolder.Instance!.fStoreMajorVersion, VersionHolder.Instance.fAppMajorVersion));
         Assert.False(VersionHolder.Instance.NeedUpdate());
@@ -77,7 +81,7 @@ public class StartUpTests
     [Fact]
     public void A_server_that_never_answers_times_out_and_the_screen_still_loads()
     {
-        using var silent = new SilentServer();
+        using var silent = new LoopbackSilentServer();
         using var host = Host(silent.Address, timeout: "0.5");
         var check = GameObject.FindObjectOfType<VersionCheck>()!;
         var deadline = DateTime.UtcNow.AddSeconds(10);
@@ -90,7 +94,7 @@ public class StartUpTests
     [Fact]
     public void A_refused_connection_fails_and_the_screen_still_loads()
     {
-        using var host = Host("http://127.0.0.1:" + VersionServer.FreePort() + "/");
+        using var host = Host("http://127.0.0.1:" + LoopbackHttpServer.FreePort() + "/");
         RunToCharacterScreen(host);
         Assert.False(VersionHolder.Instance!.NeedUpdate());
     }
@@ -108,8 +112,8 @@ public class StartUpTests
     [Fact]
     public void The_holder_survives_into_the_character_screen_and_a_second_start_up_keeps_it()
     {
-        using var server = new VersionServer("2.0");
-        using var host = Host(server.Address);
+        using var server = new LoopbackHttpServer("2.0");
+        using var host = Host(GameFolder(server));
         RunToCharacterScreen(host);
         var first = VersionHolder.Instance!;
         SceneManager.LoadScene(StartUpScene.SceneName);

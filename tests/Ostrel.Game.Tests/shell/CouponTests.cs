@@ -3,12 +3,13 @@ using Ostrel.Game.Items;
 using Ostrel.Game.Shell;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Hosting;
+using Ostrel.Tests.Shared;
 
 namespace Ostrel.Game.Tests.Shell;
 
 public class CouponTests : IDisposable
 {
-    private readonly CouponServer server = new();
+    private readonly LoopbackHttpServer server = new() { Reply = "0,0,0" };
     private readonly HeadlessHost host;
     private readonly ListInventory inventory = new();
     private readonly UI_Option window;
@@ -62,7 +63,7 @@ public class CouponTests : IDisposable
         Redeem(" plain Code ", "0,0,0");
         Redeem("PROMO-42", "0,0,0");
 
-        var requests = server.Requests.ToArray();
+        var requests = server.Requests;
         Assert.Equal(("POST", "/UseCoupon.php"), (requests[0].Method, requests[0].Path));
         Assert.StartsWith("application/x-www-form-urlencoded", requests[0].ContentType);
         Assert.Equal("coupon=" + WebUtility.UrlEncode(" plain Code "), requests[0].Body.Replace("%20", "+"));

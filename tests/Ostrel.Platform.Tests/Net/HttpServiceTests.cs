@@ -1,8 +1,7 @@
 using System.Net;
-using System.Net.Sockets;
-using System.Text;
 using Ostrel.Platform.Net;
 using Ostrel.Platform.Settings;
+using Ostrel.Tests.Shared;
 
 namespace Ostrel.Platform.Tests.Net;
 
@@ -23,13 +22,16 @@ public class HttpServiceTests
         return call.Result;
     }
 
-    private static (int, byte[], string?) Reply(string text) => (200, Encoding.UTF8.GetBytes(text), "text/plain");
+    private static LoopbackReply Reply(string text) => new(200, System.Text.Encoding.UTF8.GetBytes(text), "text/plain");
+
+    // The handlers' server, its address with the game's folder, as the web server setting gives it.
+    private static string GameFolder(LoopbackHttpServer server) => server.Address + "game/";
 
     [Fact]
     public async Task Get_returns_the_text_and_bytes_of_the_reply()
     {
-        using var server = new LocalHttpServer(_ => Reply("1.4"));
-        using HttpService http = Service(server.BaseAddress);
+        using var server = new LoopbackHttpServer(_ => Reply("1.4"));
+        using HttpService http = Service(GameFolder(server));
         WebResult r = await Finish(http.Get("GetAppVersion.php"));
         Assert.True(r.Ok, r.Error);
         Assert.Equal("1.4", r.Text);
@@ -41,8 +43,8 @@ public class HttpServiceTests
     [Fact]
     public async Task Base_address_without_trailing_slash_keeps_its_folder()
     {
-        using var server = new LocalHttpServer(_ => Reply("ok"));
-        using HttpService http = Service(server.BaseAddress.TrimEnd('/'));
+        using var server = new LoopbackHttpServer(_ => Reply("ok"));
+        using HttpService http = Service(GameFolder(server).TrimEnd('/'));
         Assert.True((await Finish(http.Get("/GetGMT.php"))).Ok);
         Assert.Equal("/game/GetGMT.php", Assert.Single(server.Paths));
     }
@@ -51,8 +53,8 @@ public class HttpServiceTests
     public async Task Byte_order_mark_is_dropped_from_the_text_but_kept_in_the_bytes()
     {
         byte[] body = [0xEF, 0xBB, 0xBF, (byte)'2', (byte)'.', (byte)'0'];
-        using var server = new LocalHttpServer(_ => (200, body, "text/plain; charset=utf-8"));
-        using HttpService http = Service(server.BaseAddress);
+        using var server = new LoopbackHttpServer(_ => new LoopbackReply(200, body, "text/plain; charset=utf-8"));
+        using HttpService http = Service(GameFolder(server));
         WebResult r = await Finish(http.Get("GetAppVersion.php"));
         Assert.Equal("2.0", r.Text);
         Assert.Equal(body, r.Bytes);
@@ -61,8 +63,8 @@ public class HttpServiceTests
     [Fact]
     public async Task Post_sends_the_form_fields_encoded()
     {
-        using var server = new LocalHttpServer(req => Reply(req.HttpMethod + " " + req.ContentType));
-        using HttpService http = Service(server.BaseAddress);
+        using var server = new LoopbackHttpServer(req => Reply(req.Method + " " + req.ContentType));
+        using HttpService http = Service(GameFolder(server));
         WebResult r = await Finish(http.PostForm("UseCoupon.php", [new("coupon", "AB-12 &=ü")]));
         Assert.True(r.Ok, r.Error);
         Assert.StartsWith("POST application/x-www-form-urlencoded", r.Text);
@@ -77,8 +79,8 @@ public class HttpServiceTests
     [InlineData(403)]
     public async Task Error_status_is_a_failure_with_no_text(int status)
     {
-        using var server = new LocalHttpServer(_ => (status, "oops page"u8.ToArray(), "text/html"));
-        using HttpService http = Service(server.BaseAddress);
+        using var server = new LoopbackHttpServer(_ => new LoopbackReply(status, "oops page"u8.ToArray(), "text/html"));
+        using HttpService http = Service(GameFolder(server));
         WebResult r = await Finish(http.Get("GetGMT.php"));
         Assert.False(r.Ok);
         Assert.Equal("", r.Text);
@@ -90,30 +92,20 @@ public class HttpServiceTests
     public async Task Server_that_never_answers_times_out()
     {
         // Accepts the connection and then says nothing.
-        var silent = new TcpListener(IPAddress.Loopback, 0);
-        silent.Start();
-        try
-        {
-            int port = ((IPEndPoint)silent.LocalEndpoint).Port;
-            var accepted = silent.AcceptTcpClientAsync();
-            using HttpService http = Service("http://127.0.0.1:" + port + "/", "0.3");
-            var started = DateTime.UtcNow;
-            WebResult r = await Finish(http.Get("GetGMT.php"));
-            Assert.False(r.Ok);
-            Assert.Contains("timed out after 0.3 s", r.Error);
-            Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(5));
-            (await accepted).Dispose();
-        }
-        finally
-        {
-            silent.Stop();
-        }
+        using var silent = new LoopbackSilentServer();
+        using HttpService http = Service(silent.Address, "0.3");
+        var started = DateTime.UtcNow;
+        WebResult r = await Finish(http.Get("GetGMT.php"));
+        Assert.False(r.Ok);
+        Assert.Contains("timed out after 0.3 s", r.Error);
+        Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(5));
+        Assert.True(silent.Accepted >= 1, "the request never reached the server");
     }
 
     [Fact]
     public async Task Closed_port_is_a_failure()
     {
-        using HttpService http = Service("http://127.0.0.1:" + LocalHttpServer.FreePort() + "/");
+        using HttpService http = Service("http://127.0.0.1:" + LoopbackHttpServer.FreePort() + "/");
         WebResult r = await Finish(http.Get("GetGMT.php"));
         Assert.False(r.Ok);
         Assert.StartsWith("request failed", r.Error);
@@ -154,8 +146,8 @@ public class HttpServiceTests
     [Fact]
     public async Task Network_path_reference_stays_on_the_server()
     {
-        using var server = new LocalHttpServer(_ => Reply("ok"));
-        using HttpService http = Service(server.BaseAddress);
+        using var server = new LoopbackHttpServer(_ => Reply("ok"));
+        using HttpService http = Service(GameFolder(server));
         Assert.True((await Finish(http.Get("//elsewhere.test/steal"))).Ok);
         Assert.Equal("/game/elsewhere.test/steal", Assert.Single(server.Paths));
     }
