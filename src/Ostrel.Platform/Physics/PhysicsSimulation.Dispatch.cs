@@ -18,6 +18,8 @@ internal sealed partial class PhysicsSimulation
         }
     }
 
+    private readonly Collision scratch = new(null!, default, default, default);
+
     private void Deliver(Collider self, Collider other, PhysicsEventKind kind, in ShapePair pair, bool forA)
     {
         if (self.IsDestroyed) return;
@@ -49,8 +51,8 @@ internal sealed partial class PhysicsSimulation
                         // The contact's description is made only for a component that handles it.
                         if (!CollisionListeners.Listens(c)) break;
                         collision ??= forA
-                            ? new Collision(other, pair.Point, pair.Normal, pair.RelativeVelocity)
-                            : new Collision(other, pair.Point, -pair.Normal, -pair.RelativeVelocity);
+                            ? scratch.Set(other, pair.Point, pair.Normal, pair.RelativeVelocity)
+                            : scratch.Set(other, pair.Point, -pair.Normal, -pair.RelativeVelocity);
                         c.CallCollisionEnter(collision);
                         break;
                 }
