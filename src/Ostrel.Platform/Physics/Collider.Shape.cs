@@ -34,7 +34,7 @@ public abstract partial class Collider
             SyncShape(force: true);
             Simulation.World.Refresh(Shape);
             var b = Shape.Bounds;
-            return new Bounds((b.Min + b.Max) * 0.5f, b.Max - b.Min);
+            return new Bounds(b.Min, b.Max);
         }
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ostrel.Platform.Rendering;
+namespace Ostrel.Platform;
 
 /// <summary>An axis-aligned box given by its corners, used for culling and visibility.</summary>
 public readonly record struct Bounds(Vector3 Min, Vector3 Max)
@@ -42,6 +42,13 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     /// <summary>Whether the point lies inside or on the box.</summary>
     public bool Contains(Vector3 p) => p.X >= Min.X && p.Y >= Min.Y && p.Z >= Min.Z && p.X <= Max.X && p.Y <= Max.Y && p.Z <= Max.Z;
+
+    /// <summary>Whether two boxes overlap (touching counts).</summary>
+    public bool Intersects(Bounds other)
+        => Min.X <= other.Max.X && Max.X >= other.Min.X && Min.Y <= other.Max.Y && Max.Y >= other.Min.Y && Min.Z <= other.Max.Z && Max.Z >= other.Min.Z;
+
+    /// <summary>The box of a centre and a size.</summary>
+    public static Bounds FromCenterSize(Vector3 center, Vector3 size) => new(center - size * 0.5f, center + size * 0.5f);
 
     /// <summary>This box grown to hold <paramref name="p"/>.</summary>
     public Bounds Encapsulate(Vector3 p) => new(Vector3.Min(Min, p), Vector3.Max(Max, p));
