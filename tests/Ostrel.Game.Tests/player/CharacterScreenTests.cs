@@ -1,5 +1,7 @@
 using Ostrel.Game.Items;
 using Ostrel.Game.Player;
+using Ostrel.Game.Shell;
+using Ostrel.Platform.Audio;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Crypto;
 
@@ -20,7 +22,7 @@ public class CharacterScreenTests
         Assert.False(ScreenHost.IsShown("StartGameMenu"));
         Assert.Equal("No character yet", screen.Labels["ModeC_Text_NoCharacter"].Text);
         Assert.Equal("Auto Mode", screen.Labels["Modea_Text_Title"].Text);
-        Assert.False(ScreenHost.IsShown("ScreenNotice"));
+        Assert.False(ScreenHost.IsShown(UIMessageBoxLayout.RootName));
     }
 
     [Fact]
@@ -178,14 +180,18 @@ public class CharacterScreenTests
         using var host = ScreenHost.Create(before: h => File.WriteAllText(ScreenHost.File(h, "Account.qvd"), content));
         var screen = ScreenHost.Screen;
         Assert.True(screen.ControlModeFileUnusable);
-        Assert.True(ScreenHost.IsShown("ScreenNotice"));
-        Assert.Equal(("Notice", CharacterSelect.UnreadableFileKey), screen.ScreenNotice!.Shown);
+        Assert.True(ScreenHost.IsShown(UIMessageBoxLayout.RootName));
+        var box = UIMessageBox.Instance!;
+        Assert.Equal(host.Runtime.Texts.Get("Notice"), box.notice_Title!.Text);
+        Assert.Equal(host.Runtime.Texts.Get(CharacterSelect.UnreadableFileKey), box.notice_Content!.Text);
+        Assert.Equal(host.Runtime.Texts.Get("OK"), box.notice_OK!.Text);
         Assert.True(host.Log.HasErrors());
         Assert.False(host.Log.ContainsAnywhere(PlayerHost.Key));
         Assert.True(ScreenHost.IsShown("ModeC_Create"));
         Assert.Equal(content, File.ReadAllText(ScreenHost.File(host, "Account.qvd")));
 
-        ScreenHost.Press(host, "NoticeOK");
+        ScreenHost.Press(host, UIMessageBoxLayout.NoticeButton);
+        Assert.False(ScreenHost.IsShown(UIMessageBoxLayout.RootName));
         ScreenHost.Press(host, "ModeC_Create");
         ScreenHost.Press(host, "ModeC_Confirm");
         var backups = Directory.GetFiles(host.DataFolder, "Account.qvd.*.bak");
@@ -231,9 +237,13 @@ public class CharacterScreenTests
     {
         using var host = ScreenHost.Create(before: h =>
             File.WriteAllText(ScreenHost.File(h, "LocalOption.qvd"), "{\"fVolume_Music\":" + volume.ToString(System.Globalization.CultureInfo.InvariantCulture) + ",\"fVolume_Effect\":" + volume.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}"));
-        var sound = (LoggingPlayerSound)PlayerServices.Sound;
-        Assert.Equal(decibels, sound.MusicDecibels);
-        Assert.Equal(decibels, sound.EffectDecibels);
+        var sound = SoundManager.Instance!;
+        Assert.Equal((decibels, decibels), (sound.fMusicVolume, sound.fEffectVolume));
+        foreach (string group in new[] { AudioMixer.MusicVolume, AudioMixer.EffectVolume, AudioMixer.UIEffectVolume })
+        {
+            Assert.True(sound.audio_Mixer.GetFloat(group, out float db));
+            Assert.Equal(decibels, db);
+        }
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Ostrel.Game.Player;
+using Ostrel.Game.Shell;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Hosting;
 using Ostrel.Platform.Settings;
@@ -122,5 +123,25 @@ public class StartUpTests
         GameObject.FindObjectsOfType(all, includeInactive: true);
         Assert.Same(first, Assert.Single(all));
         Assert.Equal(20f, first.fStoreMajorVersion);
+    }
+
+    [Fact]
+    public void The_start_up_brings_the_one_sound_service_and_the_character_screen_sets_its_volumes()
+    {
+        using var host = Host(webServer: null);
+        var service = SoundManager.Instance;
+        Assert.NotNull(service);
+        host.RunFrames(1);
+        Assert.NotEmpty(service!.soundClips);
+        File.WriteAllText(Path.Combine(host.DataFolder, "LocalOption.qvd"), "{\"fVolume_Music\":0.5,\"fVolume_Effect\":0}");
+        Assert.True(host.RunUntil(AtCharacterScreen, 400));
+
+        Assert.Same(service, SoundManager.Instance);
+        var all = new List<SoundManager>();
+        GameObject.FindObjectsOfType(all, includeInactive: true);
+        Assert.Single(all);
+        Assert.Equal((-15f, -80f), (service.fMusicVolume, service.fEffectVolume));
+        Assert.True(service.audio_Mixer.GetFloat(Ostrel.Platform.Audio.AudioMixer.MusicVolume, out float music));
+        Assert.Equal(-15f, music);
     }
 }

@@ -20,7 +20,7 @@ public class CouponTests : IDisposable
         host = ShellHost.Create(server.Address);
         ItemManager.Instance.LoadDB();
         ShellHooks.Instance.Inventory = inventory;
-        box = ShellScene.MessageBox();
+        box = UIMessageBoxLayout.Build();
         var root = ShellScene.Node("OptionWindow");
         ShellScene.Node("CouponMenu", root.Transform);
         window = root.AddComponent<UI_Option>();
@@ -244,7 +244,7 @@ public class CouponTests : IDisposable
         string deadAddress = server.Address;
         server.Dispose();
         using var offline = ShellHost.Create(deadAddress);
-        ShellScene.MessageBox();
+        UIMessageBoxLayout.Build();
         var root = ShellScene.Node("OptionWindow");
         var options = root.AddComponent<UI_Option>();
         options.SendCouponText("CODE");

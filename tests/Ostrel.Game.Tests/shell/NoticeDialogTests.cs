@@ -18,7 +18,7 @@ public class NoticeDialogTests
     public void A_second_notice_replaces_the_first_and_one_press_closes_the_dialog()
     {
         using var host = ShellHost.Create();
-        var box = ShellScene.MessageBox();
+        var box = UIMessageBoxLayout.Build();
 
         box.Open_Notice("Notice", "Message_NoGold");
         box.Open_Notice("Message_Resufailed", "Message_NoRuby");
@@ -38,7 +38,7 @@ public class NoticeDialogTests
     public void A_notice_over_the_bare_background_takes_the_background_away_when_closed()
     {
         using var host = ShellHost.Create();
-        var box = ShellScene.MessageBox();
+        var box = UIMessageBoxLayout.Build();
         box.Open_Background();
         Assert.True(box.GameObject.ActiveSelf);
         Assert.False(box.notice_Root!.ActiveSelf);
@@ -53,7 +53,7 @@ public class NoticeDialogTests
     public void Switching_the_dialog_off_closes_the_notice_and_shop_panel_but_not_the_load_warning()
     {
         using var host = ShellHost.Create();
-        var box = ShellScene.MessageBox();
+        var box = UIMessageBoxLayout.Build();
         box.Open_warningLoad();
         box.Open_Notice("Notice", "NoNetwork");
         box.ShopBuy_Root!.SetActive(true);
@@ -73,7 +73,7 @@ public class NoticeDialogTests
     public void A_language_switch_between_two_notices_changes_only_the_second()
     {
         using var host = ShellHost.Create();
-        var box = ShellScene.MessageBox();
+        var box = UIMessageBoxLayout.Build();
         box.Open_Notice("Notice", "Message_NoGold");
         string english = box.notice_Content!.Text;
         var first = box.notice_Content;
@@ -90,7 +90,7 @@ public class NoticeDialogTests
     public void A_key_without_text_shows_the_missing_marker_and_the_dialog_still_opens()
     {
         using var host = ShellHost.Create();
-        var box = ShellScene.MessageBox();
+        var box = UIMessageBoxLayout.Build();
         box.Open_Notice("Notice", "No_Such_Key");
         Assert.Equal("No_Such_Key[EN] No Text defined", box.notice_Content!.Text);
         Assert.True(box.GameObject.ActiveSelf);
@@ -100,9 +100,36 @@ public class NoticeDialogTests
     public void Notices_find_the_dialog_of_the_scene_even_while_it_is_switched_off()
     {
         using var host = ShellHost.Create();
-        var box = ShellScene.MessageBox();
+        var box = UIMessageBoxLayout.Build();
         Notices.Open("Notice", "NoNetwork");
         Assert.True(box.GameObject.ActiveSelf);
         Assert.Same(box, UIMessageBox.Instance);
+    }
+
+    [Fact]
+    public void The_built_dialog_closes_by_its_buttons_and_the_load_confirm_runs_before_the_warning_closes()
+    {
+        using var host = ShellHost.Create();
+        bool warningOpenAtConfirm = false;
+        UIMessageBox? box = null;
+        box = UIMessageBoxLayout.Build(confirmLoad: () => warningOpenAtConfirm = box!.warningLoad_Root!.ActiveInHierarchy);
+        Ostrel.Platform.UI.Button ButtonOf(string name) => ShellBinding.Find<Ostrel.Platform.UI.Button>(box.Transform, name)!;
+
+        box.Open_Notice("Notice", "NoNetwork");
+        Assert.Equal(LocalizationText.GetText("OK"), box.notice_OK!.Text);
+        Assert.Same(box.notice_OK, ButtonOf(UIMessageBoxLayout.NoticeButton).GameObject.GetComponentInChildren<Ostrel.Platform.UI.UIText>());
+        Assert.True(ButtonOf(UIMessageBoxLayout.NoticeButton).Press());
+        Assert.False(box.GameObject.ActiveSelf);
+        Assert.False(box.notice_Root!.ActiveSelf);
+
+        box.Open_warningLoad();
+        Assert.True(ButtonOf(UIMessageBoxLayout.WarningCancelButton).Press());
+        Assert.False(box.GameObject.ActiveSelf || box.warningLoad_Root!.ActiveSelf);
+        Assert.False(warningOpenAtConfirm);
+
+        box.Open_warningLoad();
+        Assert.True(ButtonOf(UIMessageBoxLayout.WarningOKButton).Press());
+        Assert.True(warningOpenAtConfirm);
+        Assert.False(box.GameObject.ActiveSelf || box.warningLoad_Root!.ActiveSelf);
     }
 }

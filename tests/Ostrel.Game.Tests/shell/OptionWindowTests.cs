@@ -26,7 +26,7 @@ public class OptionWindowTests : IDisposable
         ShellHooks.Instance.Game = game;
         LocalOption.Instance.localOption = new _LocalOption { fVolume_Music = 0.6f, fVolume_Effect = 0.4f };
         SoundObjects.BuildService(copies: 1);
-        ShellScene.MessageBox();
+        UIMessageBoxLayout.Build();
         root = ShellScene.Node("OptionWindow");
         foreach (string name in Toggles) ShellScene.Node(name, root.Transform).AddComponent<Toggle>();
         foreach (string name in new[] { "loginButton", "saveButton", "loadButton" }) ShellScene.Node(name, root.Transform).AddComponent<Button>();

@@ -43,7 +43,6 @@ public sealed partial class CharacterSelect
             if (Labels.TryGetValue(label, out var text)) text.Text = Text(key);
         if (CharInfo_ControlMode != null) UpdateCharacterInfo_CMode();
         if (CharInfo_AutoMode != null) UpdateCharacterInfo_AMode();
-        ScreenNotice?.Relabel();
     }
 
     /// <summary>Opens or closes the language button and the language menu.</summary>

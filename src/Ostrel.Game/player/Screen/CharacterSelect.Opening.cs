@@ -1,3 +1,5 @@
+using Ostrel.Game.Shell;
+
 namespace Ostrel.Game.Player;
 
 public sealed partial class CharacterSelect
@@ -65,12 +67,17 @@ public sealed partial class CharacterSelect
         }
     }
 
-    /// <summary>Applies the two volumes of the local options to the sound service.</summary>
+    /// <summary>Applies the two volumes of the local options to the sound service of the run.</summary>
     public void SetVolume()
     {
-        var sound = PlayerServices.Sound;
-        sound.SetMusicVolmue(PlayerServices.ToDecibels(Options.fVolume_Music));
-        sound.SetEffectVolmue(PlayerServices.ToDecibels(Options.fVolume_Effect));
+        var sound = SoundManager.Instance;
+        if (sound == null)
+        {
+            Warn("no sound service in this run; the volumes of the local options are not applied");
+            return;
+        }
+        sound.SetMusicVolmue(VolumeRule.ToDecibel(Options.fVolume_Music));
+        sound.SetEffectVolmue(VolumeRule.ToDecibel(Options.fVolume_Effect));
     }
 
     private void ReadBothFiles()

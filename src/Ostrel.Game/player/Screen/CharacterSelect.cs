@@ -42,9 +42,6 @@ public sealed partial class CharacterSelect : Component
     public readonly List<GameObject> Notices = new();
     public readonly Dictionary<string, UIText> Labels = new();
 
-    /// <summary>The screen's own notice panel, used while no notice service is registered.</summary>
-    public ScreenNotice? ScreenNotice;
-
     /// <summary>Whether the mode's file exists but could not be read (or holds the other mode's character).</summary>
     public bool ControlModeFileUnusable { get; private set; }
 
@@ -65,12 +62,8 @@ public sealed partial class CharacterSelect : Component
 
     private static _LocalOption Options => LocalOption.Instance.localOption ??= new _LocalOption();
 
-    /// <summary>Shows a notice: through the registered notice service, else on the screen's own panel, else in the log.</summary>
-    public void ShowNotice(string titleKey, string textKey)
-    {
-        INoticeService notice = PlayerServices.Notice ?? (INoticeService?)ScreenNotice ?? new LoggingNoticeService();
-        notice.Open_Notice(titleKey, textKey);
-    }
+    /// <summary>Shows a notice on the shell's notice dialog of the loaded scenes (looked up now; without one, the keys go to the log).</summary>
+    public static void ShowNotice(string titleKey, string textKey) => Shell.Notices.Open(titleKey, textKey);
 
     private static string Text(string key) => Runtime.Current.Texts.Get(key);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ostrel.Game.Shell;
 using Ostrel.Platform.Animation;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Rendering;
@@ -8,7 +9,8 @@ namespace Ostrel.Game.Player;
 
 /// <summary>
 /// Builds the scene "CharacterSelect": the model stand with its camera, the two mode panels, the creation
-/// windows, the start button, the language button and menu, the update notice, the screen's notice and the fade.
+/// windows, the start button, the language button and menu, the update notice, the shell's notice dialog and
+/// the fade. A run started here (rather than at the start-up) gets its sound service from this scene.
 /// </summary>
 public static partial class CharacterSelectScene
 {
@@ -21,6 +23,7 @@ public static partial class CharacterSelectScene
     public static void Build(Scene scene)
     {
         StandModels.RegisterIfMissing(Runtime.Current.Templates);
+        SoundObjects.BuildService();
         var cameraObject = new GameObject("StandCamera") { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.ClearColor = Ui.Rgb(0x151925);
@@ -46,7 +49,7 @@ public static partial class CharacterSelectScene
         BuildCreateWindows(screen, canvas);
         BuildLanguage(screen, canvas);
         BuildNeedUpdate(screen, canvas);
-        BuildNotice(screen, canvas);
+        UIMessageBoxLayout.Build(canvas.Transform);
         foreach (string name in new[] { "notice_Kor", "notice_Eng", "notice_Jpn", "notice_Cha01", "notice_Cha02", "notice_Spain",
                      "notice_Germany", "notice_France", "notice_Russia", "notice_Vietnam", "notice_Thai" })
         {
@@ -89,21 +92,5 @@ public static partial class CharacterSelectScene
         Button(screen, box, "UpdateOK", "Text_DelOK", 0.5f, 0f, 0, 60, 240, 60, screen.GoUpdatePage, AccentColour);
         window.SetActive(false);
         screen.NeedUpdate = window;
-    }
-
-    private static void BuildNotice(CharacterSelect screen, GameObject canvas)
-    {
-        var window = Ui.Image(Ui.Fill(canvas, "ScreenNotice"), Ui.Rgb(0x000000, 0.6f), raycast: true).GameObject;
-        var notice = window.AddComponent<ScreenNotice>();
-        var box = Ui.Rect(window, "Box", 0.5f, 0.5f, 0, 0, 640, 300);
-        Ui.Image(box, PanelColour, raycast: true);
-        notice.Title = Ui.Text(Ui.Rect(box, "Title", 0.5f, 1f, 0, -40, 580, 50), "", 30, TextAnchor.MiddleCenter, Gold);
-        notice.Content = Ui.Text(Ui.Rect(box, "Content", 0.5f, 0.5f, 0, 10, 580, 120), "", 24);
-        notice.Content.Wrap = true;
-        var ok = Ui.Button(box, "NoticeOK", 0.5f, 0f, 0, 55, 200, 56, AccentColour, notice.Close, out var okLabel);
-        notice.OkLabel = okLabel;
-        _ = ok;
-        window.SetActive(false);
-        screen.ScreenNotice = notice;
     }
 }

@@ -1,11 +1,12 @@
+using Ostrel.Game.Shell;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.UI;
 
 namespace Ostrel.Game.Player;
 
 /// <summary>
-/// The first scene of a run: the logo under a black cover, the version label, the version check and the
-/// version holder that lives for the whole run.
+/// The first scene of a run: the logo under a black cover, the version label, the version check, and the
+/// version holder and the sound service that live for the whole run.
 /// </summary>
 public static class StartUpScene
 {
@@ -43,5 +44,7 @@ public static class StartUpScene
         logo.versionCheck = check;
         // Last: a holder brought along by a later start-up removes its own object at once.
         new GameObject("VersionHolder").AddComponent<VersionHolder>();
+        // The sound service survives every later scene load; a run that has one builds no second one.
+        SoundObjects.BuildService();
     }
 }

@@ -1,6 +1,5 @@
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Diagnostics;
-using Ostrel.Platform.Net;
 
 namespace Ostrel.Game.Player;
 
@@ -13,7 +12,7 @@ public static class StorePage
         var rt = Runtime.Current;
         string? page = rt.Settings.Get(PlayerSettingNames.StorePage);
         if (string.IsNullOrWhiteSpace(page)) Log.Warn("no store page set");
-        else new AddressOpener().OpenAddress(page);
+        else rt.Addresses.OpenAddress(page);
         rt.Quit();
     }
 }

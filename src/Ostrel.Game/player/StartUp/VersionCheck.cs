@@ -49,7 +49,7 @@ public sealed class VersionCheck : Component
 
     private IEnumerator RequestVersion()
     {
-        WebCall call = PlayerServices.Http.Get(VersionScript);
+        WebCall call = Runtime.Web.Get(VersionScript);
         while (!call.IsDone) yield return null;
         WebResult result = call.Result;
         if (!string.IsNullOrEmpty(result.Error) || !result.Ok)
