@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Ostrel.Platform.Core;
 
 namespace Ostrel.Game.Player;
@@ -29,45 +28,14 @@ public sealed partial class CharacterSelect
 
     private IEnumerator _GoGame()
     {
-        yield return StartRoutine(FadeIn());
+        yield return StartRoutine(CoverFade.FadeIn(FadeImage));
         SceneManager.LoadScene(GameSceneName);
     }
 
     // Game time; once the screen is visible the language button shows up.
-    private IEnumerator FadeOut()
-    {
-        FadeImage?.GameObject.SetActive(true);
-        float alpha = 1f;
-        while (alpha > 0f)
-        {
-            alpha = MathF.Max(alpha - 2f * Time.DeltaTime, 0f);
-            SetFadeAlpha(alpha);
-            yield return null;
-        }
-        FadeImage?.GameObject.SetActive(false);
-        Lang_Button?.Play();
-    }
+    private IEnumerator FadeOut() => CoverFade.FadeOut(FadeImage, onEnd: ShowLanguageButton);
 
-    // Real time, so it also runs while game time is stopped.
-    private IEnumerator FadeIn()
-    {
-        FadeImage?.GameObject.SetActive(true);
-        float alpha = 0f;
-        SetFadeAlpha(alpha);
-        while (alpha < 1f)
-        {
-            alpha = MathF.Min(alpha + 2f * Time.UnscaledDeltaTime, 1f);
-            SetFadeAlpha(alpha);
-            yield return null;
-        }
-    }
-
-    private void SetFadeAlpha(float alpha)
-    {
-        if (FadeImage == null) return;
-        var c = FadeImage.Color;
-        FadeImage.Color = new Vector4(c.X, c.Y, c.Z, alpha);
-    }
+    private void ShowLanguageButton() => Lang_Button?.Play();
 
     /// <summary>
     /// The older one-character restore: a text in the secure store replaces the control-mode file, then the

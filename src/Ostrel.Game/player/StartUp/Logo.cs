@@ -36,58 +36,23 @@ public sealed class Logo : Component
         bStartGame = true;
     }
 
-    private void StartFadeOut() => StartRoutine(FadeOut());
+    private void StartFadeOut()
+    {
+        endFade = false;
+        StartRoutine(CoverFade.FadeOut(FadeImage, AskVersion, EndFade));
+    }
 
     private void StartHandOver() => StartRoutine(HandOver());
 
-    // Game time: 0.5 s at time scale 1; the version is asked for once the logo is fully shown.
-    private IEnumerator FadeOut()
-    {
-        endFade = false;
-        FadeImage?.GameObject.SetActive(true);
-        float alpha = 1f;
-        bool asked = false;
-        while (alpha > 0f)
-        {
-            alpha -= 2f * Time.DeltaTime;
-            if (alpha <= 0f)
-            {
-                alpha = 0f;
-                if (!asked) { asked = true; versionCheck?.CheckVersion(); }
-            }
-            SetAlpha(alpha);
-            yield return null;
-        }
-        FadeImage?.GameObject.SetActive(false);
-        endFade = true;
-    }
+    // The version is asked for once the logo is fully shown.
+    private void AskVersion() => versionCheck?.CheckVersion();
+
+    private void EndFade() => endFade = true;
 
     private IEnumerator HandOver()
     {
-        yield return StartRoutine(FadeIn());
-        SceneManager.LoadScene(NextScene);
-    }
-
-    // Real time, so it runs even while game time is stopped.
-    private IEnumerator FadeIn()
-    {
         endFade = false;
-        FadeImage?.GameObject.SetActive(true);
-        float alpha = 0f;
-        SetAlpha(alpha);
-        while (alpha < 1f)
-        {
-            alpha = MathF.Min(alpha + 2f * Time.UnscaledDeltaTime, 1f);
-            SetAlpha(alpha);
-            yield return null;
-        }
-        endFade = true;
-    }
-
-    private void SetAlpha(float alpha)
-    {
-        if (FadeImage == null) return;
-        var c = FadeImage.Color;
-        FadeImage.Color = new Vector4(c.X, c.Y, c.Z, alpha);
+        yield return StartRoutine(CoverFade.FadeIn(FadeImage, EndFade));
+        SceneManager.LoadScene(NextScene);
     }
 }
