@@ -15,15 +15,7 @@ public sealed partial class ItemManager
     /// </summary>
     public void CopyCommonItemProp(ItemBase itembase, ItemDBClass dbItem, eRarity rarity)
     {
-        itembase.ItemType = dbItem.ItemType;
-        itembase.weaponType = dbItem.weaponType;
-        itembase.nItemID = dbItem.nItemID;
-        itembase.ItemName = dbItem.ItemName;
-        itembase.nMaxStack = dbItem.nStackCount;
-        itembase.nStack = 1;
-        itembase.eSetType = dbItem.setiTemType;
-        itembase.Icon = dbItem.Icon_sprite;
-        itembase.prefab = dbItem.prefab;
+        CopyRowIdentity(itembase, dbItem);
 
         itembase.Rarity = rarity != eRarity.eRarity_NONE ? rarity : RollRarityByFloor();
 
@@ -66,6 +58,23 @@ public sealed partial class ItemManager
             optionPool.RemoveAt(index);
         }
         for (int i = 0; i < optionChosen.Count; i++) RollOption(itembase, dbItem, optionChosen[i]);
+    }
+
+    /// <summary>
+    /// The row's identity on a record, as one item of a stack: kind, weapon type, id, name, stack size, set,
+    /// icon and model.
+    /// </summary>
+    public static void CopyRowIdentity(ItemBase item, ItemDBClass row)
+    {
+        item.ItemType = row.ItemType;
+        item.weaponType = row.weaponType;
+        item.nItemID = row.nItemID;
+        item.ItemName = row.ItemName;
+        item.nMaxStack = row.nStackCount;
+        item.nStack = 1;
+        item.eSetType = row.setiTemType;
+        item.Icon = row.Icon_sprite;
+        item.prefab = row.prefab;
     }
 
     private eRarity RollRarityByFloor()

@@ -129,8 +129,7 @@ public sealed partial class ItemManager
             eRarity.eRarity_Unique => 20,
             _ => 1,
         };
-        int price = nNumLevel * per;
-        return item.ItemType == eItemType.eItemType_Weapon ? price * 2 : price;
+        return LevelUpPrice(item, nNumLevel, per);
     }
 
     /// <summary>Gems to raise an item by some levels: 5/3/2 a level by rarity (1 otherwise), doubled for weapons.</summary>
@@ -143,6 +142,12 @@ public sealed partial class ItemManager
             eRarity.eRarity_Epic => 2,
             _ => 1,
         };
+        return LevelUpPrice(item, nNumLevel, per);
+    }
+
+    // The levels times the price of one, doubled for weapons.
+    private static int LevelUpPrice(ItemBase item, int nNumLevel, int per)
+    {
         int price = nNumLevel * per;
         return item.ItemType == eItemType.eItemType_Weapon ? price * 2 : price;
     }

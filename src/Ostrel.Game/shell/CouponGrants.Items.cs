@@ -23,20 +23,12 @@ public static partial class CouponGrants
             nItemLevel = 1,
             Rarity = eRarity.eRarity_Unique,
             EquipedType = eEquipType.eEquipType_Wing,
-            ItemType = row.ItemType,
-            weaponType = row.weaponType,
-            nItemID = row.nItemID,
-            ItemName = row.ItemName,
-            nMaxStack = row.nStackCount,
-            nStack = 1,
-            eSetType = row.setiTemType,
-            Icon = row.Icon_sprite,
             bProtect = true,
-            prefab = row.prefab,
             nIncDmgRatio = row.nIncMaxDmgRatio,
             nIncDefRatio = row.nIncMaxDefRatio,
             fAttckSpeed = row.nMaxAttckSpeed,
         };
+        ItemManager.CopyRowIdentity(wing, row);
         if (bCritBonus) wing.fCritRatio = row.fMaxCritRatio + 0.5f;
         AddOrTell(wing);
     }
