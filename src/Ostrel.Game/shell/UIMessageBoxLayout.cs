@@ -21,11 +21,10 @@ public static class UIMessageBoxLayout
     /// <summary>The load warning's buttons (labels <c>warningLoad_Cancel</c> and <c>warningLoad_OK</c>).</summary>
     public const string WarningCancelButton = "warningLoad_CancelButton", WarningOKButton = "warningLoad_OKButton";
 
-    private static readonly Vector4 Shade = new(0f, 0f, 0f, 0.6f);
-    private static readonly Vector4 Panel = new(0.11f, 0.13f, 0.19f, 0.96f);
-    private static readonly Vector4 ButtonColour = new(0.79f, 0.59f, 0.18f, 1f);
-    private static readonly Vector4 TitleColour = new(0.91f, 0.76f, 0.42f, 1f);
-    private static readonly Vector4 White = Vector4.One;
+    private static readonly Vector4 Shade = Ui.Rgb(0x000000, 0.6f);
+    private static readonly Vector4 Panel = Ui.Rgb(0x1c2230, 0.96f);
+    private static readonly Vector4 ButtonColour = Ui.Rgb(0xc9962f);
+    private static readonly Vector4 TitleColour = Ui.Rgb(0xe8c36a);
 
     /// <summary>
     /// Builds the dialog under <paramref name="parent"/> (a canvas; none: at the root of the scene being built)
@@ -34,22 +33,19 @@ public static class UIMessageBoxLayout
     /// </summary>
     public static UIMessageBox Build(Transform? parent = null, Action? confirmLoad = null)
     {
-        var root = new GameObject(RootName, parent);
-        Stretch(root);
-        Image(root, Shade);
+        var root = Ui.Stretch(new GameObject(RootName, parent));
+        Ui.Image(root, Shade, raycast: true);
         // Added first, so the buttons can call it; the fields are set below rather than found by name.
         var box = root.AddComponent<UIMessageBox>();
 
         var notice = PanelRect(root, "notice_Root");
-        box.notice_Title = Text(notice, "notice_Title", 0.5f, 1f, 0, -40, 580, 50, 30, TitleColour);
-        box.notice_Content = Text(notice, "notice_Content", 0.5f, 0.5f, 0, 10, 580, 120, 24, White);
-        box.notice_Content.Wrap = true;
+        box.notice_Title = Title(notice, "notice_Title");
+        box.notice_Content = Content(notice, "notice_Content");
         box.notice_OK = Button(notice, NoticeButton, "notice_OK", 0, box.Close_Notice);
 
         var warning = PanelRect(root, "warningLoad_Root");
-        box.warningLoad_Title = Text(warning, "warningLoad_Title", 0.5f, 1f, 0, -40, 580, 50, 30, TitleColour);
-        box.warningLoad_Content = Text(warning, "warningLoad_Content", 0.5f, 0.5f, 0, 10, 580, 120, 24, White);
-        box.warningLoad_Content.Wrap = true;
+        box.warningLoad_Title = Title(warning, "warningLoad_Title");
+        box.warningLoad_Content = Content(warning, "warningLoad_Content");
         box.warningLoad_Cancel = Button(warning, WarningCancelButton, "warningLoad_Cancel", -130, box.Close_warningLoad);
         box.warningLoad_OK = Button(warning, WarningOKButton, "warningLoad_OK", 130, () =>
         {
@@ -57,11 +53,10 @@ public static class UIMessageBoxLayout
             box.Close_warningLoad();
         });
 
-        var shop = new GameObject("ShopBuy_Root", root.Transform);
-        Stretch(shop);
-        box.ShopBuy_Root = shop;
+        var shop = Ui.Fill(root, "ShopBuy_Root");
         box.notice_Root = notice;
         box.warningLoad_Root = warning;
+        box.ShopBuy_Root = shop;
 
         notice.SetActive(false);
         warning.SetActive(false);
@@ -72,60 +67,26 @@ public static class UIMessageBoxLayout
 
     private static GameObject PanelRect(GameObject root, string name)
     {
-        var panel = Rect(root, name, 0.5f, 0.5f, 0, 0, 640, 300);
-        Image(panel, Panel);
+        var panel = Ui.Rect(root, name, 0.5f, 0.5f, 0, 0, 640, 300);
+        Ui.Image(panel, Panel, raycast: true);
         return panel;
     }
 
-    private static UIText Button(GameObject panel, string name, string labelName, float x, Action onClick)
-    {
-        var go = Rect(panel, name, 0.5f, 0f, x, 55, 220, 56);
-        var button = go.AddComponent<Button>();
-        button.TargetGraphic = Image(go, ButtonColour);
-        button.OnClick.AddListener(onClick);
-        var label = new GameObject(labelName, go.Transform);
-        Stretch(label);
-        return Label(label, 22, White);
-    }
+    private static UIText Title(GameObject panel, string name)
+        => Ui.Text(Ui.Rect(panel, name, 0.5f, 1f, 0, -40, 580, 50), "", 30, TextAnchor.MiddleCenter, TitleColour);
 
-    private static UIText Text(GameObject parent, string name, float ax, float ay, float x, float y, float w, float h, int size, Vector4 colour)
-        => Label(Rect(parent, name, ax, ay, x, y, w, h), size, colour);
-
-    private static UIText Label(GameObject go, int size, Vector4 colour)
+    private static UIText Content(GameObject panel, string name)
     {
-        var text = go.AddComponent<UIText>();
-        text.FontSize = size;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Color = colour;
-        text.RaycastTarget = false;
+        var text = Ui.Text(Ui.Rect(panel, name, 0.5f, 0.5f, 0, 10, 580, 120), "", 24);
+        text.Wrap = true;
         return text;
     }
 
-    private static UIImage Image(GameObject go, Vector4 colour)
+    // The label carries the name of the field it fills.
+    private static UIText Button(GameObject panel, string name, string labelName, float x, Action onClick)
     {
-        var image = go.AddComponent<UIImage>();
-        image.Color = colour;
-        image.RaycastTarget = true;
-        return image;
-    }
-
-    private static GameObject Rect(GameObject parent, string name, float ax, float ay, float x, float y, float w, float h)
-    {
-        var go = new GameObject(name, parent.Transform);
-        var rt = RectTransform.Of(go);
-        rt.AnchorMin = rt.AnchorMax = new Vector2(ax, ay);
-        rt.Pivot = new Vector2(0.5f, 0.5f);
-        rt.SizeDelta = new Vector2(w, h);
-        rt.AnchoredPosition = new Vector2(x, y);
-        return go;
-    }
-
-    private static void Stretch(GameObject go)
-    {
-        var rt = RectTransform.Of(go);
-        rt.AnchorMin = Vector2.Zero;
-        rt.AnchorMax = Vector2.One;
-        rt.SizeDelta = Vector2.Zero;
-        rt.AnchoredPosition = Vector2.Zero;
+        Ui.Button(panel, name, 0.5f, 0f, x, 55, 220, 56, ButtonColour, onClick, out var label);
+        label.GameObject.Name = labelName;
+        return label;
     }
 }

@@ -1,3 +1,4 @@
+using Ostrel.Game.Shell;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.UI;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ostrel.Game.Shell;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Rendering;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.UI;
 
-namespace Ostrel.Game.Player;
+namespace Ostrel.Game.Shell;
 
-/// <summary>Small builders for the start-up and character screens' interface objects.</summary>
+/// <summary>Small builders of interface objects for the game's screens and dialogs built in code.</summary>
 internal static class Ui
 {
     public static readonly Vector4 Black = new(0, 0, 0, 1);
@@ -37,9 +37,11 @@ internal static class Ui
     }
 
     /// <summary>A rectangle stretched over the whole parent.</summary>
-    public static GameObject Fill(GameObject parent, string name)
+    public static GameObject Fill(GameObject parent, string name) => Stretch(new GameObject(name, parent.Transform));
+
+    /// <summary>Stretches <paramref name="go"/>'s rectangle over its whole parent; returns it.</summary>
+    public static GameObject Stretch(GameObject go)
     {
-        var go = new GameObject(name, parent.Transform);
         var rt = RectTransform.Of(go);
         rt.AnchorMin = Vector2.Zero;
         rt.AnchorMax = Vector2.One;
