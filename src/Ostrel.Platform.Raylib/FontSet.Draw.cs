@@ -12,7 +12,7 @@ internal sealed unsafe partial class FontSet
         float s = fontSize / BaseSize;
         float x0 = topLeft.X + g.X * s, y0 = topLeft.Y + g.Y * s;
         float x1 = x0 + g.W * s, y1 = y0 + g.H * s;
-        Rlgl.SetTexture(fonts[g.Font].Texture.Id);
+        Rlgl.SetTexture(atlas.Id);
         Rlgl.Begin(Immediate.Quads);
         Rlgl.Normal3f(0, 0, 1);
         Rlgl.Color4ub(tl.R, tl.G, tl.B, tl.A); Rlgl.TexCoord2f(g.U0, g.V0); Rlgl.Vertex2f(x0, y0);
@@ -37,7 +37,7 @@ internal sealed unsafe partial class FontSet
         var p01 = origin + right * x0 + down * y1;
         var p11 = origin + right * x1 + down * y1;
         var p10 = origin + right * x1 + down * y0;
-        Rlgl.SetTexture(fonts[g.Font].Texture.Id);
+        Rlgl.SetTexture(atlas.Id);
         Rlgl.Begin(Immediate.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.TexCoord2f(g.U0, g.V0); Rlgl.Vertex3f(p00.X, p00.Y, p00.Z);

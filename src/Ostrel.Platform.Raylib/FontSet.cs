@@ -76,6 +76,7 @@ internal sealed unsafe partial class FontSet : ITextMeasure, IDisposable
             if (s == 2) set.AlignBaseline(2, ThaiReference);
         }
         if (!set.loaded[0]) Log.Error("no Latin font found: install fonts-dejavu-core");
+        set.BuildAtlas();
         Log.Info($"fonts: {set.glyphs.Count} characters ({perScript[0].Count} Latin, {perScript[1].Count} CJK, {perScript[2].Count} Thai)");
         return set;
     }
@@ -197,6 +198,13 @@ internal sealed unsafe partial class FontSet : ITextMeasure, IDisposable
     {
         for (int i = 0; i < fonts.Length; i++)
             if (loaded[i]) RL.UnloadFont(fonts[i]);
+        if (atlas.Id != 0)
+        {
+            // Hand raylib its own shapes texture back before the atlas goes.
+            RL.SetShapesTexture(default, default);
+            RL.UnloadTexture(atlas);
+            atlas = default;
+        }
         glyphs.Clear();
     }
 }

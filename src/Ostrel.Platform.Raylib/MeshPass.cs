@@ -44,9 +44,12 @@ internal sealed unsafe class MeshPass : IDisposable
     /// <summary>Renderers drawn in the last frame.</summary>
     public int Instances { get; private set; }
 
-    public MeshPass(GpuMeshCache meshes)
+    private readonly RenderProfile? profile;
+
+    public MeshPass(GpuMeshCache meshes, RenderProfile? profile)
     {
         this.meshes = meshes;
+        this.profile = profile;
         shader = RL.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
         locTransform = RL.GetShaderLocationAttrib(shader, "instanceTransform");
         locColor = RL.GetShaderLocationAttrib(shader, "instanceColor");
@@ -93,6 +96,7 @@ internal sealed unsafe class MeshPass : IDisposable
             Append(batch, r);
         }
 
+        profile?.Mark(RenderProfile.Pass.MeshLists);
         var light = world.Light;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableShader(shader.Id);
@@ -128,6 +132,7 @@ internal sealed unsafe class MeshPass : IDisposable
         float px = cam.Projection == Rendering.CameraProjection.Orthographic
             ? radius * pixelsPerUnit
             : radius / MathF.Max(Vector3.Distance(bounds.Center, camPos), 1e-3f) * pixelsPerUnit;
+        if (px < TinyPrimitives.MaxScreenRadius && TinyPrimitives.For(kind) is { } tiny) return tiny;
         int lod = OMesh.LodForScreenRadius(px);
         return lod == 0 ? mesh : OMesh.Primitive(kind, lod);
     }

@@ -24,6 +24,7 @@ public sealed partial class SceneRenderer
         else proj = Raymath.MatrixPerspective(Math.Clamp(cam.FieldOfView, 1f, 179f) * MathEx.Deg2Rad, aspect, near, far);
         var frustum = new Frustum(cam.ViewMatrix * cam.ProjectionFor(aspect));
 
+        profile?.Mark(RenderProfile.Pass.Clear);
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -38,7 +39,9 @@ public sealed partial class SceneRenderer
             ? height / (2f * MathF.Max(cam.OrthographicSize, 1e-3f))
             : height / (2f * MathF.Tan(Math.Clamp(cam.FieldOfView, 1f, 179f) * MathEx.Deg2Rad * 0.5f));
         meshPass.Draw(world, cam, frustum, Raymath.MatrixMultiply(view, proj), pixelsPerUnit);
+        profile?.Mark(RenderProfile.Pass.Meshes);
         int particles = EffectPass.Draw(world, cam, frustum);
+        profile?.Mark(RenderProfile.Pass.Effects);
         if (worldUi != null)
         {
             Rlgl.DisableDepthTest();
@@ -46,6 +49,7 @@ public sealed partial class SceneRenderer
             ui.DrawWorld(worldUi, cam.Transform.Right, -cam.Transform.Up);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
+            profile?.Mark(RenderProfile.Pass.WorldInterface);
         }
         Raylib_cs.Raylib.EndMode3D();
         return particles;

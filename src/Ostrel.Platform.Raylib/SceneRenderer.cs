@@ -26,11 +26,12 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
     private readonly System.Diagnostics.Stopwatch renderClock = new();
     private double renderMsTotal;
     private int renderedFrames;
+    private readonly RenderProfile? profile = RenderProfile.Enabled ? new RenderProfile() : null;
 
     /// <summary>Creates the renderer; the window must be open. <paramref name="fonts"/> draws every text.</summary>
     internal SceneRenderer(FontSet fonts)
     {
-        meshPass = new MeshPass(meshes);
+        meshPass = new MeshPass(meshes, profile);
         ui = new UIPainter(fonts, targets);
         grayscale = RL.LoadShaderFromMemory(Shaders.PostVertex, Shaders.GrayscaleFragment);
         grayAmountLoc = RL.GetShaderLocation(grayscale, "amount");
@@ -46,7 +47,10 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
     public double AverageRenderMs => renderedFrames > 0 ? renderMsTotal / renderedFrames : 0;
 
     /// <summary>Forgets the drawing time measured so far (after warm-up frames).</summary>
-    public void ResetRenderTime() { renderMsTotal = 0; renderedFrames = 0; }
+    public void ResetRenderTime() { renderMsTotal = 0; renderedFrames = 0; profile?.Reset(); }
+
+    /// <summary>The per-pass breakdown when OSTREL_RENDER_PROFILE is set; otherwise null.</summary>
+    public string? ProfileSummary => profile?.Summary();
 
     /// <summary>Asks for a PNG of the next frame drawn; the file is written before the frame is shown.</summary>
     public void RequestScreenshot(string path) => screenshotPath = path;
@@ -58,12 +62,14 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
     public void Render(Runtime runtime)
     {
         renderClock.Restart();
+        profile?.BeginFrame();
         var world = RenderWorld.Of(runtime);
         targets.Sync(world);
         meshPass.BeginFrame();
         int particles = 0;
         var uiSystem = UISystem.Find(runtime);
         SortCameras(world);
+        profile?.Mark(RenderProfile.Pass.Prepare);
 
         RL.BeginDrawing();
         for (int i = 0; i < order.Count; i++)
@@ -104,11 +110,15 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
         }
 
         if (uiSystem != null) ui.DrawScreen(uiSystem.DrawList);
+        profile?.MarkCpu(RenderProfile.Pass.ScreenInterfaceCpu);
+        profile?.Mark(RenderProfile.Pass.ScreenInterface);
         LastFrame = (meshPass.DrawCalls, meshPass.Instances, particles, ui.ItemsDrawn);
         if (screenshotPath != null) TakeScreenshot();
         RL.EndDrawing();
         meshes.EndFrame();
         meshPass.EndFrame();
+        profile?.Mark(RenderProfile.Pass.Present);
+        profile?.EndFrame();
         renderMsTotal += renderClock.Elapsed.TotalMilliseconds;
         renderedFrames++;
     }

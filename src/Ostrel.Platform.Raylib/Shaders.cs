@@ -7,7 +7,9 @@ internal static class Shaders
     /// Lit, vertex-coloured meshes drawn instanced. Per instance: the model matrix, the base colour (alpha
     /// included) and the rim colour (RGB, strength folded in) with the flash amount in its fourth channel.
     /// Normals are carried by the model matrix divided by the squared axis scales, which keeps them right
-    /// under uneven scale without an inverse per vertex.
+    /// under uneven scale without an inverse per vertex. Ambient plus one sun, a view-dependent rim and a
+    /// flash toward white are worked out per vertex: on the software renderer the per-pixel work is the
+    /// frame's largest cost, and on these smooth primitives the result looks the same.
     /// </summary>
     public const string LitVertex = """
         #version 330
@@ -18,46 +20,38 @@ internal static class Shaders
         in vec4 instanceColor;
         in vec4 instanceRim;
         uniform mat4 viewProj;
-        out vec3 fragNormal;
-        out vec3 fragWorld;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
         out vec4 fragColor;
-        out vec4 fragRim;
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             vec3 s = vec3(dot(instanceTransform[0].xyz, instanceTransform[0].xyz),
                           dot(instanceTransform[1].xyz, instanceTransform[1].xyz),
                           dot(instanceTransform[2].xyz, instanceTransform[2].xyz));
-            fragNormal = mat3(instanceTransform) * (vertexNormal / max(s, vec3(1e-8)));
-            fragWorld = world.xyz;
-            fragColor = vertexColor * instanceColor;
-            fragRim = instanceRim;
+            vec3 n = normalize(mat3(instanceTransform) * (vertexNormal / max(s, vec3(1e-8))));
+            vec4 base = vertexColor * instanceColor;
+            float ndl = max(dot(n, -lightDir), 0.0);
+            vec3 lit = base.rgb * (ambient + lightColor * ndl);
+            vec3 v = normalize(viewPos - world.xyz);
+            float rim = 1.0 - max(dot(n, v), 0.0);
+            lit += instanceRim.rgb * (rim * rim);
+            lit = mix(lit, vec3(1.0), clamp(instanceRim.w, 0.0, 1.0));
+            fragColor = vec4(lit, base.a);
             gl_Position = viewProj * world;
         }
         """;
 
-    /// <summary>Ambient plus one sun, a view-dependent rim and a flash toward white.</summary>
+    /// <summary>Writes the colour lit per vertex.</summary>
     public const string LitFragment = """
         #version 330
-        in vec3 fragNormal;
-        in vec3 fragWorld;
         in vec4 fragColor;
-        in vec4 fragRim;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform vec3 viewPos;
         out vec4 finalColor;
         void main()
         {
-            vec3 n = normalize(fragNormal);
-            float ndl = max(dot(n, -lightDir), 0.0);
-            vec3 lit = fragColor.rgb * (ambient + lightColor * ndl);
-            vec3 v = normalize(viewPos - fragWorld);
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 2.0);
-            lit += fragRim.rgb * rim;
-            lit = mix(lit, vec3(1.0), clamp(fragRim.w, 0.0, 1.0));
-            finalColor = vec4(lit, fragColor.a);
+            finalColor = fragColor;
         }
         """;
 
