@@ -161,6 +161,7 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
     {
         meshPass.Dispose();
         meshes.Dispose();
+        ui.Dispose();
         targets.Dispose();
         if (sceneTarget.Id != 0) RL.UnloadRenderTexture(sceneTarget);
         RL.UnloadShader(grayscale);

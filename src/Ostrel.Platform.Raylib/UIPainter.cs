@@ -11,8 +11,10 @@ namespace Ostrel.Platform.Raylib;
 /// items on camera-facing planes inside the camera's 3D pass. Images without a sprite are plain
 /// rectangles, images with one are drawn from their icon path, raw images show a render texture by name.
 /// </summary>
-internal sealed partial class UIPainter(FontSet fonts, RenderTargets targets)
+internal sealed partial class UIPainter(FontSet fonts, RenderTargets targets) : IDisposable
 {
+    private readonly IconCache icons = new();
+
     /// <summary>Items drawn in the last frame.</summary>
     public int ItemsDrawn { get; private set; }
 
@@ -21,6 +23,14 @@ internal sealed partial class UIPainter(FontSet fonts, RenderTargets targets)
     {
         ItemsDrawn = 0;
         var items = list.Items;
+        // Icons not seen before are drawn into the cache first, while no scissor is set.
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Space == UIDrawSpace.Screen && item.Kind == UIDrawKind.Image && item.Sprite != null
+                && item.ImageType != ImageType.Filled && item.Color.W > 0)
+                icons.Prepare(item.Sprite, item.Rect);
+        }
         bool scissor = false;
         UIRect current = default;
         for (int i = 0; i < items.Length; i++)
@@ -60,15 +70,15 @@ internal sealed partial class UIPainter(FontSet fonts, RenderTargets targets)
             else Rect(r, item.Rotation, Convert.ToColor(tint));
             return;
         }
-        var icon = IconPainter.Paint(item.Sprite);
+        var icon = icons.Drawing(item.Sprite);
         if (item.ImageType == ImageType.Filled)
         {
             Fill(in item, Convert.ToColor(icon.Fill * tint));
             return;
         }
         // Large sprites are panels and frames, not item icons: a tinted panel with a rim.
-        if (r.Width > 160 || r.Height > 160) Panel(r, icon, tint);
-        else IconDrawer.Draw(icon, r, tint);
+        if (r.Width > IconCache.MaxSide || r.Height > IconCache.MaxSide) Panel(r, icon, tint);
+        else if (!icons.TryDraw(item.Sprite, r, Convert.ToColor(tint))) IconDrawer.Draw(icon, r, tint);
     }
 
     private static void Rect(UIRect r, float rotation, Color c)
@@ -159,4 +169,7 @@ internal sealed partial class UIPainter(FontSet fonts, RenderTargets targets)
                 Convert.ToColor(q.TopLeft), Convert.ToColor(q.TopRight), Convert.ToColor(q.BottomRight), Convert.ToColor(q.BottomLeft));
         }
     }
+
+    /// <inheritdoc />
+    public void Dispose() => icons.Dispose();
 }
