@@ -7,13 +7,16 @@ namespace Ostrel.Desktop;
 
 /// <summary>
 /// The rendering benchmark: 2,000 primitive meshes in view (five kinds, eight colours), 300 interface
-/// elements (panels, filled bars, icons and texts) and 100 world-space labels, under a turning camera.
+/// elements (panels, filled bars, icons, buttons and texts in every script) and 100 world-space labels, under a turning camera.
 /// </summary>
 internal static class BenchScene
 {
     public const string Name = "RenderBench";
 
-    public static IReadOnlyList<string> Texts { get; } = ["Bench 0123456789", "Enemy"];
+    // The interface texts go through every script the game shows.
+    private static readonly string[] Words = ["Bench", "Тест", "시험", "テスト", "测试", "ทดสอบ"];
+
+    public static IReadOnlyList<string> Texts { get; } = [.. Words, "0123456789 Enemy OK"];
 
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
 
@@ -50,7 +53,7 @@ internal static class BenchScene
             rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
             rt.SizeDelta = new Vector2(60, 24);
             rt.AnchoredPosition = new Vector2(40 + (i % 20) * 62, 40 + (i / 20) * 30);
-            switch (i % 4)
+            switch (i % 5)
             {
                 case 0: rt.GameObject.AddComponent<UIImage>().Color = new Vector4(0, 0, 0, 0.5f); break;
                 case 1:
@@ -60,9 +63,17 @@ internal static class BenchScene
                     bar.Color = new Vector4(0.9f, 0.2f, 0.2f, 1);
                     break;
                 case 2: rt.GameObject.AddComponent<UIImage>().Sprite = "Icon/Item_" + i; break;
+                case 3:
+                    rt.GameObject.AddComponent<UIImage>().Color = new Vector4(0.95f, 0.6f, 0.15f, 1);
+                    rt.GameObject.AddComponent<Button>();
+                    var ok = new GameObject("Label", rt.Transform).AddComponent<UIText>();
+                    ok.Text = "OK";
+                    ok.FontSize = 14;
+                    ok.Alignment = TextAnchor.MiddleCenter;
+                    break;
                 default:
                     var t = rt.GameObject.AddComponent<UIText>();
-                    t.Text = "Bench " + i;
+                    t.Text = Words[i / 5 % Words.Length] + " " + i;
                     t.FontSize = 14;
                     break;
             }
