@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ostrel.Game.Shell;
 
 namespace Ostrel.Game.Tests.Shell;
@@ -13,6 +14,24 @@ public class NoticeDialogTests
     [InlineData(int.MinValue, "-2,147,483,648 ")]
     public void Thousand_comma_text_groups_digits_and_adds_one_blank_except_for_zero(int data, string expected)
         => Assert.Equal(expected, UIMessageBox.GetThousandCommaText(data));
+
+    [Fact]
+    public void Thousand_comma_text_groups_with_the_separator_of_the_current_culture()
+    {
+        var saved = CultureInfo.CurrentCulture;
+        var dotted = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        dotted.NumberFormat.NumberGroupSeparator = ".";
+        try
+        {
+            CultureInfo.CurrentCulture = dotted;
+            Assert.Equal("1.234.567 ", UIMessageBox.GetThousandCommaText(1234567));
+            Assert.Equal("0", UIMessageBox.GetThousandCommaText(0));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = saved;
+        }
+    }
 
     [Fact]
     public void A_second_notice_replaces_the_first_and_one_press_closes_the_dialog()
