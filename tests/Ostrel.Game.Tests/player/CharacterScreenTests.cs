@@ -202,13 +202,21 @@ public class CharacterScreenTests
     [Fact]
     public void An_auto_file_holding_a_control_character_is_ignored()
     {
-        using var host = ScreenHost.Create(before: h =>
-            File.WriteAllText(ScreenHost.File(h, "Account0.qvd"), CharacterText.Encode(PlayerHost.Sample(0), PlayerHost.Key)));
+        string content = CharacterText.Encode(PlayerHost.Sample(0), PlayerHost.Key);
+        using var host = ScreenHost.Create(before: h => File.WriteAllText(ScreenHost.File(h, "Account0.qvd"), content));
         var screen = ScreenHost.Screen;
         Assert.Null(screen.CharInfo_AutoMode);
         Assert.Null(screen.CharInfo_ControlMode);
         Assert.Equal(-1, LocalOption.Instance.localOption!.nLastPlayMode);
         Assert.True(ScreenHost.IsShown("ModeA_Create"));
+        // The screen behaves as if the mode had no character: no notice about the file.
+        Assert.False(screen.AutoModeFileUnusable);
+        Assert.False(ScreenHost.IsShown(UIMessageBoxLayout.RootName));
+
+        ScreenHost.Press(host, "ModeA_Create");
+        ScreenHost.Press(host, "ModeA_Confirm");
+        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(host.DataFolder, "Account0.qvd.*.bak"))));
+        Assert.Equal(1, MyInfo.Instance.LoadCharInfo_AutoMode()!.nMode);
     }
 
     [Fact]

@@ -46,8 +46,9 @@ public sealed partial class CharacterSelect
             info.nNumInven = other.nNumInven;
             info.bNoAds = other.bNoAds;
         }
-        SaveNew(info, mode == 0 ? ControlModeFileUnusable : AutoModeFileUnusable);
-        if (mode == 0) ControlModeFileUnusable = false; else AutoModeFileUnusable = false;
+        SaveNew(info, mode == 0 ? ControlModeFileUnusable || ControlModeFileForeign : AutoModeFileUnusable || AutoModeFileForeign);
+        if (mode == 0) ControlModeFileUnusable = ControlModeFileForeign = false;
+        else AutoModeFileUnusable = AutoModeFileForeign = false;
         MyInfo.Instance.currentCharInfo = info;
 
         (mode == 0 ? characterCreateMenu_ModeC : characterCreateMenu_ModeA)?.SetActive(false);
@@ -77,8 +78,8 @@ public sealed partial class CharacterSelect
     {
         var info = new _CharacterInfo { nSex = nSex };
         InitCharacterStat(info);
-        SaveNew(info, ControlModeFileUnusable);
-        ControlModeFileUnusable = false;
+        SaveNew(info, ControlModeFileUnusable || ControlModeFileForeign);
+        ControlModeFileUnusable = ControlModeFileForeign = false;
         MyInfo.Instance.currentCharInfo = info;
         characterCreateMenu?.SetActive(false);
         StartGameMenu?.SetActive(true);

@@ -82,7 +82,7 @@ public sealed partial class CharacterSelect
 
     private void ReadBothFiles()
     {
-        ControlModeFileUnusable = AutoModeFileUnusable = false;
+        ControlModeFileUnusable = AutoModeFileUnusable = ControlModeFileForeign = AutoModeFileForeign = false;
         try
         {
             LoadCharInfo_ControlMode();
@@ -107,13 +107,13 @@ public sealed partial class CharacterSelect
         {
             Warn("the control-mode file holds a character of mode " + CharInfo_ControlMode.nMode + "; it is not shown");
             CharInfo_ControlMode = null;
-            ControlModeFileUnusable = true;
+            ControlModeFileForeign = true;
         }
         if (CharInfo_AutoMode != null && CharInfo_AutoMode.nMode != 1)
         {
             Warn("the auto-mode file holds a character of mode " + CharInfo_AutoMode.nMode + "; it is not shown");
             CharInfo_AutoMode = null;
-            AutoModeFileUnusable = true;
+            AutoModeFileForeign = true;
         }
     }
 

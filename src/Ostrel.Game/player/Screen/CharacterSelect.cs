@@ -42,11 +42,20 @@ public sealed partial class CharacterSelect : Component
     public readonly List<GameObject> Notices = new();
     public readonly Dictionary<string, UIText> Labels = new();
 
-    /// <summary>Whether the mode's file exists but could not be read (or holds the other mode's character).</summary>
+    /// <summary>Whether the mode's file exists but could not be read; the player is told once the screen opens.</summary>
     public bool ControlModeFileUnusable { get; private set; }
 
     /// <inheritdoc cref="ControlModeFileUnusable"/>
     public bool AutoModeFileUnusable { get; private set; }
+
+    /// <summary>
+    /// Whether the mode's file holds a readable character of the other mode. The screen treats the mode as having
+    /// no character and says nothing, but creating one in that mode still keeps the old file under a dated name.
+    /// </summary>
+    public bool ControlModeFileForeign { get; private set; }
+
+    /// <inheritdoc cref="ControlModeFileForeign"/>
+    public bool AutoModeFileForeign { get; private set; }
 
     /// <summary>Whether the opening sequence has run.</summary>
     public bool IsOpened { get; private set; }
