@@ -5,7 +5,7 @@ namespace Ostrel.Platform.Text;
 /// <summary>
 /// The localised-text table. Every language's files are read once, at construction, from
 /// <c>&lt;dataFolder&gt;/text/</c> (see <see cref="TextFiles"/>) and converted there: every "{{" becomes "&lt;",
-/// every "}}" becomes "&gt;" and every "**" becomes a line break. <see cref="Get"/> gives the text of a key in
+/// every "}}" becomes "&gt;" and every "**" becomes a line break ("\r\n"). <see cref="Get"/> gives the text of a key in
 /// <see cref="CurrentLanguage"/> ("EN" at start-up), or, for a key without text or with an empty text, the key
 /// followed by "[", the language code and "] No Text defined". Repeated calls for a key return the same string
 /// and allocate nothing. Meant for the game thread.
@@ -94,5 +94,5 @@ public sealed class TextTable
     public static string Convert(string authored)
         => authored.Replace("{{", "<", StringComparison.Ordinal)
             .Replace("}}", ">", StringComparison.Ordinal)
-            .Replace("**", "\n", StringComparison.Ordinal);
+            .Replace("**", "\r\n", StringComparison.Ordinal);
 }

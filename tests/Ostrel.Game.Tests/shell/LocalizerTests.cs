@@ -110,7 +110,7 @@ public class LocalizerTests
     [Fact]
     public void Authored_markers_become_tags_and_line_breaks_and_a_missing_text_names_key_and_language()
     {
-        Assert.Equal("<color=red>Hot</color>\nNext", TextTable.Convert("{{color=red}}Hot{{/color}}**Next"));
+        Assert.Equal("<color=red>Hot</color>\r\nNext", TextTable.Convert("{{color=red}}Hot{{/color}}**Next"));
         Assert.Equal("plain text", TextTable.Convert("plain text"));
         using var host = ShellHost.Create();
         LocalizationText.SetLanguage("KR");

@@ -28,14 +28,14 @@ public sealed class TextTableTests : IDisposable
         var table = new TextTable(data.Path);
         Assert.Equal("EN", table.CurrentLanguage);
         Assert.Equal("OK", table.Get("OK"));
-        Assert.Equal("<color=red>Hot</color>\nline two", table.Get("Rich"));
+        Assert.Equal("<color=red>Hot</color>\r\nline two", table.Get("Rich"));
     }
 
     [Theory]
     [InlineData("{{b}}", "<b>")]
     [InlineData("a}}b{{c", "a>b<c")]
-    [InlineData("one**two**", "one\ntwo\n")]
-    [InlineData("***", "\n*")]
+    [InlineData("one**two**", "one\r\ntwo\r\n")]
+    [InlineData("***", "\r\n*")]
     [InlineData("{ } *", "{ } *")]
     public void Convert_rules(string authored, string shown) => Assert.Equal(shown, TextTable.Convert(authored));
 
