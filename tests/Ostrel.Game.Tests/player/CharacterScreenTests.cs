@@ -340,6 +340,28 @@ public class CharacterScreenTests
     }
 
     [Fact]
+    public void Showing_another_character_rebinds_the_stand_animator_to_the_new_model()
+    {
+        using var host = ScreenHost.Create(before: _ =>
+        {
+            MyInfo.Instance.Save_CharacterInfo(PlayerHost.Sample(0));
+            MyInfo.Instance.Save_CharacterInfo(PlayerHost.Sample(1));
+        });
+        host.Runtime.Services.Get<Ostrel.Platform.Animation.AnimationLibrary>().Add(new Ostrel.Platform.Animation.AnimationClip("StandIdle", 4f, loop: true));
+        var controller = new Ostrel.Platform.Animation.AnimatorController("Stand");
+        controller.AddState("Idle", "StandIdle", 0);
+        var animator = ScreenHost.Screen.HeroNode!.GameObject.GetComponent<Ostrel.Platform.Animation.Animator>()!;
+        animator.Controller = controller;
+        host.RunFrames(30);
+        Assert.True(animator.GetCurrentAnimatorStateInfo().NormalizedTime > 0f);
+
+        ScreenHost.Screen.SelectModeControl();
+
+        Assert.Equal(0f, animator.GetCurrentAnimatorStateInfo().NormalizedTime);
+        Assert.NotNull(ScreenHost.Screen.HeroNode!.Find("Model"));
+    }
+
+    [Fact]
     public void A_worn_costume_without_a_template_leaves_the_stand_empty()
     {
         using var host = ScreenHost.Create(before: _ =>

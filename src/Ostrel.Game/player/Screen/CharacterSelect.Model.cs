@@ -29,7 +29,9 @@ public sealed partial class CharacterSelect
         if (model == null) return;
         model.Name = "Model";
         ResetLocal(model.Transform);
+        // The stand's animator drives the new body from now on, not the parts of the one just destroyed.
         var animator = HeroNode.GameObject.GetComponent<Animator>();
+        animator?.Rebind();
 
         var wing = GetEquipItem(info, eEquipType.eEquipType_Wing, eWeaponType.eWeaponType_NONE);
         var wingPoint = FindDeep(model.Transform, "Dummy_Wing");
