@@ -43,7 +43,8 @@ public sealed class LocalOption
         {
             throw new InvalidDataException(FileName + ": not a local-options record: " + e.Message, e);
         }
-        localOption = read ?? new _LocalOption();
+        // A literal null is no options object either; the options in use stay as they are.
+        localOption = read ?? throw new InvalidDataException(FileName + ": not a local-options record: null");
         return true;
     }
 

@@ -51,6 +51,7 @@ public class LocalOptionTests
     [InlineData("[1]")]
     [InlineData("{\"fury\":\"yes\"}")]
     [InlineData("")]
+    [InlineData("null")]
     public void A_file_that_is_not_an_options_object_fails_and_keeps_the_options(string content)
     {
         using var host = PlayerHost.Create();
