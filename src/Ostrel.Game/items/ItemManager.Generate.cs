@@ -145,8 +145,9 @@ public sealed partial class ItemManager
         item.nWeaponDmgMin = Random.Range(row.nWeaponDmgMinMin + d1, row.nWeaponDmgMinMax + 1);
         item.nWeaponDmgMax = Random.Range(row.nWeaponDmgMaxMin + d2, row.nWeaponDmgMaxMax + 1);
         if (!Context.HasCharacter) return;
-        // Below shown floor 100 weapons lose up to a tenth of their damage.
-        float m = 0.9f + Context.nCurrentFloor / 2 / 10 * 0.01f;
+        // Below shown floor 100 weapons lose up to a tenth of their damage, a thousandth less per shown
+        // floor: the shown floor is a whole number, its tenth is not.
+        float m = 0.9f + Context.nCurrentFloor / 2 / 10f * 0.01f;
         if (m < 1f)
         {
             item.nWeaponDmgMin = (int)(m * item.nWeaponDmgMin);

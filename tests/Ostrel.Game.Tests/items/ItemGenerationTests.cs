@@ -135,18 +135,23 @@ public class ItemGenerationTests
 
     [Theory]
     [InlineData(true, 80, 0.94f)]
-    [InlineData(true, 10, 0.9f)]
+    [InlineData(true, 10, 0.9f + 0.5f * 0.01f)]   // shown floor 5: a thousandth per shown floor, not per ten
+    [InlineData(true, 90, 0.9f + 4.5f * 0.01f)]
+    [InlineData(true, 198, 0.9f + 9.9f * 0.01f)]
     [InlineData(true, 200, 1f)]
     [InlineData(false, 80, 1f)]
     public void Weapon_damage_is_scaled_below_shown_floor_100(bool character, int floor, float m)
     {
+        // Damage in the thousands, so that a factor a thousandth off changes the result.
         var row = Weapon(1300);
+        row.nWeaponDmgMinMin = 1000; row.nWeaponDmgMinMax = 1600;
+        row.nWeaponDmgMaxMin = 2000; row.nWeaponDmgMaxMax = 3200;
         for (int seed = 0; seed < 20; seed++)
         {
             var ctx = new ItemContext { HasCharacter = character, nCurrentFloor = floor };
             var item = Manager(seed, ctx).GenerateItem(row, 20, eRarity.eRarity_Normal, false)!;
             var r = new Rng(seed);
-            int min = r.Range(10, 17), max = r.Range(20, 33);
+            int min = r.Range(1000, 1601), max = r.Range(2000, 3201);
             int expMin = m < 1f ? (int)(m * min) : min, expMax = m < 1f ? (int)(m * max) : max;
             Assert.Equal((expMin, expMax), (item.nWeaponDmgMin, item.nWeaponDmgMax));
         }
