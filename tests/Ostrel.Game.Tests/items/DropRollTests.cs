@@ -99,6 +99,35 @@ public class DropRollTests
     }
 
     [Fact]
+    public void A_roll_draws_kind_then_rarity_then_row_then_the_item_itself()
+    {
+        // Scrolls draw a rarity too, though it is never used; the row index comes after the rarity.
+        static ItemDataBase Db() => new()
+        {
+            database = new() { Weapon(1020), Weapon(1030), Row(eItemType.eItemType_WeaponEnchant, 21000), Row(eItemType.eItemType_ArmorEnchant, 22000) },
+        };
+        var tc = new TreasureClass { Weapon = 1, Enchant = 1, nNormal = 1, nEpic = 1, nAddLevel = 3 };
+        float m = 0.9f + 15 / 10f * 0.01f;
+        for (int seed = 0; seed < 60; seed++)
+        {
+            var drop = Manager(seed, Character(30), Db()).RandomGenerateItem(tc)!;
+            var r = new Rng(seed);
+            bool weapon = r.Range(1, 3) == 1;
+            bool epic = r.Range(1, 3) == 2;
+            if (!weapon)
+            {
+                Assert.Equal(r.Range(0, 3) == 0 ? 21000 : 22000, drop.nItemID);
+                continue;
+            }
+            int id = r.Range(0, 2) == 0 ? 1020 : 1030;
+            if (epic) r.Range(0, 2);  // the option count of an empty option list
+            int min = r.Range(10 + (epic ? 2 : 0), 17), max = r.Range(20 + (epic ? 4 : 0), 33);
+            Assert.Equal((id, 33, epic ? eRarity.eRarity_Epic : eRarity.eRarity_Normal, (int)(m * min), (int)(m * max)),
+                (drop.nItemID, drop.nItemLevel, drop.Rarity, drop.nWeaponDmgMin, drop.nWeaponDmgMax));
+        }
+    }
+
+    [Fact]
     public void A_gold_roll_is_a_gem_of_one_when_a_draw_below_45_comes_up()
     {
         var tc = new TreasureClass { Gold = 1 };
