@@ -82,6 +82,30 @@ public class ItemGenerationTests
     }
 
     [Fact]
+    public void A_unique_weapon_draws_its_mark_and_cap_before_its_options_and_its_damage_last()
+    {
+        var row = WithRanges(Weapon(1210, eItemSetType.NONE, eItemPropertyType.ePropertyType_IncDmgRatio, eItemPropertyType.ePropertyType_CritPower));
+        float m = 0.9f + 5 / 10f * 0.01f;
+        for (int seed = 0; seed < 60; seed++)
+        {
+            var item = Manager(seed, Character(10)).GenerateItem(row, 20, eRarity.eRarity_Unique, false)!;
+            var r = new Rng(seed);
+            int mark = r.Range(0, 15) == 0 ? 1 : 0;
+            int c = r.Range(3, 7);  // the band of level 10
+            var pool = row.PropertyList.ToList();
+            var chosen = new List<eItemPropertyType>();
+            while (pool.Count > 0) { int k = r.Range(0, pool.Count); chosen.Add(pool[k]); pool.RemoveAt(k); }
+            int inc = 0, crit = 0;
+            foreach (var o in chosen)
+                if (o == eItemPropertyType.ePropertyType_IncDmgRatio) inc = r.Range(1 + 3, 9);
+                else crit = ItemManager.GetAddAbilityByRarity(eRarity.eRarity_Unique, r.Range(10 + 15, 41));
+            int min = r.Range(10 + 3, 17), max = r.Range(20 + 6, 33);
+            Assert.Equal((mark, mark == 1 ? c + c / 2 : c, inc, crit, (int)(m * min), (int)(m * max)),
+                (item.nSPIncRatio, item.nAddDmg, item.nIncDmgRatio, item.nCritPower, item.nWeaponDmgMin, item.nWeaponDmgMax));
+        }
+    }
+
+    [Fact]
     public void Set_attack_power_is_the_bare_roll_while_other_rarities_scale_with_level()
     {
         var row = Weapon(5100, eItemSetType.eItemSetType_SET02, eItemPropertyType.ePropertyType_AttackPower);
