@@ -242,6 +242,26 @@ public class ItemGenerationTests
         }
     }
 
+    [Fact]
+    public void Mercenary_stats_are_drawn_crit_power_speed_then_the_two_factors()
+    {
+        var row = Row(eItemType.eItemType_Mercenary, 18004);
+        row.fMinCritRatio = 5; row.fMaxCritRatio = 15;
+        row.nMinCritPower = 30; row.nMaxCritPower = 60;
+        row.nMinAttckSpeed = 0; row.nMaxAttckSpeed = 20;
+        float[] weapon = { 0.8f, 0.9f, 1.0f, 1.1f, 1.2f }, armour = { 0.65f, 0.6f, 0.55f, 0.5f, 0.45f };
+        for (int seed = 0; seed < 40; seed++)
+        {
+            var good = Manager(seed, Character()).GenerateItem(row, 1, eRarity.eRarity_Unique, false)!;
+            var r = new Rng(seed);
+            float crit = r.Range((int)(5 + 10 / 1.63f), 16);
+            int power = r.Range((int)(30 + 30 / 1.63f), 61);
+            float speed = r.Range(20 / 1.63f, 20f);
+            var expected = (crit, power, speed, weapon[r.Range(3, 5)], armour[r.Range(3, 5)]);
+            Assert.Equal(expected, (good.fCritRatio, good.nCritPower, good.fAttckSpeed, good.fAddHPbyLevel, good.fAddMANAbyLevel));
+        }
+    }
+
     [Theory]
     [InlineData(10, 1, 8, 9)]     // 8 power over 10 levels -> 0.8 a level at 12
     [InlineData(20, 2, 0, 1)]     // no attack-power option: 0 becomes the floor of 1
