@@ -138,6 +138,28 @@ public class RarityAndLevelTests
         Assert.True(set);
     }
 
+    [Theory]
+    [InlineData(false, false, 40, 50, 30, 10)]
+    [InlineData(true, false, 40, 67, 37, 13)]     // 50 + trunc(50 x 0.35), 30 + trunc(30 x 0.25)
+    [InlineData(false, true, 40, 90, 54, 13)]     // 50 + 40, 30 + 24, 10 + 3
+    [InlineData(true, true, 40, 107, 61, 16)]
+    [InlineData(true, true, 26, 107, 61, 0)]
+    public void Rarity_by_floor_weights_with_costume_and_boost(bool costume, bool boost, int floor, int epic, int unique, int set)
+    {
+        int[] w = { 275, 180, epic, unique, set };
+        for (int seed = 0; seed < 200; seed++)
+        {
+            var ctx = Character(floor);
+            ctx.IsCostumeWorn = costume;
+            ctx.IsItemRarityBoost = boost;
+            ctx.RarityByFloor = _ => 2f;
+            var item = Manager(seed, ctx).GenerateItem(Row(eItemType.eItemType_Amulet, 3002), 10, eRarity.eRarity_NONE, false)!;
+            int a = new Rng(seed).Range(1, w.Sum() + 1), rarity = 1;
+            for (int cum = w[0]; a > cum; cum += w[rarity++]) { }
+            Assert.Equal((eRarity)rarity, item.Rarity);
+        }
+    }
+
     [Fact]
     public void Rarity_by_floor_uses_the_curve_at_a_tenth_of_the_floor_counter()
     {
