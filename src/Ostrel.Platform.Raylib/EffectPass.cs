@@ -1,13 +1,15 @@
 using System.Numerics;
+using Ostrel.Platform.Core;
 using Ostrel.Platform.Rendering;
+using Ostrel.Platform.World.Effects;
 using Raylib_cs;
 
 namespace Ostrel.Platform.Raylib;
 
-/// <summary>Draws particles as camera-facing squares and trails as camera-facing ribbons, blended.</summary>
+/// <summary>Draws particles as camera-facing squares, trails as camera-facing ribbons and ground warnings as flat fans, blended.</summary>
 internal static class EffectPass
 {
-    public static int Draw(RenderWorld world, Camera cam, Frustum frustum)
+    public static int Draw(RenderWorld world, Camera cam, Frustum frustum, Runtime runtime)
     {
         var t = cam.Transform;
         var right = t.Right;
@@ -43,10 +45,42 @@ internal static class EffectPass
         var trails = world.Trails;
         for (int i = 0; i < trails.Count; i++)
             if (cam.SeesLayer(trails[i].GameObject.Layer)) Trail(trails[i], camPos);
+        var warnings = StatusIndicator.Active(runtime);
+        for (int i = 0; i < warnings.Count; i++)
+            if (cam.SeesLayer(warnings[i].GameObject.Layer)) Indicator(warnings[i]);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         return drawn;
+    }
+
+    /// <summary>The whole cone faintly, and its filled part (out to radius × progress) at full colour.</summary>
+    private static void Indicator(StatusIndicator s)
+    {
+        var centre = s.Transform.Position + new Vector3(0, 0.03f, 0);
+        var f = s.Transform.Forward;
+        float heading = MathF.Atan2(f.X, f.Z);
+        float half = s.Angle * 0.5f * MathEx.Deg2Rad;
+        int segments = Math.Max(3, (int)(s.Angle / 10f));
+        Immediate.BeginPlainQuads();
+        Fan(centre, heading, half, segments, s.Radius, s.Color with { W = s.Color.W * 0.3f });
+        if (s.Progress > 0f) Fan(centre + new Vector3(0, 0.01f, 0), heading, half, segments, s.Radius * s.Progress, s.Color);
+        Immediate.End();
+    }
+
+    private static void Fan(Vector3 centre, float heading, float half, int segments, float radius, System.Numerics.Vector4 colour)
+    {
+        var c = Convert.ToColor(colour);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (int i = 0; i < segments; i++)
+        {
+            float a0 = heading - half + 2f * half * i / segments, a1 = heading - half + 2f * half * (i + 1) / segments;
+            // One slice as a quad with two corners at the centre.
+            V(centre);
+            V(centre + new Vector3(MathF.Sin(a0), 0, MathF.Cos(a0)) * radius);
+            V(centre + new Vector3(MathF.Sin(a1), 0, MathF.Cos(a1)) * radius);
+            V(centre);
+        }
     }
 
     private static void Trail(TrailRenderer trail, Vector3 camPos)

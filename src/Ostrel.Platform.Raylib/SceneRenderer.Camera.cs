@@ -40,7 +40,7 @@ public sealed partial class SceneRenderer
             : height / (2f * MathF.Tan(Math.Clamp(cam.FieldOfView, 1f, 179f) * MathEx.Deg2Rad * 0.5f));
         meshPass.Draw(world, cam, frustum, Raymath.MatrixMultiply(view, proj), pixelsPerUnit);
         profile?.Mark(RenderProfile.Pass.Meshes);
-        int particles = EffectPass.Draw(world, cam, frustum);
+        int particles = EffectPass.Draw(world, cam, frustum, cam.GameObject.Runtime);
         profile?.Mark(RenderProfile.Pass.Effects);
         if (worldUi != null)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.Rendering;
+using Ostrel.Platform.World.Effects;
 using Ostrel.Platform.World.Navigation;
 
 namespace Ostrel.Game.Content;
@@ -42,6 +43,29 @@ public static class DemoActors
             r.Mesh = Mesh.Primitive(ball ? PrimitiveType.Sphere : PrimitiveType.Cube);
             go.Transform.LocalScale = new Vector3(0.8f);
             r.BaseColor = ball ? new Vector4(0.3f, 0.55f, 0.95f, 1) : new Vector4(0.75f, 0.55f, 0.3f, 1);
+        }
+    }
+
+    /// <summary>A ground warning whose fill runs from empty to full every two seconds.</summary>
+    public static StatusIndicator Warning(Vector3 at)
+    {
+        var go = new GameObject("Warning");
+        go.Transform.Position = at;
+        var warning = go.AddComponent<StatusIndicator>();
+        warning.Radius = 5;
+        warning.SetAngle(120);
+        go.AddComponent<FillLoop>();
+        return warning;
+    }
+
+    /// <summary>Fills its indicator over and over.</summary>
+    public sealed class FillLoop : Component
+    {
+        /// <inheritdoc />
+        protected override void Update()
+        {
+            var w = GameObject.GetComponent<StatusIndicator>()!;
+            w.SetProgress(w.Progress >= 1f ? 0f : w.Progress + Time.DeltaTime * 0.5f);
         }
     }
 

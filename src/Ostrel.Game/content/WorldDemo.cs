@@ -10,7 +10,7 @@ namespace Ostrel.Game.Content;
 /// <summary>
 /// A showcase of the world layer, started with the desktop option --scene WorldDemo: a generated dungeon of
 /// primitive props, its navigation data, a walker going between the two rooms farthest apart, and crates
-/// and balls falling onto the floor of the start room.
+/// and balls falling onto the floor of the start room, and a ground warning filling up beside them.
 /// </summary>
 public static class WorldDemo
 {
@@ -43,6 +43,7 @@ public static class WorldDemo
         var end = World(rooms[1]!);
 
         var walker = DemoActors.Walker(start, end);
+        DemoActors.Warning(start + new Vector3(3, 0.05f, -3));
         DemoActors.DropCrates(start + new Vector3(0, 6, 0), 16);
 
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };

@@ -4,11 +4,12 @@ namespace Ostrel.Platform.World.Effects;
 
 /// <summary>
 /// Plays 2D skeletal animations by name (the result window's stars). Animations are data: a name and a
-/// length; the backend draws the current animation at its time.
+/// length; a playing animation shows as a pop of the object's picture (it swells and settles each play).
 /// </summary>
 public sealed class SpriteAnimationPlayer : Component
 {
     private readonly Dictionary<string, float> lengths = new();
+    private System.Numerics.Vector3? restScale;
 
     /// <summary>The animation playing, or an empty text.</summary>
     public string CurrentAnimation { get; private set; } = "";
@@ -36,6 +37,7 @@ public sealed class SpriteAnimationPlayer : Component
         CurrentAnimation = name;
         Loop = loop;
         Time = 0f;
+        restScale ??= Transform.LocalScale;
     }
 
     /// <summary>Whether a non-looping animation has played to its end.</summary>
@@ -47,7 +49,9 @@ public sealed class SpriteAnimationPlayer : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        if (CurrentAnimation.Length == 0) return;
+        if (CurrentAnimation.Length == 0 || restScale is not { } rest) return;
         Time += Runtime.RealDelta;
+        // Drawn as a pop of the object's picture: it swells and settles once per play of the animation.
+        Transform.LocalScale = rest * (1f + 0.3f * MathF.Sin(MathF.PI * Phase));
     }
 }

@@ -30,6 +30,22 @@ public sealed class StatusIndicator : Component
     /// <summary>Sets the splat's progress (the projector's call).</summary>
     public void SetProgress(float value) => Progress = value;
 
+    /// <summary>The indicators switched on in a runtime, for the renderer.</summary>
+    public static IReadOnlyList<StatusIndicator> Active(Runtime runtime) => runtime.Services.Get<ActiveSet>().Items;
+
+    /// <inheritdoc />
+    protected override void OnEnable() => Runtime.Services.Get<ActiveSet>().Items.Add(this);
+
+    /// <inheritdoc />
+    protected override void OnDisable() => Runtime.Services.Get<ActiveSet>().Items.Remove(this);
+
+    /// <summary>The run's list of switched-on indicators.</summary>
+    public sealed class ActiveSet
+    {
+        /// <summary>The indicators, in the order switched on.</summary>
+        public List<StatusIndicator> Items { get; } = new();
+    }
+
     /// <summary>Whether a ground point lies in the filled part of the cone (facing the object's forward).</summary>
     public bool IsInsideFilled(Vector3 point)
     {

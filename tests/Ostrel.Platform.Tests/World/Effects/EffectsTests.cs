@@ -49,8 +49,11 @@ public class EffectsTests
         host.Runtime.TimeScale = 0;
         host.RunFrames(3);
         Assert.False(star.IsComplete);
-        host.RunFrames(3);
+        host.RunFrames(1);
+        Assert.True(star.Transform.LocalScale.X > 1.05f); // swelling mid-play
+        host.RunFrames(2);
         Assert.True(star.IsComplete);
+        Assert.Equal(1f, star.Transform.LocalScale.X, 3); // settled back
     }
 
     [Fact]
@@ -66,5 +69,8 @@ public class EffectsTests
         Assert.False(ind.IsInsideFilled(new Vector3(4, 0, 1)));   // outside the 90° cone
         ind.SetProgress(2f);
         Assert.Equal(1f, ind.Progress);
+        Assert.Contains(ind, StatusIndicator.Active(host.Runtime)); // the renderer draws the switched-on ones
+        ind.GameObject.SetActive(false);
+        Assert.DoesNotContain(ind, StatusIndicator.Active(host.Runtime));
     }
 }
