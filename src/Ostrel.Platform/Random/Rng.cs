@@ -61,7 +61,10 @@ public sealed class Rng
     public float Range(float min, float max)
     {
         float t = (NextUInt() >> 8) / 16777215f;
-        return min + (max - min) * t;
+        float v = min + (max - min) * t;
+        // The sum can round one step past a bound (say -69.69585 + 75.89674 above 6.2008867): keep it inside.
+        float lo = MathF.Min(min, max), hi = MathF.Max(min, max);
+        return v < lo ? lo : v > hi ? hi : v;
     }
 
     /// <summary>A float from 0 to 1, both included.</summary>

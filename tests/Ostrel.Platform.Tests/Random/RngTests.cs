@@ -103,6 +103,22 @@ public class RngTests
         Assert.True(zero && one);
     }
 
+    [Theory]
+    [InlineData(-69.69585f, 6.2008867f)] // min + (max - min) rounds above max
+    [InlineData(0.3f, 0.7f)]
+    [InlineData(-1e-3f, 1e7f)]
+    [InlineData(6.2008867f, -69.69585f)] // bounds given the other way round
+    public void Float_range_never_rounds_past_its_bounds(float min, float max)
+    {
+        var rng = new Rng(13);
+        float lo = Math.Min(min, max), hi = Math.Max(min, max);
+        for (int i = 0; i < 50_000_000; i++)
+        {
+            float x = rng.Range(min, max);
+            if (x < lo || x > hi) Assert.Fail($"draw {i}: {x:R} outside [{lo:R}, {hi:R}]");
+        }
+    }
+
     [Fact]
     public void Float_range_with_equal_bounds_gives_that_value()
     {
