@@ -1,9 +1,9 @@
 namespace Ostrel.Platform.Core;
 
-/// <summary>The wall clock: 64-bit ticks of 100 ns (UTC) and the local date and time.</summary>
+/// <summary>The wall clock: the device's local date and time, and the same moment as 64-bit ticks of 100 ns.</summary>
 public interface IClock
 {
-    /// <summary>The current UTC time in ticks of 100 ns.</summary>
+    /// <summary>The current local time in ticks of 100 ns since the start of the year 1 (the ticks of <see cref="LocalNow"/>).</summary>
     long Ticks { get; }
 
     /// <summary>The device's local date and time.</summary>
@@ -17,7 +17,7 @@ public interface IClock
 public sealed class SystemClock : IClock
 {
     /// <inheritdoc />
-    public long Ticks => DateTime.UtcNow.Ticks;
+    public long Ticks => DateTime.Now.Ticks;
 
     /// <inheritdoc />
     public DateTime LocalNow => DateTime.Now;

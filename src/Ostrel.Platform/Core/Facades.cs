@@ -26,7 +26,7 @@ public static class Time
     /// <summary>The physics step length.</summary>
     public static float FixedDeltaTime => R.FixedDeltaTime;
 
-    /// <summary>The wall clock in ticks of 100 ns.</summary>
+    /// <summary>The wall clock: local time in ticks of 100 ns.</summary>
     public static long WallTicks => R.Clock.Ticks;
 
     /// <summary>The local date and time.</summary>
