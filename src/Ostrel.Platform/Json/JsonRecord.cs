@@ -1,6 +1,8 @@
+using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Ostrel.Platform.Json;
 
@@ -8,7 +10,8 @@ namespace Ostrel.Platform.Json;
 /// JSON for plain records: public fields and properties as keys in declaration order, fields marked
 /// <see cref="JsonIgnoreAttribute"/> are not stored, enumerations as integers, lists as arrays.
 /// A record read is constructed with its defaults first, a missing key keeps its default and a key the
-/// record does not declare is ignored.
+/// record does not declare is ignored. A derived record writes the keys of its base classes first, the
+/// way its fields are laid out.
 /// </summary>
 public static class JsonRecord
 {
@@ -21,7 +24,27 @@ public static class JsonRecord
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
         PreferredObjectCreationHandling = JsonObjectCreationHandling.Replace,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { BaseMembersFirst } },
     };
+
+    /// <summary>
+    /// The serializer lists a type's own members before those it inherits; declaration order puts the base
+    /// class's first. The order inside each class is kept.
+    /// </summary>
+    private static void BaseMembersFirst(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object || info.Properties.Count < 2 || info.Type.BaseType == typeof(object)) return;
+        var ordered = info.Properties.OrderBy(p => Depth((p.AttributeProvider as MemberInfo)?.DeclaringType)).ToList();
+        info.Properties.Clear();
+        foreach (var p in ordered) info.Properties.Add(p);
+    }
+
+    private static int Depth(Type? type)
+    {
+        int depth = 0;
+        for (var t = type; t != null; t = t.BaseType) depth++;
+        return depth;
+    }
 
     /// <summary>Writes a record.</summary>
     public static string ToJson<T>(T value) => JsonSerializer.Serialize(value, Options);

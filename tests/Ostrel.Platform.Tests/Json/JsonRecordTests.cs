@@ -102,6 +102,7 @@ public class JsonRecordTests
         using JsonDocument doc = JsonDocument.Parse(json);
         var names = doc.RootElement.EnumerateObject().Select(p => p.Name).ToArray();
         Assert.Equal(new[] { "baseField", "derivedField" }, names.Order());
+        Assert.Equal("{\"baseField\":5,\"derivedField\":6}", json); // base class first, as declared
         Derived back = JsonRecord.FromJson<Derived>(json);
         Assert.Equal(5, back.baseField);
         Assert.Equal(6, back.derivedField);
