@@ -49,7 +49,8 @@ public sealed class Pool
         pooled.pool = this;
         copies.Add(pooled);
         if (go.ActiveSelf) go.SetActive(false);
-        else Return(pooled);
+        // Under an inactive parent switching off calls no hook, so the copy is put back here as well.
+        Return(pooled);
         return pooled;
     }
 

@@ -64,6 +64,23 @@ public class PoolTests
     }
 
     [Fact]
+    public void PoolMadeUnderAnInactiveParentHandsOutItsCopiesOnceSwitchedOn()
+    {
+        using var host = new HeadlessHost();
+        var holder = new GameObject("ObjectPool");
+        holder.SetActive(false);
+        var pool = new Pool("Coins", parent => { var g = new GameObject("coin", parent); g.AddComponent<Coin>(); return g; }, 2, parent: holder.Transform);
+        Assert.Equal(2, pool.FreeCount);
+        Assert.All(pool.Copies, c => Assert.False(c.GameObject.ActiveSelf));
+        holder.SetActive(true);
+        var copy = pool.Take(new Vector3(0, 1, 0), Quaternion.Identity);
+        Assert.NotNull(copy);
+        Assert.True(copy!.ActiveInHierarchy);
+        copy.GetComponent<Coin>()!.Disable();
+        Assert.Equal(2, pool.FreeCount);
+    }
+
+    [Fact]
     public void TemplateWithoutPooledComponentGetsTheBase()
     {
         using var host = new HeadlessHost();
