@@ -112,6 +112,22 @@ public class FrameLoopTests
     }
 
     [Fact]
+    public void SwitchingTheObjectOffCancelsPendingInvokesButDisablingTheComponentDoesNot()
+    {
+        using var host = new HeadlessHost(0.1f);
+        var probe = new GameObject("p").AddComponent<Probe>();
+        probe.InvokeRepeating(nameof(Probe.Tick), 0.1f, 0.1f);
+        probe.Enabled = false;
+        host.RunFrames(3);
+        Assert.Equal(3, probe.Ticks);
+        probe.GameObject.SetActive(false);
+        Assert.False(probe.IsInvoking(nameof(Probe.Tick)));
+        probe.GameObject.SetActive(true);
+        host.RunFrames(3);
+        Assert.Equal(3, probe.Ticks);
+    }
+
+    [Fact]
     public void TransformKeepsWorldPlacementWhenReparented()
     {
         using var host = new HeadlessHost();

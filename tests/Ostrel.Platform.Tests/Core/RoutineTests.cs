@@ -45,6 +45,34 @@ public class RoutineTests
     }
 
     [Fact]
+    public void NextFrameWaitResumesAfterEveryObjectsUpdateAndBeforeLateUpdate()
+    {
+        using var host = new HeadlessHost();
+        var owner = new GameObject("owner").AddComponent<Probe>();
+        var later = new GameObject("later").AddComponent<LateProbe>();
+        host.RunFrames(1);
+        var seen = new List<(int, int, int)>();
+        IEnumerator Watch()
+        {
+            for (int i = 0; i < 2; i++)
+            {
+                yield return null;
+                seen.Add((owner.Updates, later.Updates, later.Lates));
+            }
+        }
+        owner.StartRoutine(Watch());
+        host.RunFrames(2);
+        Assert.Equal(new[] { (2, 2, 1), (3, 3, 2) }, seen);
+    }
+
+    private sealed class LateProbe : Component
+    {
+        public int Updates, Lates;
+        protected override void Update() => Updates++;
+        protected override void LateUpdate() => Lates++;
+    }
+
+    [Fact]
     public void YieldedIteratorRunsNestedAndResumesAfterIt()
     {
         using var host = new HeadlessHost();
