@@ -98,8 +98,10 @@ public abstract partial class Component
 
         private static MethodInfo? Find(Type type, string name)
         {
-            foreach (var m in type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
-                if (m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition) return m;
+            // The most derived class first; private handlers of base classes are found in their own class.
+            for (var t = type; t != null; t = t.BaseType)
+                foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                    if (m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition) return m;
             return null;
         }
 

@@ -42,7 +42,9 @@ internal sealed class InvokeScheduler(Runtime runtime)
         lock (methods)
         {
             if (methods.TryGetValue((type, name), out var mi)) return mi;
-            mi = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            // Private methods of base classes are not inherited by reflection: look in each class in turn.
+            for (var t = type; t != null && mi == null; t = t.BaseType)
+                mi = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
             methods[(type, name)] = mi;
             return mi;
         }

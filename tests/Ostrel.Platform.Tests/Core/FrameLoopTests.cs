@@ -127,6 +127,30 @@ public class FrameLoopTests
         Assert.Equal(3, probe.Ticks);
     }
 
+    private class EnemyBase : Component
+    {
+        public int Hits, Spawns;
+        private void Hit(int amount) => Hits += amount;
+        private void Spawn() => Spawns++;
+    }
+
+    private sealed class Dragon : EnemyBase { }
+
+    [Fact]
+    public void CallsByNameReachPrivateMethodsOfABaseClass()
+    {
+        using var host = new HeadlessHost(0.1f);
+        var dragon = new GameObject("dragon").AddComponent<Dragon>();
+        Assert.True(dragon.SendMessage("Hit", 3));
+        Assert.Equal(3, dragon.Hits);
+        dragon.Invoke("Spawn", 0.1f);
+        dragon.InvokeRepeating("Spawn", 0.2f, 0.5f);
+        Assert.True(dragon.IsInvoking("Spawn"));
+        host.RunFrames(2);
+        Assert.Equal(2, dragon.Spawns);
+        Assert.Empty(host.Log.Entries);
+    }
+
     [Fact]
     public void TransformKeepsWorldPlacementWhenReparented()
     {
