@@ -13,6 +13,7 @@ public sealed class Routine
     internal RoutinePhase setPhase;
     internal long setFixedStep;
     internal Routine? waitFor;
+    internal Routine? nested;
     internal Func<bool>? condition;
     internal bool running;
     internal int doneFrame;

@@ -40,6 +40,9 @@ internal sealed class RoutineScheduler(Runtime runtime)
     {
         r.IsDone = true;
         r.doneFrame = runtime.FrameCount;
+        // A nested iterator is part of the routine that yielded it: it stops with it.
+        if (r.nested is { IsDone: false } inner) Finish(inner);
+        r.nested = null;
         r.waitFor = null;
         r.condition = null;
         (r.iterator as IDisposable)?.Dispose();
@@ -73,8 +76,8 @@ internal sealed class RoutineScheduler(Runtime runtime)
             case WaitForSecondsRealtime w: r.wait = RoutineWait.RealSeconds; r.until = runtime.RealTimeExact + w.Seconds; break;
             case Wait.EndOfFrameWait: r.wait = RoutineWait.EndOfFrame; break;
             case Wait.FixedUpdateWait: r.wait = RoutineWait.FixedStep; r.setFixedStep = runtime.FixedStepCount; break;
-            case Routine other: r.wait = RoutineWait.Routine; r.waitFor = other; break;
-            case IEnumerator nested: r.wait = RoutineWait.Routine; r.waitFor = Start(r.owner!, nested); break;
+            case Routine other: r.wait = RoutineWait.Routine; r.waitFor = other; r.nested = null; break;
+            case IEnumerator nested: r.wait = RoutineWait.Routine; r.waitFor = r.nested = Start(r.owner!, nested); break;
             case WaitUntil u: r.wait = RoutineWait.Until; r.condition = u.Condition; break;
             case IYieldCondition c: r.wait = RoutineWait.Until; r.condition = c.IsReady; break;
             default: r.wait = RoutineWait.NextFrame; break;

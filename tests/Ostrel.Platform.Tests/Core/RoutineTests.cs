@@ -88,6 +88,23 @@ public class RoutineTests
     }
 
     [Fact]
+    public void StoppingARoutineStopsTheIteratorItYielded()
+    {
+        using var host = new HeadlessHost();
+        var probe = new GameObject("p").AddComponent<Probe>();
+        int innerSteps = 0;
+        IEnumerator Inner() { while (true) { innerSteps++; yield return null; } }
+        IEnumerator Outer() { yield return Inner(); }
+        host.RunFrames(1);
+        var outer = probe.StartRoutine(Outer());
+        host.RunFrames(2);
+        probe.StopRoutine(outer);
+        int seen = innerSteps;
+        host.RunFrames(3);
+        Assert.Equal(seen, innerSteps);
+    }
+
+    [Fact]
     public void GameSecondsHoldAtTimeScaleZeroWhileRealSecondsGoOn()
     {
         using var host = new HeadlessHost(0.1f);
