@@ -7,7 +7,8 @@ using System.Text.Json.Serialization.Metadata;
 namespace Ostrel.Platform.Json;
 
 /// <summary>
-/// JSON for plain records: public fields and properties as keys in declaration order, fields marked
+/// JSON for plain records: public fields and settable properties as keys in declaration order (derived,
+/// get-only properties are not stored), fields marked
 /// <see cref="JsonIgnoreAttribute"/> are not stored, enumerations as integers, lists as arrays.
 /// A record read is constructed with its defaults first, a missing key keeps its default and a key the
 /// record does not declare is ignored. A derived record writes the keys of its base classes first, the
@@ -19,6 +20,7 @@ public static class JsonRecord
     public static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
+        IgnoreReadOnlyProperties = true,
         WriteIndented = false,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,

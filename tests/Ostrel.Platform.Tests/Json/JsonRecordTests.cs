@@ -31,6 +31,7 @@ public class JsonRecordTests
         public List<Inner> MyItemList = new() { new Inner() };
         public List<int> nValues = new();
         public int[] slots = new int[2];
+        public int Doubled => nLevel * 2; // derived, so never stored
     }
 
     public class Base
