@@ -63,6 +63,9 @@ public sealed partial class DungeonGenerator
     private void Spawn()
     {
         var parent = SceneProvider.Resolve(this);
+        // The layout stands where the dungeon's object stands: a copy built elsewhere (the minimap high above
+        // the floor) puts its props there, still in layout units under the parent.
+        var frame = LayoutFrame();
         foreach (var p in placed)
         {
             var data = p.Data;
@@ -71,19 +74,24 @@ public sealed partial class DungeonGenerator
             else if (data.Builder != null) go = data.Builder(parent);
             else go = new GameObject(data.NodeId.Length > 0 ? data.NodeId : p.Socket.SocketType, parent);
             if (go.Transform.Parent != parent) go.Transform.SetParent(parent, false);
-            if (Matrix4x4.Decompose(p.Transform, out var scale, out var rotation, out var position))
+            var m = p.Transform * frame;
+            if (Matrix4x4.Decompose(m, out var scale, out var rotation, out var position))
             {
                 go.Transform.LocalPosition = position;
                 go.Transform.LocalRotation = rotation;
                 go.Transform.LocalScale = scale;
             }
-            else go.Transform.LocalPosition = p.Transform.Translation;
+            else go.Transform.LocalPosition = m.Translation;
             var info = go.AddComponent<DungeonPropData>();
             info.PropData = data;
             info.Socket = p.Socket;
             spawned.Add(go);
         }
     }
+
+    /// <summary>The dungeon object's world position and turn, the frame the layout is placed in (its scale is left out).</summary>
+    private Matrix4x4 LayoutFrame()
+        => Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
 
     /// <inheritdoc />
     protected override void OnDestroy()

@@ -7,8 +7,8 @@ namespace Ostrel.Platform.World.Dungeon;
 /// <summary>
 /// The dungeon generator's component: a configuration, themes, and the listeners, emitters and volumes that
 /// hook into its build. <see cref="Build"/> makes the layout, its markers and its props (scene objects under
-/// the scene provider's parent, in layout units: the parent carries the world scale); <see cref="DestroyDungeon"/>
-/// removes them again.
+/// the scene provider's parent, in layout units offset by the dungeon object's position and turn: the parent
+/// carries the world scale); <see cref="DestroyDungeon"/> removes them again. Markers stay in layout units.
 /// </summary>
 public sealed partial class DungeonGenerator : Component
 {
@@ -44,16 +44,27 @@ public sealed partial class DungeonGenerator : Component
     public bool IsBuilt => ActiveModel != null;
 
     /// <summary>
-    /// The world box of the built layout: its tiles times the grid cell size times the world scale, from a grid
-    /// unit below the lowest floor to two grid units above the highest.
+    /// The world box of the built layout: its tiles times the grid cell size, from a grid unit below the lowest
+    /// floor to two grid units above the highest, placed at the dungeon object's position and turn (where the
+    /// props stand), then times the world scale.
     /// </summary>
     public NavBounds GetDungeonBounds()
     {
         if (ActiveModel is not GridDungeonModel g) return default;
-        var s = g.GridConfig.GridCellSize * Config.vWorldScale;
-        var min = new Vector3(g.Min.x * s.X, (g.Min.y - 1) * s.Y, g.Min.z * s.Z);
-        var max = new Vector3(g.Max.x * s.X, (g.Max.y + 2) * s.Y, g.Max.z * s.Z);
-        return NavBounds.FromMinMax(Vector3.Min(min, max), Vector3.Max(min, max));
+        var s = g.GridConfig.GridCellSize;
+        var lo = new Vector3(g.Min.x * s.X, (g.Min.y - 1) * s.Y, g.Min.z * s.Z);
+        var hi = new Vector3(g.Max.x * s.X, (g.Max.y + 2) * s.Y, g.Max.z * s.Z);
+        var frame = LayoutFrame();
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? lo.X : hi.X, (i & 2) == 0 ? lo.Y : hi.Y, (i & 4) == 0 ? lo.Z : hi.Z);
+            var p = Vector3.Transform(corner, frame) * Config.vWorldScale;
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return NavBounds.FromMinMax(min, max);
     }
 
     /// <summary>
