@@ -55,8 +55,29 @@ public static class TerrainToMesh
         return new Mesh($"Terrain_{ix}_{iz}", verts, normals, colors, idx);
     }
 
+    /// <summary>Most layers one splat map weighs; a terrain with more layers has several maps.</summary>
+    public const int LayersPerSplatmap = 4;
+
+    /// <summary>Most textures the legacy diffuse programs blend.</summary>
+    public const int MaxLegacyDiffuseTextures = 4;
+
     /// <summary>The terrain's splat maps, or null when it is unpainted.</summary>
     public static float[,,]? GetSplatmaps(TerrainData terrain) => terrain.Alphamaps;
+
+    /// <summary>How many splat maps the terrain's weights make up (one per four layers); 0 when it is unpainted.</summary>
+    public static int GetSplatmapCount(TerrainData terrain)
+    {
+        var maps = terrain.Alphamaps;
+        if (maps == null) return 0;
+        int layers = maps.GetLength(2);
+        return layers == 0 ? 0 : (layers + LayersPerSplatmap - 1) / LayersPerSplatmap;
+    }
+
+    /// <summary>Name of the legacy diffuse surface program that blends <paramref name="textureCount"/> textures.</summary>
+    public static string LegacyDiffuseProgramName(int textureCount) => $"Terrain/Legacy/Diffuse {textureCount} Textures";
+
+    /// <summary>Whether a legacy diffuse surface program for that many textures exists (1 to <see cref="MaxLegacyDiffuseTextures"/>).</summary>
+    public static bool HasLegacyDiffuseProgram(int textureCount) => textureCount >= 1 && textureCount <= MaxLegacyDiffuseTextures;
 
     /// <summary>The textures the terrain's layers use.</summary>
     public static TerrainTextures GetUsedTextures(TerrainData terrain)

@@ -50,4 +50,56 @@ public class TerrainToMeshTests
         t.Heights = new float[1, 1];
         Assert.Null(TerrainToMesh.Convert(t, new TerrainConvertInfo()));
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(4, 1)]
+    [InlineData(5, 2)]
+    [InlineData(8, 2)]
+    [InlineData(9, 3)]
+    public void SplatMapsHoldFourLayersEach(int layers, int maps)
+    {
+        using var host = new HeadlessHost();
+        var t = Slope(host);
+        t.Alphamaps = new float[2, 2, layers];
+        Assert.Equal(maps, TerrainToMesh.GetSplatmapCount(t));
+        t.Alphamaps = null;
+        Assert.Equal(0, TerrainToMesh.GetSplatmapCount(t));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void LegacyDiffuseProgramsBlendOneToFourTextures(int textures, bool exists)
+    {
+        Assert.Equal(exists, TerrainToMesh.HasLegacyDiffuseProgram(textures));
+        Assert.Contains(textures.ToString(), TerrainToMesh.LegacyDiffuseProgramName(textures));
+        Assert.NotEqual(TerrainToMesh.LegacyDiffuseProgramName(2), TerrainToMesh.LegacyDiffuseProgramName(3));
+    }
+
+    [Fact]
+    public void AMaterialKeepsItsProgramAndTakesTheTerrainsTexturesPerSlot()
+    {
+        using var host = new HeadlessHost();
+        var t = Slope(host);
+        var material = new TerrainMaterial("Ground2Tex") { SurfaceProgram = "Custom" };
+        var used = TerrainToMesh.GetUsedTextures(t);
+        material.ControlTexture = TerrainToMesh.GetSplatmaps(t);
+        for (int i = 1; i <= used.Count; i++)
+        {
+            material.SetSplatTexture(i, used.Diffuse[i - 1]);
+            material.SetUvScale(i, used.UvScales[i - 1].X);
+        }
+        Assert.Same(t.Alphamaps, material.ControlTexture);
+        Assert.Equal("grass", material.GetSplatTexture(1));
+        Assert.Equal("rock", material.GetSplatTexture(2));
+        Assert.Null(material.GetSplatTexture(3));
+        Assert.Equal(10f, material.GetUvScale(1));
+        Assert.Equal(1f, material.GetUvScale(2)); // an untiled layer covers the terrain once
+        Assert.Equal("Custom", material.SurfaceProgram);
+    }
 }
