@@ -1,3 +1,5 @@
+using Ostrel.Platform.Formatting;
+
 namespace Ostrel.Game.Items;
 
 /// <summary>A gem reward, or rubies when <see cref="bRuby"/> is set; never takes a slot.</summary>
@@ -19,5 +21,5 @@ public class Item_Gem : ItemBase
     }
 
     /// <summary>The number with a thousands separator every three digits; empty for zero.</summary>
-    public static string GetThousandCommaText(int data) => ThousandsText.Format(data);
+    public static string GetThousandCommaText(int data) => NumberText.Thousands(data);
 }

@@ -1,3 +1,5 @@
+using Ostrel.Platform.Formatting;
+
 namespace Ostrel.Game.Items;
 
 /// <summary>A gold reward: the inventory adds <see cref="Gold"/> to the purse instead of taking a slot.</summary>
@@ -17,5 +19,5 @@ public class Item_Gold : ItemBase
     }
 
     /// <summary>The number with a thousands separator every three digits; empty for zero.</summary>
-    public static string GetThousandCommaText(int data) => ThousandsText.Format(data);
+    public static string GetThousandCommaText(int data) => NumberText.Thousands(data);
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Json;
 using Ostrel.Platform.Text;
 
 namespace Ostrel.Game.Shell;
@@ -43,8 +44,7 @@ public sealed class LabelTable
         Dictionary<string, LabelAssignment[]>? read;
         try
         {
-            read = JsonSerializer.Deserialize<Dictionary<string, LabelAssignment[]>>(File.ReadAllText(path),
-                new JsonSerializerOptions { IncludeFields = true });
+            read = JsonSerializer.Deserialize<Dictionary<string, LabelAssignment[]>>(File.ReadAllText(path), JsonRecord.Options);
         }
         catch (JsonException e)
         {

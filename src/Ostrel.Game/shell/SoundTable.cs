@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Ostrel.Platform.Audio;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Json;
 using Ostrel.Platform.Text;
 
 namespace Ostrel.Game.Shell;
@@ -44,7 +45,7 @@ public sealed class SoundTable
         List<SoundEntry>? rows;
         try
         {
-            rows = JsonSerializer.Deserialize<List<SoundEntry>>(File.ReadAllText(path), new JsonSerializerOptions { IncludeFields = true });
+            rows = JsonSerializer.Deserialize<List<SoundEntry>>(File.ReadAllText(path), JsonRecord.Options);
         }
         catch (JsonException e)
         {
