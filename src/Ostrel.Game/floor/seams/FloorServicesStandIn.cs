@@ -1,0 +1,72 @@
+using Ostrel.Game.Player;
+using Ostrel.Game.Shop;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.World.Dungeon;
+
+namespace Ostrel.Game.Floor;
+
+/// <summary>
+/// Serves the floor flow's calls to subsystems that are not built yet: it does the least that keeps a floor
+/// playable (no boosts, no adverts, an empty party, no wave scene, no minimap or batches, the boosts the character
+/// already holds) and logs once per call.
+/// </summary>
+public sealed class FloorServicesStandIn : IFloorServices
+{
+    private readonly HeroStandInLog log = new();
+
+    private void Tell(string call) => log.Once("floor services", call);
+
+    /// <inheritdoc />
+    public void Boost_StartLoadingScreen() => Tell("boost loading screen");
+    /// <inheritdoc />
+    public void Boost_EndLoadingScreen() => Tell("boost loading screen");
+    /// <inheritdoc />
+    public bool Boost_Pause { get; set; }
+    /// <inheritdoc />
+    public void Boost_OpenBoostShop() => Tell("boost shop");
+    /// <inheritdoc />
+    public bool Boost_isBoost(BoostType type)
+    {
+        foreach (var boost in MyInfo.Instance.currentCharInfo?.BoostList ?? [])
+            if (boost != null && boost.type == type && boost.fRemainTime > 0) return true;
+        return false;
+    }
+    /// <inheritdoc />
+    public bool HasAdverts => false;
+    /// <inheritdoc />
+    public void ShowImageAD() => Tell("interstitial advert");
+    /// <inheritdoc />
+    public void Inventory_Init() => Tell("inventory window");
+    /// <inheritdoc />
+    public void Inventory_ClearNotices() => Tell("inventory notices");
+    /// <inheritdoc />
+    public void Mercenary_Init(List<IFloorFriend> listFriend) => Tell("mercenary party");
+    /// <inheritdoc />
+    public IFloorPorter? CreatePorter(int nType)
+    {
+        Tell("porter");
+        return null;
+    }
+    /// <inheritdoc />
+    public void LoadWaveLevel() => Tell("wave floor");
+    /// <inheritdoc />
+    public void EndWaveMode() => Tell("wave floor");
+    /// <inheritdoc />
+    public void StartWave() => Tell("wave floor");
+    /// <inheritdoc />
+    public void BuildMiniMap(DungeonGenerator dungeon) => Tell("minimap");
+    /// <inheritdoc />
+    public void DestroyMiniMap() => Tell("minimap");
+    /// <inheritdoc />
+    public void DungeonCombineMeshes(GameObject?[] objects, float gridSize) => Tell("mesh batching");
+    /// <inheritdoc />
+    public void MinimapCombineMeshes(GameObject[] objects) => Tell("mesh batching");
+    /// <inheritdoc />
+    public void DestroyCombineObjects() => Tell("mesh batching");
+    /// <inheritdoc />
+    public void PowerSavingMode(bool toggle) => Tell("power saving");
+    /// <inheritdoc />
+    public void OpenMenuWindow() => Tell("menu window");
+    /// <inheritdoc />
+    public void RecoveryMercDieHP() => Tell("mercenary revival time");
+}
