@@ -29,6 +29,12 @@ public sealed class AnimationEvent : IMessageArgument
         return type.IsValueType ? Activator.CreateInstance(type) : null;
     }
 
+    int IMessageArgument.IntArgument => IntParameter;
+
+    float IMessageArgument.FloatArgument => FloatParameter;
+
+    string? IMessageArgument.StringArgument => StringParameter;
+
     /// <summary>A copy, so one event object can be added to several clips.</summary>
     public AnimationEvent Clone() => (AnimationEvent)MemberwiseClone();
 }

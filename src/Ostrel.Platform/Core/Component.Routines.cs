@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 
 namespace Ostrel.Platform.Core;
 
@@ -47,70 +46,43 @@ public abstract partial class Component
     public bool IsInvoking(string method) => Runtime.Invokes.IsPending(this, method);
 
     /// <summary>
-    /// Calls the public method named <paramref name="handler"/> on every component of the object, with no
-    /// argument or with <paramref name="argument"/> when the method takes one. Used by animation events.
-    /// Returns whether any component had the handler.
+    /// Calls the method named <paramref name="handler"/> on every enabled component of the object, with no
+    /// argument or with <paramref name="argument"/> when the method takes one (converted to its parameter type;
+    /// an <see cref="IMessageArgument"/> gives the value itself). Used by animation events. Handlers are resolved
+    /// once per component type and name. Returns whether any component had the handler.
     /// </summary>
-    public bool SendMessage(string handler, object? argument = null)
+    public bool SendMessage(string handler, object? argument) => Send(handler, MessageArgument.Of(argument));
+
+    /// <summary>Calls the handler named <paramref name="handler"/> without an argument; see <see cref="SendMessage(string, object?)"/>.</summary>
+    public bool SendMessage(string handler) => Send(handler, MessageArgument.None);
+
+    /// <summary>Calls the handler with an int, passed without boxing; see <see cref="SendMessage(string, object?)"/>.</summary>
+    public bool SendMessage(string handler, int argument) => Send(handler, MessageArgument.Of(argument));
+
+    /// <summary>Calls the handler with a float, passed without boxing; see <see cref="SendMessage(string, object?)"/>.</summary>
+    public bool SendMessage(string handler, float argument) => Send(handler, MessageArgument.Of(argument));
+
+    /// <summary>Calls the handler with a text; see <see cref="SendMessage(string, object?)"/>.</summary>
+    public bool SendMessage(string handler, string? argument) => Send(handler, MessageArgument.Of(argument));
+
+    private bool Send(string handler, in MessageArgument argument)
     {
         bool any = false;
         var list = GameObject.components;
         for (int i = 0; i < list.Count; i++)
-            any |= MessageCache.Send(list[i], handler, argument);
+        {
+            var target = list[i];
+            if (!target.isEnabledNow && target is not Core.Transform) continue;
+            var h = MessageHandler.For(target.GetType(), handler);
+            if (h == null) continue;
+            any = true;
+            try { h.Call(target, argument); }
+            catch (Exception e)
+            {
+                // One faulty handler must not stop the others or the frame.
+                Runtime.Log.Error($"{target}: {handler} failed: {e}");
+            }
+        }
         return any;
-    }
-
-    internal static class MessageCache
-    {
-        private static readonly Dictionary<(Type, string), MethodInfo?> methods = new();
-        [ThreadStatic] private static object?[]? oneArg;
-
-        public static bool Send(Component target, string handler, object? argument)
-        {
-            if (!target.isEnabledNow && target is not Core.Transform) return false;
-            MethodInfo? mi;
-            lock (methods)
-            {
-                if (!methods.TryGetValue((target.GetType(), handler), out mi))
-                {
-                    mi = Find(target.GetType(), handler);
-                    methods[(target.GetType(), handler)] = mi;
-                }
-            }
-            if (mi == null) return false;
-            try
-            {
-                if (mi.GetParameters().Length == 0) mi.Invoke(target, null);
-                else
-                {
-                    var args = oneArg ??= new object?[1];
-                    args[0] = Coerce(argument, mi.GetParameters()[0].ParameterType);
-                    mi.Invoke(target, args);
-                    args[0] = null;
-                }
-            }
-            catch (TargetInvocationException e)
-            {
-                target.Runtime.Log.Error($"{target}: {handler} failed: {e.InnerException}");
-            }
-            return true;
-        }
-
-        private static MethodInfo? Find(Type type, string name)
-        {
-            // The most derived class first; private handlers of base classes are found in their own class.
-            for (var t = type; t != null; t = t.BaseType)
-                foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition) return m;
-            return null;
-        }
-
-        private static object? Coerce(object? value, Type type)
-        {
-            if (value == null) return type.IsValueType ? Activator.CreateInstance(type) : null;
-            if (type.IsInstanceOfType(value)) return value;
-            if (value is IMessageArgument m) return m.ArgumentFor(type);
-            return Convert.ChangeType(value, type, System.Globalization.CultureInfo.InvariantCulture);
-        }
     }
 }

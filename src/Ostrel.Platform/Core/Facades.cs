@@ -84,6 +84,18 @@ public static class Layers
     /// <inheritdoc cref="LayerTable.LayerToName"/>
     public static string LayerToName(int index) => Runtime.Current.Layers.LayerToName(index);
 
-    /// <inheritdoc cref="LayerTable.GetMask"/>
+    /// <inheritdoc cref="LayerTable.GetMask(string)"/>
+    public static int GetMask(string layer) => Runtime.Current.Layers.GetMask(layer);
+
+    /// <inheritdoc cref="LayerTable.GetMask(string, string)"/>
+    public static int GetMask(string a, string b) => Runtime.Current.Layers.GetMask(a, b);
+
+    /// <inheritdoc cref="LayerTable.GetMask(string, string, string)"/>
+    public static int GetMask(string a, string b, string c) => Runtime.Current.Layers.GetMask(a, b, c);
+
+    /// <inheritdoc cref="LayerTable.GetMask(string, string, string, string)"/>
+    public static int GetMask(string a, string b, string c, string d) => Runtime.Current.Layers.GetMask(a, b, c, d);
+
+    /// <inheritdoc cref="LayerTable.GetMask(string[])"/>
     public static int GetMask(params string[] names) => Runtime.Current.Layers.GetMask(names);
 }

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Ostrel.Platform.Core;
 
 /// <summary>Delayed and repeating calls of a component's parameterless method by name, on game time.</summary>
@@ -9,20 +7,20 @@ internal sealed class InvokeScheduler(Runtime runtime)
     {
         public Component owner = null!;
         public string method = "";
-        public Action action = null!;
+        public MessageHandler call = null!;
         public double due;
         public float period;
         public bool cancelled;
     }
 
-    private static readonly Dictionary<(Type, string), MethodInfo?> methods = new();
     private readonly List<Entry> entries = new(64);
     private readonly Stack<Entry> free = new();
 
     public void Add(Component owner, string method, float delay, float period)
     {
-        var mi = Resolve(owner.GetType(), method);
-        if (mi == null)
+        // Resolved once per (type, name): adding a call costs no reflection and, with pooled entries, no allocation.
+        var call = MessageHandler.Parameterless(owner.GetType(), method);
+        if (call == null)
         {
             runtime.Log.Error($"{owner}: no parameterless method '{method}' to invoke");
             return;
@@ -30,24 +28,11 @@ internal sealed class InvokeScheduler(Runtime runtime)
         var e = free.Count > 0 ? free.Pop() : new Entry();
         e.owner = owner;
         e.method = method;
-        e.action = (Action)Delegate.CreateDelegate(typeof(Action), owner, mi);
+        e.call = call;
         e.due = runtime.GameTimeExact + Math.Max(0f, delay);
         e.period = period;
         e.cancelled = false;
         entries.Add(e);
-    }
-
-    private static MethodInfo? Resolve(Type type, string name)
-    {
-        lock (methods)
-        {
-            if (methods.TryGetValue((type, name), out var mi)) return mi;
-            // Private methods of base classes are not inherited by reflection: look in each class in turn.
-            for (var t = type; t != null && mi == null; t = t.BaseType)
-                mi = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            methods[(type, name)] = mi;
-            return mi;
-        }
     }
 
     public void Cancel(Component owner, string? method)
@@ -80,7 +65,7 @@ internal sealed class InvokeScheduler(Runtime runtime)
             if (e.cancelled || e.due > now + 1e-9) continue;
             if (e.owner.IsDestroyed) { e.cancelled = true; continue; }
             if (e.period > 0) e.due += e.period; else e.cancelled = true;
-            try { e.action(); }
+            try { e.call.Call(e.owner, MessageArgument.None); }
             catch (Exception ex) { runtime.Log.Error($"{e.owner}: invoke of {e.method} failed: {ex}"); }
         }
         for (int i = entries.Count - 1; i >= 0; i--)
@@ -89,7 +74,7 @@ internal sealed class InvokeScheduler(Runtime runtime)
             var e = entries[i];
             entries.RemoveAt(i);
             e.owner = null!;
-            e.action = null!;
+            e.call = null!;
             free.Push(e);
         }
     }

@@ -29,6 +29,24 @@ public sealed class LayerTable
     /// <summary>The name of a layer, or an empty text.</summary>
     public string LayerToName(int index) => (uint)index < 32 ? names[index] ?? "" : "";
 
+    /// <summary>The bit of one named layer; an unknown name gives 0.</summary>
+    public int GetMask(string layer) => Bit(layer);
+
+    /// <summary>The bit mask of two named layers; unknown names add nothing.</summary>
+    public int GetMask(string a, string b) => Bit(a) | Bit(b);
+
+    /// <summary>The bit mask of three named layers; unknown names add nothing.</summary>
+    public int GetMask(string a, string b, string c) => Bit(a) | Bit(b) | Bit(c);
+
+    /// <summary>The bit mask of four named layers; unknown names add nothing.</summary>
+    public int GetMask(string a, string b, string c, string d) => Bit(a) | Bit(b) | Bit(c) | Bit(d);
+
+    private int Bit(string name)
+    {
+        int i = NameToLayer(name);
+        return i >= 0 ? 1 << i : 0;
+    }
+
     /// <summary>The bit mask of the named layers; unknown names add nothing.</summary>
     public int GetMask(params string[] layerNames)
     {

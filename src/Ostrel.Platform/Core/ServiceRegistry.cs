@@ -8,8 +8,11 @@ public sealed class ServiceRegistry
 {
     private readonly Dictionary<Type, object> plain = new();
     private readonly Dictionary<Type, Component> scene = new();
+    // Scene services looked for and not found: asked again only after a scene load or when a component that
+    // could be one is added, so a missing service does not walk every object on every call.
+    private readonly HashSet<Type> misses = new();
 
-    internal ServiceRegistry(Runtime runtime) => _ = runtime;
+    internal ServiceRegistry(Runtime runtime) => runtime.Scenes.SceneLoaded += (_, _) => misses.Clear();
 
     /// <summary>The run's service of type <typeparamref name="T"/>, created on first use.</summary>
     public T Get<T>() where T : class, new()
@@ -29,17 +32,33 @@ public sealed class ServiceRegistry
     /// <summary>Removes a registered service.</summary>
     public void Remove<T>() where T : class => plain.Remove(typeof(T));
 
-    /// <summary>The scene service of type <typeparamref name="T"/>: found in the loaded scenes (inactive ones included), or null.</summary>
+    /// <summary>
+    /// The scene service of type <typeparamref name="T"/>: found in the loaded scenes (inactive ones included),
+    /// or null. A miss is remembered until the next scene load or until a component of that type is added.
+    /// </summary>
     public T? Scene<T>() where T : Component
     {
         if (scene.TryGetValue(typeof(T), out var c) && !c.IsDestroyed) return (T)c;
+        if (misses.Contains(typeof(T))) return null;
         var found = GameObject.FindObjectOfType<T>(includeInactive: true);
-        if (found != null) scene[typeof(T)] = found; else scene.Remove(typeof(T));
+        if (found != null) scene[typeof(T)] = found;
+        else { scene.Remove(typeof(T)); misses.Add(typeof(T)); }
         return found;
     }
 
     /// <summary>Caches a scene service explicitly (the object registers itself when created).</summary>
-    public void SetScene<T>(T component) where T : Component => scene[typeof(T)] = component;
+    public void SetScene<T>(T component) where T : Component
+    {
+        scene[typeof(T)] = component;
+        misses.Remove(typeof(T));
+    }
+
+    /// <summary>A component was added: a miss of its type or of a base type may now find it.</summary>
+    internal void Added(Component c)
+    {
+        if (misses.Count == 0) return;
+        for (var t = c.GetType(); t != null && t != typeof(Component); t = t.BaseType) misses.Remove(t);
+    }
 
     internal void Forget(Component c)
     {

@@ -4,17 +4,37 @@ using Ostrel.Platform.Core;
 
 namespace Ostrel.Platform.Physics;
 
-/// <summary>Which component types handle solid contacts, so a contact nobody listens to costs no object.</summary>
+/// <summary>
+/// Which component types handle solid contacts and trigger stays, found once per type, so a notification
+/// nobody overrides costs neither an object nor a call.
+/// </summary>
 internal static class CollisionListeners
 {
-    private static readonly ConcurrentDictionary<Type, bool> known = new();
-    private static readonly Func<Type, bool> inspect = Inspect;
+    [Flags]
+    private enum Handles : byte { None = 0, Collision = 1, TriggerStay = 2 }
 
-    public static bool Listens(Component c) => known.GetOrAdd(c.GetType(), inspect);
+    private static readonly ConcurrentDictionary<Type, Handles> known = new();
+    private static readonly Func<Type, Handles> inspect = Inspect;
 
-    private static bool Inspect(Type t)
+    /// <summary>Whether the component's type overrides the contact-enter call.</summary>
+    public static bool Listens(Component c) => (Of(c) & Handles.Collision) != 0;
+
+    /// <summary>Whether the component's type overrides the trigger-stay call.</summary>
+    public static bool ListensStay(Component c) => (Of(c) & Handles.TriggerStay) != 0;
+
+    private static Handles Of(Component c) => known.TryGetValue(c.GetType(), out var h) ? h : known.GetOrAdd(c.GetType(), inspect);
+
+    private static Handles Inspect(Type t)
     {
-        var m = t.GetMethod("OnCollisionEnter", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, new[] { typeof(Collision) });
+        var h = Handles.None;
+        if (Overrides(t, "OnCollisionEnter", typeof(Collision))) h |= Handles.Collision;
+        if (Overrides(t, "OnTriggerStay", typeof(Collider))) h |= Handles.TriggerStay;
+        return h;
+    }
+
+    private static bool Overrides(Type t, string name, Type parameter)
+    {
+        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, new[] { parameter });
         return m != null && m.DeclaringType != typeof(Component);
     }
 }

@@ -45,7 +45,7 @@ internal sealed partial class PhysicsSimulation
                 switch (kind)
                 {
                     case PhysicsEventKind.TriggerEnter: c.CallTriggerEnter(other); break;
-                    case PhysicsEventKind.TriggerStay: c.CallTriggerStay(other); break;
+                    case PhysicsEventKind.TriggerStay: if (CollisionListeners.ListensStay(c)) c.CallTriggerStay(other); break;
                     case PhysicsEventKind.TriggerExit: c.CallTriggerExit(other); break;
                     default:
                         // The contact's description is made only for a component that handles it.
