@@ -5,12 +5,12 @@ namespace Ostrel.Platform.World.Navigation;
 /// <summary>
 /// The steering of a navigation agent without scene objects: it plans a path to its destination, walks the
 /// corners with its speed, acceleration and turning speed, brakes into its stopping distance, stays on the mesh,
-/// and plans again when the mesh changes (carving obstacles).
+/// plans again when the mesh changes (carving obstacles), and steers around the other agents of its world's
+/// crowd while <see cref="Avoidance"/> is on.
 /// </summary>
-public sealed class NavAgentMotor
+public sealed partial class NavAgentMotor
 {
     private readonly NavMeshPath path = new();
-    private readonly NavMeshPath scratch = new();
     private int corner;
     private int seenVersion;
 
@@ -18,7 +18,15 @@ public sealed class NavAgentMotor
     public NavigationWorld World { get; }
 
     /// <summary>The agent's position (on the mesh while <see cref="IsOnNavMesh"/>).</summary>
-    public Vector3 Position { get; private set; }
+    public Vector3 Position
+    {
+        get => position;
+        private set
+        {
+            position = value;
+            crowd?.Moved(this);
+        }
+    }
 
     /// <summary>The agent's facing.</summary>
     public Quaternion Rotation { get; set; } = Quaternion.Identity;
@@ -89,10 +97,12 @@ public sealed class NavAgentMotor
         {
             Position = p;
             IsOnNavMesh = true;
+            if (avoidance) World.Crowd.Join(this);
             return true;
         }
         Position = position;
         IsOnNavMesh = false;
+        World.Crowd.Leave(this);
         return false;
     }
 
@@ -102,6 +112,7 @@ public sealed class NavAgentMotor
         ResetPath();
         Velocity = Vector3.Zero;
         IsOnNavMesh = false;
+        World.Crowd.Leave(this);
     }
 
     /// <summary>Plans a path to <paramref name="target"/> and follows it; false when the agent is off the mesh.</summary>
@@ -147,11 +158,24 @@ public sealed class NavAgentMotor
         }
         var desired = Vector3.Zero;
         if (HasPath && !IsStopped) desired = Steer();
+        if (crowd != null)
+        {
+            var push = crowd.Separation(this, desired, out float blocked);
+            crowded = push != Vector3.Zero;
+            // Blocked by a body ahead: walk on slower, pressing less on the front of the crowd.
+            desired = Limit(desired * (1f - 0.75f * blocked) + push, Speed);
+        }
+        else crowded = false;
         Velocity = MoveTowards(Velocity, desired, Acceleration * dt);
         var flat = new Vector3(Velocity.X, 0, Velocity.Z);
-        if (flat.LengthSquared() < 1e-10f) return;
-        var next = Position + flat * dt;
+        bool moving = flat.LengthSquared() >= 1e-10f;
+        var next = moving ? Position + flat * dt : Position;
+        // Bodies pressed together by the crowd are pushed apart at once, moving or not.
+        var fix = crowd != null ? crowd.Overlap(this, next) : Vector3.Zero;
+        if (!moving && fix.LengthSquared() < 1e-10f) return;
+        next += fix;
         if (OnMesh(next, 1f, out var on)) Position = on;
+        if (!moving) return;
         float yaw = MathF.Atan2(flat.X, flat.Z);
         var want = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
         float angle = Angle(Rotation, want);
@@ -162,7 +186,10 @@ public sealed class NavAgentMotor
     private Vector3 Steer()
     {
         var c = path.Corners;
-        while (corner < c.Length - 1 && Horizontal(c[corner] - Position) < 0.1f) corner++;
+        // Among neighbours (last step) a corner is often taken by another body: passing near it is enough, or a queue at a door
+        // would wait for the very point forever.
+        float reached = crowded ? MathF.Max(0.1f, 2f * Radius) : 0.1f;
+        while (corner < c.Length - 1 && Horizontal(c[corner] - Position) < reached) corner++;
         float remaining = RemainingDistance;
         if (corner >= c.Length - 1 && remaining <= MathF.Max(StoppingDistance, 0.05f))
         {
@@ -185,6 +212,12 @@ public sealed class NavAgentMotor
         if (!World.SamplePosition(p, out var hit, radius)) return false;
         on = hit.Position;
         return true;
+    }
+
+    private static Vector3 Limit(Vector3 v, float max)
+    {
+        float l = v.Length();
+        return l > max && l > 0 ? v * (max / l) : v;
     }
 
     private static float Horizontal(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);

@@ -32,6 +32,15 @@ public sealed class NavMeshAgent : Component
     /// <summary>Slow down on the approach so as to halt at the destination.</summary>
     public bool AutoBraking { get => Motor.AutoBraking; set => Motor.AutoBraking = value; }
 
+    /// <summary>Radius of the agent's body, kept clear of the other agents' bodies.</summary>
+    public float Radius { get => Motor.Radius; set => Motor.Radius = value; }
+
+    /// <summary>0 to 99, lower is more important: the agent with the higher number gives way.</summary>
+    public int AvoidancePriority { get => Motor.AvoidancePriority; set => Motor.AvoidancePriority = value; }
+
+    /// <summary>Whether the agent steers around the other agents and they around it.</summary>
+    public bool Avoidance { get => Motor.Avoidance; set => Motor.Avoidance = value; }
+
     /// <summary>Current velocity; set it to zero to halt at once.</summary>
     public Vector3 Velocity { get => Motor.Velocity; set => Motor.Velocity = value; }
 

@@ -17,6 +17,9 @@ public sealed class NavigationWorld
     /// <summary>The navigation world of the current runtime, created on first use.</summary>
     public static NavigationWorld Current => Runtime.Current.Services.Get<NavigationWorld>();
 
+    /// <summary>The agents that steer around each other.</summary>
+    public NavCrowd Crowd { get; } = new();
+
     /// <summary>Grows whenever data or carving changes; agents compare it to know when to plan again.</summary>
     public int Version { get; private set; }
 

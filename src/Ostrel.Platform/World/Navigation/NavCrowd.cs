@@ -1,0 +1,171 @@
+using System.Numerics;
+
+namespace Ostrel.Platform.World.Navigation;
+
+/// <summary>
+/// The agents of a navigation world that avoid each other, kept in a hashed grid of square cells on the ground
+/// plane. An agent moves between cells as it walks (constant time), and finds its neighbours in the cells
+/// around it, so a crowd of any size costs each agent only its near neighbours. Nothing is allocated once the
+/// agents have joined.
+/// </summary>
+public sealed class NavCrowd
+{
+    private const int BucketCount = 1024; // a power of two
+    private readonly NavAgentMotor?[] buckets = new NavAgentMotor?[BucketCount];
+    private float cellSize = 2f;
+    private float maxRadius;
+
+    /// <summary>Number of agents in the crowd.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>Side of a grid cell; set while the crowd is empty (about twice the largest agent's diameter suits).</summary>
+    public float CellSize
+    {
+        get => cellSize;
+        set
+        {
+            if (Count > 0) throw new InvalidOperationException("the cell size of a crowd changes only while it is empty");
+            if (!(value > 0)) throw new ArgumentOutOfRangeException(nameof(value));
+            cellSize = value;
+        }
+    }
+
+    internal void Join(NavAgentMotor a)
+    {
+        if (a.crowd == this) { Moved(a); return; }
+        a.crowd = this;
+        Count++;
+        maxRadius = MathF.Max(maxRadius, a.Radius);
+        Cell(a.Position, out a.cellX, out a.cellZ);
+        Link(a);
+    }
+
+    internal void Leave(NavAgentMotor a)
+    {
+        if (a.crowd != this) return;
+        Unlink(a);
+        a.crowd = null;
+        Count--;
+        if (Count == 0) maxRadius = 0;
+    }
+
+    /// <summary>The agent's position changed: it changes cell when it crossed into another.</summary>
+    internal void Moved(NavAgentMotor a)
+    {
+        Cell(a.Position, out int x, out int z);
+        if (x == a.cellX && z == a.cellZ) return;
+        Unlink(a);
+        a.cellX = x;
+        a.cellZ = z;
+        Link(a);
+    }
+
+    internal void RadiusChanged(NavAgentMotor a) => maxRadius = MathF.Max(maxRadius, a.Radius);
+
+    /// <summary>
+    /// The steering away from the neighbours within reach (their radii plus a margin of half the agent's own),
+    /// stronger the closer they are, shared by priority: the less important agent gives way more.
+    /// <paramref name="blocked"/> tells how squarely a touching neighbour stands in the way of
+    /// <paramref name="heading"/> (0 none, 1 straight ahead), so a crowd pressing on a goal eases off instead
+    /// of squeezing its front rows.
+    /// </summary>
+    internal Vector3 Separation(NavAgentMotor self, Vector3 heading, out float blocked)
+    {
+        var push = Vector3.Zero;
+        blocked = 0;
+        float hl = heading.Length();
+        var dir = hl > 1e-5f ? heading / hl : Vector3.Zero;
+        float margin = self.Radius * 0.5f;
+        int reach = Reach(self.Radius + maxRadius + margin);
+        for (int dz = -reach; dz <= reach; dz++)
+            for (int dx = -reach; dx <= reach; dx++)
+            {
+                int x = self.cellX + dx, z = self.cellZ + dz;
+                for (var o = buckets[Bucket(x, z)]; o != null; o = o.nextInCell)
+                {
+                    if (o == self || o.cellX != x || o.cellZ != z) continue; // another cell hashed to the same bucket
+                    float r = self.Radius + o.Radius + margin;
+                    var away = Away(self, o, out float d);
+                    if (d >= r) continue;
+                    push += away * ((r - d) / r * SteerShare(self, o));
+                    if (d < self.Radius + o.Radius + margin * 0.5f) blocked = MathF.Max(blocked, -Vector3.Dot(away, dir));
+                }
+            }
+        return push * (self.Speed * 2f);
+    }
+
+    /// <summary>
+    /// How far the agent at <paramref name="at"/> must move to stop overlapping its neighbours, by its share of
+    /// each overlap; a crowd pressing in can squeeze bodies but never pile them on one spot.
+    /// </summary>
+    internal Vector3 Overlap(NavAgentMotor self, Vector3 at)
+    {
+        var fix = Vector3.Zero;
+        int reach = Reach(self.Radius + maxRadius);
+        Cell(at, out int cx, out int cz);
+        for (int dz = -reach; dz <= reach; dz++)
+            for (int dx = -reach; dx <= reach; dx++)
+            {
+                int x = cx + dx, z = cz + dz;
+                for (var o = buckets[Bucket(x, z)]; o != null; o = o.nextInCell)
+                {
+                    if (o == self || o.cellX != x || o.cellZ != z) continue;
+                    float r = self.Radius + o.Radius;
+                    var away = Away(at, self, o, out float d);
+                    if (d >= r) continue;
+                    fix += away * ((r - d) * Share(self, o));
+                }
+            }
+        return fix;
+    }
+
+    private static Vector3 Away(NavAgentMotor self, NavAgentMotor o, out float d) => Away(self.Position, self, o, out d);
+
+    // The horizontal direction from the other agent to this one; two agents on one spot part along a fixed
+    // direction that differs by agent, so they never stay stuck together.
+    private static Vector3 Away(Vector3 at, NavAgentMotor self, NavAgentMotor o, out float d)
+    {
+        float x = at.X - o.Position.X, z = at.Z - o.Position.Z;
+        d = MathF.Sqrt(x * x + z * z);
+        if (d > 1e-4f) return new Vector3(x / d, 0, z / d);
+        float angle = (self.id * 0.618034f % 1f) * MathF.Tau;
+        return new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+    }
+
+    // Steering: an agent steers round equals and more important agents and walks on past less important ones,
+    // which steer round it.
+    private static float SteerShare(NavAgentMotor self, NavAgentMotor o)
+        => self.AvoidancePriority == o.AvoidancePriority ? 0.5f : self.AvoidancePriority > o.AvoidancePriority ? 1f : 0f;
+
+    // The part of an overlap this agent takes: most of it against a more important agent, half against an equal,
+    // a quarter against a less important one, so a body hemmed in on all sides still pushes back.
+    private static float Share(NavAgentMotor self, NavAgentMotor o)
+        => self.AvoidancePriority == o.AvoidancePriority ? 0.5f : self.AvoidancePriority > o.AvoidancePriority ? 0.75f : 0.25f;
+
+    private int Reach(float distance) => Math.Max(1, (int)MathF.Ceiling(distance / cellSize));
+
+    private void Cell(Vector3 p, out int x, out int z)
+    {
+        x = (int)MathF.Floor(p.X / cellSize);
+        z = (int)MathF.Floor(p.Z / cellSize);
+    }
+
+    private static int Bucket(int x, int z) => (int)(((uint)x * 73856093u ^ (uint)z * 19349663u) & (BucketCount - 1));
+
+    private void Link(NavAgentMotor a)
+    {
+        ref var head = ref buckets[Bucket(a.cellX, a.cellZ)];
+        a.prevInCell = null;
+        a.nextInCell = head;
+        if (head != null) head.prevInCell = a;
+        head = a;
+    }
+
+    private void Unlink(NavAgentMotor a)
+    {
+        if (a.prevInCell != null) a.prevInCell.nextInCell = a.nextInCell;
+        else buckets[Bucket(a.cellX, a.cellZ)] = a.nextInCell;
+        if (a.nextInCell != null) a.nextInCell.prevInCell = a.prevInCell;
+        a.prevInCell = a.nextInCell = null;
+    }
+}
