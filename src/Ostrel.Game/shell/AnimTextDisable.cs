@@ -55,8 +55,8 @@ public sealed partial class AnimTextDisable : PooledObject
         fontTextWidth = fontTextHalfWidth * 2f;
     }
 
-    /// <inheritdoc />
-    protected override void OnEnable()
+    /// <summary>Lays the letters out hidden and unscaled, their clocks at zero, for the text about to be set.</summary>
+    protected override void OnTaken()
     {
         for (int i = 0; i < animText.Length; i++)
         {
@@ -67,13 +67,6 @@ public sealed partial class AnimTextDisable : PooledObject
             animText[i].GameObject.SetActive(false);
         }
         Array.Clear(fAccumtime);
-    }
-
-    /// <inheritdoc />
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        FollowTarget = null;
     }
 
     /// <summary>Shows "LEVEL UP" in yellow for 2 seconds per letter, following the hero when taken under it.</summary>

@@ -17,6 +17,8 @@ public sealed class Routine
     internal Func<bool>? condition;
     internal bool running;
     internal int doneFrame;
+    internal Routine? olderOfOwner, newerOfOwner;
+    internal bool linked;
 
     /// <summary>Whether the routine has run its last step or was stopped.</summary>
     public bool IsDone { get; internal set; }

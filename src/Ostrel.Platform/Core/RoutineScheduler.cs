@@ -6,7 +6,9 @@ namespace Ostrel.Platform.Core;
 internal sealed class RoutineScheduler(Runtime runtime)
 {
     private readonly List<Routine?> routines = new(256);
-    private readonly Dictionary<Component, int> countByOwner = new();
+    // The newest unfinished routine of each owner; each routine links to its owner's others, so stopping an
+    // owner's routines visits only those, however many routines run elsewhere.
+    private readonly Dictionary<Component, Routine> newestByOwner = new();
     private int holes;
 
     public int Count => routines.Count - holes;
@@ -15,7 +17,7 @@ internal sealed class RoutineScheduler(Runtime runtime)
     {
         var r = new Routine { iterator = iterator, owner = owner };
         routines.Add(r);
-        countByOwner[owner] = countByOwner.TryGetValue(owner, out var n) ? n + 1 : 1;
+        Link(r);
         Advance(r);
         return r;
     }
@@ -28,18 +30,40 @@ internal sealed class RoutineScheduler(Runtime runtime)
 
     public void StopAll(Component owner)
     {
-        if (!countByOwner.ContainsKey(owner)) return;
-        for (int i = 0; i < routines.Count; i++)
-        {
-            var r = routines[i];
-            if (r != null && r.owner == owner && !r.IsDone) Finish(r);
-        }
+        // Finishing unlinks the routine (and any nested one), and a routine started while finishing (from a
+        // finally block) is linked in front: taking the newest until none is left stops them all.
+        while (newestByOwner.TryGetValue(owner, out var r)) Finish(r);
+    }
+
+    /// <summary>Whether <paramref name="owner"/> has an unfinished routine.</summary>
+    public bool HasRoutines(Component owner) => newestByOwner.ContainsKey(owner);
+
+    private void Link(Routine r)
+    {
+        var owner = r.owner!;
+        if (newestByOwner.TryGetValue(owner, out var newest)) { r.olderOfOwner = newest; newest.newerOfOwner = r; }
+        newestByOwner[owner] = r;
+        r.linked = true;
+    }
+
+    private void Unlink(Routine r)
+    {
+        if (!r.linked) return;
+        r.linked = false;
+        var older = r.olderOfOwner;
+        var newer = r.newerOfOwner;
+        if (older != null) older.newerOfOwner = newer;
+        if (newer != null) newer.olderOfOwner = older;
+        else if (older != null) newestByOwner[r.owner!] = older;
+        else newestByOwner.Remove(r.owner!);
+        r.olderOfOwner = r.newerOfOwner = null;
     }
 
     private void Finish(Routine r)
     {
         r.IsDone = true;
         r.doneFrame = runtime.FrameCount;
+        Unlink(r);
         // A nested iterator is part of the routine that yielded it: it stops with it.
         if (r.nested is { IsDone: false } inner) Finish(inner);
         r.nested = null;
@@ -47,10 +71,6 @@ internal sealed class RoutineScheduler(Runtime runtime)
         r.condition = null;
         (r.iterator as IDisposable)?.Dispose();
         r.iterator = null;
-        if (r.owner != null && countByOwner.TryGetValue(r.owner, out var n))
-        {
-            if (n <= 1) countByOwner.Remove(r.owner); else countByOwner[r.owner] = n - 1;
-        }
     }
 
     /// <summary>Runs one step of a routine and records what it waits for next.</summary>

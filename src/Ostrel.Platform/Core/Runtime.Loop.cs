@@ -5,6 +5,8 @@ public sealed partial class Runtime
     private double gameTime, realTime, fixedAccumulator;
     private readonly List<object> destroyQueue = new(64);
     private readonly List<object> destroying = new(64);
+    // What the queue holds, so queueing the props of a whole floor is not a scan of the queue per prop.
+    private readonly HashSet<object> destroyQueued = new(64, ReferenceEqualityComparer.Instance);
 
     /// <summary>The number of frames stepped so far (the first frame is 1).</summary>
     public int FrameCount { get; private set; }
@@ -118,7 +120,7 @@ public sealed partial class Runtime
 
     internal void QueueDestroy(object target)
     {
-        if (!destroyQueue.Contains(target)) destroyQueue.Add(target);
+        if (destroyQueued.Add(target)) destroyQueue.Add(target);
     }
 
     private void RunDestroyQueue()
@@ -128,6 +130,7 @@ public sealed partial class Runtime
             destroying.Clear();
             destroying.AddRange(destroyQueue);
             destroyQueue.Clear();
+            destroyQueued.Clear();
             foreach (var item in destroying)
             {
                 if (item is GameObject go) GameObject.DestroyImmediate(go);

@@ -12,6 +12,7 @@ public sealed class Pool
     private readonly Func<Transform, GameObject> make;
     private readonly List<PooledObject> copies = new();
     private readonly Stack<PooledObject> free = new();
+    private int freeCount, liveCount, destroyedCount;
 
     /// <summary>Makes a pool of <paramref name="size"/> copies under a new object named <paramref name="name"/>.</summary>
     public Pool(string name, Func<Transform, GameObject> make, int size, bool canGrow = false, Transform? parent = null)
@@ -32,13 +33,16 @@ public sealed class Pool
     /// <summary>Whether a take with no free copy makes a new one.</summary>
     public bool CanGrow { get; set; }
 
-    /// <summary>The number of copies made.</summary>
-    public int Count => copies.Count;
+    /// <summary>The number of copies made and not destroyed: <see cref="FreeCount"/> plus <see cref="LiveCount"/>.</summary>
+    public int Count => copies.Count - destroyedCount;
 
     /// <summary>The number of copies free to take.</summary>
-    public int FreeCount => free.Count;
+    public int FreeCount => freeCount;
 
-    /// <summary>Every copy, in the order made.</summary>
+    /// <summary>The number of copies taken and not yet returned.</summary>
+    public int LiveCount => liveCount;
+
+    /// <summary>Every copy made, in the order made (destroyed ones included).</summary>
     public IReadOnlyList<PooledObject> Copies => copies;
 
     private PooledObject AddCopy()
@@ -54,12 +58,43 @@ public sealed class Pool
         return pooled;
     }
 
+    /// <summary>Puts a switched-off copy back: stops its work, clears its follow target, calls its return hook.</summary>
     internal void Return(PooledObject copy)
     {
         if (copy.isFree || copy.pool != this || copy.IsDestroyed) return;
         copy.isFree = true;
+        freeCount++;
+        if (copy.isLive) { copy.isLive = false; liveCount--; }
         copy.FollowTarget = null;
+        StopWork(copy.GameObject);
         free.Push(copy);
+        try { copy.CallOnReturned(); }
+        catch (Exception e) { Root.Runtime.Log.Error($"{copy}: return hook failed: {e}"); }
+    }
+
+    /// <summary>A copy was destroyed: it leaves the counts (a free one stays on the stack and is skipped).</summary>
+    internal void Forget(PooledObject copy)
+    {
+        if (copy.pool != this) return;
+        if (copy.isFree) { copy.isFree = false; freeCount--; }
+        if (copy.isLive) { copy.isLive = false; liveCount--; }
+        destroyedCount++;
+    }
+
+    /// <summary>
+    /// Stops the routines and cancels the invokes of every component of the copy and its children: a copy's
+    /// work never outlives its return, and a reused copy never resumes what it left.
+    /// </summary>
+    private static void StopWork(GameObject go)
+    {
+        var list = go.components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            list[i].StopAllRoutines();
+            list[i].CancelInvoke();
+        }
+        var t = go.Transform;
+        for (int i = 0; i < t.ChildCount; i++) StopWork(t.GetChild(i).GameObject);
     }
 
     private PooledObject? Next()
@@ -67,29 +102,42 @@ public sealed class Pool
         while (free.Count > 0)
         {
             var c = free.Pop();
+            if (c.IsDestroyed || !c.isFree) continue;
             c.isFree = false;
-            if (!c.IsDestroyed && !c.GameObject.ActiveSelf) return c;
+            freeCount--;
+            c.isLive = true;
+            liveCount++;
+            // A free copy switched on by hand is in use already: it returns when switched off.
+            if (!c.GameObject.ActiveSelf) return c;
         }
-        return CanGrow ? Claim(AddCopy()) : null;
+        if (!CanGrow) return null;
+        var made = AddCopy();
+        free.Pop();
+        made.isFree = false;
+        freeCount--;
+        made.isLive = true;
+        liveCount++;
+        return made;
     }
 
-    private PooledObject Claim(PooledObject c)
+    /// <summary>Switches a taken copy on at its place and calls its take hook.</summary>
+    private GameObject Hand(PooledObject c, Vector3 position, Quaternion rotation, Transform? follow)
     {
-        // A freshly made copy sits on top of the free stack.
-        if (free.Count > 0 && free.Peek() == c) free.Pop();
-        c.isFree = false;
-        return c;
+        StopWork(c.GameObject); // anything scheduled on it after its return
+        c.Transform.SetPositionAndRotation(position, rotation);
+        c.FollowTarget = follow;
+        c.GameObject.SetActive(true);
+        try { c.CallOnTaken(); }
+        catch (Exception e) { Root.Runtime.Log.Error($"{c}: take hook failed: {e}"); }
+        return c.GameObject;
     }
 
     /// <summary>Takes the next free copy at a position and rotation, switched on; false and none when none is free.</summary>
     public bool TryTake(Vector3 position, Quaternion rotation, out GameObject? copy)
     {
         var c = Next();
-        if (c == null) { copy = null; return false; }
-        c.Transform.SetPositionAndRotation(position, rotation);
-        c.GameObject.SetActive(true);
-        copy = c.GameObject;
-        return true;
+        copy = c == null ? null : Hand(c, position, rotation, null);
+        return c != null;
     }
 
     /// <summary>Takes the next free copy at a position and rotation, or null.</summary>
@@ -100,17 +148,16 @@ public sealed class Pool
     public GameObject? TakeUnder(Transform parent)
     {
         var c = Next();
-        if (c == null) return null;
-        c.Transform.SetPositionAndRotation(parent.Position, parent.Rotation);
-        c.FollowTarget = parent;
-        c.GameObject.SetActive(true);
-        return c.GameObject;
+        return c == null ? null : Hand(c, parent.Position, parent.Rotation, parent);
     }
 
-    /// <summary>Switches every copy off.</summary>
+    /// <summary>Switches every copy in use off, returning it; linear in the number of copies and their work.</summary>
     public void DisableAll()
     {
         for (int i = 0; i < copies.Count; i++)
-            if (!copies[i].IsDestroyed && copies[i].GameObject.ActiveSelf) copies[i].Disable();
+        {
+            var c = copies[i];
+            if (!c.IsDestroyed && c.isLive) c.Disable();
+        }
     }
 }

@@ -1,5 +1,7 @@
+using System.Collections;
 using System.Numerics;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Hosting;
 using Ostrel.Platform.Pooling;
 
@@ -9,8 +11,9 @@ public class PoolTests
 {
     private sealed class Coin : PooledObject
     {
-        public int CleanUps;
-        protected override void OnDisable() { base.OnDisable(); CleanUps++; }
+        public int CleanUps, Takes;
+        protected override void OnTaken() => Takes++;
+        protected override void OnReturned() => CleanUps++; // no base call: the return cannot depend on one
     }
 
     private static Pool MakePool(int size, bool grow = false)
@@ -60,7 +63,9 @@ public class PoolTests
         pool.DisableAll();
         Assert.Equal(3, pool.FreeCount);
         Assert.All(pool.Copies, c => Assert.False(c.GameObject.ActiveSelf));
-        Assert.All(pool.Copies, c => Assert.True(((Coin)c).CleanUps >= 1)); // the override's clean-up ran after the base hook
+        // Each copy's return hook ran once when it was made and once for its return.
+        Assert.All(pool.Copies, c => Assert.Equal(2, ((Coin)c).CleanUps));
+        Assert.All(pool.Copies, c => Assert.Equal(1, ((Coin)c).Takes));
     }
 
     [Fact]

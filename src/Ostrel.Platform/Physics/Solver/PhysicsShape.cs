@@ -59,6 +59,8 @@ internal sealed class PhysicsShape
     internal int CellMinX, CellMinZ, CellMaxX, CellMaxZ;
     internal bool InGrid;
     internal int GridSlot = -1;
+    // Where the shape sits in the grid's list of all shapes and of oversize shapes, so removal does not search.
+    internal int GridAllIndex = -1, GridOversizeIndex = -1;
     internal bool Oversize;
 
     public PhysicsShape(ShapeKind kind) => Kind = kind;

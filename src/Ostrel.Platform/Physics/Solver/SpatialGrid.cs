@@ -61,6 +61,7 @@ internal sealed class SpatialGrid
         }
         else
         {
+            s.GridAllIndex = all.Count;
             all.Add(s);
             s.GridSlot = TakeSlot(s);
         }
@@ -71,6 +72,7 @@ internal sealed class SpatialGrid
         if (count > MaxCellsPerShape)
         {
             s.Oversize = true;
+            s.GridOversizeIndex = oversize.Count;
             oversize.Add(s);
             return;
         }
@@ -93,11 +95,25 @@ internal sealed class SpatialGrid
     {
         if (!s.InGrid) return;
         RemoveFromCells(s);
-        all.Remove(s);
+        SwapRemove(all, s.GridAllIndex, static (o, i) => o.GridAllIndex = i);
+        s.GridAllIndex = -1;
         s.InGrid = false;
         slotShape[s.GridSlot] = null;
         freeSlots.Push(s.GridSlot);
         s.GridSlot = -1;
+    }
+
+    /// <summary>Removes the item at <paramref name="index"/> by moving the last one into its place (order is not kept).</summary>
+    private static void SwapRemove(List<PhysicsShape> list, int index, Action<PhysicsShape, int> setIndex)
+    {
+        int last = list.Count - 1;
+        if (index != last)
+        {
+            var moved = list[last];
+            list[index] = moved;
+            setIndex(moved, index);
+        }
+        list.RemoveAt(last);
     }
 
     private int TakeSlot(PhysicsShape s)
@@ -124,7 +140,13 @@ internal sealed class SpatialGrid
 
     private void RemoveFromCells(PhysicsShape s)
     {
-        if (s.Oversize) { oversize.Remove(s); s.Oversize = false; return; }
+        if (s.Oversize)
+        {
+            SwapRemove(oversize, s.GridOversizeIndex, static (o, i) => o.GridOversizeIndex = i);
+            s.GridOversizeIndex = -1;
+            s.Oversize = false;
+            return;
+        }
         for (int x = s.CellMinX; x <= s.CellMaxX; x++)
             for (int z = s.CellMinZ; z <= s.CellMaxZ; z++)
             {

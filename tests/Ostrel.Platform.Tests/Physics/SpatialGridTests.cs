@@ -1,0 +1,49 @@
+using System.Numerics;
+using Ostrel.Platform.Physics.Solver;
+
+namespace Ostrel.Platform.Tests.Physics;
+
+public class SpatialGridTests
+{
+    private static PhysicsShape Shape(float x, float z, float half)
+    {
+        var s = new PhysicsShape(ShapeKind.Box);
+        s.Bounds = new Aabb(new Vector3(x - half, 0, z - half), new Vector3(x + half, 1, z + half));
+        return s;
+    }
+
+    [Fact]
+    public void RemovingShapesInAnyOrderLeavesExactlyTheRestFoundByEveryQuery()
+    {
+        var grid = new SpatialGrid(cellSize: 4f);
+        var shapes = new List<PhysicsShape>();
+        for (int i = 0; i < 60; i++) shapes.Add(Shape(i % 10 * 3f, i / 10 * 3f, 0.5f));
+        // Shapes too big for columns go to the separate list: removal must find them there as well.
+        for (int i = 0; i < 4; i++) shapes.Add(Shape(i * 10f, 0, 40f));
+        foreach (var s in shapes) grid.Update(s);
+
+        var rng = new System.Random(3);
+        var removed = shapes.OrderBy(_ => rng.Next()).Take(34).ToHashSet();
+        foreach (var s in removed) grid.Remove(s);
+        grid.Remove(removed.First()); // a second removal changes nothing
+        var kept = shapes.Where(s => !removed.Contains(s)).ToHashSet();
+
+        Assert.Equal(kept.Count, grid.All.Count);
+        Assert.True(kept.SetEquals(grid.All));
+        var everything = new List<PhysicsShape>();
+        grid.Query(new Aabb(new Vector3(-100), new Vector3(100)), everything);
+        Assert.True(kept.SetEquals(everything));
+        foreach (var s in kept)
+        {
+            var found = new List<PhysicsShape>();
+            grid.Query(s.Bounds, found);
+            Assert.Contains(s, found);
+            Assert.DoesNotContain(found, removed.Contains);
+        }
+
+        // Removed shapes go back in and are found again.
+        foreach (var s in removed) grid.Update(s);
+        Assert.Equal(shapes.Count, grid.All.Count);
+        Assert.True(shapes.ToHashSet().SetEquals(grid.All));
+    }
+}
