@@ -178,4 +178,30 @@ public class FloatingTextTests
         Assert.True(before > 0f);
         Assert.True(text.fAccumtime[1] > before + 0.25f, "letters animate while game time is stopped");
     }
+
+    [Fact]
+    public void A_gain_text_returned_mid_flight_is_reused_clean_with_none_of_its_old_letters_running()
+    {
+        using var host = ShellHost.Create();
+        var pool = LetterPool();
+        var hero = new GameObject("Hero").Transform;
+        var text = pool.TakeUnder(hero)!.GetComponent<AnimTextDisable>()!;
+        text.SetString("+250");
+        host.RunSeconds(0.8f);
+        Assert.True(text.fAccumtime[1] > 0f);
+        text.Disable();
+        Assert.Equal(2, pool.FreeCount);
+
+        Assert.Same(text.GameObject, pool.TakeUnder(hero));
+        Assert.All(text.fAccumtime, t => Assert.Equal(0f, t));
+        Assert.All(text.animText, l => Assert.False(l.GameObject.ActiveSelf));
+        text.SetString("7");
+        host.RunSeconds(0.5f);
+
+        // Only the new letter's clock runs: the old text's letter routines ended with its return.
+        Assert.True(text.fAccumtime[1] > 0f);
+        Assert.All(text.fAccumtime.Skip(2), t => Assert.Equal(0f, t));
+        Assert.Equal("7", text.animText[0].Text);
+        Assert.False(text.animText[1].GameObject.ActiveSelf);
+    }
 }
