@@ -102,7 +102,9 @@ public sealed class Pool
         while (free.Count > 0)
         {
             var c = free.Pop();
-            if (c.IsDestroyed || !c.isFree) continue;
+            // A copy destroyed before it ever woke got no destroy call: it leaves the counts here.
+            if (c.IsDestroyed) { if (c.isFree) Forget(c); continue; }
+            if (!c.isFree) continue;
             c.isFree = false;
             freeCount--;
             c.isLive = true;
