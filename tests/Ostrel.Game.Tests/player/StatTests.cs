@@ -197,7 +197,7 @@ public class StatTests
     public void The_cooldown_item_and_the_held_weapon_set_cooldown_and_combo_speed()
     {
         using var host = PlayerHost.Create();
-        var info = Current();
+        var info = Current(level: 100); // the level curve's top: +30 % attack speed
         info.WeaponType = eWeaponType.eWeaponType_Pistol;
         Wear(info, new ItemBase { ItemType = eItemType.eItemType_Wing, EquipedType = eEquipType.eEquipType_Wing, nItemID = MyInfo.CooldownItemID });
         Wear(info, new ItemBase { ItemType = eItemType.eItemType_Weapon, EquipedType = eEquipType.eEquipType_LHand, weaponType = eWeaponType.eWeaponType_Staff,
@@ -209,7 +209,10 @@ public class StatTests
         Wear(info, new ItemBase { ItemType = eItemType.eItemType_Weapon, EquipedType = eEquipType.eEquipType_LHand, weaponType = eWeaponType.eWeaponType_HeavyGun,
             WeaponSpeedType = eWeaponSpeedType.eWeaponSpeedType_Slow });
         MyInfo.Instance.UpdateStat();
-        Assert.Equal(0.9f * (1f + info.stat.fAttackSpeed / 100f), Scene.ComboSpeed);
+        // 30 % from the level and 10 % from the worn staff; the slow class runs at 0.9: 0.9 × 1.4.
+        Assert.Equal(40f, info.stat.fAttackSpeed, 4);
+        Assert.NotNull(Scene.ComboSpeed);
+        Assert.Equal(1.26f, Scene.ComboSpeed!.Value, 4);
         Assert.True(MyInfo.Instance.isEquipedWeapon());
     }
 

@@ -12,12 +12,15 @@ public class FrameLoopTests
     [InlineData(1f / 60f, 0f, 60, 0)]    // stopped: no steps at all
     [InlineData(1f / 60f, 1.5f, 60, 75)]
     [InlineData(0.5f, 1f, 2, 16)]        // long frames are capped at 1/3 s of game time each
+    [InlineData(1f / 60f, 1f, 600, 500)] // ten seconds: float frame lengths must not lose a step on the way
+    [InlineData(1f / 144f, 1f, 1440, 500)]
+    [InlineData(0.01f, 1f, 1000, 500)]   // two frames per step: the step lands exactly on every second frame
     public void PhysicsStepsFollowGameTime(float frame, float scale, int frames, int expectedSteps)
     {
         using var host = new HeadlessHost(frame);
         host.Runtime.TimeScale = scale;
         host.RunFrames(frames);
-        Assert.InRange(host.Runtime.FixedStepCount, expectedSteps - 1, expectedSteps);
+        Assert.Equal(expectedSteps, host.Runtime.FixedStepCount);
     }
 
     [Fact]
