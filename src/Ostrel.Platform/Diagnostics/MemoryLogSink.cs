@@ -4,6 +4,10 @@ namespace Ostrel.Platform.Diagnostics;
 public sealed class MemoryLogSink : ILogSink
 {
     private readonly List<LogEntry> entries = new();
+    private int errorCount;
+
+    /// <summary>The number of Error lines written so far (cheap to poll every frame).</summary>
+    public int ErrorCount => Volatile.Read(ref errorCount);
 
     /// <summary>A snapshot of the lines written so far, oldest first.</summary>
     public IReadOnlyList<LogEntry> Entries
@@ -17,7 +21,11 @@ public sealed class MemoryLogSink : ILogSink
     /// <inheritdoc />
     public void Write(LogLevel level, string message)
     {
-        lock (entries) entries.Add(new LogEntry(level, message));
+        lock (entries)
+        {
+            entries.Add(new LogEntry(level, message));
+            if (level == LogLevel.Error) errorCount++;
+        }
     }
 
     /// <summary>Whether any line of the given level contains <paramref name="fragment"/> (ordinal).</summary>
@@ -45,6 +53,10 @@ public sealed class MemoryLogSink : ILogSink
     /// <summary>Forgets every line.</summary>
     public void Clear()
     {
-        lock (entries) entries.Clear();
+        lock (entries)
+        {
+            entries.Clear();
+            errorCount = 0;
+        }
     }
 }

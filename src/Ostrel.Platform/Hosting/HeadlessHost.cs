@@ -9,7 +9,13 @@ namespace Ostrel.Platform.Hosting;
 /// A host without a window for tests and benchmarks: a fresh runtime, a fixed frame step, a settable wall
 /// clock, scripted input and a temporary data folder deleted on dispose.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+/// <remarks>
+/// Like the desktop smoke run, the host treats an Error line in its log as a failure: the frame after which
+/// one appears throws <see cref="UnexpectedErrorLogException"/>, and so does <see cref="Dispose"/> for one
+/// written outside the frames. A test of a failure path opts out with <see cref="ExpectErrors"/> or, better,
+/// <see cref="ExpectError"/> naming the line it provokes, and asserts that line in <see cref="Log"/>.
+/// </remarks>
+public sealed partial class HeadlessHost : IDisposable
 {
     /// <summary>Creates the host and makes its runtime current.</summary>
     public HeadlessHost(float frameStep = 1f / 60f, int seed = 12345, AppSettings? settings = null)
@@ -49,7 +55,11 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs <paramref name="frames"/> frames.</summary>
     public void RunFrames(int frames)
     {
-        for (int i = 0; i < frames; i++) Runtime.Step(FrameStep);
+        for (int i = 0; i < frames; i++)
+        {
+            Runtime.Step(FrameStep);
+            CheckErrors();
+        }
     }
 
     /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
@@ -62,6 +72,7 @@ public sealed class HeadlessHost : IDisposable
         {
             if (condition()) return true;
             Runtime.Step(FrameStep);
+            CheckErrors();
         }
         return condition();
     }
@@ -69,7 +80,12 @@ public sealed class HeadlessHost : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        if (disposed) return;
+        disposed = true;
         Runtime.Dispose();
         try { Directory.Delete(DataFolder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        CheckErrors();
     }
+
+    private bool disposed;
 }

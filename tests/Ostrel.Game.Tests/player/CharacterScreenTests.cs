@@ -3,6 +3,7 @@ using Ostrel.Game.Player;
 using Ostrel.Game.Shell;
 using Ostrel.Platform.Audio;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Crypto;
 
 namespace Ostrel.Game.Tests.Player;
@@ -177,7 +178,11 @@ public class CharacterScreenTests
     public void An_unreadable_file_is_reported_and_kept_and_creating_moves_it_aside(string kind)
     {
         string content = kind == "OTHERKEY" ? CharacterText.Encode(PlayerHost.Sample(0), PlayerHost.OtherKey) : kind;
-        using var host = ScreenHost.Create(before: h => File.WriteAllText(ScreenHost.File(h, "Account.qvd"), content));
+        using var host = ScreenHost.Create(before: h =>
+        {
+            h.ExpectError("control-mode character unreadable, treated as absent");
+            File.WriteAllText(ScreenHost.File(h, "Account.qvd"), content);
+        });
         var screen = ScreenHost.Screen;
         Assert.True(screen.ControlModeFileUnusable);
         Assert.True(ScreenHost.IsShown(UIMessageBoxLayout.RootName));
@@ -185,7 +190,7 @@ public class CharacterScreenTests
         Assert.Equal(host.Runtime.Texts.Get("Notice"), box.notice_Title!.Text);
         Assert.Equal(host.Runtime.Texts.Get(CharacterSelect.UnreadableFileKey), box.notice_Content!.Text);
         Assert.Equal(host.Runtime.Texts.Get("OK"), box.notice_OK!.Text);
-        Assert.True(host.Log.HasErrors());
+        Assert.True(host.Log.Contains(LogLevel.Error, "control-mode character unreadable, treated as absent"));
         Assert.False(host.Log.ContainsAnywhere(PlayerHost.Key));
         Assert.True(ScreenHost.IsShown("ModeC_Create"));
         Assert.Equal(content, File.ReadAllText(ScreenHost.File(host, "Account.qvd")));

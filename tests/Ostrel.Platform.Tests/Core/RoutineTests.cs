@@ -1,5 +1,6 @@
 using System.Collections;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Hosting;
 
 namespace Ostrel.Platform.Tests.Core;
@@ -211,13 +212,13 @@ public class RoutineTests
     [Fact]
     public void AFailingRoutineIsLoggedAndEnds()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost().ExpectError("boom");
         var probe = new GameObject("p").AddComponent<Probe>();
         host.RunFrames(1);
         IEnumerator Bad() { yield return null; throw new InvalidOperationException("boom"); }
         var r = probe.StartRoutine(Bad());
         host.RunFrames(2);
         Assert.True(r.IsDone);
-        Assert.True(host.Log.HasErrors());
+        Assert.True(host.Log.Contains(LogLevel.Error, "boom"));
     }
 }
