@@ -17,6 +17,7 @@ internal sealed class ComponentRegistry(Runtime runtime)
     private readonly List<Component?> update = new(1024), fixedList = new(256), late = new(256);
     private readonly List<Component> pendingStart = new(256);
     private readonly List<Component> starting = new(256);
+    private readonly List<Component> held = new();
     private bool holes;
 
     private static Calls CallsOf(Type type) => callsByType.GetOrAdd(type, static t =>
@@ -106,11 +107,27 @@ internal sealed class ComponentRegistry(Runtime runtime)
                 c.startQueued = false;
                 if (c.IsDestroyed || c.started) continue;
                 if (!c.isEnabledNow) continue; // started when enabled again
+                // A scene still being built starts as a whole once its builder has returned.
+                if (c.GameObject.Scene.IsBuilding) { c.startQueued = true; held.Add(c); continue; }
                 c.started = true;
                 Call(c, static x => x.CallStart(), "Start");
             }
         }
         starting.Clear();
+    }
+
+    /// <summary>Queues the starts held back for scenes whose build has finished.</summary>
+    public void ReleaseHeldStarts()
+    {
+        int w = 0;
+        for (int r = 0; r < held.Count; r++)
+        {
+            var c = held[r];
+            if (!c.IsDestroyed && c.GameObject.Scene.IsBuilding) { held[w++] = c; continue; }
+            if (c.IsDestroyed) { c.startQueued = false; continue; }
+            pendingStart.Add(c);
+        }
+        held.RemoveRange(w, held.Count - w);
     }
 
     public void RunUpdate() => Walk(update, static c => c.CallUpdate(), "Update");

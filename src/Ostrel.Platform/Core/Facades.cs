@@ -36,8 +36,11 @@ public static class Time
 /// <summary>Scene loading of the current run.</summary>
 public static class SceneManager
 {
-    /// <inheritdoc cref="SceneRegistry.Register"/>
+    /// <inheritdoc cref="SceneRegistry.Register(string, Action{Scene})"/>
     public static void Register(string name, Action<Scene> build) => Runtime.Current.Scenes.Register(name, build);
+
+    /// <inheritdoc cref="SceneRegistry.Register(string, Func{Scene, System.Collections.IEnumerator})"/>
+    public static void Register(string name, Func<Scene, System.Collections.IEnumerator> build) => Runtime.Current.Scenes.Register(name, build);
 
     /// <inheritdoc cref="SceneRegistry.Load"/>
     public static SceneLoad LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single) => Runtime.Current.Scenes.Load(name, mode);

@@ -4,6 +4,8 @@ namespace Ostrel.Platform.Core;
 public sealed class Scene
 {
     internal readonly List<GameObject> roots = new();
+    internal readonly List<ISceneBinding> bindings = new();
+    private float buildProgress;
 
     internal Scene(string name) => Name = name;
 
@@ -13,44 +15,30 @@ public sealed class Scene
     /// <summary>Whether the scene is loaded.</summary>
     public bool IsLoaded { get; internal set; }
 
+    /// <summary>
+    /// Whether a routine builder is still making the scene: its components get <c>Awake</c> and <c>OnEnable</c>
+    /// as they are made, <c>Start</c> and the per-frame calls only once the build has finished.
+    /// </summary>
+    public bool IsBuilding { get; internal set; }
+
+    /// <summary>The share of the build done, 0 to 1, as the builder last reported it (1 once built).</summary>
+    public float BuildProgress => IsBuilding ? buildProgress : 1f;
+
     /// <summary>The root objects, in creation order.</summary>
     public IReadOnlyList<GameObject> RootObjects => roots;
 
+    /// <summary>Called by a routine builder to say how far it got (0 to 1), for the loading screen.</summary>
+    public void ReportBuildProgress(float fraction) => buildProgress = Math.Clamp(fraction, 0f, 1f);
+
+    /// <summary>Drops every run-wide reference bound to this scene; called as it unloads.</summary>
+    internal void ReleaseBindings()
+    {
+        // Released back to front: a release may unbind and so remove its own entry.
+        for (int i = bindings.Count - 1; i >= 0; i--)
+            if (i < bindings.Count) bindings[i].Release(this);
+        bindings.Clear();
+    }
+
     /// <inheritdoc />
     public override string ToString() => Name;
-}
-
-/// <summary>How a scene load treats the scenes already loaded.</summary>
-public enum LoadSceneMode
-{
-    /// <summary>Unloads every scene but the persistent one, then loads.</summary>
-    Single,
-
-    /// <summary>Loads beside the scenes already loaded.</summary>
-    Additive,
-}
-
-/// <summary>A scene load in progress; yield it from a routine to wait for it.</summary>
-public sealed class SceneLoad : IYieldCondition
-{
-    internal SceneLoad(string name, LoadSceneMode mode, int frames) { SceneName = name; Mode = mode; FramesLeft = Math.Max(1, frames); TotalFrames = FramesLeft; }
-
-    /// <summary>The scene being loaded (or unloaded).</summary>
-    public string SceneName { get; }
-
-    /// <summary>Single or additive.</summary>
-    public LoadSceneMode Mode { get; }
-
-    internal int FramesLeft;
-    internal readonly int TotalFrames;
-    internal bool IsUnload;
-
-    /// <summary>Whether the scene is loaded (or unloaded).</summary>
-    public bool IsDone { get; internal set; }
-
-    /// <summary>0 to 1.</summary>
-    public float Progress => IsDone ? 1f : 0.9f * (TotalFrames - FramesLeft) / TotalFrames;
-
-    /// <inheritdoc />
-    public bool IsReady() => IsDone;
 }
