@@ -15,8 +15,9 @@ internal static class ScreenHost
             foreach (var file in Directory.GetFiles(copyFrom)) System.IO.File.Copy(file, Path.Combine(host.DataFolder, Path.GetFileName(file)));
         before?.Invoke(host);
         StartUpScene.Register(host.Runtime);
-        SceneManager.LoadScene(CharacterSelect.SceneName);
-        host.RunFrames(2);
+        var load = SceneManager.LoadScene(CharacterSelect.SceneName);
+        Assert.True(host.RunUntil(() => load.IsDone, maxFrames: 10)); // built over a few frames
+        host.RunFrames(1); // the screen opens on its first frame
         Assert.True(Screen.IsOpened);
         return host;
     }

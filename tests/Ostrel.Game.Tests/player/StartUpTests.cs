@@ -111,6 +111,26 @@ public class StartUpTests
     }
 
     [Fact]
+    public void The_covered_logo_stays_while_the_character_screen_is_built_over_frames()
+    {
+        using var host = Host(webServer: null);
+        var scenes = host.Runtime.Scenes;
+        Assert.True(host.RunUntil(() => scenes.GetScene(CharacterSelect.SceneName) != null, 400));
+        var load = scenes.CurrentLoad!;
+        Assert.Equal(CharacterSelect.SceneName, load.SceneName);
+        Assert.True(load.Scene!.IsBuilding);
+        Assert.InRange(load.Progress, 0.1f, 0.99f);
+        Assert.NotNull(GameObject.Find("Logo")); // the start-up scene is the loading screen meanwhile
+        Assert.Equal(StartUpScene.SceneName, scenes.ActiveScene.Name);
+        Assert.False(GameObject.FindObjectOfType<CharacterSelect>()?.IsOpened ?? false);
+
+        Assert.True(host.RunUntil(() => load.IsDone, 10));
+        Assert.Null(scenes.GetScene(StartUpScene.SceneName));
+        Assert.Null(GameObject.Find("Logo"));
+        Assert.True(host.RunUntil(AtCharacterScreen, 2));
+    }
+
+    [Fact]
     public void The_holder_survives_into_the_character_screen_and_a_second_start_up_keeps_it()
     {
         using var server = new LoopbackHttpServer("2.0");

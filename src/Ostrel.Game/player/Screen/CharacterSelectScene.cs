@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Ostrel.Game.Shell;
 using Ostrel.Platform.Animation;
@@ -19,11 +20,45 @@ public static partial class CharacterSelectScene
     private static readonly Vector4 AccentColour = Ui.Rgb(0xc9962f);
     private static readonly Vector4 Gold = Ui.Rgb(0xe8c36a);
 
-    /// <summary>Builds the scene's objects.</summary>
-    public static void Build(Scene scene)
+    /// <summary>
+    /// Builds the scene's objects over a few frames while the scene before it (the start-up's covered logo)
+    /// stays on screen: the stand, then the windows, then the dialogs.
+    /// </summary>
+    public static IEnumerator Build(Scene scene)
     {
         StandModels.RegisterIfMissing(Runtime.Current.Templates);
         SoundObjects.BuildService();
+        var heroNode = BuildStand();
+        scene.ReportBuildProgress(0.3f);
+        yield return null;
+
+        var go = new GameObject("CharacterSelect");
+        var screen = go.AddComponent<CharacterSelect>();
+        screen.HeroNode = heroNode.Transform;
+        // The screen's opening runs on its first frame, once the build has finished and every object exists.
+        var canvas = Ui.Canvas("Canvas", 0);
+        BuildModeWindow(screen, canvas);
+        BuildStartMenu(screen, canvas);
+        BuildCreateWindows(screen, canvas);
+        scene.ReportBuildProgress(0.7f);
+        yield return null;
+
+        BuildLanguage(screen, canvas);
+        BuildNeedUpdate(screen, canvas);
+        UIMessageBoxLayout.Build(canvas.Transform);
+        foreach (string name in new[] { "notice_Kor", "notice_Eng", "notice_Jpn", "notice_Cha01", "notice_Cha02", "notice_Spain",
+                     "notice_Germany", "notice_France", "notice_Russia", "notice_Vietnam", "notice_Thai" })
+        {
+            var notice = new GameObject(name, canvas.Transform);
+            notice.SetActive(false);
+            screen.Notices.Add(notice);
+        }
+        screen.FadeImage = Ui.Image(Ui.Fill(canvas, "FadeImage"), Ui.Black, raycast: true);
+        scene.ReportBuildProgress(1f);
+    }
+
+    private static GameObject BuildStand()
+    {
         var cameraObject = new GameObject("StandCamera") { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.ClearColor = Ui.Rgb(0x151925);
@@ -38,26 +73,7 @@ public static partial class CharacterSelectScene
         var floor = new GameObject("StandBase", stand.Transform);
         floor.Transform.LocalScale = new Vector3(1.6f, 0.08f, 1.6f);
         floor.AddComponent<MeshRenderer>().Mesh = Mesh.Primitive(PrimitiveType.Cylinder);
-
-        var go = new GameObject("CharacterSelect");
-        var screen = go.AddComponent<CharacterSelect>();
-        screen.HeroNode = heroNode.Transform;
-        // The screen's opening runs on its first frame, after every object below exists.
-        var canvas = Ui.Canvas("Canvas", 0);
-        BuildModeWindow(screen, canvas);
-        BuildStartMenu(screen, canvas);
-        BuildCreateWindows(screen, canvas);
-        BuildLanguage(screen, canvas);
-        BuildNeedUpdate(screen, canvas);
-        UIMessageBoxLayout.Build(canvas.Transform);
-        foreach (string name in new[] { "notice_Kor", "notice_Eng", "notice_Jpn", "notice_Cha01", "notice_Cha02", "notice_Spain",
-                     "notice_Germany", "notice_France", "notice_Russia", "notice_Vietnam", "notice_Thai" })
-        {
-            var notice = new GameObject(name, canvas.Transform);
-            notice.SetActive(false);
-            screen.Notices.Add(notice);
-        }
-        screen.FadeImage = Ui.Image(Ui.Fill(canvas, "FadeImage"), Ui.Black, raycast: true);
+        return heroNode;
     }
 
     private static UIText Label(CharacterSelect screen, GameObject parent, string name, int size, float ax, float ay, float x, float y, float w, float h,
