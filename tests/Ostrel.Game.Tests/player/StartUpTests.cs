@@ -123,8 +123,16 @@ public class StartUpTests
         Assert.NotNull(GameObject.Find("Logo")); // the start-up scene is the loading screen meanwhile
         Assert.Equal(StartUpScene.SceneName, scenes.ActiveScene.Name);
         Assert.False(GameObject.FindObjectOfType<CharacterSelect>()?.IsOpened ?? false);
+        for (int frame = 0; !load.IsDone && frame < 10; frame++)
+        {
+            // Nothing of the half-made screen is drawn over the logo's cover.
+            var canvases = new List<Ostrel.Platform.UI.Canvas>();
+            GameObject.FindObjectsOfType(canvases, includeInactive: true);
+            Assert.DoesNotContain(canvases, c => c.GameObject.Scene == load.Scene && c.Enabled);
+            host.RunFrames(1);
+        }
 
-        Assert.True(host.RunUntil(() => load.IsDone, 10));
+        Assert.True(load.IsDone);
         Assert.Null(scenes.GetScene(StartUpScene.SceneName));
         Assert.Null(GameObject.Find("Logo"));
         Assert.True(host.RunUntil(AtCharacterScreen, 2));

@@ -37,6 +37,9 @@ public static partial class CharacterSelectScene
         screen.HeroNode = heroNode.Transform;
         // The screen's opening runs on its first frame, once the build has finished and every object exists.
         var canvas = Ui.Canvas("Canvas", 0);
+        // Not drawn until the last step: a half-made screen would show over the start-up's cover meanwhile.
+        var drawn = canvas.GetComponent<Canvas>()!;
+        drawn.Enabled = false;
         BuildModeWindow(screen, canvas);
         BuildStartMenu(screen, canvas);
         BuildCreateWindows(screen, canvas);
@@ -54,6 +57,7 @@ public static partial class CharacterSelectScene
             screen.Notices.Add(notice);
         }
         screen.FadeImage = Ui.Image(Ui.Fill(canvas, "FadeImage"), Ui.Black, raycast: true);
+        drawn.Enabled = true;
         scene.ReportBuildProgress(1f);
     }
 
