@@ -77,7 +77,7 @@ public class DispatchTests
     [Fact]
     public void FaultyHandlerIsLoggedAndTheOtherComponentsStillReceive()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost().ExpectError("broken 4");
         var go = new GameObject("actor");
         go.AddComponent<Faulty>();
         var r = go.AddComponent<Receiver>();
@@ -94,7 +94,7 @@ public class DispatchTests
     [Fact]
     public void InvokeOfAValueReturningMethodRunsAndAnUnknownNameIsAnError()
     {
-        using var host = new HeadlessHost(0.1f);
+        using var host = new HeadlessHost(0.1f).ExpectError("'Missing'");
         var r = new GameObject("actor").AddComponent<LoudReceiver>();
         r.Invoke("Check", 0.05f);
         r.InvokeRepeating("Turn", 0f, 0.1f);
