@@ -9,7 +9,7 @@ namespace Ostrel.Platform.Net;
 /// <summary>
 /// The HTTP client of the game web server: <see cref="Get"/> and <see cref="PostForm"/> of an address relative
 /// to the setting <c>WebServer</c>, each returning a <see cref="WebCall"/> to poll. The time-out is the setting
-/// <c>HttpTimeoutSeconds</c> (default 10). With no valid server address every request fails at once with an
+/// <c>HttpTimeoutSeconds</c> (default 10, 1 to 120 seconds). With no valid server address every request fails at once with an
 /// error text, and the game follows its failure paths. Requests never leave the configured server: an
 /// absolute address or one that resolves to another host is refused.
 /// </summary>
@@ -17,6 +17,12 @@ public sealed partial class HttpService : IDisposable
 {
     /// <summary>The time-out used when the setting is missing: 10 seconds.</summary>
     public const float DefaultTimeoutSeconds = 10f;
+
+    /// <summary>The shortest time-out the setting may give: 1 second.</summary>
+    public const float MinTimeoutSeconds = 1f;
+
+    /// <summary>The longest time-out the setting may give: 120 seconds.</summary>
+    public const float MaxTimeoutSeconds = 120f;
 
     /// <summary>The largest reply body read: 8 MiB.</summary>
     public const int MaxReplyBytes = 8 * 1024 * 1024;
@@ -27,8 +33,8 @@ public sealed partial class HttpService : IDisposable
     /// <summary>Creates the service from the settings <c>WebServer</c> and <c>HttpTimeoutSeconds</c>.</summary>
     public HttpService(AppSettings settings)
     {
-        float seconds = settings.GetFloat(SettingNames.HttpTimeoutSeconds, DefaultTimeoutSeconds);
-        Timeout = TimeSpan.FromSeconds(seconds > 0 ? seconds : DefaultTimeoutSeconds);
+        // A time-out outside the range (1e12 overflows a time span, millions of seconds wait for ever) falls back.
+        Timeout = TimeSpan.FromSeconds(settings.GetFloat(SettingNames.HttpTimeoutSeconds, DefaultTimeoutSeconds, MinTimeoutSeconds, MaxTimeoutSeconds));
         string? address = settings.Get(SettingNames.WebServer)?.Trim();
         if (string.IsNullOrEmpty(address))
             addressProblem = "no web server address set";

@@ -24,6 +24,26 @@ public sealed partial class AppSettings
         return Bad(name, text, fallback);
     }
 
+    /// <summary>
+    /// The setting as an integer within <paramref name="min"/> to <paramref name="max"/>; a value outside the
+    /// range gives <paramref name="fallback"/> and a warning, like one that does not parse.
+    /// </summary>
+    public int GetInt(string name, int fallback, int min, int max)
+    {
+        int v = GetInt(name, fallback);
+        return v >= min && v <= max ? v : OutOfRange(name, fallback, min, max);
+    }
+
+    /// <summary>
+    /// The setting as a float within <paramref name="min"/> to <paramref name="max"/>; a value outside the
+    /// range gives <paramref name="fallback"/> and a warning, like one that does not parse.
+    /// </summary>
+    public float GetFloat(string name, float fallback, float min, float max)
+    {
+        float v = GetFloat(name, fallback);
+        return v >= min && v <= max ? v : OutOfRange(name, fallback, min, max);
+    }
+
     /// <summary>The setting as a flag ("true"/"false", "1"/"0", "yes"/"no", "on"/"off"), or <paramref name="fallback"/>.</summary>
     public bool GetBool(string name, bool fallback)
     {
@@ -35,6 +55,14 @@ public sealed partial class AppSettings
             case "false" or "0" or "no" or "off": return false;
             default: return Bad(name, text, fallback);
         }
+    }
+
+    private T OutOfRange<T>(string name, T fallback, T min, T max)
+    {
+        Log.Warn("setting " + name + " = " + Printable(name, Get(name)) + " is outside "
+                 + Convert.ToString(min, CultureInfo.InvariantCulture) + " to " + Convert.ToString(max, CultureInfo.InvariantCulture)
+                 + "; using " + Convert.ToString(fallback, CultureInfo.InvariantCulture));
+        return fallback;
     }
 
     private static T Bad<T>(string name, string text, T fallback)

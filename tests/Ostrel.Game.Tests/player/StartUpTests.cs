@@ -83,13 +83,29 @@ public class StartUpTests
     public void A_server_that_never_answers_times_out_and_the_screen_still_loads()
     {
         using var silent = new LoopbackSilentServer();
-        using var host = Host(silent.Address, timeout: "0.5");
+        using var host = Host(silent.Address, timeout: "1");
         var check = GameObject.FindObjectOfType<VersionCheck>()!;
         var deadline = DateTime.UtcNow.AddSeconds(10);
         while (!check.bLoadOK && DateTime.UtcNow < deadline) { host.RunFrames(1); Thread.Sleep(1); }
         Assert.Contains("timed out", check.LastFailure);
         RunToCharacterScreen(host);
         Assert.Equal(0f, VersionHolder.Instance!.fStoreMajorVersion);
+    }
+
+    // 1e12 used to overflow when the service was made, which killed the request and held the logo for ever;
+    // five million seconds made every request wait without end. Both fall back to the default time-out.
+    [Theory]
+    [InlineData("1e12")]
+    [InlineData("5000000")]
+    [InlineData("-1")]
+    [InlineData("0")]
+    public void A_time_out_setting_out_of_range_falls_back_and_the_version_is_still_read(string timeout)
+    {
+        using var server = new LoopbackHttpServer("1.5");
+        using var host = Host(GameFolder(server), timeout: timeout);
+        RunToCharacterScreen(host);
+        Assert.Equal(TimeSpan.FromSeconds(10), host.Runtime.Web.Timeout);
+        Assert.Equal(15f, VersionHolder.Instance!.fStoreMajorVersion);
     }
 
     [Fact]

@@ -93,11 +93,11 @@ public class HttpServiceTests
     {
         // Accepts the connection and then says nothing.
         using var silent = new LoopbackSilentServer();
-        using HttpService http = Service(silent.Address, "0.3");
+        using HttpService http = Service(silent.Address, "1");
         var started = DateTime.UtcNow;
         WebResult r = await Finish(http.Get("GetGMT.php"));
         Assert.False(r.Ok);
-        Assert.Contains("timed out after 0.3 s", r.Error);
+        Assert.Contains("timed out after 1 s", r.Error);
         Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(5));
         Assert.True(silent.Accepted >= 1, "the request never reached the server");
     }
@@ -175,5 +175,24 @@ public class HttpServiceTests
     {
         using var http = new HttpService(AppSettings.Empty);
         Assert.Equal(TimeSpan.FromSeconds(10), http.Timeout);
+    }
+
+    // 1e12 seconds overflows a time span and millions of seconds never end a hung request: both fall back.
+    [Theory]
+    [InlineData("1", 1.0)]
+    [InlineData("120", 120.0)]
+    [InlineData("2.5", 2.5)]
+    [InlineData("0.5", 10.0)]
+    [InlineData("0", 10.0)]
+    [InlineData("-4", 10.0)]
+    [InlineData("120.5", 10.0)]
+    [InlineData("5000000", 10.0)]
+    [InlineData("1e12", 10.0)]
+    [InlineData("Infinity", 10.0)]
+    [InlineData("soon", 10.0)]
+    public void The_time_out_setting_is_taken_within_1_to_120_seconds_else_the_default(string setting, double seconds)
+    {
+        using var http = Service("http://127.0.0.1:9/", setting);
+        Assert.Equal(TimeSpan.FromSeconds(seconds), http.Timeout);
     }
 }

@@ -78,6 +78,37 @@ public sealed class AppSettingsTests : IDisposable
     public void Float_getter_reads_invariant_decimals(string text, float expected) => Assert.Equal(expected, One(text).GetFloat("V", -1f));
 
     [Theory]
+    [InlineData("5", 5f, false)]
+    [InlineData("1", 1f, false)]
+    [InlineData("120", 120f, false)]
+    [InlineData("0.99", 10f, true)]
+    [InlineData("121", 10f, true)]
+    [InlineData("1e12", 10f, true)]
+    [InlineData("-1e12", 10f, true)]
+    [InlineData("NaN", 10f, true)]
+    [InlineData("", 10f, false)]
+    public void Ranged_getters_fall_back_with_a_warning_outside_their_range(string text, float expected, bool warned)
+    {
+        var sink = new MemoryLogSink();
+        using (LogSinks.Use(sink))
+        {
+            Assert.Equal(expected, One(text).GetFloat("V", 10f, 1f, 120f));
+            Assert.Equal(expected == 120f || expected == 5f || expected == 1f ? (int)expected : 10, One(text).GetInt("V", 10, 1, 120));
+        }
+        Assert.Equal(warned, sink.Contains(LogLevel.Warn, "V"));
+    }
+
+    [Fact]
+    public void A_secret_outside_its_range_is_masked_in_the_warning()
+    {
+        var sink = new MemoryLogSink();
+        using (LogSinks.Use(sink))
+            Assert.Equal(3, AppSettings.FromValues(new Dictionary<string, string> { ["PinKey"] = "987654" }).GetInt("PinKey", 3, 0, 9));
+        Assert.True(sink.Contains(LogLevel.Warn, "PinKey"));
+        Assert.False(sink.ContainsAnywhere("987654"));
+    }
+
+    [Theory]
     [InlineData("true", false, true)]
     [InlineData("ON", false, true)]
     [InlineData("1", false, true)]

@@ -1,6 +1,7 @@
 using System.Collections;
+using System.Diagnostics;
+using System.Globalization;
 using Ostrel.Platform.Core;
-using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Net;
 using Ostrel.Platform.UI;
 
@@ -14,6 +15,9 @@ public sealed class VersionCheck : Component
 {
     /// <summary>The web server script that answers the store version as decimal text.</summary>
     public const string VersionScript = "GetAppVersion.php";
+
+    // Seconds past the service's own time-out after which the start-up stops waiting for it.
+    private const double GuardSeconds = 5;
 
     public UIText? _textVersion;
     public bool bLoadOK;
@@ -49,9 +53,53 @@ public sealed class VersionCheck : Component
 
     private IEnumerator RequestVersion()
     {
-        WebCall call = Runtime.Web.Get(VersionScript);
-        while (!call.IsDone) yield return null;
-        WebResult result = call.Result;
+        WebCall? call = StartRequest(out TimeSpan limit);
+        // The service bounds every request by its time-out; the wall-clock limit is a second guard, so no fault
+        // of the service can hold the start-up on the logo.
+        long started = Stopwatch.GetTimestamp();
+        while (call != null && !call.IsDone)
+        {
+            if (Stopwatch.GetElapsedTime(started) > limit)
+            {
+                Fail("version request gave no answer within " + limit.TotalSeconds.ToString("0", CultureInfo.InvariantCulture) + " s");
+                call = null;
+                break;
+            }
+            yield return null;
+        }
+        if (call != null)
+        {
+            try
+            {
+                ReadReply(call.Result);
+            }
+            catch (Exception e)
+            {
+                Fail("version request failed: " + e.Message);
+            }
+        }
+        isSameStoreVersion = true;
+        bLoadOK = true;
+    }
+
+    private WebCall? StartRequest(out TimeSpan limit)
+    {
+        limit = TimeSpan.FromSeconds(HttpService.MaxTimeoutSeconds + GuardSeconds);
+        try
+        {
+            var web = Runtime.Web;
+            limit = web.Timeout + TimeSpan.FromSeconds(GuardSeconds);
+            return web.Get(VersionScript);
+        }
+        catch (Exception e)
+        {
+            Fail("version request could not start: " + e.Message);
+            return null;
+        }
+    }
+
+    private void ReadReply(WebResult result)
+    {
         if (!string.IsNullOrEmpty(result.Error) || !result.Ok)
             Fail("version request failed: " + result.Error);
         else if (!VersionNumber.TryReadTimesTen(result.Text, out float store))
@@ -67,16 +115,14 @@ public sealed class VersionCheck : Component
                 holder.fStoreMajorVersion = store;
                 holder.fAppMajorVersion = app;
             }
-            Log.Info("store version " + result.Text.Trim() + ", application " + AppVersionText);
+            Ostrel.Platform.Diagnostics.Log.Info("store version " + result.Text.Trim() + ", application " + AppVersionText);
         }
-        isSameStoreVersion = true;
-        bLoadOK = true;
     }
 
     // A failed or unreadable reply leaves both versions at 0: no update is asked for and start-up goes on.
     private void Fail(string why)
     {
         LastFailure = why;
-        Log.Warn(why);
+        Ostrel.Platform.Diagnostics.Log.Warn(why);
     }
 }
