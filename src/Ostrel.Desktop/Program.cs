@@ -24,10 +24,9 @@ using var log = new DesktopLog(options.LogPath);
 AppDomain.CurrentDomain.UnhandledException += (_, e) => log.Write(Ostrel.Platform.Diagnostics.LogLevel.Error, "crash: " + e.ExceptionObject);
 try
 {
-    var settings = AppSettings.Load();
-    var runtime = new Runtime(new SystemClock(), null, log, settings);
-    string? dataFolder = settings.Get(SettingNames.DataFolder);
-    if (!string.IsNullOrEmpty(dataFolder)) runtime.DataFolder = dataFolder;
+    // Settings and data are checked before the window opens: a fault is a message and an exit code, never a black window.
+    var runtime = StartUpGate.Open(log, out int refused);
+    if (runtime == null) return refused;
     GameEntry.Register(runtime);
     BenchScene.Register(runtime);
     var texts = new List<string>(GameEntry.ShownTexts);

@@ -30,6 +30,13 @@ public static class GameEntry
         "こんにちは、冒険者さん！", "你好，冒险者！", "สวัสดี นักผจญภัย", "Start", "Hero",
     ];
 
+    /// <summary>
+    /// Checks the settings and loads the data the game cannot start without (from the data folder beside the
+    /// executable) into <paramref name="runtime"/>; call before the first scene and refuse to start on errors.
+    /// </summary>
+    public static StartUpReport CheckStartUp(Runtime runtime, StartUpReport? report = null)
+        => StartUpChecks.Run(runtime, Ostrel.Platform.Text.TextTable.DefaultDataFolder, report);
+
     /// <summary>Registers the game's scenes with <paramref name="runtime"/>.</summary>
     public static void Register(Runtime runtime)
     {

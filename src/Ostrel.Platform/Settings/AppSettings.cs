@@ -33,6 +33,9 @@ public sealed partial class AppSettings
     public static AppSettings Load()
         => Load(Path.Combine(AppContext.BaseDirectory, SettingNames.FileName), ReadEnvironment());
 
+    /// <summary>Reads <paramref name="settingsFile"/> and the process environment (see <see cref="Load(string, IEnumerable{KeyValuePair{string, string}})"/>).</summary>
+    public static AppSettings Load(string settingsFile) => Load(settingsFile, ReadEnvironment());
+
     /// <summary>
     /// Reads a settings file (a missing file gives no values) and applies the overrides found in
     /// <paramref name="environment"/> (variables named <c>OSTREL_&lt;Name&gt;</c>; others are ignored).
