@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ostrel.Game.Shell;
 
 namespace Ostrel.Game.Items;
 
@@ -114,9 +115,9 @@ public sealed partial class ItemManager
             case eItemType.eItemType_Weapon:
                 sound = DropItem.weaponType switch
                 {
-                    eWeaponType.eWeaponType_DoubleHand or eWeaponType.eWeaponType_TwoHand => "Item_Sword",
-                    eWeaponType.eWeaponType_Pistol or eWeaponType.eWeaponType_HeavyGun => "Item_Gun",
-                    eWeaponType.eWeaponType_Wand or eWeaponType.eWeaponType_Staff => "Item_Wand",
+                    eWeaponType.eWeaponType_DoubleHand or eWeaponType.eWeaponType_TwoHand => SoundNames.Item_Sword,
+                    eWeaponType.eWeaponType_Pistol or eWeaponType.eWeaponType_HeavyGun => SoundNames.Item_Gun,
+                    eWeaponType.eWeaponType_Wand or eWeaponType.eWeaponType_Staff => SoundNames.Item_Wand,
                     _ => null,
                 };
                 break;
@@ -126,28 +127,28 @@ public sealed partial class ItemManager
             case eItemType.eItemType_Gauntlet:
             case eItemType.eItemType_Belt:
             case eItemType.eItemType_Boots:
-                sound = "Item_Armor";
+                sound = SoundNames.Item_Armor;
                 break;
             case eItemType.eItemType_Amulet:
-                sound = "Item_Amul";
+                sound = SoundNames.Item_Amul;
                 break;
             case eItemType.eItemType_Ring:
             case eItemType.eItemType_Relic:
-                sound = "Item_Ring";
+                sound = SoundNames.Item_Ring;
                 break;
             case eItemType.eItemType_HealingPosion:
             case eItemType.eItemType_ManaPosion:
-                sound = "Item_Potion";
+                sound = SoundNames.Item_Potion;
                 break;
             case eItemType.eItemType_WeaponEnchant:
             case eItemType.eItemType_ArmorEnchant:
-                sound = "Item_Scroll";
+                sound = SoundNames.Item_Scroll;
                 break;
             case eItemType.eItemType_Gold:
-                return new DropOrder(DropItem, DropPickupKind.Coin, point, fDropForce, "Coin_Flip");
+                return new DropOrder(DropItem, DropPickupKind.Coin, point, fDropForce, SoundNames.Coin_Flip);
             case eItemType.eItemType_Gem:
                 var kind = DropItem is Item_Gem { bRuby: true } ? DropPickupKind.Ruby : DropPickupKind.Gem;
-                return new DropOrder(DropItem, kind, point, fDropForce, "Gem_Flip");
+                return new DropOrder(DropItem, kind, point, fDropForce, SoundNames.Gem_Flip);
             default:
                 return null;
         }

@@ -66,7 +66,7 @@ public sealed partial class ItemManager
         int worn = Context.NumSetItem(type);
         string prefix = worn < nNumSet ? "<size=12><color=#888888ff>" : "<size=12><color=#00ff00ff>";
         return prefix + "<color=#00aa00ff>" + nNumSet.ToString(CultureInfo.InvariantCulture) + " "
-               + Context.GetText("Item_SETEFFECT") + "</color>\r\n" + Context.GetText(key) + "</color></size>";
+               + Context.GetText(TextKeys.Item_SETEFFECT) + "</color>\r\n" + Context.GetText(key) + "</color></size>";
     }
 
     /// <summary>

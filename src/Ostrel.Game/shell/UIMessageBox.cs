@@ -52,7 +52,7 @@ public sealed class UIMessageBox : Component
         GameObject.SetActive(true);
         Set(notice_Title, title);
         Set(notice_Content, content);
-        Set(notice_OK, "OK");
+        Set(notice_OK, TextKeys.OK);
         notice_Root?.SetActive(true);
     }
 
@@ -73,10 +73,10 @@ public sealed class UIMessageBox : Component
     public void Open_warningLoad()
     {
         GameObject.SetActive(true);
-        Set(warningLoad_Title, "Notice");
-        Set(warningLoad_Content, "Load_Content");
-        Set(warningLoad_Cancel, "Notice_Cancel");
-        Set(warningLoad_OK, "OK");
+        Set(warningLoad_Title, TextKeys.Notice);
+        Set(warningLoad_Content, TextKeys.Load_Content);
+        Set(warningLoad_Cancel, TextKeys.Notice_Cancel);
+        Set(warningLoad_OK, TextKeys.OK);
         warningLoad_Root?.SetActive(true);
     }
 

@@ -27,8 +27,8 @@ public sealed partial class UI_Option
                 if (loginButton != null) loginButton.Interactable = true;
                 if (saveButton != null) saveButton.Interactable = false;
                 if (loadButton != null) loadButton.Interactable = false;
-                if (loadText != null) loadText.Text = LocalizationText.GetText("Option_NeedLogin");
-                Notices.Open("Message_LoginFail", "Message_ServiceFail");
+                if (loadText != null) loadText.Text = LocalizationText.GetText(TextKeys.Option_NeedLogin);
+                Notices.Open(TextKeys.Message_LoginFail, TextKeys.Message_ServiceFail);
             }
         });
     }

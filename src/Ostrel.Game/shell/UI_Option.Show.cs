@@ -62,10 +62,10 @@ public sealed partial class UI_Option
         }
         var date = new DateTime(LoadTime);
         var inv = CultureInfo.InvariantCulture;
-        return date.ToString("dd", inv) + LocalizationText.GetText("Game_Result_Day") + " "
-            + date.ToString("HH", inv) + LocalizationText.GetText("Game_Result_Hour") + " "
-            + date.ToString("mm", inv) + LocalizationText.GetText("Game_Result_Min") + "  "
-            + LocalizationText.GetText("Option_LoadTime");
+        return date.ToString("dd", inv) + LocalizationText.GetText(TextKeys.Game_Result_Day) + " "
+            + date.ToString("HH", inv) + LocalizationText.GetText(TextKeys.Game_Result_Hour) + " "
+            + date.ToString("mm", inv) + LocalizationText.GetText(TextKeys.Game_Result_Min) + "  "
+            + LocalizationText.GetText(TextKeys.Option_LoadTime);
     }
 
     /// <summary>The load button is usable from the character's load time on; before it, the wait text shows.</summary>

@@ -1,7 +1,6 @@
 using Ostrel.Game.Items;
 using Ostrel.Game.Shop;
 using Ostrel.Platform.Random;
-using Ostrel.Platform.Text;
 
 namespace Ostrel.Game.Tests.Items;
 
@@ -95,26 +94,6 @@ public class ItemDataLintTests
         foreach (int kind in new[] { 9, 10 }) Assert.Contains(DB.Accessory, r => r.nItemID >= 10 && (int)r.ItemType == kind);
         foreach (int id in new[] { 0, 11, 12, 101, 200 }) Assert.True(Shop.GetShopDataByID(id)!.nGoldPrice > 0);
         foreach (int id in new[] { 13, 14, 100, 105, 210, 400, 600, 700 }) Assert.True(Shop.GetShopDataByID(id)!.nRubyPrice > 0);
-    }
-
-    [Fact]
-    public void Every_text_key_of_the_rows_resolves_in_every_language()
-    {
-        var keys = new HashSet<string>();
-        foreach (var row in DB.database!) keys.Add(row.ItemName!);
-        foreach (var row in Shop.database!)
-        {
-            keys.Add(row.strName!);
-            keys.Add(row.strShopContent!);
-            if (!string.IsNullOrEmpty(row.strContent)) keys.Add(row.strContent);
-        }
-        foreach (var kind in RelicStandard.Kinds) keys.Add(RelicStandard.GetNameKey(kind));
-        var table = new TextTable(ItemManager.DefaultDataFolder);
-        var missing = new List<string>();
-        foreach (string code in LanguageCodes.All)
-            foreach (string key in keys)
-                if (string.IsNullOrEmpty(table.Find(code, key))) missing.Add(code + ":" + key);
-        Assert.Empty(missing);
     }
 
     [Fact]

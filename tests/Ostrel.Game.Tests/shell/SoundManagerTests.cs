@@ -7,21 +7,6 @@ namespace Ostrel.Game.Tests.Shell;
 
 public class SoundManagerTests
 {
-    /// <summary>The one-shot sounds the game plays by name.</summary>
-    public static readonly string[] PlayedNames =
-    [
-        "APSound", "Bat_Die", "Break_Jar", "Break_Wood", "Bullfango_Attack", "Bullfango_Hit", "Chest_Hit", "Chest_Open",
-        "Coin_Flip", "Cow_Attack", "Cow_Hit", "Crush_Blood", "Crush_Dust", "Crush_Ice", "Crush_Stone", "Dragon_Att",
-        "Dragon_Die", "Eat_Coin", "Eat_Gem", "Explo01", "FootStep_HeavyStone", "Gem_Flip", "Golem_Attack", "Golem_Hit",
-        "Gun_Mucine", "Gun_Revolver01", "Gun_Revolver02", "HeroHit_Axe", "Hit_Axe", "Hit_Cold", "Hit_Fire",
-        "Hit_Lightning", "Hit_Normal", "Hit_NormalArrow", "Item_Amul", "Item_Armor", "Item_Drop", "Item_Gun",
-        "Item_Potion", "Item_Ring", "Item_Scroll", "Item_Sword", "Item_Unique", "Item_Wand", "LevelUp", "Lich_Attack",
-        "Lich_Die", "Lich_Hit", "Minotaur_Attack1", "Minotaur_Attack2", "Minotaur_Hit", "NorArrow", "Orc_Attack",
-        "Orc_Die", "Orc_Hit", "PotionDrink", "Skeleton01_Attack", "Skeleton01_Hit", "Spider_Attack", "Spider_Hit",
-        "TreeScorpion_Attack", "TreeScorpion_Hit", "Werwolf_Attack1", "Werwolf_Attack2", "Werwolf_Hit", "Wlof_Attack",
-        "Wlof_Hit", "Yeti_Attack", "Yeti_Hit",
-    ];
-
     private static SoundManager Service(Ostrel.Platform.Hosting.HeadlessHost host)
     {
         var service = SoundObjects.BuildService();
@@ -158,7 +143,7 @@ public class SoundManagerTests
     {
         using var host = ShellHost.Create();
         var sound = Service(host);
-        foreach (string name in PlayedNames) Assert.True(sound.GetSound(name) != null, name + " has no pool");
+        foreach (string name in Constants.Of(typeof(SoundNames))) Assert.True(sound.GetSound(name) != null, name + " has no pool");
 
         var table = SoundTable.Load(TextTable.DefaultDataFolder);
         var specs = table.Entries.Select(e => SoundSpecs.For(e.name, e.kind)!).ToList();

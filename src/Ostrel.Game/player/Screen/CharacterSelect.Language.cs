@@ -7,19 +7,19 @@ public sealed partial class CharacterSelect
     // Label name to text key; several labels share a key.
     private static readonly (string Label, string Key)[] LabelKeys =
     {
-        ("Text_StartGame", "StartGame"), ("Text_DelCharacter", "DelCharacter"), ("Text_Notice", "Notice"),
-        ("Text_DelOK", "OK"), ("Text_LangOK", "OK"), ("Text_Notice_Cancel", "Notice_Cancel"),
-        ("Text_Notice_DelChar", "Notice_DelChar"), ("Text_CreateCharacter", "CreateCharacter"), ("Text_Create", "Create"),
-        ("Text_Language", "Language"), ("Text_FindSave", "Message_FindSaveData"), ("Text_IsLoad", "Message_IsLoad"),
-        ("Text_IsLoadOK", "OK"), ("Text_IsLoadCancel", "Notice_Cancel"), ("Text_NeedUpdate", "Find_Update"),
-        ("ModeC_Text_Title", "Mode_Control"), ("Modea_Text_Title", "Mode_Auto"),
-        ("ModeC_Text_Select", "selec"), ("Modea_Text_Select", "selec"),
-        ("ModeC_Text_Create", "Create"), ("ModeA_Text_Create", "Create"),
-        ("ModeC_Text_NoCharacter", "NoChar"), ("ModeA_Text_NoCharacter", "NoChar"),
-        ("ModeC_TitleCharacterCreate", "CreateCharacter"), ("ModeA_TitleCharacterCreate", "CreateCharacter"),
-        ("ModeC_CharacterCreate", "Create"), ("ModeA_CharacterCreate", "Create"),
-        ("ModeC_ManLabel", "Char_Man"), ("ModeC_WomanLabel", "Char_Woman"), ("ModeA_ManLabel", "Char_Man"),
-        ("ModeA_WomanLabel", "Char_Woman"), ("Single_ManLabel", "Char_Man"), ("Single_WomanLabel", "Char_Woman"),
+        ("Text_StartGame", TextKeys.StartGame), ("Text_DelCharacter", TextKeys.DelCharacter), ("Text_Notice", TextKeys.Notice),
+        ("Text_DelOK", TextKeys.OK), ("Text_LangOK", TextKeys.OK), ("Text_Notice_Cancel", TextKeys.Notice_Cancel),
+        ("Text_Notice_DelChar", TextKeys.Notice_DelChar), ("Text_CreateCharacter", TextKeys.CreateCharacter), ("Text_Create", TextKeys.Create),
+        ("Text_Language", TextKeys.Language), ("Text_FindSave", TextKeys.Message_FindSaveData), ("Text_IsLoad", TextKeys.Message_IsLoad),
+        ("Text_IsLoadOK", TextKeys.OK), ("Text_IsLoadCancel", TextKeys.Notice_Cancel), ("Text_NeedUpdate", TextKeys.Find_Update),
+        ("ModeC_Text_Title", TextKeys.Mode_Control), ("Modea_Text_Title", TextKeys.Mode_Auto),
+        ("ModeC_Text_Select", TextKeys.selec), ("Modea_Text_Select", TextKeys.selec),
+        ("ModeC_Text_Create", TextKeys.Create), ("ModeA_Text_Create", TextKeys.Create),
+        ("ModeC_Text_NoCharacter", TextKeys.NoChar), ("ModeA_Text_NoCharacter", TextKeys.NoChar),
+        ("ModeC_TitleCharacterCreate", TextKeys.CreateCharacter), ("ModeA_TitleCharacterCreate", TextKeys.CreateCharacter),
+        ("ModeC_CharacterCreate", TextKeys.Create), ("ModeA_CharacterCreate", TextKeys.Create),
+        ("ModeC_ManLabel", TextKeys.Char_Man), ("ModeC_WomanLabel", TextKeys.Char_Woman), ("ModeA_ManLabel", TextKeys.Char_Man),
+        ("ModeA_WomanLabel", TextKeys.Char_Woman), ("Single_ManLabel", TextKeys.Char_Man), ("Single_WomanLabel", TextKeys.Char_Woman),
     };
 
     /// <summary>

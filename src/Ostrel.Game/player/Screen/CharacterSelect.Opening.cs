@@ -35,7 +35,7 @@ public sealed partial class CharacterSelect
         }
         Invoke(nameof(startFade), 0.1f);
         if (VersionHolder.Instance?.NeedUpdate() == true) NeedUpdate?.SetActive(true);
-        if (ControlModeFileUnusable || AutoModeFileUnusable) ShowNotice("Notice", UnreadableFileKey);
+        if (ControlModeFileUnusable || AutoModeFileUnusable) ShowNotice(TextKeys.Notice, UnreadableFileKey);
         IsOpened = true;
     }
 

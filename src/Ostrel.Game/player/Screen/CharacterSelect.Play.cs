@@ -54,7 +54,7 @@ public sealed partial class CharacterSelect
         {
             Error("control-mode character unreadable: " + e.Message);
             ControlModeFileUnusable = true;
-            ShowNotice("Notice", UnreadableFileKey);
+            ShowNotice(TextKeys.Notice, UnreadableFileKey);
             found = false;
         }
         if (found)

@@ -20,7 +20,7 @@ public sealed partial class CharacterSelect : Component
     public const string GameSceneName = "Game";
 
     /// <summary>The notice text of a character file that cannot be read.</summary>
-    public const string UnreadableFileKey = "Message_CharFileUnreadable";
+    public const string UnreadableFileKey = TextKeys.Message_CharFileUnreadable;
 
     public _CharacterInfo? CharInfo_ControlMode;
     public _CharacterInfo? CharInfo_AutoMode;
