@@ -4,6 +4,7 @@ using Ostrel.Game.Content;
 using Ostrel.Game.Items;
 using Ostrel.Game.Player;
 using Ostrel.Game.Shell;
+using Ostrel.Game.Shop;
 using Ostrel.Game.SkillPanels;
 using Ostrel.Game.Tests.Player;
 using Ostrel.Platform.Animation;
@@ -97,15 +98,26 @@ public partial class DataLintTests
         Assert.True(faults.Count == 0, string.Join("; ", faults));
     }
 
+    // Integer constants of the game named "...ShopID" are shop rows; others named "...ID" or "...Id" are item rows.
+    private static List<(string Who, int Id)> IdConstants(bool shop)
+    {
+        var named = new List<(string, int)>();
+        foreach (var type in typeof(GameEntry).Assembly.GetTypes())
+            foreach (var f in type.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly))
+            {
+                if (!f.IsLiteral || f.FieldType != typeof(int)) continue;
+                bool isShop = f.Name.EndsWith("ShopID", StringComparison.Ordinal);
+                bool isId = f.Name.EndsWith("ID", StringComparison.Ordinal) || f.Name.EndsWith("Id", StringComparison.Ordinal);
+                if (isId && isShop == shop) named.Add((type.Name + "." + f.Name, (int)f.GetRawConstantValue()!));
+            }
+        return named;
+    }
+
     [Fact]
     public void Every_item_id_the_code_and_the_kinds_name_has_a_row_of_the_right_kind()
     {
         var db = Items.Value.ItemDB!;
-        var named = new List<(string Who, int Id)>();
-        foreach (var type in typeof(GameEntry).Assembly.GetTypes())
-            foreach (var f in type.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly))
-                if (f.IsLiteral && f.FieldType == typeof(int) && (f.Name.EndsWith("ID", StringComparison.Ordinal) || f.Name.EndsWith("Id", StringComparison.Ordinal)))
-                    named.Add((type.Name + "." + f.Name, (int)f.GetRawConstantValue()!));
+        var named = IdConstants(shop: false);
         Assert.True(named.Count >= 6, "only " + named.Count + " item id constants found");
         var starting = (ValueTuple<int, bool>[])typeof(CharacterSelect).GetField("StartingItems", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
         foreach (var (id, _) in starting) named.Add(("starting item", id));
@@ -118,5 +130,16 @@ public partial class DataLintTests
                 faults.Add("bosses.json " + boss.Id + ": relic row " + boss.nRelicItemID + " is not a relic of kind " + boss.RelicKind);
         }
         Assert.True(faults.Count == 0, "ids without a proper row: " + string.Join("; ", faults));
+    }
+
+    [Fact]
+    public void Every_shop_id_the_code_names_has_a_row()
+    {
+        var shop = Items.Value.ShopDB!;
+        var named = IdConstants(shop: true);
+        Assert.True(named.Count >= 3, "only " + named.Count + " shop id constants found");
+        for (int id = ShopPrices.FirstItemBoxShopID; id <= ShopPrices.LastItemBoxShopID; id++) named.Add(("item box", id));
+        var faults = named.Where(n => shop.GetShopDataByID(n.Id) == null).Select(n => n.Who + " = " + n.Id).ToList();
+        Assert.True(faults.Count == 0, "shop ids without a row: " + string.Join("; ", faults));
     }
 }

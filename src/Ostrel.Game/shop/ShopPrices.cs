@@ -6,6 +6,9 @@ namespace Ostrel.Game.Shop;
 /// </summary>
 public static class ShopPrices
 {
+    /// <summary>The shop rows of the item boxes (first and last) and of the 30-potion pack.</summary>
+    public const int FirstItemBoxShopID = 0, LastItemBoxShopID = 10, PotionPackShopID = 101;
+
     /// <summary>The base price of an item box at best floor counter <paramref name="nMaxFloor"/>.</summary>
     public static int ItemBoxBasePrice(int nMaxFloor) => nMaxFloor switch
     {
@@ -30,13 +33,13 @@ public static class ShopPrices
     public static void Apply(ShopDataBase shop, int nMaxFloor)
     {
         int b = ItemBoxBasePrice(nMaxFloor);
-        for (int id = 0; id <= 10; id++)
+        for (int id = FirstItemBoxShopID; id <= LastItemBoxShopID; id++)
         {
             var row = shop.GetShopDataByID(id);
             if (row == null) continue;
             row.nGoldPrice = id <= 2 ? b * 2 : id <= 8 ? b : (int)(b * 1.5);
         }
-        var pack = shop.GetShopDataByID(101);
+        var pack = shop.GetShopDataByID(PotionPackShopID);
         if (pack != null) pack.nGoldPrice = PotionPackPrice(nMaxFloor);
     }
 }
