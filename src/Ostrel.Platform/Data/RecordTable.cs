@@ -99,6 +99,10 @@ public sealed class RecordTable<T> : IReadOnlyList<T> where T : class, ITableRow
             // The id is read on its own, so that a row with a bad value is still named.
             throw new RecordTableException(source, index, PeekId(element), "bad value" + (e.Path is { Length: > 1 } p ? " at " + p.TrimStart('$', '.') : "") + ": " + FirstLine(e.Message), e);
         }
+        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or FormatException or OverflowException)
+        {
+            throw new RecordTableException(source, index, PeekId(element), "bad value: " + FirstLine(e.Message), e);
+        }
     }
 
     private static string? PeekId(JsonElement element)
