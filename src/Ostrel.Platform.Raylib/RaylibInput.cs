@@ -8,15 +8,16 @@ using RL = Raylib_cs.Raylib;
 namespace Ostrel.Platform.Raylib;
 
 /// <summary>
-/// Keyboard, mouse and gamepad, polled once per frame: the keys the game reads, the mouse as the
-/// pointer (its left button as the press), the wheel, the first gamepad's left stick, the window size and
-/// the characters typed (queued for the interface's input field). A press and release inside one frame
-/// is not seen, so pointer events stay frame-based.
+/// Keyboard, mouse and gamepad, polled once per frame as raw device state: the keys, the mouse as the
+/// pointer (its left button as the press), the wheel, the first gamepad's buttons and axes, the window size
+/// and the characters typed (queued for the interface's input field). What a key or button means is the
+/// input map's business, not this class's. A press and release inside one frame is not seen, so pointer
+/// events stay frame-based.
 /// </summary>
 public sealed class RaylibInput(Runtime runtime) : IInputSource
 {
-    private const float StickDeadZone = 0.2f;
     private static readonly KeyboardKey[] keyMap = BuildMap();
+    private static readonly Raylib_cs.GamepadButton[] buttonMap = BuildButtons();
 
     private static KeyboardKey[] BuildMap()
     {
@@ -39,6 +40,28 @@ public sealed class RaylibInput(Runtime runtime) : IInputSource
         return map;
     }
 
+    private static Raylib_cs.GamepadButton[] BuildButtons()
+    {
+        var map = new Raylib_cs.GamepadButton[(int)Input.GamepadButton.Count];
+        map[(int)Input.GamepadButton.South] = Raylib_cs.GamepadButton.RightFaceDown;
+        map[(int)Input.GamepadButton.East] = Raylib_cs.GamepadButton.RightFaceRight;
+        map[(int)Input.GamepadButton.West] = Raylib_cs.GamepadButton.RightFaceLeft;
+        map[(int)Input.GamepadButton.North] = Raylib_cs.GamepadButton.RightFaceUp;
+        map[(int)Input.GamepadButton.LeftShoulder] = Raylib_cs.GamepadButton.LeftTrigger1;
+        map[(int)Input.GamepadButton.RightShoulder] = Raylib_cs.GamepadButton.RightTrigger1;
+        map[(int)Input.GamepadButton.LeftTrigger] = Raylib_cs.GamepadButton.LeftTrigger2;
+        map[(int)Input.GamepadButton.RightTrigger] = Raylib_cs.GamepadButton.RightTrigger2;
+        map[(int)Input.GamepadButton.Select] = Raylib_cs.GamepadButton.MiddleLeft;
+        map[(int)Input.GamepadButton.Start] = Raylib_cs.GamepadButton.MiddleRight;
+        map[(int)Input.GamepadButton.DPadUp] = Raylib_cs.GamepadButton.LeftFaceUp;
+        map[(int)Input.GamepadButton.DPadDown] = Raylib_cs.GamepadButton.LeftFaceDown;
+        map[(int)Input.GamepadButton.DPadLeft] = Raylib_cs.GamepadButton.LeftFaceLeft;
+        map[(int)Input.GamepadButton.DPadRight] = Raylib_cs.GamepadButton.LeftFaceRight;
+        map[(int)Input.GamepadButton.LeftStick] = Raylib_cs.GamepadButton.LeftThumb;
+        map[(int)Input.GamepadButton.RightStick] = Raylib_cs.GamepadButton.RightThumb;
+        return map;
+    }
+
     /// <inheritdoc />
     public void Poll(InputState state)
     {
@@ -53,18 +76,31 @@ public sealed class RaylibInput(Runtime runtime) : IInputSource
         state.PointerPosition = RL.GetMousePosition();
         state.PointerHeld = RL.IsMouseButtonDown(MouseButton.Left);
         state.Wheel = RL.GetMouseWheelMove();
-        state.GamepadStick = Stick();
+        PollGamepad(state);
         var queue = UISystem.Find(runtime)?.TextInput;
         for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
             if (queue != null && c <= 0xFFFF && c >= 32) queue.Enqueue((char)c);
         state.EndPoll();
     }
 
-    private static Vector2 Stick()
+    private static void PollGamepad(InputState state)
     {
-        if (!RL.IsGamepadAvailable(0)) return Vector2.Zero;
-        // Raylib's stick Y grows downward; the game's vertical axis grows upward.
-        var v = new Vector2(RL.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -RL.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
-        return v.Length() < StickDeadZone ? Vector2.Zero : Vector2.Clamp(v, -Vector2.One, Vector2.One);
+        bool present = RL.IsGamepadAvailable(0);
+        state.GamepadConnected = present;
+        for (int i = 1; i < buttonMap.Length; i++)
+            state.SetGamepadButton((Input.GamepadButton)i, present && RL.IsGamepadButtonDown(0, buttonMap[i]));
+        if (!present)
+        {
+            for (int i = 0; i < (int)Input.GamepadAxis.Count; i++) state.SetGamepadAxis((Input.GamepadAxis)i, 0f);
+            return;
+        }
+        // Raylib's stick Y grows downward and its triggers rest at -1; the state's sticks grow upward and its
+        // triggers run from 0 to 1, the same on every backend.
+        state.SetGamepadAxis(Input.GamepadAxis.LeftX, RL.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftX));
+        state.SetGamepadAxis(Input.GamepadAxis.LeftY, -RL.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftY));
+        state.SetGamepadAxis(Input.GamepadAxis.RightX, RL.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightX));
+        state.SetGamepadAxis(Input.GamepadAxis.RightY, -RL.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightY));
+        state.SetGamepadAxis(Input.GamepadAxis.LeftTrigger, (RL.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftTrigger) + 1f) * 0.5f);
+        state.SetGamepadAxis(Input.GamepadAxis.RightTrigger, (RL.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightTrigger) + 1f) * 0.5f);
     }
 }
