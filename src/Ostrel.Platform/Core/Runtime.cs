@@ -44,8 +44,21 @@ public sealed partial class Runtime : IDisposable
     /// <summary>The runtime of the calling host, or null.</summary>
     public static Runtime? CurrentOrNull => current.Value;
 
-    /// <summary>The run-wide shared random generator; reseed it for repeatable runs.</summary>
+    /// <summary>
+    /// The run-wide gameplay generator (drops, item rolls, AI choices); reseed it for repeatable runs. Visuals
+    /// never draw from it, so a new particle or shake cannot shift a seeded drop sequence.
+    /// </summary>
     public Rng Random { get; } = new(Environment.TickCount);
+
+    /// <summary>The run-wide cosmetic generator (particles, text jitter, shakes): draw anything only seen from it.</summary>
+    public Rng CosmeticRandom { get; } = new(Environment.TickCount ^ 0x5F3759DF);
+
+    /// <summary>Reseeds both generators from one seed (the cosmetic one from a value derived from it).</summary>
+    public void ReseedRandom(int seed)
+    {
+        Random.Reseed(seed);
+        CosmeticRandom.Reseed(Rng.CosmeticSeedOf(seed));
+    }
 
     /// <summary>Scenes by name and the objects that survive loads.</summary>
     public SceneRegistry Scenes { get; }

@@ -25,7 +25,7 @@ public sealed partial class HeadlessHost : IDisposable
         Input = new ScriptedInput();
         Log = new MemoryLogSink();
         Runtime = new Runtime(Clock, Input, Log, settings ?? AppSettings.Empty);
-        Runtime.Random.Reseed(seed);
+        Runtime.ReseedRandom(seed);
         DataFolder = Path.Combine(Path.GetTempPath(), "ostrel-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Runtime.DataFolder = DataFolder;

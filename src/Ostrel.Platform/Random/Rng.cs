@@ -11,8 +11,17 @@ public sealed class Rng
     /// <summary>Creates a generator with an explicit seed.</summary>
     public Rng(int seed) => Reseed(seed);
 
-    /// <summary>The run-wide shared generator of the current runtime.</summary>
+    /// <summary>The run-wide gameplay generator of the current runtime: drops, item rolls, AI choices.</summary>
     public static Rng Shared => Core.Runtime.Current.Random;
+
+    /// <summary>
+    /// The run-wide cosmetic generator of the current runtime: particles, jitter, shakes, anything only seen.
+    /// Separate from <see cref="Shared"/> so a visual change never shifts a seeded gameplay sequence.
+    /// </summary>
+    public static Rng Cosmetic => Core.Runtime.Current.CosmeticRandom;
+
+    /// <summary>The cosmetic seed that goes with a gameplay seed (a different stream from the same number).</summary>
+    public static int CosmeticSeedOf(int seed) => unchecked((int)((uint)seed * 0x9E3779B1u ^ 0xC0FFEE11u));
 
     /// <summary>Restarts the sequence from a seed.</summary>
     public void Reseed(int seed)

@@ -16,7 +16,6 @@ public sealed class ParticleSystem : Component
     private int count;
     private float time, emitCarry;
     private bool playing, emitting, burstDone;
-    private Rng? rng;
     internal int worldSlot = -1;
 
     /// <summary>Seconds of one cycle of emission.</summary>
@@ -102,7 +101,8 @@ public sealed class ParticleSystem : Component
     /// <summary>Emits <paramref name="n"/> particles at once.</summary>
     public void Emit(int n)
     {
-        var rand = rng ??= new Rng((int)StableHash.Of(GameObject.Name));
+        // Particles are only seen: they draw from the cosmetic generator, never from the gameplay one.
+        var rand = Runtime.CosmeticRandom;
         var t = Transform;
         var origin = t.Position;
         var rot = t.Rotation;

@@ -40,7 +40,7 @@ public sealed class CameraShake : Component
             FadeOut = Math.Max(0.0001f, fadeOutTime),
             PositionInfluence = positionInfluence,
             RotationInfluence = rotationInfluence,
-            Seed = shakes.Count * 17.31f + Runtime.Random.Range(0f, 100f),
+            Seed = shakes.Count * 17.31f + Runtime.CosmeticRandom.Range(0f, 100f),
         });
     }
 
