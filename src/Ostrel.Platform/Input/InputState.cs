@@ -34,7 +34,7 @@ public sealed partial class InputState
     /// <summary>Whether the pointer went up this frame.</summary>
     public bool PointerReleased { get; private set; }
 
-    private bool pointerWasHeld;
+    private bool pointerWasHeld, padWasConnected;
 
     /// <summary>Whether a gamepad is present (set by the source; its buttons and axes read as released otherwise).</summary>
     public bool GamepadConnected;
@@ -71,6 +71,7 @@ public sealed partial class InputState
         // from the next frame on, so a press is seen as a press there.
         Array.Copy(screenPending, screenHeld, screenHeld.Length);
         pointerWasHeld = PointerHeld;
+        padWasConnected = GamepadConnected;
         Wheel = 0;
     }
 
@@ -113,7 +114,8 @@ public sealed partial class InputState
 
     internal bool KeyHeld(Key key, bool previous) => previous ? wasHeld[(int)key] : held[(int)key];
 
-    internal bool ButtonHeld(GamepadButton button, bool previous) => GamepadConnected && (previous ? padWasHeld[(int)button] : padHeld[(int)button]);
+    internal bool ButtonHeld(GamepadButton button, bool previous)
+        => previous ? padWasConnected && padWasHeld[(int)button] : GamepadConnected && padHeld[(int)button];
 
     internal bool OnScreenHeld(int slot, bool previous) => previous ? screenWasHeld[slot] : screenHeld[slot];
 }
