@@ -22,16 +22,22 @@ public abstract class Activity
     public float Elapsed { get; internal set; }
 
     /// <summary>Called once when it becomes current, before its first <see cref="Process"/>.</summary>
-    protected internal virtual void Begin() { }
+    protected virtual void Begin() { }
 
     /// <summary>One tick of <paramref name="dt"/> seconds; return <see cref="ActivityStatus.Done"/> to finish.</summary>
-    protected internal abstract ActivityStatus Process(float dt);
+    protected abstract ActivityStatus Process(float dt);
 
     /// <summary>
     /// Called once when it finishes or is stopped; <paramref name="cancelled"/> tells whether a cancel ended it.
     /// It may queue the next activity on <see cref="Runner"/>, which is still set here.
     /// </summary>
-    protected internal virtual void End(bool cancelled) { }
+    protected virtual void End(bool cancelled) { }
+
+    internal void RunBegin() => Begin();
+
+    internal ActivityStatus RunProcess(float dt) => Process(dt);
+
+    internal void RunEnd(bool cancelled) => End(cancelled);
 
     /// <summary>Asks it to finish (cooperatively) when it is running; does nothing otherwise.</summary>
     public void Cancel()

@@ -52,7 +52,7 @@ public sealed class ActivityRunner
         a.Elapsed += dt;
         ticking = true;
         ActivityStatus status;
-        try { status = a.Process(dt); }
+        try { status = a.RunProcess(dt); }
         finally { ticking = false; }
         // Process may itself have stopped the runner (and queued another).
         if (status == ActivityStatus.Done && current == a) Finish(a, a.CancelRequested);
@@ -72,7 +72,7 @@ public sealed class ActivityRunner
 
     private void Finish(Activity a, bool cancelled)
     {
-        try { a.End(cancelled); }
+        try { a.RunEnd(cancelled); }
         finally
         {
             a.Runner = null;
@@ -91,6 +91,6 @@ public sealed class ActivityRunner
         a.Elapsed = 0f;
         a.CancelRequested = false;
         Switches++;
-        a.Begin();
+        a.RunBegin();
     }
 }
