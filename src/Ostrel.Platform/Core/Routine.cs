@@ -15,8 +15,12 @@ public sealed class Routine
     internal Routine? waitFor;
     internal Routine? nested;
     internal Func<bool>? condition;
+    internal IYieldCondition? ready;
     internal bool running;
     internal int doneFrame;
+    // A routine the scheduler made for a nested iterator is never handed out, so it can be reused once it is
+    // out of the list (listed false) and its parent has moved past it (released).
+    internal bool pooled, listed, released;
     internal Routine? olderOfOwner, newerOfOwner;
     internal bool linked;
 

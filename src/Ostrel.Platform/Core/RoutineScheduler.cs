@@ -9,13 +9,18 @@ internal sealed class RoutineScheduler(Runtime runtime)
     // The newest unfinished routine of each owner; each routine links to its owner's others, so stopping an
     // owner's routines visits only those, however many routines run elsewhere.
     private readonly Dictionary<Component, Routine> newestByOwner = new();
+    private readonly Stack<Routine> spareNested = new();
     private int holes;
 
     public int Count => routines.Count - holes;
 
-    public Routine Start(Component owner, IEnumerator iterator)
+    public Routine Start(Component owner, IEnumerator iterator) => Start(owner, iterator, new Routine());
+
+    private Routine Start(Component owner, IEnumerator iterator, Routine r)
     {
-        var r = new Routine { iterator = iterator, owner = owner };
+        r.iterator = iterator;
+        r.owner = owner;
+        r.listed = true;
         routines.Add(r);
         Link(r);
         Advance(r);
@@ -65,10 +70,15 @@ internal sealed class RoutineScheduler(Runtime runtime)
         r.doneFrame = runtime.FrameCount;
         Unlink(r);
         // A nested iterator is part of the routine that yielded it: it stops with it.
-        if (r.nested is { IsDone: false } inner) Finish(inner);
-        r.nested = null;
+        if (r.nested is { } inner)
+        {
+            if (!inner.IsDone) Finish(inner);
+            r.nested = null;
+            Release(inner);
+        }
         r.waitFor = null;
         r.condition = null;
+        r.ready = null;
         (r.iterator as IDisposable)?.Dispose();
         r.iterator = null;
     }
@@ -87,6 +97,11 @@ internal sealed class RoutineScheduler(Runtime runtime)
         }
         r.running = false;
         if (!more || r.IsDone) { if (!r.IsDone) Finish(r); return; }
+        if (r.nested is { IsDone: true } old)
+        {
+            r.nested = null;
+            Release(old);
+        }
         r.setFrame = runtime.FrameCount;
         r.setPhase = runtime.Phase;
         switch (r.iterator!.Current)
@@ -97,9 +112,10 @@ internal sealed class RoutineScheduler(Runtime runtime)
             case Wait.EndOfFrameWait: r.wait = RoutineWait.EndOfFrame; break;
             case Wait.FixedUpdateWait: r.wait = RoutineWait.FixedStep; r.setFixedStep = runtime.FixedStepCount; break;
             case Routine other: r.wait = RoutineWait.Routine; r.waitFor = other; r.nested = null; break;
-            case IEnumerator nested: r.wait = RoutineWait.Routine; r.waitFor = r.nested = Start(r.owner!, nested); break;
-            case WaitUntil u: r.wait = RoutineWait.Until; r.condition = u.Condition; break;
-            case IYieldCondition c: r.wait = RoutineWait.Until; r.condition = c.IsReady; break;
+            case IEnumerator nested: r.wait = RoutineWait.Routine; r.waitFor = r.nested = Start(r.owner!, nested, TakeNested()); break;
+            case WaitUntil u: r.wait = RoutineWait.Until; r.condition = u.Condition; r.ready = null; break;
+            // Kept as the object, not as a delegate made per yield.
+            case IYieldCondition c: r.wait = RoutineWait.Until; r.ready = c; r.condition = null; break;
             default: r.wait = RoutineWait.NextFrame; break;
         }
     }
@@ -113,11 +129,38 @@ internal sealed class RoutineScheduler(Runtime runtime)
         {
             var r = routines[i];
             if (r == null) continue;
-            if (r.IsDone) { routines[i] = null; holes++; continue; }
+            if (r.IsDone) { Unlist(i, r); continue; }
             if (r.running || !Ready(r, phase, frame)) continue;
             Advance(r);
-            if (r.IsDone) { routines[i] = null; holes++; }
+            if (r.IsDone) Unlist(i, r);
         }
+    }
+
+    private void Unlist(int i, Routine r)
+    {
+        routines[i] = null;
+        holes++;
+        r.listed = false;
+        if (r.pooled && r.released) spareNested.Push(r);
+    }
+
+    /// <summary>The parent has resumed past its finished nested routine: reuse it once it is out of the list too.</summary>
+    private void Release(Routine r)
+    {
+        if (!r.pooled) return;
+        r.released = true;
+        if (!r.listed) spareNested.Push(r);
+    }
+
+    private Routine TakeNested()
+    {
+        if (!spareNested.TryPop(out var r)) return new Routine { pooled = true };
+        r.IsDone = false;
+        r.released = false;
+        r.wait = RoutineWait.NextFrame;
+        r.until = 0;
+        r.doneFrame = 0;
+        return r;
     }
 
     private bool Ready(Routine r, RoutinePhase phase, int frame)
@@ -143,7 +186,7 @@ internal sealed class RoutineScheduler(Runtime runtime)
 
     private bool SafeCheck(Routine r)
     {
-        try { return r.condition == null || r.condition(); }
+        try { return r.condition != null ? r.condition() : r.ready == null || r.ready.IsReady(); }
         catch (Exception e)
         {
             runtime.Log.Error($"wait condition of {r.owner} failed: {e}");
@@ -156,6 +199,7 @@ internal sealed class RoutineScheduler(Runtime runtime)
     public void Compact()
     {
         if (holes < 64 && holes * 4 < routines.Count) return;
+        // Finished routines still listed drop out here; a nested one among them is left to the collector.
         routines.RemoveAll(static r => r == null || r.IsDone);
         holes = 0;
     }

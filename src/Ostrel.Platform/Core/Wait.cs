@@ -5,6 +5,7 @@ public static class Wait
 {
     [ThreadStatic] private static WaitForSeconds? seconds;
     [ThreadStatic] private static WaitForSecondsRealtime? realSeconds;
+    [ThreadStatic] private static WaitUntil? until;
 
     /// <summary>Resumes at the end of the frame, after drawing.</summary>
     public static readonly object EndOfFrame = new EndOfFrameWait();
@@ -29,8 +30,17 @@ public static class Wait
         return w;
     }
 
-    /// <summary>Resumes on the first frame on which the condition holds (checked from the next frame on).</summary>
-    public static WaitUntil Until(Func<bool> condition) => new(condition);
+    /// <summary>
+    /// Resumes on the first frame on which the condition holds (checked from the next frame on). The condition
+    /// is taken at the yield, so the returned object is shared: yield it at once (or cache a <c>new WaitUntil</c>).
+    /// </summary>
+    public static WaitUntil Until(Func<bool> condition)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        var w = until ??= new WaitUntil(condition);
+        w.Condition = condition;
+        return w;
+    }
 
     internal sealed class EndOfFrameWait { }
 
@@ -55,5 +65,5 @@ public sealed class WaitForSecondsRealtime(float seconds)
 public sealed class WaitUntil(Func<bool> condition)
 {
     /// <summary>The condition checked once per frame.</summary>
-    public Func<bool> Condition { get; } = condition;
+    public Func<bool> Condition { get; internal set; } = condition;
 }

@@ -1,0 +1,132 @@
+using System.Collections;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Hosting;
+
+namespace Ostrel.Platform.Tests.Core;
+
+/// <summary>What the scheduler reuses between routine starts and yields.</summary>
+public class RoutineReuseTests
+{
+    /// <summary>A reusable nested step: counts its runs and waits one frame per step, allocating nothing itself.</summary>
+    private sealed class Beat : IEnumerator
+    {
+        public int Steps, Left, Length = 2;
+        public Beat Restart() { Left = Length; return this; }
+        public object? Current => null;
+        public bool MoveNext()
+        {
+            if (Left-- <= 0) return false;
+            Steps++;
+            return true;
+        }
+        public void Reset() => Left = Length;
+    }
+
+    /// <summary>A yield condition that is ready every other check.</summary>
+    private sealed class Toggle : IYieldCondition
+    {
+        public int Checks;
+        public bool IsReady() => ++Checks % 2 == 0;
+    }
+
+    private static IEnumerator Loop(Beat beat, Toggle toggle, int[] laps)
+    {
+        while (true)
+        {
+            yield return beat.Restart();
+            yield return toggle;
+            laps[0]++;
+        }
+    }
+
+    [Fact]
+    public void NestedYieldsAndYieldConditionsAllocateNothingOnceWarm()
+    {
+        using var host = new HeadlessHost();
+        var probe = new GameObject("p").AddComponent<Probe>();
+        var beat = new Beat();
+        var toggle = new Toggle();
+        var laps = new int[1];
+        probe.StartRoutine(Loop(beat, toggle, laps));
+        host.RunFrames(200); // warm: lists grown, one spare nested routine made
+        int lapsBefore = laps[0], stepsBefore = beat.Steps;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(500);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        int lapFrames = 500 / (laps[0] - lapsBefore);
+        Assert.Equal(0, bytes);
+        // Each lap: two nested steps a frame apart, the frame after the nested end, then the toggle's two checks.
+        Assert.InRange(lapFrames, 4, 6);
+        int laps500 = laps[0] - lapsBefore;
+        Assert.InRange(beat.Steps - stepsBefore, 2 * laps500 - 2, 2 * laps500 + 2); // a lap may be half done at either end
+    }
+
+    private static IEnumerator Counting(List<string> log, string name, int steps)
+    {
+        for (int i = 0; i < steps; i++)
+        {
+            log.Add($"{name}{i}");
+            yield return null;
+        }
+    }
+
+    private static IEnumerator Outer(List<string> log, string name, int steps)
+    {
+        yield return Counting(log, name, steps);
+        log.Add(name + "-after");
+    }
+
+    [Fact]
+    public void AReusedNestedRoutineNeverResumesTheIteratorItRanBefore()
+    {
+        using var host = new HeadlessHost();
+        var probe = new GameObject("p").AddComponent<Probe>();
+        var log = new List<string>();
+        // First run: stopped in the middle of its nested iterator.
+        var first = probe.StartRoutine(Outer(log, "a", 10));
+        host.RunFrames(2);
+        probe.StopRoutine(first);
+        host.RunFrames(2);
+        // Second and third runs take the freed nested routine and run to the end.
+        var second = probe.StartRoutine(Outer(log, "b", 2));
+        host.RunFrames(4);
+        probe.StartRoutine(Outer(log, "c", 1));
+        host.RunFrames(3);
+        Assert.Equal(["a0", "a1", "a2", "b0", "b1", "b-after", "c0", "c-after"], log);
+        Assert.True(first.IsDone);
+        Assert.True(second.IsDone);
+
+        // Switching the object off in the middle of a nested wait, then on: the old run stays dead.
+        log.Clear();
+        probe.StartRoutine(Outer(log, "d", 5));
+        host.RunFrames(1);
+        probe.GameObject.SetActive(false);
+        probe.GameObject.SetActive(true);
+        probe.StartRoutine(Outer(log, "e", 1));
+        host.RunFrames(4);
+        Assert.Equal(["d0", "d1", "e0", "e-after"], log);
+    }
+
+    [Fact]
+    public void UntilHandsOutOneSharedWaitWhoseConditionIsTakenAtTheYield()
+    {
+        using var host = new HeadlessHost();
+        var probe = new GameObject("p").AddComponent<Probe>();
+        bool a = false, b = false;
+        var log = new List<string>();
+        IEnumerator Waiter(string name, Func<bool> cond)
+        {
+            yield return Wait.Until(cond);
+            log.Add(name);
+        }
+        probe.StartRoutine(Waiter("a", () => a));
+        probe.StartRoutine(Waiter("b", () => b)); // reuses the same wait object with another condition
+        Assert.Same(Wait.Until(() => true), Wait.Until(() => false));
+        b = true;
+        host.RunFrames(2);
+        Assert.Equal(["b"], log);
+        a = true;
+        host.RunFrames(1);
+        Assert.Equal(["b", "a"], log);
+    }
+}
