@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ostrel.Game.Hero;
+namespace Ostrel.Game.Heroes;
 
 /// <summary>
 /// The auto-mode logic's commands: the logic steers and holds buttons whenever it decides (the walk and

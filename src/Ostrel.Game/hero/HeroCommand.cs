@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ostrel.Game.Hero;
+namespace Ostrel.Game.Heroes;
 
 /// <summary>
 /// What the hero is told to do this frame, whoever tells it (the player's devices or the auto-mode logic).

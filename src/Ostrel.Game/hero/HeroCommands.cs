@@ -1,6 +1,6 @@
 using Ostrel.Platform.Core;
 
-namespace Ostrel.Game.Hero;
+namespace Ostrel.Game.Heroes;
 
 /// <summary>
 /// The hero's command input: one source at a time (the player's devices in control mode, the auto-mode

@@ -1,4 +1,4 @@
-namespace Ostrel.Game.Hero;
+namespace Ostrel.Game.Heroes;
 
 /// <summary>Something that tells the hero what to do: the player's devices or the auto-mode logic.</summary>
 public interface IHeroCommandSource

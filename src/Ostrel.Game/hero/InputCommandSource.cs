@@ -2,7 +2,7 @@ using System.Numerics;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Input;
 
-namespace Ostrel.Game.Hero;
+namespace Ostrel.Game.Heroes;
 
 /// <summary>
 /// The player's commands, read through the input map: the axes "Horizontal" and "Vertical" (keys, gamepad

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Ostrel.Game.Hero;
+using Ostrel.Game.Heroes;
 using Ostrel.Platform.Core;
 
-namespace Ostrel.Game.Tests.Hero;
+namespace Ostrel.Game.Tests.Heroes;
 
 /// <summary>A stand-in for the hero: walks by its commands and counts what it was told, read by two readers per frame.</summary>
 internal sealed class CommandWalker : Component

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Ostrel.Game.Hero;
+using Ostrel.Game.Heroes;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Hosting;
 using Ostrel.Platform.Input;
 using Ostrel.Platform.UI;
 
-namespace Ostrel.Game.Tests.Hero;
+namespace Ostrel.Game.Tests.Heroes;
 
 public class HeroCommandTests
 {
