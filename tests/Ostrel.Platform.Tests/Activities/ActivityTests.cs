@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Ostrel.Platform.Activities;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Hosting;
@@ -152,14 +153,26 @@ public class ActivityTests
         Assert.True(brain.Runner.Switches - switches > 300, $"only {brain.Runner.Switches - switches} switches");
         Assert.Equal(0, frameBytes);
 
+        brain.Runner.Stop();
         var runner = new ActivityRunner();
-        runner.Queue(idle.Runner == null ? idle : charge);
+        runner.Queue(idle);
         before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10_000; i++)
+        int begun = Cycle(runner, slam, charge, 10_000);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(begun > 3_000, $"only {begun} switches");
+    }
+
+    // Compiled optimised at once: a hot loop in a test method would be recompiled in the middle of the
+    // measurement, and that recompilation is not the runner's allocation.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int Cycle(ActivityRunner runner, Activity a, Activity b, int ticks)
+    {
+        int start = runner.Switches;
+        for (int i = 0; i < ticks; i++)
         {
             runner.Tick(0.016f);
-            if (i % 3 == 0) runner.Switch(i % 2 == 0 ? slam : charge);
+            if (i % 3 == 0) runner.Switch(i % 2 == 0 ? a : b);
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        return runner.Switches - start;
     }
 }

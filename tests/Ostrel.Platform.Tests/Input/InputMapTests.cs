@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Ostrel.Platform.Hosting;
 using Ostrel.Platform.Input;
@@ -138,14 +139,23 @@ public class InputMapTests
         host.Input.Hold(Key.D);
         host.Input.Hold(GamepadButton.South);
         host.RunFrames(2);
-        float sum = 0;
+        Read(input, h, attack, 10);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++)
+        float sum = Read(input, h, attack, 1000);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2000f, sum);
+    }
+
+    // Compiled optimised at once, so no recompilation of the loop falls inside the measurement.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static float Read(InputState input, int h, int attack, int times)
+    {
+        float sum = 0;
+        for (int i = 0; i < times; i++)
         {
             sum += input.GetAxis(h) + input.GetAxis("Vertical");
             if (input.GetButton(attack) && !input.GetButtonDown("Back")) sum += 1;
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(2000f, sum);
+        return sum;
     }
 }
