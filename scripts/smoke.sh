@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
 # Smoke test of the desktop game: builds Release, runs ~300 frames under a virtual display with a silent
-# sound device, takes a screenshot, and fails on a non-zero exit, an error line in the log, or a blank picture.
+# sound device, takes a screenshot, and fails on a non-zero exit, an error line in the log, a blank picture,
+# or a picture of another scene than the one under test. Every frame steps the game by a fixed 1/60 s, so a
+# run reaches the same point of the game on a fast machine and a slow one.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 frames="${SMOKE_FRAMES:-300}"
@@ -16,20 +18,24 @@ fail=0
 for scene in "" WorldDemo Demo; do
   name="${scene:-first}"
   n="$frames"
+  expect="$scene"
   # The first scene waits for the version check and its logo: give it time to reach the character screen.
-  [ -z "$scene" ] && n=$((frames * 5))
+  if [ -z "$scene" ]; then n=$((frames * 3)); expect=CharacterSelect; fi
+  out="$work/smoke-$name.out"
   shot="$work/smoke-$name.png"
   log="$work/smoke-$name.log"
   set +e
   HOME="$work/home" XDG_DATA_HOME="$work/data" OSTREL_DataFolder="$work/data/Ostrel" \
-    xvfb-run -a -s '-screen 0 1280x720x24' "$exe" --frames "$n" --screenshot "$shot" --log "$log" ${scene:+--scene "$scene"}
-  rc=$?
+    xvfb-run -a -s '-screen 0 1280x720x24' "$exe" --frames "$n" --fixed-dt 0.0166667 --screenshot "$shot" --log "$log" ${scene:+--scene "$scene"} | tee "$out"
+  rc=${PIPESTATUS[0]}
   set -e
   echo "smoke[$name]: exit code $rc"
   if [ -f "$log" ]; then grep -E '^\[(Warn|Error)\]' "$log" | head -20 || true; fi
   if [ "$rc" -ne 0 ]; then echo "smoke[$name]: FAILED (exit code $rc)"; fail=1; continue; fi
   if grep -q '^\[Error\]' "$log"; then echo "smoke[$name]: FAILED (error lines in the log)"; fail=1; continue; fi
   if ! "$exe" --check-screenshot "$shot"; then echo "smoke[$name]: FAILED (blank screenshot)"; fail=1; continue; fi
+  shown="$(sed -n 's/^screenshot: .* scene=//p' "$out" | tail -1)"
+  if [ "$shown" != "$expect" ]; then echo "smoke[$name]: FAILED (the picture shows scene '$shown', not '$expect')"; fail=1; continue; fi
   if [ -n "${SMOKE_KEEP_SCREENSHOT:-}" ]; then mkdir -p "$SMOKE_KEEP_SCREENSHOT" && cp "$shot" "$SMOKE_KEEP_SCREENSHOT/"; fi
   echo "smoke[$name]: ok"
 done

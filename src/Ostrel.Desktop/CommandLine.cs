@@ -5,10 +5,28 @@ namespace Ostrel.Desktop;
 /// <summary>The desktop program's options.</summary>
 internal sealed class CommandLine
 {
-    public const string Usage = "usage: Ostrel.Desktop [--frames N] [--screenshot PATH] [--log PATH] [--bench] [--scene NAME] [--check-screenshot PATH]";
+    public const string Usage =
+        "usage: Ostrel.Desktop [options]\n" +
+        "  --frames N              quit after N frames\n" +
+        "  --fixed-dt SECONDS      step every frame by this time instead of the clock (repeatable runs)\n" +
+        "  --screenshot PATH       write a PNG of the last frame and report the scene it shows\n" +
+        "  --log PATH              write the log to this file\n" +
+        "  --bench                 run the rendering benchmark scene (until the window closes, or --frames N)\n" +
+        "  --scene NAME            start this scene instead of the first one (Demo, WorldDemo)\n" +
+        "  --check-screenshot PATH check that a PNG is a real picture (not blank), then exit\n" +
+        "  --help                  print this text and exit";
+
+    /// <summary>The longest fixed frame time accepted: the desktop host clamps real frames to the same.</summary>
+    public const float MaxFixedDt = 0.25f;
+
+    /// <summary>Print the usage and exit.</summary>
+    public bool Help;
 
     /// <summary>Quit after this many frames (0: run until the window closes).</summary>
     public int Frames;
+
+    /// <summary>Step each frame by this many seconds instead of the measured frame time (0: the clock).</summary>
+    public float FixedDt;
 
     /// <summary>Write a PNG of the last frame here.</summary>
     public string? Screenshot;
@@ -25,6 +43,11 @@ internal sealed class CommandLine
     /// <summary>A scene to start instead of the first scene (the showcases "Demo" and "WorldDemo").</summary>
     public string? Scene;
 
+    /// <summary>How a run ends, for the terminal: a benchmark without a frame count only ends with its window.</summary>
+    public string? EndNote => Bench && Frames == 0
+        ? "bench: runs until the window is closed; give --frames N to stop after N frames"
+        : null;
+
     /// <summary>Reads the options; null with a message for a bad command line.</summary>
     public static CommandLine? Parse(string[] args, out string? error)
     {
@@ -40,17 +63,26 @@ internal sealed class CommandLine
             }
             switch (a)
             {
+                case "--help" or "-h": o.Help = true; break;
                 case "--frames":
                     if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out o.Frames) || o.Frames <= 0) { error = "--frames needs a positive number"; return null; }
+                    break;
+                case "--fixed-dt":
+                    if (!float.TryParse(Next(), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out o.FixedDt) || !(o.FixedDt > 0f) || o.FixedDt > MaxFixedDt)
+                    {
+                        error = $"--fixed-dt needs a time in seconds above 0 and at most {MaxFixedDt.ToString(CultureInfo.InvariantCulture)}";
+                        return null;
+                    }
                     break;
                 case "--screenshot": o.Screenshot = Next(); if (o.Screenshot == null) { error = "--screenshot needs a path"; return null; } break;
                 case "--log": o.LogPath = Next(); if (o.LogPath == null) { error = "--log needs a path"; return null; } break;
                 case "--check-screenshot": o.CheckScreenshot = Next(); if (o.CheckScreenshot == null) { error = "--check-screenshot needs a path"; return null; } break;
                 case "--bench": o.Bench = true; break;
-                case "--scene": o.Scene = Next(); if (o.Scene == null) { error = "--scene needs a name"; return null; } break;
+                case "--scene": o.Scene = Next(); if (string.IsNullOrEmpty(o.Scene)) { error = "--scene needs a name"; return null; } break;
                 default: error = $"unknown option '{a}'"; return null;
             }
         }
+        if (o.Bench && o.Scene != null) { error = "--bench runs its own scene: leave out --scene"; return null; }
         return o;
     }
 }

@@ -13,6 +13,11 @@ if (options == null)
     Console.Error.WriteLine(CommandLine.Usage);
     return 2;
 }
+if (options.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
 if (options.CheckScreenshot != null) return ScreenshotCheck.Run(options.CheckScreenshot);
 if (!DesktopHost.HasDisplay())
 {
@@ -31,16 +36,29 @@ try
     BenchScene.Register(runtime);
     var texts = new List<string>(GameEntry.ShownTexts);
     texts.AddRange(BenchScene.Texts);
-    using var host = new DesktopHost(runtime, new DesktopOptions { TargetFps = options.Bench || options.Frames > 0 ? 0 : 60, ExtraTexts = texts });
-    string? shotWritten = null;
-    bool shotFailed = false;
-    host.Renderer.ScreenshotTaken += p => { shotWritten = p; shotFailed = p == null; };
+    // A wrong scene name is refused before the window and the sound device open.
     string first = options.Bench ? BenchScene.Name : options.Scene ?? GameEntry.FirstScene;
     if (!runtime.Scenes.IsRegistered(first))
     {
         Console.Error.WriteLine($"unknown scene '{first}'");
         return 2;
     }
+    if (options.EndNote != null) Console.WriteLine(options.EndNote);
+    using var host = new DesktopHost(runtime, new DesktopOptions
+    {
+        TargetFps = options.Bench || options.Frames > 0 ? 0 : 60,
+        FixedFrameTime = options.FixedDt,
+        ExtraTexts = texts,
+    });
+    string? shotWritten = null;
+    bool shotFailed = false;
+    host.Renderer.ScreenshotTaken += p =>
+    {
+        shotWritten = p;
+        shotFailed = p == null;
+        // The smoke test reads this line to check the picture shows the scene it expects.
+        if (p != null) Console.WriteLine($"screenshot: {p} scene={runtime.Scenes.ActiveScene.Name}");
+    };
     runtime.Scenes.Load(first);
     int frames = host.Run(options.Frames, f =>
     {
@@ -50,7 +68,7 @@ try
     {
         // Quit before the last planned frame (window closed): draw one more for the picture.
         host.Renderer.RequestScreenshot(options.Screenshot);
-        runtime.Step(1f / 60f);
+        runtime.Step(options.FixedDt > 0f ? options.FixedDt : 1f / 60f);
     }
     FrameReport.Print(host, frames, options.Bench);
     runtime.Dispose();

@@ -19,6 +19,7 @@ public sealed class DesktopHost : IDisposable
     private readonly FontSet fonts;
     private readonly RaylibAudio? audio;
     private readonly List<double> frameMs = new(4096);
+    private readonly float fixedFrameTime;
 
     /// <summary>The first frames load scenes and upload meshes; figures leave them out.</summary>
     public const int WarmUpFrames = 10;
@@ -33,6 +34,7 @@ public sealed class DesktopHost : IDisposable
     {
         if (!HasDisplay()) throw new InvalidOperationException("no display: run under xvfb-run or set DISPLAY");
         this.runtime = runtime;
+        fixedFrameTime = options.FixedFrameTime;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
@@ -79,7 +81,7 @@ public sealed class DesktopHost : IDisposable
             float dt = (float)Math.Clamp(now - last, 0.0, 0.25);
             last = now;
             double start = sw.Elapsed.TotalMilliseconds;
-            runtime.Step(frame == 0 ? 1f / 60f : dt);
+            runtime.Step(fixedFrameTime > 0f ? fixedFrameTime : frame == 0 ? 1f / 60f : dt);
             frameMs.Add(sw.Elapsed.TotalMilliseconds - start);
             frame++;
             if (frame == WarmUpFrames) Renderer.ResetRenderTime();

@@ -21,6 +21,12 @@ public sealed class DesktopOptions
     /// <summary>Texts shown that are not in the text files (their characters are loaded too).</summary>
     public IReadOnlyList<string> ExtraTexts { get; init; } = [];
 
+    /// <summary>
+    /// Seconds every frame steps the game by, whatever the clock says (0: the measured frame time). Runs
+    /// with a fixed step reach the same picture after the same number of frames on any machine.
+    /// </summary>
+    public float FixedFrameTime { get; init; }
+
     /// <summary>Whether to open the sound device.</summary>
     public bool Audio { get; init; } = true;
 }
