@@ -1,0 +1,73 @@
+using Ostrel.Desktop;
+
+namespace Ostrel.Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData(new string[0], "")]
+    [InlineData(new[] { "--help" }, "help")]
+    [InlineData(new[] { "-h" }, "help")]
+    [InlineData(new[] { "--frames", "900", "--fixed-dt", "0.0166667", "--screenshot", "a.png" }, "frames=900 dt=0.0166667 shot=a.png")]
+    [InlineData(new[] { "--fixed-dt", "0.25" }, "dt=0.25")]
+    [InlineData(new[] { "--scene", "Demo", "--log", "x.log" }, "scene=Demo log=x.log")]
+    [InlineData(new[] { "--bench", "--frames", "5" }, "bench frames=5")]
+    [InlineData(new[] { "--check-screenshot", "p.png" }, "check=p.png")]
+    public void Accepts(string[] args, string expected)
+    {
+        var o = CommandLine.Parse(args, out string? error);
+        Assert.Null(error);
+        Assert.NotNull(o);
+        var parts = new List<string>();
+        if (o.Help) parts.Add("help");
+        if (o.Bench) parts.Add("bench");
+        if (o.Frames != 0) parts.Add($"frames={o.Frames}");
+        if (o.FixedDt != 0) parts.Add($"dt={o.FixedDt.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+        if (o.Screenshot != null) parts.Add($"shot={o.Screenshot}");
+        if (o.Scene != null) parts.Add($"scene={o.Scene}");
+        if (o.LogPath != null) parts.Add($"log={o.LogPath}");
+        if (o.CheckScreenshot != null) parts.Add($"check={o.CheckScreenshot}");
+        Assert.Equal(expected, string.Join(' ', parts));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--frames" }, "--frames needs a positive number")]
+    [InlineData(new[] { "--frames", "0" }, "--frames needs a positive number")]
+    [InlineData(new[] { "--frames", "-3" }, "--frames needs a positive number")]
+    [InlineData(new[] { "--frames", "1e3" }, "--frames needs a positive number")]
+    [InlineData(new[] { "--frames", "99999999999" }, "--frames needs a positive number")]
+    [InlineData(new[] { "--fixed-dt" }, "--fixed-dt needs")]
+    [InlineData(new[] { "--fixed-dt", "0" }, "--fixed-dt needs")]
+    [InlineData(new[] { "--fixed-dt", "-0.1" }, "--fixed-dt needs")]
+    [InlineData(new[] { "--fixed-dt", "NaN" }, "--fixed-dt needs")]
+    [InlineData(new[] { "--fixed-dt", "0.5" }, "--fixed-dt needs")]
+    [InlineData(new[] { "--fixed-dt", "0,016" }, "--fixed-dt needs")]
+    [InlineData(new[] { "--scene" }, "--scene needs a name")]
+    [InlineData(new[] { "--scene", "" }, "--scene needs a name")]
+    [InlineData(new[] { "--screenshot" }, "--screenshot needs a path")]
+    [InlineData(new[] { "--log" }, "--log needs a path")]
+    [InlineData(new[] { "--bench", "--scene", "Demo" }, "--bench runs its own scene")]
+    [InlineData(new[] { "--frame", "3" }, "unknown option '--frame'")]
+    [InlineData(new[] { "Demo" }, "unknown option 'Demo'")]
+    public void Refuses(string[] args, string messageStart)
+    {
+        Assert.Null(CommandLine.Parse(args, out string? error));
+        Assert.NotNull(error);
+        Assert.StartsWith(messageStart, error);
+    }
+
+    [Fact]
+    public void OnlyABenchWithoutAFrameCountSaysHowItEnds()
+    {
+        Assert.Contains("--frames", CommandLine.Parse(["--bench"], out _)!.EndNote);
+        Assert.Null(CommandLine.Parse(["--bench", "--frames", "10"], out _)!.EndNote);
+        Assert.Null(CommandLine.Parse([], out _)!.EndNote);
+    }
+
+    [Fact]
+    public void UsageNamesEveryOption()
+    {
+        foreach (var option in new[] { "--frames", "--fixed-dt", "--screenshot", "--log", "--bench", "--scene", "--check-screenshot", "--help" })
+            Assert.Contains(option, CommandLine.Usage);
+    }
+}
