@@ -20,6 +20,7 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibAudio? audio;
     private readonly List<double> frameMs = new(4096);
     private readonly float fixedFrameTime;
+    private readonly int targetFps;
 
     /// <summary>The first frames load scenes and upload meshes; figures leave them out.</summary>
     public const int WarmUpFrames = 10;
@@ -35,13 +36,16 @@ public sealed class DesktopHost : IDisposable
         if (!HasDisplay()) throw new InvalidOperationException("no display: run under xvfb-run or set DISPLAY");
         this.runtime = runtime;
         fixedFrameTime = options.FixedFrameTime;
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLogs.Install();
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the window did not open");
         RL.SetWindowMinSize(640, 360);
         RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        RL.SetTargetFPS(options.TargetFps);
+        // Frames are paced here by sleeping: raylib's own frame limit waits in a busy loop that holds a
+        // core for the whole gap between frames.
+        RL.SetTargetFPS(0);
+        targetFps = Math.Max(0, options.TargetFps);
         var clock = Stopwatch.StartNew();
         fonts = FontSet.Load(options.TextFolder, options.ExtraTexts);
         Log.Info($"fonts loaded in {clock.ElapsedMilliseconds} ms");
@@ -74,6 +78,7 @@ public sealed class DesktopHost : IDisposable
         var sw = Stopwatch.StartNew();
         double last = sw.Elapsed.TotalSeconds;
         int frame = 0;
+        double period = targetFps > 0 ? 1.0 / targetFps : 0, due = 0;
         while (!RL.WindowShouldClose() && !runtime.IsQuitting && (maxFrames <= 0 || frame < maxFrames))
         {
             beforeFrame?.Invoke(frame);
@@ -85,8 +90,23 @@ public sealed class DesktopHost : IDisposable
             frameMs.Add(sw.Elapsed.TotalMilliseconds - start);
             frame++;
             if (frame == WarmUpFrames) Renderer.ResetRenderTime();
+            if (period > 0) due = Pace(sw, due, period);
         }
         return frame;
+    }
+
+    /// <summary>
+    /// Sleeps until the frame's due time and returns the next one. Due times step by the period, so
+    /// sleeps cut to whole milliseconds still average the target rate; a frame that ran late starts the
+    /// count again instead of rushing the frames after it.
+    /// </summary>
+    private static double Pace(Stopwatch sw, double due, double period)
+    {
+        double now = sw.Elapsed.TotalSeconds;
+        due = due == 0 || now - due > period ? now + period : due + period;
+        int ms = (int)((due - now) * 1000);
+        if (ms > 0) Thread.Sleep(ms);
+        return due;
     }
 
     /// <inheritdoc />

@@ -8,18 +8,28 @@ namespace Ostrel.Platform.Raylib;
 /// <summary>
 /// Plays the synthesised sounds on the sound device. Every call checks that the device is ready: with no
 /// device the game runs on in silence. Each clip is loaded once; each voice plays an alias of it, so one
-/// sound can overlap itself.
+/// sound can overlap itself. A device whose feed does not wait for it (a null sink) is closed after a
+/// second of watching, rather than leaving a thread to spin a core for nothing.
 /// </summary>
 public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 {
     private readonly Dictionary<SoundClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, (Sound Alias, bool Loop)> voices = new();
+    private FeedSpinGuard? spinGuard;
 
     /// <summary>Opens the default sound device; without one, every call does nothing.</summary>
     public RaylibAudio()
     {
+        NativeLogs.Install();
+        var before = FeedSpinGuard.CurrentThreads();
         RL.InitAudioDevice();
-        if (!RL.IsAudioDeviceReady()) Log.Warn("no sound device: sound is off");
+        if (!RL.IsAudioDeviceReady())
+        {
+            Log.Warn("no sound device: sound is off");
+            return;
+        }
+        var feed = FeedSpinGuard.NativeThreadsSince(before);
+        if (feed.Count > 0) spinGuard = new FeedSpinGuard(feed);
     }
 
     /// <inheritdoc />
@@ -66,14 +76,22 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     /// <inheritdoc />
     public void Update()
     {
+        if (spinGuard != null && spinGuard.Poll())
+        {
+            Log.Warn($"the sound device takes samples without waiting (a null device?): sound is off ({spinGuard.BusiestShare:P0} of a core)");
+            Close();
+        }
         if (!RL.IsAudioDeviceReady()) return;
         foreach (var v in voices.Values)
             if (v.Loop && !RL.IsSoundPlaying(v.Alias)) RL.PlaySound(v.Alias);
     }
 
     /// <inheritdoc />
-    public void Dispose()
+    public void Dispose() => Close();
+
+    private void Close()
     {
+        spinGuard = null;
         if (RL.IsAudioDeviceReady())
         {
             foreach (var v in voices.Values) { RL.StopSound(v.Alias); RL.UnloadSoundAlias(v.Alias); }
