@@ -32,6 +32,10 @@ internal sealed unsafe partial class FontSet
             width = Math.Max(width, fonts[s].Texture.Width);
             height += fonts[s].Texture.Height;
         }
+        // Spare rows below the scripts take the glyphs rasterised later at larger sizes.
+        sizedTop = height + WhiteBlock;
+        width = Math.Max(width, SizedWidth);
+        height = sizedTop + SizedRows;
         var image = RL.GenImageColor(width, height, new Color(255, 255, 255, 0));
         byte* dst = (byte*)image.Data;
         // The white block sits at the top left, above the first script.

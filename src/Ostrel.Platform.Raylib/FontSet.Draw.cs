@@ -8,8 +8,7 @@ internal sealed unsafe partial class FontSet
     /// <summary>Draws one character on screen from the top-left of its box, with a colour per corner.</summary>
     public void Draw(char c, float fontSize, Vector2 topLeft, Color tl, Color tr, Color br, Color bl)
     {
-        if (c <= ' ' || !glyphs.TryGetValue(c, out var g)) return;
-        float s = fontSize / BaseSize;
+        if (c <= ' ' || !TryGlyph(c, fontSize, out var g, out float s)) return;
         float x0 = topLeft.X + g.X * s, y0 = topLeft.Y + g.Y * s;
         float x1 = x0 + g.W * s, y1 = y0 + g.H * s;
         Rlgl.SetTexture(atlas.Id);

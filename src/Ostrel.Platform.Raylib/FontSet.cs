@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Ostrel.Platform.Diagnostics;
+using Ostrel.Platform.Text;
 using Ostrel.Platform.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -10,8 +11,10 @@ namespace Ostrel.Platform.Raylib;
 /// <summary>
 /// One font per script (Latin/Greek/Cyrillic, CJK, Thai), each loaded with exactly the characters the
 /// game's texts use (collected from every text file at start-up, plus ASCII and Latin-1). A character is
-/// drawn with the font of its script. Also the interface toolkit's text measure, so the layout matches
-/// the drawn glyphs.
+/// drawn with the font of its script. Runs with marks are shaped (see <see cref="DrawRun"/>), and text
+/// drawn well above the base size is rasterised at its own size (see <see cref="TierOf"/>), so titles
+/// are as sharp as body text. Also the interface toolkit's text measure, so the layout matches the drawn
+/// glyphs.
 /// </summary>
 internal sealed unsafe partial class FontSet : ITextMeasure, IDisposable
 {
@@ -23,6 +26,11 @@ internal sealed unsafe partial class FontSet : ITextMeasure, IDisposable
 
     private readonly Font[] fonts = new Font[3];
     private readonly bool[] loaded = new bool[3];
+    private readonly byte[]?[] fontData = new byte[3][];
+    private readonly int[] rasterSizes = new int[3];
+    private readonly float[] baselineShift = new float[3];
+    private readonly HarfBuzzShaper?[] shapers = new HarfBuzzShaper?[3];
+    private readonly ShapedRunCache?[] shapedRuns = new ShapedRunCache?[3];
     private readonly Dictionary<char, Glyph> glyphs = new();
 
     private struct Glyph
@@ -61,6 +69,11 @@ internal sealed unsafe partial class FontSet : ITextMeasure, IDisposable
         var set = new FontSet();
         var perScript = new List<int>[] { new(), new(), new() };
         foreach (int c in chars) perScript[ScriptOf(c)].Add(c);
+        // Shaping can give any letter or mark of the Thai block, and the font's variant glyphs (marks
+        // lowered or moved left, letters without their tail) that it maps in the private-use area.
+        if (perScript[2].Count > 0)
+            foreach (int c in ThaiCharacters())
+                if (!chars.Contains(c)) perScript[2].Add(c);
         string?[] paths =
         [
             FontFiles.Find(FontFiles.Latin, "DejaVu Sans"),
@@ -110,6 +123,13 @@ internal sealed unsafe partial class FontSet : ITextMeasure, IDisposable
             if (c >= 32 && !char.IsSurrogate(c)) chars.Add(c);
     }
 
+    /// <summary>The characters of the Thai block and the private-use slots where Thai fonts map their variant glyphs.</summary>
+    public static IEnumerable<int> ThaiCharacters()
+    {
+        for (int c = 0x0E01; c <= 0x0E5B; c++) yield return c;
+        for (int c = 0xF700; c <= 0xF71A; c++) yield return c;
+    }
+
     /// <summary>The Thai letter ko kai: sits on the baseline at the height of a Latin x.</summary>
     private const char ThaiReference = '\u0E01';
 
@@ -136,6 +156,7 @@ internal sealed unsafe partial class FontSet : ITextMeasure, IDisposable
     {
         if (!glyphs.TryGetValue('x', out var x) || !glyphs.TryGetValue(reference, out var r)) return;
         float shift = (x.Y + x.H) - (r.Y + r.H);
+        baselineShift[script] = shift;
         var keys = new List<char>();
         foreach (var (c, g) in glyphs) if (g.Font == script) keys.Add(c);
         foreach (char c in keys)
@@ -155,6 +176,20 @@ internal sealed unsafe partial class FontSet : ITextMeasure, IDisposable
             Log.Error($"font {path} not read: {e.Message}");
             return;
         }
+        // A font's map may lack some of the private-use variants asked for: leave those out.
+        HarfBuzzShaper? shaper = null;
+        try
+        {
+            shaper = new HarfBuzzShaper(data);
+            codepoints = Array.FindAll(codepoints, c => c < 0xE000 || c > 0xF8FF || shaper.HasGlyph(c));
+            shaper.MapCharacters(codepoints);
+        }
+        catch (Exception e) when (e is DllNotFoundException or TypeInitializationException or InvalidOperationException)
+        {
+            Log.Warn($"text shaping is off: {e.Message}");
+            shaper?.Dispose();
+            shaper = null;
+        }
         // Glyph metrics are kept in base-size units: a font rasterised larger is drawn larger.
         var font = RL.LoadFontFromMemory(".ttf", data, rasterSize, codepoints, codepoints.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == 0)
@@ -165,6 +200,13 @@ internal sealed unsafe partial class FontSet : ITextMeasure, IDisposable
         RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         fonts[script] = font;
         loaded[script] = true;
+        fontData[script] = data;
+        rasterSizes[script] = rasterSize;
+        if (shaper != null)
+        {
+            shapers[script] = shaper;
+            shapedRuns[script] = new ShapedRunCache(shaper);
+        }
         float tw = font.Texture.Width, th = font.Texture.Height, pad = font.GlyphPadding;
         for (int i = 0; i < font.GlyphCount; i++)
         {
@@ -197,7 +239,13 @@ internal sealed unsafe partial class FontSet : ITextMeasure, IDisposable
     public void Dispose()
     {
         for (int i = 0; i < fonts.Length; i++)
+        {
             if (loaded[i]) RL.UnloadFont(fonts[i]);
+            shapers[i]?.Dispose();
+            shapers[i] = null;
+            shapedRuns[i] = null;
+        }
+        sized.Clear();
         if (atlas.Id != 0)
         {
             // Hand raylib its own shapes texture back before the atlas goes.

@@ -161,13 +161,7 @@ internal sealed partial class UIPainter(FontSet fonts, RenderTargets targets) : 
 
     private void Text(UIDrawList list, in UIDrawItem item)
     {
-        var glyphs = list.GlyphsOf(in item);
-        for (int g = 0; g < glyphs.Length; g++)
-        {
-            ref readonly var q = ref glyphs[g];
-            fonts.Draw(q.Char, q.FontSize, q.Rect.Position,
-                Convert.ToColor(q.TopLeft), Convert.ToColor(q.TopRight), Convert.ToColor(q.BottomRight), Convert.ToColor(q.BottomLeft));
-        }
+        fonts.DrawRun(list.GlyphsOf(in item));
     }
 
     /// <inheritdoc />
