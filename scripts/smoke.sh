@@ -14,6 +14,19 @@ printf 'pcm.!default { type null }\n' > "$work/home/.asoundrc"
 dotnet build src/Ostrel.Desktop -c Release -v quiet -nologo
 exe="src/Ostrel.Desktop/bin/Release/net10.0/Ostrel.Desktop"
 fail=0
+# The command line is checked before any window: --help exits 0, and an unknown scene is refused even
+# where no display could open one.
+if ! "$exe" --help | grep -q -- '--fixed-dt'; then echo "smoke[help]: FAILED"; fail=1; fi
+set +e
+msg="$(HOME="$work/home" XDG_DATA_HOME="$work/data" OSTREL_DataFolder="$work/data/Ostrel" DISPLAY= WAYLAND_DISPLAY= \
+  "$exe" --scene NoSuchScene 2>&1)"
+rc=$?
+set -e
+if [ "$rc" -ne 2 ] || ! grep -q "unknown scene 'NoSuchScene'" <<<"$msg"; then
+  echo "smoke[unknown scene]: FAILED (exit code $rc: $msg)"; fail=1
+else
+  echo "smoke[unknown scene]: ok"
+fi
 # The game from its first scene, then the two showcases.
 for scene in "" WorldDemo Demo; do
   name="${scene:-first}"

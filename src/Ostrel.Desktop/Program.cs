@@ -19,12 +19,6 @@ if (options.Help)
     return 0;
 }
 if (options.CheckScreenshot != null) return ScreenshotCheck.Run(options.CheckScreenshot);
-if (!DesktopHost.HasDisplay())
-{
-    Console.Error.WriteLine("no display: run under xvfb-run or set DISPLAY");
-    return 3;
-}
-
 using var log = new DesktopLog(options.LogPath);
 AppDomain.CurrentDomain.UnhandledException += (_, e) => log.Write(Ostrel.Platform.Diagnostics.LogLevel.Error, "crash: " + e.ExceptionObject);
 try
@@ -42,6 +36,11 @@ try
     {
         Console.Error.WriteLine($"unknown scene '{first}'");
         return 2;
+    }
+    if (!DesktopHost.HasDisplay())
+    {
+        Console.Error.WriteLine("no display: run under xvfb-run or set DISPLAY");
+        return 3;
     }
     if (options.EndNote != null) Console.WriteLine(options.EndNote);
     using var host = new DesktopHost(runtime, new DesktopOptions

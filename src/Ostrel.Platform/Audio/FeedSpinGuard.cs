@@ -17,7 +17,7 @@ public sealed class FeedSpinGuard
     public static readonly TimeSpan Window = TimeSpan.FromSeconds(1);
 
     /// <summary>The share of one core above which a feed thread is taken as spinning.</summary>
-    public const double SpinShare = 0.6;
+    public const double SpinShare = 0.4;
 
     /// <summary>Clock ticks per second of /proc's CPU times (fixed for user space on Linux).</summary>
     private const double TicksPerSecond = 100;
