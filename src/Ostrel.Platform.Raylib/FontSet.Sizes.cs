@@ -30,7 +30,8 @@ internal sealed unsafe partial class FontSet
     public static int TierOf(float fontSize)
     {
         if (!(fontSize > BaseSize * 1.125f)) return 0;
-        return Math.Min(MaxTier, (int)MathF.Ceiling(fontSize / TierStep) * TierStep);
+        if (fontSize >= MaxTier) return MaxTier;
+        return (int)MathF.Ceiling(fontSize / TierStep) * TierStep;
     }
 
     /// <summary>The glyph of a character to draw at a size, and the scale from its metrics to the screen.</summary>
