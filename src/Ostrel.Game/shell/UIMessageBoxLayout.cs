@@ -33,8 +33,7 @@ public static class UIMessageBoxLayout
     /// </summary>
     public static UIMessageBox Build(Transform? parent = null, Action? confirmLoad = null)
     {
-        var root = Ui.Stretch(new GameObject(RootName, parent));
-        Ui.Image(root, Shade, raycast: true);
+        var root = UIBuilder.Element(parent, RootName).Stretch().Image(Shade, raycast: true).GameObject;
         // Added first, so the buttons can call it; the fields are set below rather than found by name.
         var box = root.AddComponent<UIMessageBox>();
 
@@ -53,7 +52,7 @@ public static class UIMessageBoxLayout
             box.Close_warningLoad();
         });
 
-        var shop = Ui.Fill(root, "ShopBuy_Root");
+        var shop = UIBuilder.Element(root, "ShopBuy_Root").Stretch().GameObject;
         box.notice_Root = notice;
         box.warningLoad_Root = warning;
         box.ShopBuy_Root = shop;
@@ -66,26 +65,20 @@ public static class UIMessageBoxLayout
     }
 
     private static GameObject PanelRect(GameObject root, string name)
-    {
-        var panel = Ui.Rect(root, name, 0.5f, 0.5f, 0, 0, 640, 300);
-        Ui.Image(panel, Panel, raycast: true);
-        return panel;
-    }
+        => UIBuilder.Element(root, name).Anchor(0.5f, 0.5f).Size(640, 300).Image(Panel, raycast: true).GameObject;
 
     private static UIText Title(GameObject panel, string name)
-        => Ui.Text(Ui.Rect(panel, name, 0.5f, 1f, 0, -40, 580, 50), "", 30, TextAnchor.MiddleCenter, TitleColour);
+        => UIBuilder.Element(panel, name).Anchor(0.5f, 1f).Position(0, -40).Size(580, 50)
+            .Text("", 30).Colour(TitleColour).Get<UIText>();
 
     private static UIText Content(GameObject panel, string name)
-    {
-        var text = Ui.Text(Ui.Rect(panel, name, 0.5f, 0.5f, 0, 10, 580, 120), "", 24);
-        text.Wrap = true;
-        return text;
-    }
+        => UIBuilder.Element(panel, name).Anchor(0.5f, 0.5f).Position(0, 10).Size(580, 120)
+            .Text("", 24).Wrap(true).Get<UIText>();
 
     // The label carries the name of the field it fills.
     private static UIText Button(GameObject panel, string name, string labelName, float x, Action onClick)
     {
-        Ui.Button(panel, name, 0.5f, 0f, x, 55, 220, 56, ButtonColour, onClick, out var label);
+        Ui.Button(UIBuilder.Element(panel, name).Anchor(0.5f, 0f).Position(x, 55).Size(220, 56), ButtonColour, onClick, out var label);
         label.GameObject.Name = labelName;
         return label;
     }

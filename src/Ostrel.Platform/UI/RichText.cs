@@ -16,6 +16,10 @@ public static class RichText
 
     /// <summary>Appends the visible characters of <paramref name="text"/> with their sizes and colours to <paramref name="output"/>.</summary>
     public static void Parse(string text, float baseSize, Vector4 baseColor, List<RichChar> output)
+        => Parse(text.AsSpan(), baseSize, baseColor, output);
+
+    /// <summary>Appends the visible characters of <paramref name="text"/> with their sizes and colours to <paramref name="output"/>.</summary>
+    public static void Parse(ReadOnlySpan<char> text, float baseSize, Vector4 baseColor, List<RichChar> output)
     {
         var sizes = sizeStack ??= new List<float>(4);
         var colors = colorStack ??= new List<Vector4>(4);
@@ -29,8 +33,9 @@ public static class RichText
             char c = text[i];
             if (c == '<')
             {
-                int close = text.IndexOf('>', i + 1);
-                if (close > i && TryTag(text.AsSpan(i + 1, close - i - 1), sizes, colors, ref size, ref color, baseSize, baseColor))
+                int found = text[(i + 1)..].IndexOf('>');
+                int close = found < 0 ? -1 : i + 1 + found;
+                if (close > i && TryTag(text.Slice(i + 1, close - i - 1), sizes, colors, ref size, ref color, baseSize, baseColor))
                 {
                     i = close + 1;
                     continue;

@@ -48,8 +48,9 @@ public sealed partial class UIText
         chars.Clear();
         advances.Clear();
         var baseColor = Color;
-        if (richText) RichText.Parse(text, fontSize, baseColor, chars);
-        else for (int i = 0; i < text.Length; i++) chars.Add(new RichChar(text[i], fontSize, baseColor));
+        var content = Content;
+        if (richText) RichText.Parse(content, fontSize, baseColor, chars);
+        else for (int i = 0; i < content.Length; i++) chars.Add(new RichChar(content[i], fontSize, baseColor));
         float scale = fontSize > 0 ? size / fontSize : 1f;
         for (int i = 0; i < chars.Count; i++)
         {

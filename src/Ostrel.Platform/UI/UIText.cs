@@ -12,7 +12,9 @@ namespace Ostrel.Platform.UI;
 /// </summary>
 public sealed partial class UIText : UIGraphic
 {
-    private string text = "";
+    private string? text = ""; // null while the characters live in the buffer (set through SetText)
+    private char[] buffer = [];
+    private int bufferLength;
     private int fontSize = 14;
     private TextAnchor alignment = TextAnchor.UpperLeft;
     private bool richText = true, wrap = true, bestFit;
@@ -23,8 +25,38 @@ public sealed partial class UIText : UIGraphic
     private int builtMeasureVersion = -1;
     private readonly List<IMeshModifier> modifiers = new(2);
 
-    /// <summary>The text, tags included.</summary>
-    public string Text { get => text; set { value ??= ""; if (text == value) return; text = value; dirty = true; } }
+    /// <summary>
+    /// The text, tags included. After <see cref="SetText(ReadOnlySpan{char})"/> the string is made on the first
+    /// read; the per-frame paths never read it.
+    /// </summary>
+    public string Text
+    {
+        get => text ??= new string(buffer, 0, bufferLength);
+        set
+        {
+            value ??= "";
+            if (text != null ? text == value : Content.SequenceEqual(value)) return;
+            text = value;
+            dirty = true;
+        }
+    }
+
+    /// <summary>The characters of the text without making a string.</summary>
+    public ReadOnlySpan<char> Content => text != null ? text.AsSpan() : buffer.AsSpan(0, bufferLength);
+
+    /// <summary>
+    /// Sets the text from characters, copied into a buffer this text keeps: no string is made, and nothing is
+    /// allocated once the buffer has grown to the longest text shown. Equal characters change nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (Content.SequenceEqual(value)) return;
+        if (buffer.Length < value.Length) buffer = new char[Math.Max(value.Length, Math.Max(16, buffer.Length * 2))];
+        value.CopyTo(buffer);
+        bufferLength = value.Length;
+        text = null;
+        dirty = true;
+    }
 
     /// <summary>The base font size in interface units.</summary>
     public int FontSize { get => fontSize; set { if (fontSize == value) return; fontSize = value; dirty = true; } }

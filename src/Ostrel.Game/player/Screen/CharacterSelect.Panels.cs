@@ -21,9 +21,9 @@ public sealed partial class CharacterSelect
         if (info == null) return;
         if (panel.Text_Level != null) panel.Text_Level.Text = Text(TextKeys.level) + " : " + info.nLevel;
         if (panel.Text_Floor != null) panel.Text_Floor.Text = Text(TextKeys.MaxFloor) + " : " + info.nMaxFloor / 2;
-        if (panel.Text_Gold != null) panel.Text_Gold.Text = GetThousandCommaText(info.nMoney);
-        if (panel.Text_Gem != null) panel.Text_Gem.Text = GetThousandCommaText(info.nSP);
-        if (panel.Text_Ruby != null) panel.Text_Ruby.Text = GetThousandCommaText(info.nRuby);
+        panel.Gold.Value = info.nMoney;
+        panel.Gem.Value = info.nSP;
+        panel.Ruby.Value = info.nRuby;
     }
 
     /// <summary>"0" for zero, else the number with grouped thousands ("{0:#,###}").</summary>

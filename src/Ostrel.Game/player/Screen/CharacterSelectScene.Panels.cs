@@ -8,7 +8,7 @@ public static partial class CharacterSelectScene
 {
     private static void BuildModeWindow(CharacterSelect screen, GameObject canvas)
     {
-        var window = Ui.Rect(canvas, "ModeWindow", 0f, 0.5f, 260, 0, 460, 560);
+        var window = UIBuilder.Element(canvas, "ModeWindow").Anchor(0f, 0.5f).Position(260, 0).Size(460, 560).GameObject;
         screen.ModeWindow = window;
         BuildPanel(screen, window, screen.ModeC, "ModeC", "Modea", 140, screen.SelectModeControl, screen.ShowCreateCharacterControlMode);
         BuildPanel(screen, window, screen.ModeA, "ModeA", "Modea", -140, screen.SelectModeAuto, screen.ShowCreateCharacterAutoMode);
@@ -20,28 +20,30 @@ public static partial class CharacterSelectScene
         bool auto = prefix == "ModeA";
         string titleName = (auto ? oddPrefix : prefix) + "_Text_Title";
         string selectName = (auto ? oddPrefix : prefix) + "_Text_Select";
-        var panel = Ui.Rect(window, prefix + "_Panel", 0.5f, 0.5f, 0, y, 440, 260);
-        var overlay = Ui.Rect(panel, prefix + "_Overlay", 0.5f, 0.5f, 0, 0, 452, 272);
-        Ui.Image(overlay, AccentColour);
-        p.Overlay = overlay;
-        Ui.Image(Ui.Rect(panel, prefix + "_Back", 0.5f, 0.5f, 0, 0, 440, 260), PanelColour);
-        p.Text_Title = Label(screen, panel, titleName, 30, 0.5f, 1f, 0, -32, 400, 44, TextAnchor.MiddleCenter, Gold);
-        var image = Ui.Rect(panel, prefix + "_Image", 0f, 0.5f, 70, 30, 76, 76);
-        Ui.Image(image, auto ? Ui.Rgb(0x3f9a6f) : Ui.Rgb(0x3f6fb5));
-        p.Image = image;
-        p.Text_Level = Ui.Text(Ui.Rect(panel, prefix + "_Text_Level", 0.5f, 0.5f, 60, 50, 280, 32), "", 22, TextAnchor.MiddleLeft);
-        p.Text_Floor = Ui.Text(Ui.Rect(panel, prefix + "_Text_Floor", 0.5f, 0.5f, 60, 16, 280, 32), "", 22, TextAnchor.MiddleLeft);
-        p.Text_Gold = Ui.Text(Ui.Rect(panel, prefix + "_Text_Gold", 0.5f, 0.5f, -120, -40, 130, 26), "", 20, TextAnchor.MiddleCenter, Gold);
-        p.Text_Gem = Ui.Text(Ui.Rect(panel, prefix + "_Text_Gem", 0.5f, 0.5f, 10, -40, 130, 26), "", 20, TextAnchor.MiddleCenter, Ui.Rgb(0x7fd0ff));
-        p.Text_Ruby = Ui.Text(Ui.Rect(panel, prefix + "_Text_Ruby", 0.5f, 0.5f, 140, -40, 130, 26), "", 20, TextAnchor.MiddleCenter, Ui.Rgb(0xff6f7f));
-        var selectButton = Button(screen, panel, prefix + "_Select", selectName, 0.5f, 0f, 0, 40, 240, 52, select);
+        var panel = UIBuilder.Element(window, prefix + "_Panel").Position(0, y).Size(440, 260);
+        p.Overlay = UIBuilder.Element(panel, prefix + "_Overlay").Size(452, 272).Image(AccentColour).GameObject;
+        UIBuilder.Element(panel, prefix + "_Back").Size(440, 260).Image(PanelColour);
+        p.Text_Title = Label(screen, UIBuilder.Element(panel, titleName).Anchor(0.5f, 1f).Position(0, -32).Size(400, 44), 30, colour: Gold);
+        p.Image = UIBuilder.Element(panel, prefix + "_Image").Anchor(0f, 0.5f).Position(70, 30).Size(76, 76)
+            .Image(auto ? Ui.Rgb(0x3f9a6f) : Ui.Rgb(0x3f6fb5)).GameObject;
+        p.Text_Level = SummaryText(panel, prefix + "_Text_Level", 60, 50, 280, 32, 22, TextAnchor.MiddleLeft, Ui.White);
+        p.Text_Floor = SummaryText(panel, prefix + "_Text_Floor", 60, 16, 280, 32, 22, TextAnchor.MiddleLeft, Ui.White);
+        p.Text_Gold = SummaryText(panel, prefix + "_Text_Gold", -120, -40, 130, 26, 20, TextAnchor.MiddleCenter, Gold);
+        p.Text_Gem = SummaryText(panel, prefix + "_Text_Gem", 10, -40, 130, 26, 20, TextAnchor.MiddleCenter, Ui.Rgb(0x7fd0ff));
+        p.Text_Ruby = SummaryText(panel, prefix + "_Text_Ruby", 140, -40, 130, 26, 20, TextAnchor.MiddleCenter, Ui.Rgb(0xff6f7f));
+        p.BindPurses();
+        var selectButton = Button(screen, UIBuilder.Element(panel, prefix + "_Select").Anchor(0.5f, 0f).Position(0, 40).Size(240, 52), selectName, select);
         p.Select = selectButton.GameObject;
         p.Text_Select = screen.Labels[selectName];
-        var createButton = Button(screen, panel, prefix + "_Create", prefix + "_Text_Create", 0.5f, 0f, 0, 40, 240, 52, create, AccentColour);
+        var createButton = Button(screen, UIBuilder.Element(panel, prefix + "_Create").Anchor(0.5f, 0f).Position(0, 40).Size(240, 52),
+            prefix + "_Text_Create", create, AccentColour);
         p.Create = createButton.GameObject;
         p.Text_Create = screen.Labels[prefix + "_Text_Create"];
-        p.Text_NoCharacter = Label(screen, panel, prefix + "_Text_NoCharacter", 24, 0.5f, 0.5f, 0, 20, 400, 40);
+        p.Text_NoCharacter = Label(screen, UIBuilder.Element(panel, prefix + "_Text_NoCharacter").Position(0, 20).Size(400, 40), 24);
     }
+
+    private static UIText SummaryText(UIBuilder panel, string name, float x, float y, float w, float h, int size, TextAnchor align, System.Numerics.Vector4 colour)
+        => UIBuilder.Element(panel, name).Position(x, y).Size(w, h).Text("", size, align).Colour(colour).Get<UIText>();
 
     private static void BuildCreateWindows(CharacterSelect screen, GameObject canvas)
     {
@@ -52,52 +54,50 @@ public static partial class CharacterSelectScene
 
     private static GameObject CreateWindow(CharacterSelect screen, GameObject canvas, string prefix, Action confirm)
     {
-        var window = Ui.Rect(canvas, "characterCreateMenu_" + prefix, 0f, 0.5f, 260, 0, 460, 420);
-        Ui.Image(window, PanelColour, raycast: true);
+        var window = UIBuilder.Element(canvas, "characterCreateMenu_" + prefix).Anchor(0f, 0.5f).Position(260, 0).Size(460, 420)
+            .Image(PanelColour, raycast: true);
         string title = prefix == "Single" ? "Text_CreateCharacter" : prefix + "_TitleCharacterCreate";
         string confirmLabel = prefix == "Single" ? "Text_Create" : prefix + "_CharacterCreate";
-        var titleText = Label(screen, window, title, 30, 0.5f, 1f, 0, -40, 420, 50, TextAnchor.MiddleCenter, Gold);
+        var titleText = Label(screen, UIBuilder.Element(window, title).Anchor(0.5f, 1f).Position(0, -40).Size(420, 50), 30, colour: Gold);
         if (prefix == "ModeC") screen.ModeC.TitleCharacterCreate = titleText;
         if (prefix == "ModeA") screen.ModeA.TitleCharacterCreate = titleText;
-        var man = Button(screen, window, prefix + "_Man", "", 0.5f, 0.5f, -100, 30, 170, 120, screen.SelectMan);
-        var woman = Button(screen, window, prefix + "_Woman", "", 0.5f, 0.5f, 100, 30, 170, 120, screen.SelectWoman);
-        var sexMark = window.AddComponent<SexChoiceMark>();
+        var man = Button(screen, UIBuilder.Element(window, prefix + "_Man").Position(-100, 30).Size(170, 120), "", screen.SelectMan);
+        var woman = Button(screen, UIBuilder.Element(window, prefix + "_Woman").Position(100, 30).Size(170, 120), "", screen.SelectWoman);
+        var sexMark = window.GameObject.AddComponent<SexChoiceMark>();
         sexMark.Screen = screen;
         sexMark.Man = man.TargetGraphic;
         sexMark.Woman = woman.TargetGraphic;
         screen.Labels[prefix + "_ManLabel"] = man.GameObject.GetComponentInChildren<UIText>()!;
         screen.Labels[prefix + "_WomanLabel"] = woman.GameObject.GetComponentInChildren<UIText>()!;
-        var create = Button(screen, window, prefix + "_Confirm", confirmLabel, 0.5f, 0f, 0, 60, 260, 60, confirm, AccentColour);
+        Button(screen, UIBuilder.Element(window, prefix + "_Confirm").Anchor(0.5f, 0f).Position(0, 60).Size(260, 60), confirmLabel, confirm, AccentColour);
         if (prefix == "ModeC") screen.ModeC.CharacterCreate = screen.Labels[confirmLabel];
         if (prefix == "ModeA") screen.ModeA.CharacterCreate = screen.Labels[confirmLabel];
-        _ = create;
-        window.SetActive(false);
-        return window;
+        window.Active(false);
+        return window.GameObject;
     }
 
     private static void BuildLanguage(CharacterSelect screen, GameObject canvas)
     {
-        var buttonRoot = Ui.Rect(canvas, "Lang_Button", 1f, 1f, -120, -50, 200, 56);
-        Button(screen, buttonRoot, "LanguageButton", "Text_Language", 0.5f, 0.5f, 0, 0, 200, 56, screen.OpenCloseLanguageMenu);
-        screen.Lang_Button = buttonRoot.AddComponent<UITween>();
+        var buttonRoot = UIBuilder.Element(canvas, "Lang_Button").Anchor(1f, 1f).Position(-120, -50).Size(200, 56);
+        Button(screen, UIBuilder.Element(buttonRoot, "LanguageButton").Size(200, 56), "Text_Language", screen.OpenCloseLanguageMenu);
+        screen.Lang_Button = buttonRoot.GameObject.AddComponent<UITween>();
         screen.Lang_Button.SetOpenImmediate(false);
 
         int rows = (LanguageNumbers.Offered.Length + 1) / 2;
-        var menu = Ui.Rect(canvas, "Lang_Menu", 1f, 1f, -230, -90 - rows * 30, 420, rows * 60 + 20);
-        Ui.Image(menu, PanelColour, raycast: true);
+        var menu = UIBuilder.Element(canvas, "Lang_Menu").Anchor(1f, 1f).Position(-230, -90 - rows * 30).Size(420, rows * 60 + 20)
+            .Image(PanelColour, raycast: true);
         for (int i = 0; i < LanguageNumbers.Offered.Length; i++)
         {
             int number = LanguageNumbers.Offered[i];
             float x = i % 2 == 0 ? -100 : 100, y = rows * 30 - 30 - i / 2 * 60;
-            var b = Ui.Button(menu, "Lang_" + LanguageNumbers.CodeOf(number), 0.5f, 0.5f, x, y, 190, 50, ButtonColour, () =>
+            Ui.Button(UIBuilder.Element(menu, "Lang_" + LanguageNumbers.CodeOf(number)).Position(x, y).Size(190, 50), ButtonColour, () =>
             {
                 screen.SetLanguage(number);
                 screen.OpenCloseLanguageMenu();
             }, out var label);
             label.Text = LanguageNumbers.NativeName(number);
-            _ = b;
         }
-        screen.Lang_Menu = menu.AddComponent<UITween>();
+        screen.Lang_Menu = menu.GameObject.AddComponent<UITween>();
         screen.Lang_Menu.SetOpenImmediate(false);
     }
 }

@@ -56,7 +56,7 @@ public static partial class CharacterSelectScene
             notice.SetActive(false);
             screen.Notices.Add(notice);
         }
-        screen.FadeImage = Ui.Image(Ui.Fill(canvas, "FadeImage"), Ui.Black, raycast: true);
+        screen.FadeImage = UIBuilder.Element(canvas, "FadeImage").Stretch().Image(Ui.Black, raycast: true).Get<UIImage>();
         drawn.Enabled = true;
         scene.ReportBuildProgress(1f);
     }
@@ -80,36 +80,37 @@ public static partial class CharacterSelectScene
         return heroNode;
     }
 
-    private static UIText Label(CharacterSelect screen, GameObject parent, string name, int size, float ax, float ay, float x, float y, float w, float h,
-        TextAnchor align = TextAnchor.MiddleCenter, Vector4? colour = null)
+    // A text element that the screen's label table knows by its name (the screen fills it by key).
+    private static UIText Label(CharacterSelect screen, UIBuilder element, int size, TextAnchor align = TextAnchor.MiddleCenter, Vector4? colour = null)
     {
-        var text = Ui.Text(Ui.Rect(parent, name, ax, ay, x, y, w, h), "", size, align, colour);
-        screen.Labels[name] = text;
+        var text = element.Text("", size, align).Colour(colour ?? Ui.White).Get<UIText>();
+        screen.Labels[element.GameObject.Name] = text;
         return text;
     }
 
-    private static Button Button(CharacterSelect screen, GameObject parent, string name, string labelName, float ax, float ay, float x, float y, float w, float h, Action onClick, Vector4? colour = null)
+    // A button whose label (when named) goes into the screen's label table.
+    private static Button Button(CharacterSelect screen, UIBuilder element, string labelName, Action onClick, Vector4? colour = null)
     {
-        var button = Ui.Button(parent, name, ax, ay, x, y, w, h, colour ?? ButtonColour, onClick, out var label);
+        Ui.Button(element, colour ?? ButtonColour, onClick, out var label);
         if (labelName.Length > 0) screen.Labels[labelName] = label;
-        return button;
+        return element.Get<Button>();
     }
 
     private static void BuildStartMenu(CharacterSelect screen, GameObject canvas)
     {
-        var menu = Ui.Rect(canvas, "StartGameMenu", 1f, 0f, -220, 80, 360, 90);
-        Button(screen, menu, "StartGame", "Text_StartGame", 0.5f, 0.5f, 0, 0, 340, 80, screen.startPlay, AccentColour).GameObject.GetComponentInChildren<UIText>()!.FontSize = 30;
+        var menu = UIBuilder.Element(canvas, "StartGameMenu").Anchor(1f, 0f).Position(-220, 80).Size(360, 90).GameObject;
+        Button(screen, UIBuilder.Element(menu, "StartGame").Size(340, 80), "Text_StartGame", screen.startPlay, AccentColour);
+        screen.Labels["Text_StartGame"].FontSize = 30;
         menu.SetActive(false);
         screen.StartGameMenu = menu;
     }
 
     private static void BuildNeedUpdate(CharacterSelect screen, GameObject canvas)
     {
-        var window = Ui.Image(Ui.Fill(canvas, "NeedUpdate"), Ui.Rgb(0x000000, 0.7f), raycast: true).GameObject;
-        var box = Ui.Rect(window, "Box", 0.5f, 0.5f, 0, 0, 640, 300);
-        Ui.Image(box, PanelColour, raycast: true);
-        Label(screen, box, "Text_NeedUpdate", 26, 0.5f, 0.5f, 0, 50, 580, 140);
-        Button(screen, box, "UpdateOK", "Text_DelOK", 0.5f, 0f, 0, 60, 240, 60, screen.GoUpdatePage, AccentColour);
+        var window = UIBuilder.Element(canvas, "NeedUpdate").Stretch().Image(Ui.Rgb(0x000000, 0.7f), raycast: true).GameObject;
+        var box = UIBuilder.Element(window, "Box").Size(640, 300).Image(PanelColour, raycast: true);
+        Label(screen, UIBuilder.Element(box, "Text_NeedUpdate").Position(0, 50).Size(580, 140), 26);
+        Button(screen, UIBuilder.Element(box, "UpdateOK").Anchor(0.5f, 0f).Position(0, 60).Size(240, 60), "Text_DelOK", screen.GoUpdatePage, AccentColour);
         window.SetActive(false);
         screen.NeedUpdate = window;
     }

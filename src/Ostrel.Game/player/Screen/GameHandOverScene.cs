@@ -21,11 +21,11 @@ public static class GameHandOverScene
     private static void Build(Scene scene)
     {
         var canvas = Ui.Canvas("HandOverCanvas", 0);
-        Ui.Image(Ui.Fill(canvas, "Background"), Ui.Rgb(0x0b0d12));
+        UIBuilder.Element(canvas, "Background").Stretch().Image(Ui.Rgb(0x0b0d12));
         var info = MyInfo.Instance.currentCharInfo;
         string who = info == null ? "no character"
             : (info.nMode == 0 ? "control mode" : "auto mode") + ", level " + info.nLevel + ", floor " + info.nMaxFloor / 2;
-        var label = Ui.Rect(canvas, "HandOver", 0.5f, 0.5f, 0, 0, 1100, 200);
-        Ui.Text(label, "Game scene placeholder (hand-over target)\n" + who, 32, TextAnchor.MiddleCenter, Ui.Rgb(0x9aa3b5));
+        UIBuilder.Element(canvas, "HandOver").Size(1100, 200)
+            .Text("Game scene placeholder (hand-over target)\n" + who, 32).Colour(Ui.Rgb(0x9aa3b5));
     }
 }

@@ -22,6 +22,20 @@ public sealed class ModePanel
     public UIText? TitleCharacterCreate;
     public UIText? CharacterCreate;
 
+    /// <summary>The purses the panel shows (gold, gems, rubies), bound to their texts with grouped thousands.</summary>
+    public readonly Bindable<int> Gold = new(), Gem = new(), Ruby = new();
+
+    /// <summary>The purse format: "0" for zero, else grouped thousands ("1,234").</summary>
+    public const string PurseFormat = "#,##0";
+
+    /// <summary>Binds the purse texts to <see cref="Gold"/>, <see cref="Gem"/> and <see cref="Ruby"/>.</summary>
+    public void BindPurses()
+    {
+        Text_Gold?.BindText(Gold, PurseFormat);
+        Text_Gem?.BindText(Gem, PurseFormat);
+        Text_Ruby?.BindText(Ruby, PurseFormat);
+    }
+
     /// <summary>Shows the with-character look (select, summary texts and image) or the create button.</summary>
     public void ShowCharacter(bool exists)
     {

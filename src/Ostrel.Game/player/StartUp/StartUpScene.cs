@@ -28,14 +28,12 @@ public static class StartUpScene
     public static void Build(Scene scene)
     {
         var canvas = Ui.Canvas("Canvas", 0);
-        Ui.Image(Ui.Fill(canvas, "Background"), Ui.Rgb(0x10131c));
-        var title = Ui.Rect(canvas, "Title", 0.5f, 0.5f, 0, 40, 900, 160);
-        Ui.Text(title, Title, 120, TextAnchor.MiddleCenter, Ui.Rgb(0xe8c36a));
-        var sub = Ui.Rect(canvas, "Subtitle", 0.5f, 0.5f, 0, -70, 900, 50);
-        Ui.Text(sub, Subtitle, 30, TextAnchor.MiddleCenter, Ui.Rgb(0x9aa3b5));
-        var version = Ui.Rect(canvas, "TextVersion", 1f, 0f, -110, 30, 200, 40);
-        var versionText = Ui.Text(version, "", 22, TextAnchor.MiddleRight, Ui.Rgb(0x9aa3b5));
-        var fade = Ui.Image(Ui.Fill(canvas, "FadeImage"), Ui.Black, raycast: true);
+        UIBuilder.Element(canvas, "Background").Stretch().Image(Ui.Rgb(0x10131c));
+        UIBuilder.Element(canvas, "Title").Position(0, 40).Size(900, 160).Text(Title, 120).Colour(Ui.Rgb(0xe8c36a));
+        UIBuilder.Element(canvas, "Subtitle").Position(0, -70).Size(900, 50).Text(Subtitle, 30).Colour(Ui.Rgb(0x9aa3b5));
+        var versionText = UIBuilder.Element(canvas, "TextVersion").Anchor(1f, 0f).Position(-110, 30).Size(200, 40)
+            .Text("", 22, TextAnchor.MiddleRight).Colour(Ui.Rgb(0x9aa3b5)).Get<UIText>();
+        var fade = UIBuilder.Element(canvas, "FadeImage").Stretch().Image(Ui.Black, raycast: true).Get<UIImage>();
 
         var check = new GameObject("VersionCheck").AddComponent<VersionCheck>();
         check._textVersion = versionText;
