@@ -75,6 +75,19 @@ public sealed partial class ItemManager
     /// </summary>
     public string GetCountAlphbat(decimal _d)
     {
+        Span<char> chars = stackalloc char[CountAlphbatMaxLength];
+        return new string(chars[..WriteCountAlphbat(_d, chars)]);
+    }
+
+    /// <summary>The most characters <see cref="WriteCountAlphbat"/> writes.</summary>
+    public const int CountAlphbatMaxLength = 40;
+
+    /// <summary>
+    /// Writes the shortened number of <see cref="GetCountAlphbat"/> into <paramref name="into"/> (at least
+    /// <see cref="CountAlphbatMaxLength"/> characters) without making a string; returns the count written.
+    /// </summary>
+    public int WriteCountAlphbat(decimal _d, Span<char> into)
+    {
         int n = 0;
         decimal value = _d;
         while (value > 1000m)
@@ -82,9 +95,16 @@ public sealed partial class ItemManager
             value /= 1000m;
             n++;
         }
-        if (n == 0) return decimal.Truncate(value).ToString(CultureInfo.InvariantCulture);
+        int written;
+        if (n == 0)
+        {
+            decimal.Truncate(value).TryFormat(into, out written, default, CultureInfo.InvariantCulture);
+            return written;
+        }
         float cut = (float)decimal.Truncate(value * 100m) / 100f;
-        string number = ((decimal)cut).ToString(CultureInfo.InvariantCulture);
-        return number + surffixes[n <= 30 ? n - 1 : 30];
+        ((decimal)cut).TryFormat(into, out written, default, CultureInfo.InvariantCulture);
+        string suffix = surffixes[n <= 30 ? n - 1 : 30];
+        suffix.AsSpan().CopyTo(into[written..]);
+        return written + suffix.Length;
     }
 }

@@ -10,8 +10,9 @@ namespace Ostrel.Game.Shell;
 
 /// <summary>
 /// A pooled word over the hero shown letter by letter, each letter rising on its own delayed curve: the
-/// level-up text, and gain texts in gold, gem and ruby colours. Letter 0 is the rightmost. The copy switches
-/// itself off when its last letter routine ends; the letter routines are in AnimTextDisable.Letters.cs.
+/// level-up text, and gain texts in gold, gem and ruby colours. Letter 0 is the rightmost. Every letter is
+/// stepped from the copy's one update (no routine per letter, no string per letter); the copy switches
+/// itself off when the letter that ends it has run. The letter steps are in AnimTextDisable.Letters.cs.
 /// </summary>
 public sealed partial class AnimTextDisable : PooledObject
 {
@@ -67,6 +68,7 @@ public sealed partial class AnimTextDisable : PooledObject
             animText[i].GameObject.SetActive(false);
         }
         Array.Clear(fAccumtime);
+        letterCount = 0;
     }
 
     /// <summary>Shows "LEVEL UP" in yellow for 2 seconds per letter, following the hero when taken under it.</summary>
@@ -110,11 +112,10 @@ public sealed partial class AnimTextDisable : PooledObject
                 letter.Transform.LocalScale = InitScale;
             }
             letter.GameObject.SetActive(true);
-            letter.Text = str[n - 1 - i].ToString();
+            letter.SetText(str.AsSpan(n - 1 - i, 1));
         }
         Billboard();
-        for (int i = 0; i < n; i++)
-            StartRoutine(levelUp ? UpdateLevelUp(n - 1, n - i, animText[i]) : UpdateText(n - 1, n - i, animText[i]));
+        StartLetters(n, levelUp);
     }
 
     private void Paint(Vector4 color)

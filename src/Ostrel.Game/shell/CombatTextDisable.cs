@@ -31,6 +31,8 @@ public sealed class CombatTextDisable : Component
     public Vector3 InitScale = new(0.13f, 0.13f, 1f);
     public Vector3 vPos;
     private bool firstFrame;
+    // Damage numbers are written here and copied into the text's own buffer: no string per hit.
+    private readonly char[] number = new char[ItemManager.CountAlphbatMaxLength];
 
     /// <inheritdoc />
     protected override void Awake()
@@ -57,7 +59,7 @@ public sealed class CombatTextDisable : Component
         Transform.SetAsLastSibling();
         InitPos = Transform.LocalPosition;
         if (CombatText == null) return;
-        CombatText.Text = ItemManager.Instance.GetCountAlphbat(damage);
+        SetNumber(damage);
         CombatText.Color = bCrit ? new Vector4(CritColor.X, CritColor.Y, CritColor.Z, CombatText.Color.W) : Vector4.One;
     }
 
@@ -69,7 +71,7 @@ public sealed class CombatTextDisable : Component
         bCrit = false;
         InitPos = Transform.LocalPosition;
         if (CombatText == null) return;
-        CombatText.Text = ItemManager.Instance.GetCountAlphbat(damage);
+        SetNumber(damage);
         CombatText.Color = HeroDamageColor;
     }
 
@@ -131,6 +133,12 @@ public sealed class CombatTextDisable : Component
         }
         Transform.LocalPosition = vPos;
         Transform.LocalScale = scale;
+    }
+
+    private void SetNumber(decimal damage)
+    {
+        int n = ItemManager.Instance.WriteCountAlphbat(damage, number);
+        CombatText!.SetText(number.AsSpan(0, n));
     }
 
     private void SetWord(string word)

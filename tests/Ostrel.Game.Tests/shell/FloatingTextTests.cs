@@ -204,4 +204,41 @@ public class FloatingTextTests
         Assert.Equal("7", text.animText[0].Text);
         Assert.False(text.animText[1].GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void Hits_and_letter_texts_allocate_nothing_once_warm()
+    {
+        using var host = ShellHost.Create();
+        var canvas = new GameObject("WorldCanvas");
+        canvas.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
+        var combat = new Pool("CombatTextPool", parent =>
+        {
+            var go = new GameObject("CombatText", parent);
+            go.AddComponent<UIText>();
+            go.AddComponent<CombatTextDisable>();
+            return go;
+        }, 8, parent: canvas.Transform);
+        var letters = LetterPool();
+        var hero = new GameObject("Hero").Transform;
+        decimal[] damages = [7m, 999m, 1500m, 2_345_678m, 12_000_000_000m];
+
+        void Hit(int i)
+        {
+            var text = combat.Take(new Vector3(i % 5, 1.5f, 0), Quaternion.Identity)?.GetComponent<CombatTextDisable>();
+            if (i % 3 == 0) text?.SetHeroDamage(damages[i % damages.Length]);
+            else text?.SetDamage(damages[i % damages.Length], i % 2 == 0);
+            if (i % 40 == 0) letters.TakeUnder(hero)?.GetComponent<AnimTextDisable>()!.LevelUp();
+            host.RunFrames(1);
+        }
+
+        for (int i = 0; i < 300; i++) Hit(i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++) Hit(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var all = new List<CombatTextDisable>();
+        combat.Root.GetComponentsInChildren(all, includeInactive: true);
+        var shown = all.Select(c => c.CombatText!.Text).ToHashSet();
+        Assert.Contains("12B", shown);
+        Assert.Contains("2.34M", shown);
+    }
 }
