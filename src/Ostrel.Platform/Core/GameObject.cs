@@ -86,6 +86,8 @@ public sealed partial class GameObject
         if (activeSelf == value || IsDestroyed) return;
         activeSelf = value;
         var parent = Transform.Parent;
+        Transform.MarkLayout(Transform.LayoutChanged);
+        parent?.MarkArrangement();
         bool shouldBe = value && (parent == null || parent.GameObject.activeInHierarchy);
         if (shouldBe != activeInHierarchy) SetHierarchyActive(shouldBe);
     }

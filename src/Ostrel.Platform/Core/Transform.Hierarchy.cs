@@ -10,9 +10,15 @@ public sealed partial class Transform
         newParent.children.Add(this);
         dirty = false;
         MarkDirty();
+        MarkLayout(LayoutChanged);
+        newParent.MarkArrangement();
     }
 
-    internal void DetachChild(Transform child) => children.Remove(child);
+    internal void DetachChild(Transform child)
+    {
+        children.Remove(child);
+        MarkArrangement();
+    }
 
     /// <summary>
     /// Re-parents this transform (null makes it a root of its scene). With <paramref name="worldPositionStays"/>
@@ -27,7 +33,7 @@ public sealed partial class Transform
         var rot = Rotation;
         var scale = LossyScale;
         var go = GameObject;
-        if (parent != null) parent.children.Remove(this);
+        if (parent != null) { parent.children.Remove(this); parent.MarkArrangement(); }
         else go.Scene.roots.Remove(go);
         parent = newParent;
         if (newParent != null)
@@ -37,6 +43,8 @@ public sealed partial class Transform
         }
         else go.Scene.roots.Add(go);
         MarkDirty();
+        MarkLayout(LayoutChanged);
+        newParent?.MarkArrangement();
         if (worldPositionStays)
         {
             Position = pos;

@@ -33,13 +33,23 @@ public sealed partial class Transform : Component
     public Transform GetChild(int index) => children[index];
 
     /// <summary>Position relative to the parent.</summary>
-    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
+    public Vector3 LocalPosition { get => localPosition; set { if (localPosition != value) MarkLayout(LayoutMoved); localPosition = value; MarkDirty(); } }
 
     /// <summary>Rotation relative to the parent.</summary>
-    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); MarkDirty(); } }
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            var q = Quaternion.Normalize(value);
+            if (localRotation != q) MarkLayout(LayoutMoved);
+            localRotation = q;
+            MarkDirty();
+        }
+    }
 
     /// <summary>Scale relative to the parent.</summary>
-    public Vector3 LocalScale { get => localScale; set { localScale = value; MarkDirty(); } }
+    public Vector3 LocalScale { get => localScale; set { if (localScale != value) MarkLayout(LayoutMoved); localScale = value; MarkDirty(); } }
 
     /// <summary>The local-to-world matrix (row vectors: world = local × matrix).</summary>
     public Matrix4x4 LocalToWorld { get { Refresh(); return localToWorld; } }
@@ -86,6 +96,7 @@ public sealed partial class Transform : Component
             if (list == null) return;
             list.Remove(this);
             list.Insert(Math.Clamp(value, 0, list.Count), this);
+            parent!.MarkArrangement();
         }
     }
 

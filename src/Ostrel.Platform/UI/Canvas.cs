@@ -15,9 +15,15 @@ public sealed class Canvas : Component
     private int sortingOrder;
     internal int registration;
     internal float scaleFactor = 1f;
+    internal Vector2 laidOutSize = new(float.NaN); // the root size of the last layout pass
+    private CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpaceOverlay;
 
     /// <summary>Screen overlay or world space.</summary>
-    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+    public CanvasRenderMode RenderMode
+    {
+        get => renderMode;
+        set { if (renderMode == value) return; renderMode = value; Transform.MarkLayout(Transform.LayoutChanged); }
+    }
 
     /// <summary>The drawing order among canvases of the same mode: higher draws on top and is hit first.</summary>
     public int SortingOrder
@@ -36,7 +42,11 @@ public sealed class Canvas : Component
     protected override void Awake() => RectTransform = RectTransform.Of(GameObject);
 
     /// <inheritdoc />
-    protected override void OnEnable() => UISystem.For(Runtime).AddCanvas(this);
+    protected override void OnEnable()
+    {
+        UISystem.For(Runtime).AddCanvas(this);
+        Transform.MarkLayout(Transform.LayoutChanged);
+    }
 
     /// <inheritdoc />
     protected override void OnDisable() => UISystem.Find(Runtime)?.RemoveCanvas(this);

@@ -13,33 +13,42 @@ namespace Ostrel.Platform.UI;
 public sealed class GridLayoutGroup : Component
 {
     private readonly List<RectTransform> children = new(16);
+    private RectPadding padding;
+    private Vector2 cellSize = new(100, 100);
+    private Vector2 spacing;
+    private GridCorner startCorner = GridCorner.UpperLeft;
+    private GridAxis startAxis = GridAxis.Horizontal;
+    private TextAnchor childAlignment = TextAnchor.UpperLeft;
+    private GridConstraint constraint = GridConstraint.Flexible;
+    private int constraintCount = 2;
+    private bool fitContent;
 
     /// <summary>Free space inside the rectangle.</summary>
-    public RectPadding Padding { get; set; }
+    public RectPadding Padding { get => padding; set { if (EqualityComparer<RectPadding>.Default.Equals(padding, value)) return; padding = value; Changed(); } }
 
     /// <summary>The size of every cell.</summary>
-    public Vector2 CellSize { get; set; } = new(100, 100);
+    public Vector2 CellSize { get => cellSize; set { if (EqualityComparer<Vector2>.Default.Equals(cellSize, value)) return; cellSize = value; Changed(); } }
 
     /// <summary>The gap between cells.</summary>
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing { get => spacing; set { if (EqualityComparer<Vector2>.Default.Equals(spacing, value)) return; spacing = value; Changed(); } }
 
     /// <summary>Where the first child goes.</summary>
-    public GridCorner StartCorner { get; set; } = GridCorner.UpperLeft;
+    public GridCorner StartCorner { get => startCorner; set { if (EqualityComparer<GridCorner>.Default.Equals(startCorner, value)) return; startCorner = value; Changed(); } }
 
     /// <summary>The axis filled first.</summary>
-    public GridAxis StartAxis { get; set; } = GridAxis.Horizontal;
+    public GridAxis StartAxis { get => startAxis; set { if (EqualityComparer<GridAxis>.Default.Equals(startAxis, value)) return; startAxis = value; Changed(); } }
 
     /// <summary>Where the block of cells sits in the padded rectangle.</summary>
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor ChildAlignment { get => childAlignment; set { if (EqualityComparer<TextAnchor>.Default.Equals(childAlignment, value)) return; childAlignment = value; Changed(); } }
 
     /// <summary>What fixes the column or row count.</summary>
-    public GridConstraint Constraint { get; set; } = GridConstraint.Flexible;
+    public GridConstraint Constraint { get => constraint; set { if (EqualityComparer<GridConstraint>.Default.Equals(constraint, value)) return; constraint = value; Changed(); } }
 
     /// <summary>The fixed column or row count.</summary>
-    public int ConstraintCount { get; set; } = 2;
+    public int ConstraintCount { get => constraintCount; set { if (EqualityComparer<int>.Default.Equals(constraintCount, value)) return; constraintCount = value; Changed(); } }
 
     /// <summary>Whether the group's own size follows its cells.</summary>
-    public bool FitContent { get; set; }
+    public bool FitContent { get => fitContent; set { if (EqualityComparer<bool>.Default.Equals(fitContent, value)) return; fitContent = value; Changed(); } }
 
     /// <summary>The columns of the last arrangement.</summary>
     public int ColumnCount { get; private set; }
@@ -49,6 +58,22 @@ public sealed class GridLayoutGroup : Component
 
     /// <inheritdoc />
     protected override void Awake() => RectTransform.Of(GameObject);
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        Transform.arrangesChildren = true;
+        Changed();
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable()
+    {
+        Transform.arrangesChildren = false;
+        Changed();
+    }
+
+    private void Changed() => Transform.MarkLayout(Transform.LayoutChanged);
 
     private int CountActive()
     {

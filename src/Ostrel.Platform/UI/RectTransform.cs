@@ -22,19 +22,24 @@ public sealed class RectTransform : Component
     internal Vector2 c0, c1, c2, c3; // screen corners: top left, top right, bottom right, bottom left
     internal Canvas? canvas;
     internal bool interactableInGroups = true;
-    internal int layoutStamp;
+
+    /// <inheritdoc />
+    protected override void Awake() => Changed();
+
+    // A new shape: the next layout pass lays out this rectangle and everything under it.
+    private void Changed() => Transform.MarkLayout(Transform.LayoutChanged);
 
     /// <summary>The lower-left anchor, as a fraction of the parent's rectangle.</summary>
-    public Vector2 AnchorMin { get => anchorMin; set => anchorMin = value; }
+    public Vector2 AnchorMin { get => anchorMin; set { if (anchorMin == value) return; anchorMin = value; Changed(); } }
 
     /// <summary>The upper-right anchor, as a fraction of the parent's rectangle.</summary>
-    public Vector2 AnchorMax { get => anchorMax; set => anchorMax = value; }
+    public Vector2 AnchorMax { get => anchorMax; set { if (anchorMax == value) return; anchorMax = value; Changed(); } }
 
     /// <summary>The point the rectangle turns and scales about, as a fraction of its own size.</summary>
-    public Vector2 Pivot { get => pivot; set => pivot = value; }
+    public Vector2 Pivot { get => pivot; set { if (pivot == value) return; pivot = value; Changed(); } }
 
     /// <summary>The size beyond the span between the anchors (the size itself when both anchors are equal).</summary>
-    public Vector2 SizeDelta { get => sizeDelta; set => sizeDelta = value; }
+    public Vector2 SizeDelta { get => sizeDelta; set { if (sizeDelta == value) return; sizeDelta = value; Changed(); } }
 
     /// <summary>The pivot's offset from the anchor reference point (the transform's local x and y).</summary>
     public Vector2 AnchoredPosition
@@ -82,8 +87,10 @@ public sealed class RectTransform : Component
     public void SetSizeWithCurrentAnchors(RectAxis axis, float size)
     {
         var parentSize = ParentSize();
-        if (axis == RectAxis.Horizontal) sizeDelta.X = size - parentSize.X * (anchorMax.X - anchorMin.X);
-        else sizeDelta.Y = size - parentSize.Y * (anchorMax.Y - anchorMin.Y);
+        var d = sizeDelta;
+        if (axis == RectAxis.Horizontal) d.X = size - parentSize.X * (anchorMax.X - anchorMin.X);
+        else d.Y = size - parentSize.Y * (anchorMax.Y - anchorMin.Y);
+        SizeDelta = d;
     }
 
     private Vector2 ParentSize()

@@ -3,153 +3,106 @@ using Ostrel.Platform.Core;
 
 namespace Ostrel.Platform.UI;
 
+// Layout: rectangles and canvas matrices, walked only along marked paths (see Transform.Layout.cs). A
+// rectangle that moved or changed shape is laid out with everything under it; a clean subtree is skipped.
 public sealed partial class UISystem
 {
-    private readonly List<RaycastEntry> raycasts = new(128);
-    private int stamp;
-    private bool drawing;
-    private Matrix4x4 canvasToOut; // interface units of the canvas being walked to pixels (overlay) or world (world space)
-    private bool worldCanvas;
+    private int layoutVisits;
 
-    private struct NodeState
-    {
-        public Matrix4x4 ToCanvas;
-        public UIRect Rect;
-        public float Alpha;
-        public bool Blocks, Interactable, Clipped;
-        public UIRect Clip;
-    }
+    /// <summary>How many objects the last layout pass laid out or walked through (the clean ones are skipped).</summary>
+    public int LastLayoutVisits { get; private set; }
 
-    internal struct RaycastEntry
+    private void Layout()
     {
-        public UIGraphic Graphic;
-        public Vector2 C0, C1, C2, C3;
-        public bool Clipped;
-        public UIRect Clip;
-    }
-
-    private void Walk(bool draw)
-    {
-        stamp++;
-        drawing = draw;
-        raycasts.Clear();
-        if (draw) DrawList.Clear();
+        layoutVisits = 0;
         SortCanvases();
-        for (int pass = 0; pass < 2; pass++)
+        for (int i = 0; i < canvases.Count; i++)
         {
-            var mode = pass == 0 ? CanvasRenderMode.WorldSpace : CanvasRenderMode.ScreenSpaceOverlay;
-            for (int i = 0; i < canvases.Count; i++)
-            {
-                var c = canvases[i];
-                if (c.RenderMode != mode || !c.IsActiveAndEnabled || c.IsDestroyed || !c.IsRoot) continue;
-                VisitCanvas(c);
-            }
+            var c = canvases[i];
+            if (!c.IsActiveAndEnabled || c.IsDestroyed || !c.IsRoot) continue;
+            LayoutCanvas(c);
         }
-        drawing = false;
+        LastLayoutVisits = layoutVisits;
     }
 
-    private void VisitCanvas(Canvas canvas)
+    private void LayoutCanvas(Canvas canvas)
     {
         var rt = canvas.RectTransform;
-        var state = new NodeState { Alpha = 1f, Blocks = true, Interactable = true };
+        var t = canvas.Transform;
+        Vector2 size;
         if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay)
         {
             var screen = ScreenSize;
             float s = canvas.ComputeScale(screen);
             canvas.scaleFactor = s;
-            var size = new Vector2(screen.X / s, screen.Y / s);
+            size = new Vector2(screen.X / s, screen.Y / s);
             rt.SizeDelta = size;
-            var pivot = rt.Pivot;
-            state.Rect = new UIRect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
-            state.ToCanvas = Matrix4x4.CreateTranslation(pivot.X * size.X, pivot.Y * size.Y, 0);
-            canvasToOut = Matrix4x4.CreateScale(s, -s, 1) * Matrix4x4.CreateTranslation(0, screen.Y, 0);
-            worldCanvas = false;
         }
         else
         {
             canvas.scaleFactor = 1f;
-            var size = rt.SizeDelta;
-            var pivot = rt.Pivot;
-            state.Rect = new UIRect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
-            state.ToCanvas = Matrix4x4.Identity;
-            canvasToOut = canvas.Transform.LocalToWorld;
-            worldCanvas = true;
+            size = rt.SizeDelta;
         }
-        Visit(canvas.GameObject, canvas, ref state);
+        // The canvas's own placement only moves what it draws (applied when drawing): not a new layout.
+        bool force = (t.layoutFlags & Transform.LayoutChanged) != 0 || size != canvas.laidOutSize;
+        if (!force && (t.layoutFlags & Transform.LayoutChild) == 0) { t.layoutFlags = 0; return; }
+        canvas.laidOutSize = size;
+        var pivot = rt.Pivot;
+        var state = new NodeState
+        {
+            Rect = new UIRect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y),
+            ToCanvas = canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay
+                ? Matrix4x4.CreateTranslation(pivot.X * size.X, pivot.Y * size.Y, 0)
+                : Matrix4x4.Identity,
+        };
+        LayoutNode(canvas.GameObject, canvas, in state, force);
     }
 
-    private void Visit(GameObject go, Canvas canvas, ref NodeState state)
+    // Lays out one object whose own state is known; self: it moved or changed (or a parent did), so it and
+    // everything under it are laid out; otherwise only its marked children are walked.
+    private void LayoutNode(GameObject go, Canvas canvas, in NodeState state, bool self)
     {
-        RectTransform? rt = null;
-        CanvasGroup? group = null;
-        Selectable? selectable = null;
-        GridLayoutGroup? grid = null;
-        UIGraphic? graphic = null;
-        bool mask = false;
-        var list = go.components;
-        for (int i = 0; i < list.Count; i++)
-        {
-            switch (list[i])
-            {
-                case RectTransform r: rt = r; break;
-                case CanvasGroup g when g.Enabled: group = g; break;
-                case Selectable s when s.Enabled: selectable ??= s; break;
-                case GridLayoutGroup l when l.Enabled: grid = l; break;
-                case UIGraphic gr when gr.Enabled: graphic ??= gr; break;
-                case RectMask m when m.Enabled: mask = true; break;
-            }
-        }
-        if (group != null)
-        {
-            state.Alpha *= group.Alpha;
-            state.Blocks &= group.BlocksRaycasts;
-            state.Interactable &= group.Interactable;
-        }
-        var toOut = state.ToCanvas * canvasToOut;
-        var r0 = state.Rect;
-        Vector3 w0 = Vector3.Transform(new Vector3(r0.XMin, r0.YMax, 0), toOut), w1 = Vector3.Transform(new Vector3(r0.XMax, r0.YMax, 0), toOut);
-        Vector3 w2 = Vector3.Transform(new Vector3(r0.XMax, r0.YMin, 0), toOut), w3 = Vector3.Transform(new Vector3(r0.XMin, r0.YMin, 0), toOut);
-        if (rt != null)
-        {
-            rt.rect = r0;
-            rt.toCanvas = state.ToCanvas;
-            rt.toScreen = toOut;
-            rt.canvas = canvas;
-            rt.interactableInGroups = state.Interactable;
-            rt.layoutStamp = stamp;
-            if (worldCanvas) { rt.c0 = rt.c1 = rt.c2 = rt.c3 = default; }
-            else { rt.c0 = new(w0.X, w0.Y); rt.c1 = new(w1.X, w1.Y); rt.c2 = new(w2.X, w2.Y); rt.c3 = new(w3.X, w3.Y); }
-        }
-        selectable?.RefreshState(state.Interactable);
-        if (graphic != null)
-        {
-            if (graphic is UIText text) text.RebuildIfNeeded(r0, this);
-            if (!worldCanvas && state.Blocks && graphic.RaycastTarget)
-                raycasts.Add(new RaycastEntry { Graphic = graphic, C0 = new(w0.X, w0.Y), C1 = new(w1.X, w1.Y), C2 = new(w2.X, w2.Y), C3 = new(w3.X, w3.Y), Clipped = state.Clipped, Clip = state.Clip });
-            if (drawing) Emit(graphic, in state, toOut, w0, w1, w2, w3);
-        }
-        if (mask && !worldCanvas)
-        {
-            var bounds = Bounds(w0, w1, w2, w3);
-            state.Clip = state.Clipped ? UIRect.Intersect(state.Clip, bounds) : bounds;
-            state.Clipped = true;
-        }
-        grid?.Arrange(r0);
         var t = go.Transform;
+        // While walking below, this node's child mark stops marks made there (a grid placing its cells) from
+        // climbing to the canvas; at the end it stays only if a shown child is still marked.
+        t.layoutFlags = Transform.LayoutChild;
+        layoutVisits++;
+        if (self)
+        {
+            var rt = go.GetComponent<RectTransform>();
+            if (rt != null)
+            {
+                rt.rect = state.Rect;
+                rt.toCanvas = state.ToCanvas;
+                rt.canvas = canvas;
+            }
+            var grid = go.GetComponent<GridLayoutGroup>();
+            if (grid != null && grid.Enabled) grid.Arrange(state.Rect);
+        }
         for (int i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i);
             var cgo = child.GameObject;
             if (!cgo.ActiveSelf || cgo.IsDestroyed) continue;
-            var childState = state;
-            Place(child, in state, ref childState);
-            Visit(cgo, canvas, ref childState);
+            bool childSelf = self || (child.layoutFlags & (Transform.LayoutMoved | Transform.LayoutChanged)) != 0;
+            if (!childSelf && child.layoutFlags == 0) continue; // clean subtree
+            var childState = default(NodeState);
+            var crt = cgo.GetComponent<RectTransform>();
+            if (childSelf || crt == null) Place(child, crt, in state, ref childState);
+            else { childState.Rect = crt.rect; childState.ToCanvas = crt.toCanvas; }
+            LayoutNode(cgo, canvas, in childState, childSelf);
         }
+        bool pending = false;
+        for (int i = 0; i < t.ChildCount && !pending; i++)
+        {
+            var child = t.GetChild(i);
+            pending = child.layoutFlags != 0 && child.GameObject.ActiveSelf && !child.GameObject.IsDestroyed;
+        }
+        t.layoutFlags = (byte)((t.layoutFlags & ~Transform.LayoutChild) | (pending ? Transform.LayoutChild : 0));
     }
 
-    private static void Place(Transform child, in NodeState parent, ref NodeState state)
+    private static void Place(Transform child, RectTransform? rt, in NodeState parent, ref NodeState state)
     {
-        var rt = child.GameObject.GetComponent<RectTransform>();
         Vector2 aMin = rt?.AnchorMin ?? Vector2.Zero, aMax = rt?.AnchorMax ?? Vector2.One;
         Vector2 pivot = rt?.Pivot ?? new Vector2(0.5f), sizeDelta = rt?.SizeDelta ?? Vector2.Zero;
         var p = parent.Rect;
@@ -167,12 +120,5 @@ public sealed partial class UISystem
         var local = Matrix4x4.CreateScale(child.LocalScale) * Matrix4x4.CreateFromQuaternion(child.LocalRotation)
                     * Matrix4x4.CreateTranslation(pivotPos.X, pivotPos.Y, lp.Z);
         state.ToCanvas = local * parent.ToCanvas;
-    }
-
-    private static UIRect Bounds(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
-    {
-        float x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
-        float y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
-        return new UIRect(x0, y0, x1 - x0, y1 - y0);
     }
 }
