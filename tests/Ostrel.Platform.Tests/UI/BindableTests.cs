@@ -99,4 +99,30 @@ public class BindableTests
         Assert.Equal("1099.5", manaText.Text);
         Assert.Equal("1,000,199", expText.Text);
     }
+
+    [Fact]
+    public void A_bar_follows_value_and_maximum_and_shows_empty_without_a_maximum()
+    {
+        using var ui = new UiFixture();
+        var hp = new Bindable<float>(50f);
+        var max = new Bindable<float>(200f);
+        var bar = UIBuilder.Element(ui.Canvas.Transform, "Bar").Image(Vector4.One).Get<UIImage>();
+        bar.Type = ImageType.Filled;
+        bar.BindFill(hp, max);
+        Assert.Equal(0.25f, bar.FillAmount);
+
+        max.Value = 100f;
+        Assert.Equal(0.5f, bar.FillAmount);
+        hp.Value = 150f;
+        Assert.Equal(1f, bar.FillAmount);
+        max.Value = 0f;
+        Assert.Equal(0f, bar.FillAmount);
+
+        bar.GameObject.SetActive(false);
+        max.Value = 300f;
+        Assert.Equal(0f, bar.FillAmount);
+        Assert.Equal(0, hp.SubscriberCount + max.SubscriberCount);
+        bar.GameObject.SetActive(true);
+        Assert.Equal(0.5f, bar.FillAmount);
+    }
 }
