@@ -1,5 +1,7 @@
 using System.Text.Json;
+using Ostrel.Game.Items;
 using Ostrel.Platform.Crypto;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Json;
 
 namespace Ostrel.Game.Player;
@@ -19,9 +21,11 @@ public static class CharacterText
 
     /// <summary>
     /// Reads a character text into a newly constructed record: missing keys keep their defaults, unknown keys
-    /// are dropped. Throws <see cref="CharacterTextException"/> when the text cannot be read with this key.
+    /// are dropped, and values no play produces are repaired (<see cref="CharacterRepair"/>, item ids checked
+    /// against <paramref name="itemDB"/> when given). Throws <see cref="CharacterTextException"/> when the text
+    /// cannot be read with this key.
     /// </summary>
-    public static _CharacterInfo Decode(string text, string key)
+    public static _CharacterInfo Decode(string text, string key, ItemDataBase? itemDB = null)
     {
         string json;
         try
@@ -32,11 +36,14 @@ public static class CharacterText
         {
             throw new CharacterTextException(e.Message, e);
         }
-        return FromJson(json);
+        return FromJson(json, itemDB);
     }
 
-    /// <summary>Reads the record's JSON text; throws <see cref="CharacterTextException"/> when it is not a record object.</summary>
-    public static _CharacterInfo FromJson(string json)
+    /// <summary>
+    /// Reads the record's JSON text and repairs it as <see cref="Decode"/> does, with one warning naming what was
+    /// changed; throws <see cref="CharacterTextException"/> when it is not a record object.
+    /// </summary>
+    public static _CharacterInfo FromJson(string json, ItemDataBase? itemDB = null)
     {
         _CharacterInfo? info;
         try
@@ -49,22 +56,8 @@ public static class CharacterText
             throw new CharacterTextException("character text is not a character record: " + e.Message, e);
         }
         if (info == null) throw new CharacterTextException("character text holds no record");
-        RepairNullLists(info);
+        string? repaired = CharacterRepair.Repair(info, itemDB);
+        if (repaired != null) Log.Warn("character record repaired on load: " + repaired);
         return info;
-    }
-
-    // A list written as null would break every later loop over it; it reads as empty, like a missing key.
-    private static void RepairNullLists(_CharacterInfo info)
-    {
-        info.MyItemList ??= new();
-        info.MyAvatarList ??= new();
-        info.MyMercenaryList ??= new();
-        info.MySkillList ??= new();
-        info.BoostList ??= new();
-        info.RelicList ??= new();
-        info.MyPorterBagList ??= new();
-        info.MyEquipedList ??= new();
-        info.MySetList ??= new();
-        foreach (var skill in info.MySkillList) skill.subSkill ??= new();
     }
 }

@@ -43,16 +43,35 @@ public sealed partial class MyInfo
     /// <summary>The file of a play mode: control mode (0) "/Account.qvd", any other value "/Account0.qvd".</summary>
     public static string FileOfMode(int nMode) => nMode == 0 ? ControlModeFile : AutoModeFile;
 
-    /// <summary>Saves the current character (callers only do so while one is set).</summary>
-    public void Save_currentCharInfo()
+    /// <summary>The notice text of a save the disk refused: "Message_LocalSaveFail".</summary>
+    public const string SaveFailKey = "Message_LocalSaveFail";
+
+    /// <summary>
+    /// Saves the current character (callers only do so while one is set). Saves happen inside clicks and frame
+    /// handlers, so a disk that refuses the write (full, read-only, a folder in the way) does not throw: the
+    /// old file stays as it was, the failure is logged, the player is shown <see cref="SaveFailKey"/>, and false
+    /// is returned. The character in memory is kept; the next save tries again.
+    /// </summary>
+    public bool Save_currentCharInfo()
     {
         if (currentCharInfo == null) throw new InvalidOperationException("no current character to save");
-        Save_CharacterInfo(currentCharInfo);
+        try
+        {
+            Save_CharacterInfo(currentCharInfo);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Ostrel.Platform.Diagnostics.Log.Warn("the character could not be saved: " + e.Message);
+            Shell.Notices.Open("Notice", SaveFailKey);
+            return false;
+        }
     }
 
     /// <summary>
     /// Writes the record's character text as the whole content of its mode's file. The write is crash-safe: a
-    /// failure part-way leaves the previous file as it was and passes the error on.
+    /// failure part-way leaves the previous file as it was and passes the error on (an <see cref="IOException"/>
+    /// or <see cref="UnauthorizedAccessException"/>).
     /// </summary>
     public void Save_CharacterInfo(_CharacterInfo info)
     {
@@ -94,12 +113,24 @@ public sealed partial class MyInfo
         return true;
     }
 
+    /// <summary>The largest character file read: 16 MiB, far above any character play produces.</summary>
+    public const long MaxCharacterFileBytes = 16L * 1024 * 1024;
+
     private _CharacterInfo? LoadFile(string file)
     {
-        if (!Files.TryReadText(file, out string text)) return null;
+        string text;
         try
         {
-            return CharacterText.Decode(text, CharacterFileKey.Of(runtime.Settings));
+            if (!Files.TryReadText(file, out text, MaxCharacterFileBytes)) return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder in the file's place, no access, a read error or a file over the cap: present but unreadable.
+            throw new CharacterTextException(file + ": could not be read: " + e.Message, e);
+        }
+        try
+        {
+            return CharacterText.Decode(text, CharacterFileKey.Of(runtime.Settings), runtime.Services.Get<Items.ItemManager>().ItemDB);
         }
         catch (CharacterTextException e)
         {

@@ -16,14 +16,23 @@ public static partial class CouponGrants
     public const int FirstWingID = 17005;
     public const int SecondWingID = 17006;
 
-    /// <summary>Applies <paramref name="reply"/>; <paramref name="bPromotion"/> for a code containing "-".</summary>
-    public static void Apply(CouponReply reply, bool bPromotion)
+    /// <summary>
+    /// Applies <paramref name="reply"/>; <paramref name="bPromotion"/> for a code containing "-". A reply whose
+    /// values fall outside what the character may hold (<see cref="IsInRange"/>) changes and saves nothing and
+    /// returns false; every other reply returns true.
+    /// </summary>
+    public static bool Apply(CouponReply reply, bool bPromotion)
     {
         var info = MyInfo.Instance.currentCharInfo;
         if (info == null)
         {
             Log.Warn("coupon reply " + reply + " arrived with no current character; nothing granted");
-            return;
+            return true;
+        }
+        if (!IsInRange(reply, info, out string why))
+        {
+            Log.Warn("coupon reply " + reply + " refused: " + why);
+            return false;
         }
         int second = reply.Second, third = reply.Third;
         switch (reply.First)
@@ -50,7 +59,7 @@ public static partial class CouponGrants
                 break;
             case 5:
                 TempWing();
-                return; // the wings save the character themselves
+                return true; // the wings save the character themselves
             case 6:
                 if (second >= 1) AddScroll(WeaponScrollID, eItemType.eItemType_WeaponEnchant, second);
                 if (third >= 1) AddScroll(ArmorScrollID, eItemType.eItemType_ArmorEnchant, third);
@@ -64,10 +73,63 @@ public static partial class CouponGrants
                 break;
             default:
                 GrantCurrencies(info, reply, bPromotion);
-                return; // each currency item saves through the inventory
+                return true; // each currency item saves through the inventory
         }
         MyInfo.Instance.Save_currentCharInfo();
+        return true;
     }
+
+    /// <summary>
+    /// Whether the reply leaves <paramref name="info"/> within what play can produce: a level of at least 1 and
+    /// floor counters of at least 2 (reply 1), relic stacks from 0 to the cap of each kind set (replies 2 and 3),
+    /// set levels of at least 0 (reply 7), and for an amount every purse from 0 to the largest 32-bit value after
+    /// the grant. <paramref name="why"/> names the value refused.
+    /// </summary>
+    public static bool IsInRange(CouponReply reply, _CharacterInfo info, out string why)
+    {
+        int second = reply.Second, third = reply.Third;
+        why = reply.First switch
+        {
+            1 when second < CharacterRepair.MinLevel => "level below " + CharacterRepair.MinLevel,
+            1 when third < CharacterRepair.MinFloor => "floor counter below " + CharacterRepair.MinFloor,
+            2 when second < 0 || second > RelicCap(GroupTwo) => "relic stack outside 0 to " + RelicCap(GroupTwo),
+            3 when second < 0 || second > RelicCap(GroupThree) => "relic stack outside 0 to " + RelicCap(GroupThree),
+            7 when second < 0 || third < 0 => "negative set level",
+            >= 1 and <= 7 => "",
+            _ => PurseProblem(info, reply),
+        };
+        return why.Length == 0;
+    }
+
+    private static readonly eItemRelicPropertyType[] GroupTwo =
+    {
+        eItemRelicPropertyType.eItemRelicPropertyType_AttackFriend, eItemRelicPropertyType.eItemRelicPropertyType_AttacPower,
+        eItemRelicPropertyType.eItemRelicPropertyType_SkillDmg, eItemRelicPropertyType.eItemRelicPropertyType_XP,
+    };
+
+    private static readonly eItemRelicPropertyType[] GroupThree =
+    {
+        eItemRelicPropertyType.eItemRelicPropertyType_CritDmg, eItemRelicPropertyType.eItemRelicPropertyType_HP,
+        eItemRelicPropertyType.eItemRelicPropertyType_NormalAtt,
+    };
+
+    // One stack value is written into every kind of the group, so the smallest cap of the group bounds it.
+    private static int RelicCap(eItemRelicPropertyType[] group)
+    {
+        int cap = int.MaxValue;
+        foreach (var kind in group) cap = Math.Min(cap, RelicBase.GetStackCap(kind));
+        return cap;
+    }
+
+    private static string PurseProblem(_CharacterInfo info, CouponReply reply)
+    {
+        if (!PurseFits(info.nMoney, reply.First)) return "gold purse outside 0 to " + int.MaxValue + " after the grant";
+        if (!PurseFits(info.nSP, reply.Second)) return "gem purse outside 0 to " + int.MaxValue + " after the grant";
+        if (!PurseFits(info.nRuby, reply.Third)) return "ruby purse outside 0 to " + int.MaxValue + " after the grant";
+        return "";
+    }
+
+    private static bool PurseFits(int purse, int grant) => (long)purse + grant is >= 0 and <= int.MaxValue;
 
     private static void SetRelic(eItemRelicPropertyType type, int nStack, Action<RelicBase> set)
     {

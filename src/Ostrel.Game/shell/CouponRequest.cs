@@ -40,7 +40,8 @@ public static class CouponRequest
             Notices.Open("Notice", "Option_Coupon_ReTry");
             yield break;
         }
-        CouponGrants.Apply(reply, bPromotion);
+        // Values outside what a character may hold are read like a garbled reply: nothing granted, nothing saved.
+        if (!CouponGrants.Apply(reply, bPromotion)) Notices.Open("Notice", "Option_Coupon_ReTry");
     }
 
     private static string Shorten(string text) => text.Length <= 80 ? text : text[..80] + "...";

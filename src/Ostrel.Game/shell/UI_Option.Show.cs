@@ -37,7 +37,7 @@ public sealed partial class UI_Option
         local.localOption ??= new _LocalOption();
         local.localOption.fVolume_Music = slider_Music.Value;
         local.localOption.fVolume_Effect = slider_Effect.Value;
-        local.Save();
+        if (!local.TrySave()) Notices.Open("Notice", MyInfo.SaveFailKey);
     }
 
     /// <summary>Applies the music slider to the mixer (−80 dB at 0, else 30 × v − 30); saves nothing.</summary>

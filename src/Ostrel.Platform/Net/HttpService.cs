@@ -11,7 +11,8 @@ namespace Ostrel.Platform.Net;
 /// to the setting <c>WebServer</c>, each returning a <see cref="WebCall"/> to poll. The time-out is the setting
 /// <c>HttpTimeoutSeconds</c> (default 10, 1 to 120 seconds). With no valid server address every request fails at once with an
 /// error text, and the game follows its failure paths. Requests never leave the configured server: an
-/// absolute address or one that resolves to another host is refused.
+/// absolute address or one that resolves to another host is refused, and a redirect is followed only while
+/// it stays on the server's scheme, host and port; one that leaves it fails the call.
 /// </summary>
 public sealed partial class HttpService : IDisposable
 {
@@ -26,6 +27,9 @@ public sealed partial class HttpService : IDisposable
 
     /// <summary>The largest reply body read: 8 MiB.</summary>
     public const int MaxReplyBytes = 8 * 1024 * 1024;
+
+    /// <summary>The most redirects followed within the server for one call.</summary>
+    public const int MaxRedirects = 5;
 
     private readonly HttpClient client;
     private readonly string? addressProblem;
@@ -43,7 +47,8 @@ public sealed partial class HttpService : IDisposable
             addressProblem = "web server address is not an http or https address";
         else
             BaseAddress = uri;
-        client = new HttpClient { Timeout = System.Threading.Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxReplyBytes };
+        // Redirects are followed here, not by the handler, so that each target is checked against the server.
+        client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = System.Threading.Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxReplyBytes };
     }
 
     /// <summary>The server's base address (ending in '/'), or null when none is usable.</summary>
@@ -77,7 +82,7 @@ public sealed partial class HttpService : IDisposable
     public WebCall Get(string path)
     {
         if (!TryResolve(path, out Uri? uri, out string error)) return WebCall.Failed(error);
-        return new WebCall(SendAsync(() => new HttpRequestMessage(HttpMethod.Get, uri)));
+        return new WebCall(SendAsync(uri!, HttpMethod.Get, null));
     }
 
     /// <summary>Starts a POST of a form (application/x-www-form-urlencoded) to <paramref name="path"/>.</summary>
@@ -86,7 +91,7 @@ public sealed partial class HttpService : IDisposable
         ArgumentNullException.ThrowIfNull(fields);
         if (!TryResolve(path, out Uri? uri, out string error)) return WebCall.Failed(error);
         var copy = new List<KeyValuePair<string, string>>(fields);
-        return new WebCall(SendAsync(() => new HttpRequestMessage(HttpMethod.Post, uri) { Content = new FormUrlEncodedContent(copy) }));
+        return new WebCall(SendAsync(uri!, HttpMethod.Post, copy));
     }
 
     /// <summary>Closes the connections.</summary>
@@ -105,8 +110,8 @@ public sealed partial class HttpService : IDisposable
             error = "not an address relative to the web server: \"" + path + "\"";
             return false;
         }
-        uri = new Uri(BaseAddress, relative);
-        if (uri.Scheme != BaseAddress.Scheme || uri.Authority != BaseAddress.Authority)
+        // A relative reference with a scheme of its own ("https:x") cannot be combined with the server's address.
+        if (!Uri.TryCreate(BaseAddress, relative, out uri) || !OnServer(uri))
         {
             error = "address leaves the web server: \"" + path + "\"";
             uri = null;
@@ -116,14 +121,36 @@ public sealed partial class HttpService : IDisposable
         return true;
     }
 
-    private async Task<WebResult> SendAsync(Func<HttpRequestMessage> build)
+    private bool OnServer(Uri uri)
+        => BaseAddress != null && uri.Scheme == BaseAddress.Scheme && uri.Host == BaseAddress.Host && uri.Port == BaseAddress.Port;
+
+    private async Task<WebResult> SendAsync(Uri uri, HttpMethod method, List<KeyValuePair<string, string>>? form)
     {
         using var timeout = new CancellationTokenSource(Timeout);
-        using HttpRequestMessage request = build();
-        string what = request.Method + " " + request.RequestUri!.AbsolutePath;
+        string what = method + " " + uri.AbsolutePath;
         try
         {
-            using HttpResponseMessage reply = await client.SendAsync(request, HttpCompletionOption.ResponseContentRead, timeout.Token).ConfigureAwait(false);
+            HttpResponseMessage reply = await SendOnce(uri, method, form, timeout.Token).ConfigureAwait(false);
+            for (int hops = 0; IsRedirect(reply.StatusCode); hops++)
+            {
+                Uri? next = reply.Headers.Location == null ? null
+                    : reply.Headers.Location.IsAbsoluteUri ? reply.Headers.Location
+                    : Uri.TryCreate(uri, reply.Headers.Location, out Uri? joined) ? joined : null;
+                int status = (int)reply.StatusCode;
+                reply.Dispose();
+                if (next == null) return Failed(what, "redirect " + status.ToString(CultureInfo.InvariantCulture) + " without a usable target");
+                if (!OnServer(next)) return Failed(what, "refused a redirect that leaves the web server (to " + next.Scheme + "://" + next.Authority + ")");
+                if (hops >= MaxRedirects) return Failed(what, "more than " + MaxRedirects.ToString(CultureInfo.InvariantCulture) + " redirects");
+                // 307 and 308 repeat the request as it was; the others become a GET without a body.
+                if (status != 307 && status != 308)
+                {
+                    method = HttpMethod.Get;
+                    form = null;
+                }
+                uri = next;
+                reply = await SendOnce(uri, method, form, timeout.Token).ConfigureAwait(false);
+            }
+            using var _ = reply;
             if (!reply.IsSuccessStatusCode)
                 return Failed(what, "HTTP " + ((int)reply.StatusCode).ToString(CultureInfo.InvariantCulture) + " " + reply.ReasonPhrase);
             byte[] bytes = await reply.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
@@ -142,6 +169,15 @@ public sealed partial class HttpService : IDisposable
             return Failed(what, "request failed: " + e.Message);
         }
     }
+
+    private async Task<HttpResponseMessage> SendOnce(Uri uri, HttpMethod method, List<KeyValuePair<string, string>>? form, CancellationToken token)
+    {
+        using var request = new HttpRequestMessage(method, uri);
+        if (form != null) request.Content = new FormUrlEncodedContent(form);
+        return await client.SendAsync(request, HttpCompletionOption.ResponseContentRead, token).ConfigureAwait(false);
+    }
+
+    private static bool IsRedirect(HttpStatusCode status) => (int)status is 301 or 302 or 303 or 307 or 308;
 
     private static WebResult Failed(string what, string error)
     {

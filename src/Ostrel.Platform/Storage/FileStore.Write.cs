@@ -5,7 +5,8 @@ public sealed partial class FileStore
 {
     /// <summary>
     /// Replaces the whole file with <paramref name="text"/>: writes a temporary file beside it, flushes it to
-    /// disk, then renames it over the target. On any failure the old file is left as it was, the temporary
+    /// disk, renames it over the target and flushes the folder, so that after a power cut the folder holds the
+    /// old file or the new one, never neither. On any failure the old file is left as it was, the temporary
     /// file is removed and the exception is passed on (an <see cref="IOException"/>, or an
     /// <see cref="System.Text.EncoderFallbackException"/> for text that cannot be encoded).
     /// </summary>
@@ -32,6 +33,8 @@ public sealed partial class FileStore
             TryDelete(temp);
             throw;
         }
+        // The new file is in place; a folder that cannot be flushed costs durability, not the write.
+        if (!FolderSync.Flush(folder)) Ostrel.Platform.Diagnostics.Log.Warn("could not flush the data folder after replacing " + Path.GetFileName(target));
     }
 
     private static void TryDelete(string path)

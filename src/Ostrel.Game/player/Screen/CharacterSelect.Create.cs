@@ -1,5 +1,6 @@
 using Ostrel.Game.Items;
 using Ostrel.Game.SkillPanels;
+using Ostrel.Platform.Core;
 
 namespace Ostrel.Game.Player;
 
@@ -36,6 +37,7 @@ public sealed partial class CharacterSelect
 
     private void CreateInMode(int mode)
     {
+        var before = (Control: CharInfo_ControlMode, Auto: CharInfo_AutoMode, Current: MyInfo.Instance.currentCharInfo, Mode: Options.nLastPlayMode);
         var info = new _CharacterInfo { nSex = nSex, nMode = mode };
         if (mode == 0) CharInfo_ControlMode = info; else CharInfo_AutoMode = info;
         InitCharacterStat(info);
@@ -46,7 +48,15 @@ public sealed partial class CharacterSelect
             info.nNumInven = other.nNumInven;
             info.bNoAds = other.bNoAds;
         }
-        SaveNew(info, mode == 0 ? ControlModeFileUnusable || ControlModeFileForeign : AutoModeFileUnusable || AutoModeFileForeign);
+        if (!TrySaveNew(info, mode == 0 ? ControlModeFileUnusable || ControlModeFileForeign : AutoModeFileUnusable || AutoModeFileForeign))
+        {
+            // Nothing was saved: the screen stays as it was before the press, the creation window still open.
+            CharInfo_ControlMode = before.Control;
+            CharInfo_AutoMode = before.Auto;
+            MyInfo.Instance.currentCharInfo = before.Current;
+            Options.nLastPlayMode = before.Mode;
+            return;
+        }
         if (mode == 0) ControlModeFileUnusable = ControlModeFileForeign = false;
         else AutoModeFileUnusable = AutoModeFileForeign = false;
         MyInfo.Instance.currentCharInfo = info;
@@ -62,23 +72,57 @@ public sealed partial class CharacterSelect
         LoadCharacter();
     }
 
-    // A file of this mode that could not be used is kept under a dated name rather than replaced.
-    private static void SaveNew(_CharacterInfo info, bool keepOldFile)
+    /// <summary>
+    /// Saves a new character. A file of this mode that could not be used is first kept under a dated name rather
+    /// than replaced. When the disk refuses (full, read-only, a folder in the way) the old file is put back where
+    /// it was, the player is shown <see cref="SaveFailKey"/> and false is returned.
+    /// </summary>
+    private static bool TrySaveNew(_CharacterInfo info, bool keepOldFile)
     {
-        if (keepOldFile)
+        string? backup = null;
+        try
         {
-            string? backup = MyInfo.Instance.MoveAside(info.nMode);
-            if (backup != null) Log("the unusable character file was kept as " + backup);
+            if (keepOldFile)
+            {
+                backup = MyInfo.Instance.MoveAside(info.nMode);
+                if (backup != null) Log("the unusable character file was kept as " + backup);
+            }
+            MyInfo.Instance.Save_CharacterInfo(info);
+            return true;
         }
-        MyInfo.Instance.Save_CharacterInfo(info);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Warn("the new character could not be saved: " + e.Message);
+            if (backup != null) PutBack(backup, MyInfo.FileOfMode(info.nMode));
+            ShowNotice("Notice", SaveFailKey);
+            return false;
+        }
+    }
+
+    private static void PutBack(string backup, string file)
+    {
+        try
+        {
+            Runtime.Current.Files.Move(backup, file);
+            Log("the unusable character file is back under its own name");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Warn("the unusable character file stays kept as " + backup + ": " + e.Message);
+        }
     }
 
     /// <summary>The older one-character flow: a new control-mode character replacing the current one.</summary>
     public void CreateCharacter()
     {
+        var before = MyInfo.Instance.currentCharInfo;
         var info = new _CharacterInfo { nSex = nSex };
         InitCharacterStat(info);
-        SaveNew(info, ControlModeFileUnusable || ControlModeFileForeign);
+        if (!TrySaveNew(info, ControlModeFileUnusable || ControlModeFileForeign))
+        {
+            MyInfo.Instance.currentCharInfo = before;
+            return;
+        }
         ControlModeFileUnusable = ControlModeFileForeign = false;
         MyInfo.Instance.currentCharInfo = info;
         characterCreateMenu?.SetActive(false);

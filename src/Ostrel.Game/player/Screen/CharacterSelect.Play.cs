@@ -16,7 +16,8 @@ public sealed partial class CharacterSelect
     {
         if (IsLeaving || MyInfo.Instance.currentCharInfo == null) return;
         IsLeaving = true;
-        LocalOption.Instance.Save();
+        // Device options are cheap to lose: a disk that refuses them does not keep the player from playing.
+        LocalOption.Instance.TrySave();
         StartRoutine(_GoGame());
     }
 

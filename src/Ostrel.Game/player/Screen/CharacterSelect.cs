@@ -22,6 +22,9 @@ public sealed partial class CharacterSelect : Component
     /// <summary>The notice text of a character file that cannot be read.</summary>
     public const string UnreadableFileKey = TextKeys.Message_CharFileUnreadable;
 
+    /// <summary>The notice text of a save the disk refused.</summary>
+    public const string SaveFailKey = MyInfo.SaveFailKey;
+
     public _CharacterInfo? CharInfo_ControlMode;
     public _CharacterInfo? CharInfo_AutoMode;
     public UIImage? FadeImage;
