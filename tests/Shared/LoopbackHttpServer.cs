@@ -6,7 +6,7 @@ namespace Ostrel.Tests.Shared;
 /// <summary>
 /// A real HTTP server on 127.0.0.1 at a free port. Every request is recorded (method, path, content type and
 /// body as sent) and answered by the handler, or, without one, with <see cref="Reply"/> and <see cref="Status"/>
-/// after <see cref="DelayMs"/>.
+/// after <see cref="DelayMs"/>. A handler may answer with a redirect (<see cref="LoopbackReply.Redirect"/>).
 /// </summary>
 public sealed class LoopbackHttpServer : IDisposable
 {
@@ -113,6 +113,7 @@ public sealed class LoopbackHttpServer : IDisposable
         }
         context.Response.StatusCode = reply.Status;
         if (reply.ContentType != null) context.Response.ContentType = reply.ContentType;
+        if (reply.Location != null) context.Response.RedirectLocation = reply.Location;
         context.Response.ContentLength64 = reply.Body.Length;
         await context.Response.OutputStream.WriteAsync(reply.Body);
         context.Response.Close();
