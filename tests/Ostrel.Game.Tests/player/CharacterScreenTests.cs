@@ -259,6 +259,24 @@ public class CharacterScreenTests
         }
     }
 
+    [Theory]
+    [InlineData("{\"fVolume_Music\":\"NaN\",\"fVolume_Effect\":9}", 0f, 0f)]
+    [InlineData("{\"fVolume_Music\":-3,\"fVolume_Effect\":\"-Infinity\"}", -80f, -80f)]
+    public void Volumes_out_of_range_reach_the_mixer_clamped(string content, float music, float effect)
+    {
+        using var host = ScreenHost.Create(before: h => File.WriteAllText(ScreenHost.File(h, "LocalOption.qvd"), content));
+        var sound = SoundManager.Instance!;
+        Assert.Equal((music, effect), (sound.fMusicVolume, sound.fEffectVolume));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_options_file_gives_the_defaults()
+    {
+        using var host = ScreenHost.Create(before: h => Directory.CreateDirectory(ScreenHost.File(h, "LocalOption.qvd")));
+        Assert.Equal(-1, LocalOption.Instance.localOption!.nLastPlayMode);
+        Assert.Equal(1f, LocalOption.Instance.localOption.fVolume_Music);
+    }
+
     [Fact]
     public void A_damaged_options_file_gives_the_defaults()
     {

@@ -72,4 +72,45 @@ public class LocalOptionTests
         Assert.Equal(allowed, o.IsAutoUseAllowed(eSkillTpye.skillType_Sentry));
         Assert.False(o.IsAutoUseAllowed(eSkillTpye.SkillType_Passive_Attack));
     }
+
+    [Theory]
+    [InlineData("{\"fVolume_Music\":\"NaN\",\"fVolume_Effect\":0.25}", 1f, 0.25f, -1)]
+    [InlineData("{\"fVolume_Music\":-0.5,\"fVolume_Effect\":7}", 0f, 1f, -1)]
+    [InlineData("{\"fVolume_Music\":\"Infinity\",\"fVolume_Effect\":\"-Infinity\"}", 1f, 0f, -1)]
+    [InlineData("{\"nLastPlayMode\":5}", 1f, 1f, -1)]
+    [InlineData("{\"nLastPlayMode\":-9}", 1f, 1f, -1)]
+    public void Values_out_of_range_are_set_back_on_load_with_one_warning(string content, float music, float effect, int mode)
+    {
+        using var host = PlayerHost.Create();
+        File.WriteAllText(Path.Combine(host.DataFolder, "LocalOption.qvd"), content);
+
+        Assert.True(LocalOption.Instance.Load());
+
+        var o = LocalOption.Instance.localOption!;
+        Assert.Equal((music, effect, mode), (o.fVolume_Music, o.fVolume_Effect, o.nLastPlayMode));
+        Assert.Single(host.Log.Entries, e => e.Message.Contains("values out of range set back", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Options_in_range_load_without_a_warning()
+    {
+        using var host = PlayerHost.Create();
+        File.WriteAllText(Path.Combine(host.DataFolder, "LocalOption.qvd"), "{\"fVolume_Music\":0,\"fVolume_Effect\":1,\"nLastPlayMode\":1}");
+        Assert.True(LocalOption.Instance.Load());
+        Assert.Equal((0f, 1f, 1), (LocalOption.Instance.localOption!.fVolume_Music, LocalOption.Instance.localOption.fVolume_Effect, LocalOption.Instance.localOption.nLastPlayMode));
+        Assert.DoesNotContain(host.Log.Entries, e => e.Message.Contains("out of range", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("oversized")]
+    public void An_options_file_that_cannot_be_read_fails_like_a_damaged_one(string kind)
+    {
+        using var host = PlayerHost.Create();
+        string path = Path.Combine(host.DataFolder, "LocalOption.qvd");
+        if (kind == "folder") Directory.CreateDirectory(path);
+        else File.WriteAllText(path, "{\"fury\":1" + new string(' ', (int)LocalOption.MaxFileBytes) + "}");
+        Assert.Throws<InvalidDataException>(() => LocalOption.Instance.Load());
+        Assert.Null(LocalOption.Instance.localOption);
+    }
 }

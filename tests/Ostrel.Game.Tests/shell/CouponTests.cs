@@ -238,6 +238,54 @@ public class CouponTests : IDisposable
         Assert.Equal(1, window.nNumCoupon);
     }
 
+    [Theory]
+    [InlineData("-500,-3,-2")]
+    [InlineData("-11,0,0")]
+    [InlineData("0,-1,0")]
+    [InlineData("0,0,-1")]
+    [InlineData("2147483640,0,0")]
+    [InlineData("1,-5,-7")]
+    [InlineData("1,0,2")]
+    [InlineData("1,5,1")]
+    [InlineData("2,5000,0")]
+    [InlineData("2,1001,0")]
+    [InlineData("2,-1,0")]
+    [InlineData("3,3001,0")]
+    [InlineData("3,-2,0")]
+    [InlineData("7,-3,0")]
+    [InlineData("7,3,-1")]
+    public void A_reply_outside_what_a_character_may_hold_grants_and_saves_nothing(string reply)
+    {
+        var current = ShellHost.Current;
+        current.nMoney = 10;
+        string before = Ostrel.Game.Player.CharacterText.ToJson(current);
+        Redeem("CODE", reply);
+
+        Assert.Equal(Text("Option_Coupon_ReTry"), Notice);
+        Assert.Null(ShellHost.Saved());
+        Assert.Equal(before, Ostrel.Game.Player.CharacterText.ToJson(ShellHost.Current));
+        Assert.Empty(inventory.Shown);
+        Assert.Contains(host.Log.Entries, e => e.Message.Contains("refused", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("1,1,2")]
+    [InlineData("2,1000,0")]
+    [InlineData("2,0,0")]
+    [InlineData("3,3000,0")]
+    [InlineData("7,0,0")]
+    [InlineData("-10,0,0")]
+    public void A_reply_at_the_edge_of_its_range_is_granted(string reply)
+    {
+        ShellHost.Current.nMoney = 10;
+        Redeem("CODE", reply);
+
+        Assert.NotEqual(Text("Option_Coupon_ReTry"), Notice);
+        Assert.DoesNotContain(host.Log.Entries, e => e.Message.Contains("refused", StringComparison.Ordinal));
+        if (reply == "-10,0,0") Assert.Equal(0, ShellHost.Current.nMoney);
+        else Assert.NotNull(ShellHost.Saved());
+    }
+
     [Fact]
     public void An_unreachable_server_shows_no_network_and_still_counts_the_send()
     {
