@@ -119,6 +119,7 @@ public class CharacterFileRepairTests
     {
         using var host = ScreenHost.Create(before: h =>
         {
+            h.ExpectError("control-mode character unreadable, treated as absent");
             string path = ScreenHost.File(h, "Account.qvd");
             if (kind == "folder") Directory.CreateDirectory(path);
             else using (var big = File.Create(path)) big.SetLength(MyInfo.MaxCharacterFileBytes + 1);
@@ -131,6 +132,7 @@ public class CharacterFileRepairTests
         Assert.Same(screen.CharInfo_AutoMode, MyInfo.Instance.currentCharInfo);
         Assert.Equal(host.Runtime.Texts.Get(CharacterSelect.UnreadableFileKey), UIMessageBox.Instance!.notice_Content!.Text);
         Assert.True(ScreenHost.IsShown("ModeC_Create"));
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("could not be read", StringComparison.Ordinal));
         string path = ScreenHost.File(host, "Account.qvd");
         if (kind == "folder") Assert.True(Directory.Exists(path));
         else Assert.Equal(MyInfo.MaxCharacterFileBytes + 1, new FileInfo(path).Length);

@@ -27,6 +27,7 @@ public class SaveFailureTests
 
     private static void Prepare(HeadlessHost host, string condition)
     {
+        host.ExpectError("auto-mode character unreadable, treated as absent");
         MyInfo.Instance.Save_CharacterInfo(PlayerHost.Sample(0));
         switch (condition)
         {
