@@ -83,8 +83,9 @@ public class SaveFailureTests
         if (condition != "folder in place of the file") Assert.Equal(Garbage, File.ReadAllText(ScreenHost.File(host, "Account0.qvd")));
         Assert.Contains(host.Log.Entries, e => e.Message.StartsWith("the new character could not be saved", StringComparison.Ordinal));
 
-        // Once the disk takes it again, the same press saves.
-        Directory.Delete(ScreenHost.File(host, condition == "folder in place of the file" ? "Account0.qvd" : BackupOfAuto), false);
+        // Once the disk takes it again, the same press saves (the read-only folder was made writable above).
+        if (condition == "folder in place of the file") Directory.Delete(ScreenHost.File(host, "Account0.qvd"));
+        if (condition == "folder in place of the backup") Directory.Delete(ScreenHost.File(host, BackupOfAuto));
         ScreenHost.Press(host, UIMessageBoxLayout.NoticeButton);
         ScreenHost.Press(host, "ModeA_Confirm");
         Assert.Equal(1, MyInfo.Instance.LoadCharInfo_AutoMode()!.nMode);
