@@ -119,7 +119,7 @@ public sealed partial class FileStore
         DateTime before = DateTime.UtcNow - StaleTempAge;
         try
         {
-            foreach (string path in Directory.EnumerateFiles(Root, "." + "*" + TempSuffix))
+            foreach (string path in Directory.EnumerateFiles(Root, ".*" + TempSuffix))
             {
                 if (!IsTemporaryName(Path.GetFileName(path)) || File.GetLastWriteTimeUtc(path) > before) continue;
                 try
