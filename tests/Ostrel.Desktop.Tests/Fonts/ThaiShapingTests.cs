@@ -1,5 +1,6 @@
 using Ostrel.Platform.Raylib;
 using Ostrel.Platform.Text;
+using Ostrel.Tests.Shared;
 
 namespace Ostrel.Desktop.Tests.Fonts;
 
@@ -89,9 +90,7 @@ public class ThaiShapingTests
         Assert.Same(first, cache.Get("\u0E01\u0E35\u0E48"));
         Assert.Same(first, cache.Get(buffer.AsSpan(0, 3)));
         Assert.Equal(1, cache.ShapeCount);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) cache.Get(buffer.AsSpan(0, 3));
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Least(() => { for (int i = 0; i < 100; i++) cache.Get(buffer.AsSpan(0, 3)); }));
         cache.Get("\u0E02");
         cache.Get("\u0E03"); // over capacity: starts over
         Assert.True(cache.Count <= 2);

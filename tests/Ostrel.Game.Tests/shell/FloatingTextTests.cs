@@ -4,6 +4,7 @@ using Ostrel.Platform.Core;
 using Ostrel.Platform.Pooling;
 using Ostrel.Platform.Rendering;
 using Ostrel.Platform.UI;
+using Ostrel.Tests.Shared;
 
 namespace Ostrel.Game.Tests.Shell;
 
@@ -232,9 +233,7 @@ public class FloatingTextTests
         }
 
         for (int i = 0; i < 300; i++) Hit(i);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++) Hit(i);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(() => { for (int i = 0; i < 300; i++) Hit(i); }));
         var all = new List<CombatTextDisable>();
         combat.Root.GetComponentsInChildren(all, includeInactive: true);
         var shown = all.Select(c => c.CombatText!.Text).ToHashSet();

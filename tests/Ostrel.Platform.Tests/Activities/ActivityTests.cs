@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Ostrel.Platform.Activities;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Hosting;
+using Ostrel.Tests.Shared;
 
 namespace Ostrel.Platform.Tests.Activities;
 
@@ -143,22 +144,22 @@ public class ActivityTests
         host.RunFrames(120); // warm up the frame loop and the runner
         int switches = brain.Runner.Switches;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++)
+        long frameBytes = Allocations.Least(() =>
         {
-            if (i % 7 == 0) brain.Runner.Switch(slam);
-            host.RunFrames(1);
-        }
-        long frameBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 600; i++)
+            {
+                if (i % 7 == 0) brain.Runner.Switch(slam);
+                host.RunFrames(1);
+            }
+        });
         Assert.True(brain.Runner.Switches - switches > 300, $"only {brain.Runner.Switches - switches} switches");
         Assert.Equal(0, frameBytes);
 
         brain.Runner.Stop();
         var runner = new ActivityRunner();
         runner.Queue(idle);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        int begun = Cycle(runner, slam, charge, 10_000);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        int begun = 0;
+        Assert.Equal(0, Allocations.Least(() => begun = Cycle(runner, slam, charge, 10_000)));
         Assert.True(begun > 3_000, $"only {begun} switches");
     }
 

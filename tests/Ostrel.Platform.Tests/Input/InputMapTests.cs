@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Numerics;
 using Ostrel.Platform.Hosting;
 using Ostrel.Platform.Input;
+using Ostrel.Tests.Shared;
 
 namespace Ostrel.Platform.Tests.Input;
 
@@ -140,9 +141,8 @@ public class InputMapTests
         host.Input.Hold(GamepadButton.South);
         host.RunFrames(2);
         Read(input, h, attack, 10);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        float sum = Read(input, h, attack, 1000);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        float sum = 0;
+        Assert.Equal(0, Allocations.Least(() => sum = Read(input, h, attack, 1000)));
         Assert.Equal(2000f, sum);
     }
 

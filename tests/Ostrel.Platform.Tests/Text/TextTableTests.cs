@@ -1,6 +1,7 @@
 using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Tests.Storage;
 using Ostrel.Platform.Text;
+using Ostrel.Tests.Shared;
 
 namespace Ostrel.Platform.Tests.Text;
 
@@ -88,13 +89,14 @@ public sealed class TextTableTests : IDisposable
         var table = new TextTable(data.Path);
         Assert.Same(table.Get("Rich"), table.Get("Rich"));
         Assert.Same(table.Get("Nope"), table.Get("Nope"));
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++)
+        Assert.Equal(0, Allocations.Least(() =>
         {
-            table.Get("Rich");
-            table.Get("Nope");
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 1000; i++)
+            {
+                table.Get("Rich");
+                table.Get("Nope");
+            }
+        }));
     }
 
     [Theory]

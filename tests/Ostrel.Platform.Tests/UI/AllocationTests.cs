@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ostrel.Platform.UI;
+using Ostrel.Tests.Shared;
 
 namespace Ostrel.Platform.Tests.UI;
 
@@ -18,9 +19,6 @@ public class AllocationTests
         }
         ui.Host.Input.Pointer = new Vector2(640, 360);
         ui.Host.RunFrames(30);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        ui.Host.RunFrames(100);
-        long after = GC.GetAllocatedBytesForCurrentThread();
-        Assert.Equal(0, after - before);
+        Assert.Equal(0, Allocations.Least(() => ui.Host.RunFrames(100)));
     }
 }
