@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ostrel.Game.Content;
 using Ostrel.Game.Player;
+using Ostrel.Game.World;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Rendering;
 using Ostrel.Platform.UI;
@@ -40,6 +41,7 @@ public static class GameEntry
     /// <summary>Registers the game's scenes with <paramref name="runtime"/>.</summary>
     public static void Register(Runtime runtime)
     {
+        WorldTemplates.Register(runtime);
         StartUpScene.Register(runtime);
         WorldDemo.Register(runtime);
         runtime.Scenes.Register(DemoScene, BuildDemo);

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Physics;
 using Ostrel.Platform.World.Dungeon;
 
 namespace Ostrel.Game.World;
@@ -24,8 +26,37 @@ public sealed class Waypoint : Component
     public void AddEnemy(GameObject enemy) => EnemyList.Add(enemy);
 
     /// <summary>Switches every enemy of the node on, in list order.</summary>
-    public void ShowEnemy() => throw new NotImplementedException();
+    public void ShowEnemy()
+    {
+        // The node does not own its enemies: one removed meanwhile (killed by a skill through a wall, or
+        // taken by the teardown) is passed over.
+        for (int i = 0; i < EnemyList.Count; i++)
+        {
+            var enemy = EnemyList[i];
+            if (enemy != null && !enemy.IsDestroyed) enemy.SetActive(true);
+        }
+    }
 
     /// <summary>The number of enemies spawned here.</summary>
     public int GetEnemyCount() => EnemyList.Count;
+
+    /// <inheritdoc />
+    protected override void Awake() => bShow = false;
+
+    /// <inheritdoc />
+    protected override void OnTriggerEnter(Collider other)
+    {
+        // Whatever reaches the trigger counts: the template's layer lets only the hero's collider in.
+        bShow = true;
+        ShowEnemy();
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>The node's world position as vector text, or "null" once its object is gone.</summary>
+    public override string ToString()
+    {
+        if (IsDestroyed || GameObject.IsDestroyed) return "null";
+        var p = Transform.Position;
+        return string.Create(CultureInfo.InvariantCulture, $"({p.X:F2}, {p.Y:F2}, {p.Z:F2})");
+    }
 }

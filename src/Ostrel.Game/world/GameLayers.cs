@@ -1,0 +1,68 @@
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Physics;
+
+namespace Ostrel.Game.World;
+
+/// <summary>
+/// The collision layers of the game and the rows of the collision matrix the world objects rely on: the
+/// waypoint and portal triggers are reached by the hero's collider only, so nothing else (enemies, thrown
+/// weapons, debris) wakes a waypoint or opens the next-floor button.
+/// </summary>
+public static class GameLayers
+{
+    /// <summary>The hero's body.</summary>
+    public const string Player = "Player";
+    /// <summary>Weapon colliders of the player's side.</summary>
+    public const string Coll_PlayerWeapon = "Coll_PlayerWeapon";
+    /// <summary>Enemies.</summary>
+    public const string Coll_Enemy = "Coll_Enemy";
+    /// <summary>Enemy weapon colliders.</summary>
+    public const string Coll_EnemyWeapon = "Coll_EnemyWeapon";
+    /// <summary>Breakable props.</summary>
+    public const string BreakableObj = "BreakableObj";
+    /// <summary>Debris, and the hero while the result window is open.</summary>
+    public const string GSW = "GSW";
+    /// <summary>Minimap tiles.</summary>
+    public const string MiniMap = "MiniMap";
+    /// <summary>Floors on which dropped items land.</summary>
+    public const string Ground = "Ground";
+    /// <summary>Stairs on which dropped items land.</summary>
+    public const string Stair = "Stair";
+    /// <summary>Waypoint triggers: touched by the hero only.</summary>
+    public const string Waypoint = "Waypoint";
+    /// <summary>The exit portal's and the guardian's triggers: touched by the hero only.</summary>
+    public const string Portal = "Portal";
+
+    // Indices 8 and up, as the engine keeps 0 to 7 for its own layers; 17 stays free for the showcase props.
+    private static readonly (int Index, string Name)[] Table =
+    [
+        (8, Player), (9, Coll_PlayerWeapon), (10, Coll_Enemy), (11, Coll_EnemyWeapon), (12, BreakableObj),
+        (13, GSW), (14, MiniMap), (15, Ground), (16, Stair), (18, Waypoint), (19, Portal),
+    ];
+
+    /// <summary>Names the layers in <paramref name="runtime"/> and sets the hero-only rows of its collision matrix.</summary>
+    /// <exception cref="InvalidOperationException"><paramref name="runtime"/> is not the current runtime.</exception>
+    public static void Register(Runtime runtime)
+    {
+        if (Runtime.CurrentOrNull != runtime) throw new InvalidOperationException("the layers are set on the current runtime");
+        foreach (var (index, name) in Table) runtime.Layers.Define(index, name);
+        int player = runtime.Layers.NameToLayer(Player);
+        foreach (string heroOnly in (string[])[Waypoint, Portal])
+        {
+            int layer = runtime.Layers.NameToLayer(heroOnly);
+            for (int other = 0; other < 32; other++)
+                PhysicsSettings.IgnoreLayerCollision(layer, other, ignore: other != player);
+        }
+    }
+
+    /// <summary>The index of a layer of this table in the current runtime (registered on first use).</summary>
+    public static int Index(string name)
+    {
+        var rt = Runtime.Current;
+        int i = rt.Layers.NameToLayer(name);
+        if (i >= 0) return i;
+        Register(rt);
+        i = rt.Layers.NameToLayer(name);
+        return i >= 0 ? i : throw new ArgumentException("no game layer named '" + name + "'", nameof(name));
+    }
+}

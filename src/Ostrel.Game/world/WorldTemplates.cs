@@ -1,0 +1,16 @@
+using Ostrel.Platform.Core;
+
+namespace Ostrel.Game.World;
+
+/// <summary>The floor world's object templates and collision layers, registered with a run.</summary>
+public static class WorldTemplates
+{
+    /// <summary>Names the game's layers and registers the waypoint, exit portal and guardian templates.</summary>
+    public static void Register(Runtime runtime)
+    {
+        GameLayers.Register(runtime);
+        runtime.Templates.Register(WaypointTemplate.Path, WaypointTemplate.Build);
+        runtime.Templates.Register(ExitPortalTemplate.Path, ExitPortalTemplate.Build);
+        runtime.Templates.Register(GuardianTemplate.Path, GuardianTemplate.Build);
+    }
+}
