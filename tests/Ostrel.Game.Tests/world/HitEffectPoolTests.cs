@@ -140,4 +140,25 @@ public class HitEffectPoolTests
         Assert.Equal(bullets + 5, pools.Bullet01.Count);
         Assert.DoesNotContain(host.Log.Entries, e => e.Message.Contains("'Bullet01'"));
     }
+
+    [Fact]
+    public void Hits_shown_and_ended_frame_after_frame_allocate_nothing()
+    {
+        using var host = PoolFixture.Host();
+        var pools = PoolFixture.Load(host);
+        var hits = HitEffectPool.Instance!;
+        var at = new GameObject("Enemy").Transform;
+        // Copies in use and ending while others start, as in a fight: the pools turn over many times.
+        void Round()
+        {
+            for (int frame = 0; frame < 30; frame++)
+            {
+                hits.Play_HitEffect((HitEffectType)(frame % 8 + 1), at, frame % 2 == 0);
+                pools.Bullet01!.TakeOrNone(Vector3.Zero, Quaternion.Identity);
+                host.RunFrames(1);
+            }
+        }
+        Round();
+        Assert.Equal(0, Ostrel.Tests.Shared.Allocations.Least(Round));
+    }
 }
