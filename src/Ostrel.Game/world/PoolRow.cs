@@ -6,6 +6,9 @@ namespace Ostrel.Game.World;
 /// </summary>
 public sealed record PoolRow(string Name, int Size, bool CanGrow, PooledEffectKind? Kind)
 {
+    /// <summary>Adds the pooled class's own components to a stand-in copy (the dungeon portal's component).</summary>
+    public Action<Ostrel.Platform.Core.GameObject>? Equip { get; init; }
+
     /// <summary>The resource path of the row's template under <paramref name="folder"/>.</summary>
     public string TemplatePath(string folder) => folder + "/" + Name;
 }

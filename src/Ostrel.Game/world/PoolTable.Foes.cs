@@ -54,7 +54,8 @@ public static partial class PoolTable
     public static readonly PoolRow[] Idle =
     [
         Row("DungeonPortal", 1, true, new PooledEffectKind("DungeonPortal", PrimitiveType.Cylinder, new Vector4(0.5f, 0.4f, 1f, 1f), new Vector3(1.2f, 0.05f, 1.2f), 30f)
-            { Fade = false, Spin = 60f, Lift = 0.05f, Rate = 10f, ParticleSize = 0.1f, ParticleSpeed = 1.5f, ParticleLife = 0.8f, Cone = 10f }),
+            { Fade = false, Spin = 60f, Lift = 0.05f, Rate = 10f, ParticleSize = 0.1f, ParticleSpeed = 1.5f, ParticleLife = 0.8f, Cone = 10f })
+            with { Equip = static go => go.AddComponent<DungeonPortal>() },
         Row("Effect_Nansa", 4, true, Blast("Effect_Nansa", Fire, 1f)),
     ];
 

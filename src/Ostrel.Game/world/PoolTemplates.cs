@@ -18,7 +18,13 @@ public static class PoolTemplates
         {
             var kind = row.Kind ?? PooledEffectKinds.Fallback;
             string name = row.Name;
-            templates.Register(path, parent => PooledEffect.Make(name, kind, parent));
+            var equip = row.Equip;
+            templates.Register(path, parent =>
+            {
+                var copy = PooledEffect.Make(name, kind, parent);
+                equip?.Invoke(copy);
+                return copy;
+            });
         }
         return path;
     }

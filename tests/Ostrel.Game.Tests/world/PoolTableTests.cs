@@ -107,6 +107,8 @@ public class PoolTableTests
         Assert.NotNull(copy.GetComponent<PooledObject>());
         Assert.Equal(PoolTable.Hero.Single(r => r.Name == "Grenade").Size, pools.Grenade.Count);
         Assert.IsType<PooledEffect>(pools.Bullet01!.Take(Vector3.Zero, Quaternion.Identity)!.GetComponent<PooledObject>());
+        // A stand-in of a class that exists already carries it.
+        Assert.All(pools.DungeonPortal!.Copies, c => Assert.NotNull(c.GameObject.GetComponent<DungeonPortal>()));
     }
 
     [Fact]
