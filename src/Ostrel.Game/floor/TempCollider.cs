@@ -1,4 +1,5 @@
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Physics;
 
 namespace Ostrel.Game.Floor;
 
@@ -6,5 +7,11 @@ namespace Ostrel.Game.Floor;
 public sealed class TempCollider : Component
 {
     /// <inheritdoc />
-    protected override void Awake() => throw new NotImplementedException();
+    protected override void Awake()
+    {
+        var collider = GameObject.GetComponent<Collider>();
+        var manager = Gamemanager.Instance;
+        if (collider != null && manager != null) manager.TempColliders.Add(collider);
+        Enabled = false;
+    }
 }
