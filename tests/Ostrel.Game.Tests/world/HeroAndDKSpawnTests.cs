@@ -75,7 +75,7 @@ public class HeroAndDKSpawnTests
     public void A_tagged_object_without_the_hero_still_gives_the_start_but_nothing_moves()
     {
         using var world = new WorldFixture();
-        var other = new GameObject("Statue") { Tag = Floor.GameTags.Player };
+        var other = new GameObject("Statue") { Tag = Ostrel.Game.Floor.GameTags.Player };
         other.Transform.Position = new Vector3(3, 0, 3);
         var (spawn, _) = world.Managers();
         spawn.TeleportPlayerTo(new Vector3(10, 2, 20));

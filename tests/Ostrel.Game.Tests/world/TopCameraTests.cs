@@ -15,7 +15,7 @@ public class TopCameraTests
         public required TopCamera Top;
         public required Transform Node;
         public required Camera Cam;
-        public required Floor.HeroStandIn Hero;
+        public required Ostrel.Game.Floor.HeroStandIn Hero;
     }
 
     // The rig at the top of the hierarchy, the camera on its child node, linear curves so positions are exact.
