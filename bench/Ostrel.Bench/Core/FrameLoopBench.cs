@@ -52,5 +52,6 @@ public static class FrameLoopBench
         sw.Stop();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
         Console.WriteLine($"frame loop: {sw.Elapsed.TotalMilliseconds / frames:F3} ms per frame, {bytes / (double)frames:F1} bytes allocated per frame ({frames} frames, 10,000 updates + 10,000 routines)");
+        Console.WriteLine(FormattableString.Invariant($"result: ms_per_frame={sw.Elapsed.TotalMilliseconds / frames:F3} bytes_per_frame={bytes / (double)frames:F1}"));
     }
 }

@@ -32,6 +32,7 @@ public static class ItemGenerationBench
         Console.WriteLine($"Items: {Rolls:N0} RandomGenerateItem over mixed floors: {watch.Elapsed.TotalMilliseconds:F1} ms "
                           + $"({watch.Elapsed.TotalMilliseconds * 1000.0 / Rolls:F2} us a roll), {made:N0} drops, "
                           + $"{bytes / (double)Rolls:F0} bytes a roll ({bytes / 1024.0 / 1024.0:F1} MB in all)");
+        Console.WriteLine(FormattableString.Invariant($"result: us_per_roll={watch.Elapsed.TotalMilliseconds * 1000.0 / Rolls:F2} bytes_per_roll={bytes / (double)Rolls:F0}"));
 
         ItemBase? Roll(int i)
         {

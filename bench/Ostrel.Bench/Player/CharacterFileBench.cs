@@ -45,14 +45,16 @@ public static class CharacterFileBench
         }
         long size = new FileInfo(Path.Combine(host.DataFolder, "Account.qvd")).Length;
         Console.WriteLine($"character: {info.MyItemList.Count} items, {info.MySkillList.Count} skills, {info.RelicList.Count} relics, {info.MyMercenaryList.Count} mercenaries; file {size / 1024.0:0.0} KiB");
-        Print("save (encrypt + crash-safe write)", save, saveBytes);
-        Print("load (read + decrypt + parse + patch)", load, loadBytes);
+        double saveMedian = Print("save (encrypt + crash-safe write)", save, saveBytes);
+        double loadMedian = Print("load (read + decrypt + parse + patch)", load, loadBytes);
+        Console.WriteLine(FormattableString.Invariant($"result: save_median_ms={saveMedian:F3} load_median_ms={loadMedian:F3} file_kib={size / 1024.0:F1}"));
     }
 
-    private static void Print(string what, double[] ms, long bytes)
+    private static double Print(string what, double[] ms, long bytes)
     {
         Array.Sort(ms);
         Console.WriteLine($"{what}: median {ms[ms.Length / 2]:0.000} ms, p95 {ms[(int)(ms.Length * 0.95)]:0.000} ms, max {ms[^1]:0.000} ms, {bytes / ms.Length / 1024.0:0.0} KiB allocated per call");
+        return ms[ms.Length / 2];
     }
 
     private static _CharacterInfo FullCharacter()

@@ -49,6 +49,7 @@ public static class DungeonFloorBench
             host.RunFrames(1);
         }
         Console.WriteLine($"  with the props as scene objects: {sceneTotal / n:F2} ms mean per build ({objects / n} objects each)");
+        Console.WriteLine(FormattableString.Invariant($"result: mean_ms={(genTotal + navTotal) / n:F2} worst_ms={worst:F2} generation_ms={genTotal / n:F2} navigation_ms={navTotal / n:F2} scene_build_ms={sceneTotal / n:F2}"));
     }
 
     private static (double gen, double nav) BuildOnce(uint seed, NavMeshBuildSettings settings, out GridDungeonModel model, out (int props, int walk, int regions) info)

@@ -10,6 +10,9 @@ public static class NavigationPathBench
 {
     public static void Run()
     {
+        double sumMicro = 0, sumFar = 0;
+        long totalBytes = 0;
+        int seeds = 0;
         foreach (uint seed in new uint[] { 830143872, 491941952, 1774351104 })
         {
             var config = new GridDungeonConfig { Seed = seed };
@@ -50,6 +53,8 @@ public static class NavigationPathBench
             double farMicro = sw.Elapsed.TotalMilliseconds * 1000 / farRuns;
             Console.WriteLine($"seed {seed}: {queries} queries between cell centres, {complete} complete, {allMicro:F1} us mean, {allocated} bytes allocated; "
                 + $"farthest rooms ({path.CornerCount} corners, {path.Length:F0} units) {farMicro:F1} us");
+            sumMicro += allMicro; sumFar += farMicro; totalBytes += allocated; seeds++;
         }
+        Console.WriteLine(FormattableString.Invariant($"result: mean_us={sumMicro / seeds:F1} farthest_us={sumFar / seeds:F1} bytes={totalBytes}"));
     }
 }

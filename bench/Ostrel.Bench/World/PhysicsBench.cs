@@ -73,18 +73,21 @@ public static class PhysicsBench
                 bodies[i].Velocity = new Vector3(MathF.Sin(i + step) * 4f, 3f, MathF.Cos(i * 1.7f + step) * 4f);
         }
 
-        for (int s = 0; s < 200; s++) { Move(s); Stir(s); sim.Simulate(dt); } // warm-up: JIT, pools, list growth
-        Measure("awake ", 1000, 200, Move, Stir, sim, dt);
-        for (int s = 0; s < 400; s++) { Move(1200 + s); sim.Simulate(dt); }   // let the bodies settle
+        // Warm-up: JIT, pools and list growth, over two full loops of the walkers (a loop is 628 steps), so that
+        // the grid has seen every cell they cross before the figures are taken.
+        for (int s = 0; s < 1300; s++) { Move(s); Stir(s); sim.Simulate(dt); }
+        var awake = Measure("awake ", 1000, 1300, Move, Stir, sim, dt);
+        for (int s = 0; s < 400; s++) { Move(2300 + s); sim.Simulate(dt); }   // let the bodies settle
         int sleeping = 0;
         foreach (var b in bodies) if (b.IsSleeping()) sleeping++;
-        Measure("settled", 1000, 1600, Move, null, sim, dt);
+        var settled = Measure("settled", 1000, 2700, Move, null, sim, dt);
         Console.WriteLine($"  {sleeping} of {bodies.Length} bodies asleep when settled; notifications: {Counter.Enters} enters, {Counter.Stays} stays, {Counter.Exits} exits, {Counter.Hits} collision enters");
-        MeasureQueries(walkers);
+        double queryBytes = MeasureQueries(walkers);
+        Console.WriteLine(FormattableString.Invariant($"result: awake_median_ms={awake.median:F3} awake_bytes_per_step={awake.bytesPerStep:F1} settled_median_ms={settled.median:F3} settled_bytes_per_step={settled.bytesPerStep:F1} bytes_per_query={queryBytes:F1}"));
     }
 
     /// <summary>Wall rays between walkers (line-of-fire tests) and sphere overlaps around them, as a frame of enemies would ask.</summary>
-    private static void MeasureQueries(Transform[] walkers)
+    private static double MeasureQueries(Transform[] walkers)
     {
         var buffer = new Collider[64];
         QueryRound(walkers, buffer, 50, out _, out _, out _, out _); // warm-up: let the JIT optimise the query paths
@@ -94,6 +97,7 @@ public static class PhysicsBench
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
         int n = rounds * walkers.Length;
         Console.WriteLine($"queries: {rayMs * 1000 / n:F2} us per wall ray between walkers ({hits} of {n} hit), {overlapMs * 1000 / n:F2} us per overlap sphere of radius 3 ({found / (double)n:F1} colliders each), {bytes / (2.0 * n):F1} bytes allocated per query");
+        return bytes / (2.0 * n);
     }
 
     private static void QueryRound(Transform[] walkers, Collider[] buffer, int rounds, out double rayMs, out double overlapMs, out int hits, out int found)
@@ -116,7 +120,7 @@ public static class PhysicsBench
         overlapMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
     }
 
-    private static void Measure(string label, int steps, int first, Action<int> move, Action<int>? stir, IPhysicsSimulation sim, float dt)
+    private static (double median, double bytesPerStep) Measure(string label, int steps, int first, Action<int> move, Action<int>? stir, IPhysicsSimulation sim, float dt)
     {
         double total = 0, worst = 0;
         var times = new double[steps];
@@ -136,6 +140,7 @@ public static class PhysicsBench
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
         Array.Sort(times);
         Console.WriteLine($"physics step ({label}, 300 bodies + 300 triggers): {times[steps / 2]:F3} ms median, {total / steps:F3} ms mean, {times[steps * 99 / 100]:F3} ms 99th percentile, {worst:F3} ms worst, {bytes / (double)steps:F1} bytes allocated per step, {GC.CollectionCount(0) - gcs} gen-0 collections ({steps} steps)");
+        return (times[steps / 2], bytes / (double)steps);
     }
 
     private static void BuildArena()
