@@ -41,17 +41,25 @@ public static class GameLayers
     ];
 
     /// <summary>Names the layers in <paramref name="runtime"/> and sets the hero-only rows of its collision matrix.</summary>
-    /// <exception cref="InvalidOperationException"><paramref name="runtime"/> is not the current runtime.</exception>
     public static void Register(Runtime runtime)
     {
-        if (Runtime.CurrentOrNull != runtime) throw new InvalidOperationException("the layers are set on the current runtime");
-        foreach (var (index, name) in Table) runtime.Layers.Define(index, name);
-        int player = runtime.Layers.NameToLayer(Player);
-        foreach (string heroOnly in (string[])[Waypoint, Portal])
+        // The matrix belongs to the current run's physics: another run that is current meanwhile is put back.
+        var previous = Runtime.CurrentOrNull;
+        if (previous != runtime) runtime.MakeCurrent();
+        try
         {
-            int layer = runtime.Layers.NameToLayer(heroOnly);
-            for (int other = 0; other < 32; other++)
-                PhysicsSettings.IgnoreLayerCollision(layer, other, ignore: other != player);
+            foreach (var (index, name) in Table) runtime.Layers.Define(index, name);
+            int player = runtime.Layers.NameToLayer(Player);
+            foreach (string heroOnly in (string[])[Waypoint, Portal])
+            {
+                int layer = runtime.Layers.NameToLayer(heroOnly);
+                for (int other = 0; other < 32; other++)
+                    PhysicsSettings.IgnoreLayerCollision(layer, other, ignore: other != player);
+            }
+        }
+        finally
+        {
+            if (previous != null && previous != runtime) previous.MakeCurrent();
         }
     }
 

@@ -25,4 +25,18 @@ public class WorldTemplatesTests
         host.RunFrames(2);
         Assert.False(host.Log.HasErrors());
     }
+
+    [Fact]
+    public void Registering_a_run_that_is_not_current_sets_that_runs_layers_and_leaves_the_current_one_alone()
+    {
+        using var first = new HeadlessHost();
+        using var second = new HeadlessHost(); // now the current run
+        GameLayers.Register(first.Runtime);
+        Assert.Same(second.Runtime, Runtime.Current);
+        Assert.Equal(-1, Layers.NameToLayer(GameLayers.Waypoint));
+        Assert.Equal(-1, PhysicsSettings.GetCollisionMask(18));
+        first.Runtime.MakeCurrent();
+        Assert.Equal(18, Layers.NameToLayer(GameLayers.Waypoint));
+        Assert.Equal(1 << 8, PhysicsSettings.GetCollisionMask(18));
+    }
 }
