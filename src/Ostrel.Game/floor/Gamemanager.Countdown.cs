@@ -4,5 +4,5 @@ namespace Ostrel.Game.Floor;
 public sealed partial class Gamemanager
 {
     /// <summary>The countdown ran out: the hero's time-out state.</summary>
-    public void TimeFail() => throw new NotImplementedException();
+    public void TimeFail() => Hero?.TimeFail();
 }
