@@ -115,6 +115,22 @@ internal sealed class HudFloor
         return title;
     }
 
+    /// <summary>The first-time tutorials with the objects their floor-title steps show.</summary>
+    public static Tutorials AddTutorials()
+    {
+        var root = new GameObject("Tutorials");
+        foreach (string name in new[] { "mask", "Mask_Movement", "Mess_Movement", "JoystickBase", "JoystickStick", "Mask_LvSelect", "Mess_LvSelect", "Mess_CloudSave" })
+            new GameObject(name, root.Transform).SetActive(false);
+        return root.AddComponent<Tutorials>();
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; the real time since start-up then.</summary>
+    public float When(Func<bool> condition, float maxSeconds = 30f)
+    {
+        Assert.True(Host.RunUntil(condition, (int)(maxSeconds / Host.FrameStep)), "condition not met in " + maxSeconds + " s");
+        return Time.RealTimeSinceStartup;
+    }
+
     /// <summary>The music tracks playing now.</summary>
     public static List<string> Music()
     {
