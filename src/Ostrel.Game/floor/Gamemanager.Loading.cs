@@ -18,12 +18,6 @@ public sealed partial class Gamemanager
     /// <summary>The music node of the sound service; its children are the tracks "BGM_" + number.</summary>
     public const string MusicNodePath = "SoundManager/BGM";
 
-    /// <summary>
-    /// Set by a build that placed no enemy at all: no kill can fill the bar, so the keeper is called as soon
-    /// as play begins. The floor start reads and clears it.
-    /// </summary>
-    public bool bCallKeeperAtStart;
-
     /// <summary>Continues from the loading screen to the floor.</summary>
     public void LoadEndAndContinue()
     {
