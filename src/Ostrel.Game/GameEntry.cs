@@ -44,6 +44,7 @@ public static class GameEntry
         WorldTemplates.Register(runtime);
         StartUpScene.Register(runtime);
         WorldDemo.Register(runtime);
+        Floor.FloorStandIns.Register(runtime);
         runtime.Scenes.Register(DemoScene, BuildDemo);
     }
 

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Ostrel.Game.Player;
 using Ostrel.Game.Shell;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Curves;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.Rendering;
 using Ostrel.Platform.UI;
@@ -16,6 +18,9 @@ namespace Ostrel.Game.Floor;
 /// elements, and the operations of the floor's life. One partial file per concern: creation and start here,
 /// the build (Gamemanager.Build.cs), teardown, navigation mesh, transitions, loading and fades, the kill bar
 /// and the countdown hook. Fields marked (scene) are set by the scene's builder.
+/// The builder makes the manager's object switched off, sets the (scene) fields, adds the waypoint builder and
+/// the placement component, and switches the object on last, once every named node of the scene exists:
+/// creation reads them. Play starts on the scene's first frame; the scene ends by <see cref="GoCharacterSelect"/>.
 /// </summary>
 public sealed partial class Gamemanager : Component
 {
@@ -108,4 +113,117 @@ public sealed partial class Gamemanager : Component
 
     /// <summary>The later subsystems the floor calls.</summary>
     public static IFloorServices Services => FloorHooks.Instance.Services;
+
+    /// <summary>The music track number per template index.</summary>
+    public static readonly int[] BGMNumbers = [7, 2, 5, 1, 6, 7, 7, 4, 3];
+
+    /// <summary>The layout seeds of floors 2 to 20 (the wave floors' entries are kept for the indexing).</summary>
+    public static readonly uint[] MapSeeds =
+    [
+        491941952, 210525216, 1328333440, 214905632, 269869088, 1774351104, 344587808, 626494528, 149753872,
+        332418848, 2087300608, 1084393856, 1217279872, 2142868480, 354278944, 302538272, 1506356096, 1848576,
+        1658939392,
+    ];
+
+    private static _CharacterInfo? Character => MyInfo.Instance.currentCharInfo;
+
+    private IStatScene? statSceneBefore;
+    private GameStatScene? statScene;
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        WayGen = GameObject.GetComponent<WaypointGenerator>();
+        heroAndDKSpawner = GameObject.GetComponent<HeroAndDKSpawn>();
+        DummyAgent = Required("DummyAgent").GetComponent<NavMeshAgent>();
+        uiCam = Required("3DUICamera");
+        UI_GoldEffect = Required("Canvas(Overlay)/HealthBar/Fortune/Gold");
+        UI_GemEffect = Required("Canvas(Overlay)/HealthBar/Fortune/Gem");
+        UI_RubyEffect = Required("Canvas(Overlay)/HealthBar/Fortune/Ruby");
+        bChalangeMode = false;
+
+        bool auto = Character?.nMode == 1;
+        // A game that plays itself is watched, not touched: the screen must not go dark under it.
+        ScreenSleep.Of(Runtime).NeverSleep = auto;
+        Tween_AutoMenu?.GameObject.SetActive(auto);
+        Button_AutoMenu?.SetActive(auto);
+        Button_Upgrade?.SetActive(auto);
+        PowerSavingButton?.SetActive(auto);
+        FastTimeButton?.SetActive(auto);
+
+        BindToRun();
+        UpdateFotuneText();
+        AddXP(0f);
+        BGMNumbers.CopyTo(nBGMNumber, 0);
+        MapSeeds.CopyTo(nMapSeed, 0);
+    }
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        var info = Character;
+        if (info == null)
+        {
+            // Nothing to play: the scene was loaded without a character (a tool or a test looking at it).
+            Log.Warn("game scene: no current character, play does not start");
+            return;
+        }
+        if (Localizer.Instance is { } localizer) localizer.Localize_AllTexts();
+        else Log.Warn("game scene: no localizer, the windows keep their built texts");
+        CreateHero();
+        CreatePorter(info.nPorterType, false);
+        Services.Inventory_Init();
+        Services.Mercenary_Init(listFriend);
+
+        var stat = info.stat;
+        stat.fCurHP = stat.fMaxHP;
+        stat.fDestHP = stat.fMaxHP;
+        stat.fCurMP = stat.fMaxMP;
+        Hero?.UpdateHPBar();
+        Hero?.UpdateMPBar();
+
+        nInitpixelDragThreshold = (_eventSystem ?? EventSystem.Current)?.PixelDragThreshold ?? 0;
+        Joystick_Fix();
+        Hero?.Summon_Drone();
+        if (FadeImage != null)
+        {
+            // The scene opens on black; the first build fades it away.
+            FadeImage.GameObject.SetActive(true);
+            FadeImage.Color = new Vector4(0f, 0f, 0f, 1f);
+        }
+        // Play always resumes on the best floor reached.
+        info.nCurrentFloor = info.nMaxFloor;
+        Build();
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        // No floor's navigation data may survive into the next scene.
+        NavMesh.RemoveAllNavMeshData();
+        UnbindFromRun();
+    }
+
+    // The shell and the stat computation reach this scene through run-wide hooks while it stands.
+    private void BindToRun()
+    {
+        ShellHooks.Instance.Game = this;
+        var my = MyInfo.Instance;
+        statScene = new GameStatScene(this, my.StatScene);
+        statSceneBefore = statScene.Rest;
+        my.StatScene = statScene;
+    }
+
+    private void UnbindFromRun()
+    {
+        var hooks = ShellHooks.Instance.GameBinding;
+        if (hooks.IsBound && ReferenceEquals(hooks.Value, this)) hooks.Clear();
+        var my = MyInfo.Instance;
+        if (statScene != null && ReferenceEquals(my.StatScene, statScene)) my.StatScene = statSceneBefore!;
+        statSceneBefore = null;
+        statScene = null;
+    }
+
+    private static GameObject Required(string path)
+        => GameObject.Find(path) ?? throw new InvalidOperationException("the game scene has no object '" + path + "'");
 }

@@ -8,7 +8,7 @@ namespace Ostrel.Game.Floor;
 /// <summary>
 /// Serves the floor flow's calls to subsystems that are not built yet: it does the least that keeps a floor
 /// playable (no boosts, no adverts, an empty party, no wave scene, no minimap or batches, the boosts the character
-/// already holds) and logs once per call.
+/// already holds, a porter only when its template is registered) and logs once per call.
 /// </summary>
 public sealed class FloorServicesStandIn : IFloorServices
 {
@@ -41,11 +41,29 @@ public sealed class FloorServicesStandIn : IFloorServices
     public void Inventory_ClearNotices() => Tell("inventory notices");
     /// <inheritdoc />
     public void Mercenary_Init(List<IFloorFriend> listFriend) => Tell("mercenary party");
+    /// <summary>The porter templates by type: 0 basic, 1 advanced.</summary>
+    public static readonly string[] PorterTemplates = ["Friend/Porter_Basic", "Friend/Porter_Adv01"];
+
     /// <inheritdoc />
+    /// <remarks>A porter template that is registered and carries a porter is made; otherwise there is no porter.</remarks>
     public IFloorPorter? CreatePorter(int nType)
     {
-        Tell("porter");
-        return null;
+        if (nType < 0 || nType >= PorterTemplates.Length) return null;
+        string path = PorterTemplates[nType];
+        if (!Templates.Exists(path))
+        {
+            Tell("porter");
+            return null;
+        }
+        var made = Templates.Instantiate(path);
+        var porter = made.GetComponent<IFloorPorter>();
+        if (porter == null)
+        {
+            // A template without its porter would leave a nameless body walking nowhere.
+            GameObject.DestroyImmediate(made);
+            Tell("porter");
+        }
+        return porter;
     }
     /// <inheritdoc />
     public void LoadWaveLevel() => Tell("wave floor");

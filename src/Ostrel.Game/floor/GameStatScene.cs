@@ -1,0 +1,47 @@
+using Ostrel.Game.Items;
+using Ostrel.Game.Player;
+
+namespace Ostrel.Game.Floor;
+
+/// <summary>
+/// The stat computation's view of the game scene: the scene's attack-speed curve (the built-in one when the
+/// scene brings none); worn items, the weapon group, the hero's speeds and bars and the mercenaries still go
+/// to the scene that served before, until the hero and the companions bind their own.
+/// </summary>
+public sealed class GameStatScene : IStatScene
+{
+    private readonly Gamemanager manager;
+    private readonly IStatScene rest;
+
+    /// <summary>Serves <paramref name="manager"/>'s scene; what it does not serve goes to <paramref name="rest"/>.</summary>
+    public GameStatScene(Gamemanager manager, IStatScene rest)
+    {
+        this.manager = manager;
+        // A game scene loaded while the last one still stands must not chain onto the manager that is leaving.
+        this.rest = rest is GameStatScene earlier ? earlier.Rest : rest;
+    }
+
+    /// <summary>Where everything but the curve goes.</summary>
+    public IStatScene Rest => rest;
+
+    /// <inheritdoc />
+    public float EvaluateAttackSpeedByLevel(float x) => (manager.AttackSpeedByLevel_Curve ?? AttackSpeedByLevel.Default).Evaluate(x);
+
+    /// <inheritdoc />
+    public ItemBase? GetEquipItem(eEquipType slot, eWeaponType weapon) => rest.GetEquipItem(slot, weapon);
+
+    /// <inheritdoc />
+    public eWeaponType HeroWeaponType => rest.HeroWeaponType;
+
+    /// <inheritdoc />
+    public void SetComboSpeed(float comboSpeed) => rest.SetComboSpeed(comboSpeed);
+
+    /// <inheritdoc />
+    public void SetMoveSpeed(float movement) => rest.SetMoveSpeed(movement);
+
+    /// <inheritdoc />
+    public void UpdateBars() => rest.UpdateBars();
+
+    /// <inheritdoc />
+    public void SetFriendsAttackSpeed() => rest.SetFriendsAttackSpeed();
+}

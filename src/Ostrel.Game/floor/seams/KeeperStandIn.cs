@@ -1,0 +1,53 @@
+using System.Numerics;
+using Ostrel.Platform.Audio;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.World.Navigation;
+
+namespace Ostrel.Game.Floor;
+
+/// <summary>
+/// The floor's keeper until the bosses exist: it stands where placement puts it and does not fight. Its
+/// <see cref="Die"/> clears the floor as a keeper's death does, so a floor can be finished before keepers land.
+/// </summary>
+public sealed class KeeperStandIn : Component
+{
+    /// <summary>The exit portal's template.</summary>
+    public const string ExitPortalTemplate = "World/ExitPortal";
+
+    /// <summary>How far from the body the portal may move to stand on the navigation mesh.</summary>
+    public const float PortalSnapRadius = 5f;
+
+    private readonly HeroStandInLog log = new();
+
+    /// <summary>Whether it has died.</summary>
+    public bool bDie { get; private set; }
+
+    /// <summary>
+    /// The keeper's death: the floor is cleared, the countdown stops, the exit portal stands where the keeper
+    /// fell (on the navigation mesh when there is mesh within reach; on a dungeon floor only), the keeper's
+    /// music stops and the body goes. A second call does nothing.
+    /// </summary>
+    public void Die()
+    {
+        if (bDie) return;
+        bDie = true;
+        log.Once("keeper", "fight, loot and relics");
+        var manager = Gamemanager.Instance;
+        if (manager != null)
+        {
+            manager.bClearStage = true;
+            manager.dungeonTimer?.StopTimer();
+            if (manager.currentGameMode == GameMode.GameMode_Floor) PlaceExitPortal();
+        }
+        GameObject.Find(Gamemanager.KeeperSoundPath)?.GetComponent<AudioSource>()?.Stop();
+        GameObject.SetActive(false);
+    }
+
+    private void PlaceExitPortal()
+    {
+        var point = Transform.Position;
+        if (NavMesh.SamplePosition(point, out var hit, PortalSnapRadius)) point = hit.Position;
+        var portal = Templates.Instantiate(ExitPortalTemplate, point + new Vector3(0f, 0.1f, 0f), Quaternion.Identity);
+        portal.Name = Gamemanager.ExitPortalName;
+    }
+}
