@@ -13,16 +13,16 @@ namespace Ostrel.Game.Floor;
 public sealed partial class Gamemanager
 {
     /// <summary>The name of the porter's object; there is never more than one.</summary>
-    public const string PorterName = "Porter";
+    public const string PorterName = GameScenePaths.Porter;
 
     /// <summary>The scene loaded when the game scene is left.</summary>
     public const string CharacterSelectScene = "CharacterSelect";
 
     /// <summary>The keeper's sound, stopped when the scene is left.</summary>
-    public const string KeeperSoundPath = "Managers/UISound/Boss_Apear";
+    public const string KeeperSoundPath = GameScenePaths.KeeperSound;
 
     /// <summary>The music node: one child per track.</summary>
-    public const string MusicPath = "SoundManager/BGM";
+    public const string MusicPath = GameScenePaths.Music;
 
     // A hidden item's label shrinks to a quarter.
     private static readonly Vector3 HiddenLabelScale = new(0.25f, 0.25f, 1f);

@@ -13,10 +13,10 @@ namespace Ostrel.Game.Floor;
 public sealed partial class Gamemanager
 {
     /// <summary>The exit portal's object on a cleared floor.</summary>
-    public const string ExitPortalName = "ExitPortal";
+    public const string ExitPortalName = GameScenePaths.ExitPortal;
 
     /// <summary>The camera rig's object.</summary>
-    public const string CameraRigName = "Camera";
+    public const string CameraRigName = GameScenePaths.CameraRig;
 
     /// <summary>Game seconds the camera looks at the exit portal before the fade.</summary>
     public const float PortalPanSeconds = 1.25f;
@@ -120,6 +120,6 @@ public sealed partial class Gamemanager
         var rect = Canvas_World.GetComponent<RectTransform>();
         if (rect != null) rect.AnchoredPosition3D = WorldCanvasShown;
         else Canvas_World.Transform.LocalPosition = WorldCanvasShown;
-        Canvas_World.Transform.Find("HealthBar")?.GameObject.SetActive(true);
+        Canvas_World.Transform.Find(GameScenePaths.WorldHealthBar)?.GameObject.SetActive(true);
     }
 }

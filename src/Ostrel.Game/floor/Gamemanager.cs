@@ -107,6 +107,11 @@ public sealed partial class Gamemanager : Component
     public readonly List<Items.ItemBase> delayDropItems = new();
     public bool bPowerSavingMode;
     public readonly List<ParticleSystem> ps = new();
+    /// <summary>
+    /// (scene) Play starts on the scene's first frame. A scene that only shows the play interface (a layout
+    /// preview, a test of one widget) turns it off and drives the floor's steps itself.
+    /// </summary>
+    public bool bPlayOnStart = true;
 
     /// <summary>The hero of the scene, or none.</summary>
     public static IFloorHero? Hero => FloorHooks.Instance.Hero;
@@ -135,11 +140,11 @@ public sealed partial class Gamemanager : Component
     {
         WayGen = GameObject.GetComponent<WaypointGenerator>();
         heroAndDKSpawner = GameObject.GetComponent<HeroAndDKSpawn>();
-        DummyAgent = Required("DummyAgent").GetComponent<NavMeshAgent>();
-        uiCam = Required("3DUICamera");
-        UI_GoldEffect = Required("Canvas(Overlay)/HealthBar/Fortune/Gold");
-        UI_GemEffect = Required("Canvas(Overlay)/HealthBar/Fortune/Gem");
-        UI_RubyEffect = Required("Canvas(Overlay)/HealthBar/Fortune/Ruby");
+        DummyAgent = Required(GameScenePaths.DummyAgent).GetComponent<NavMeshAgent>();
+        uiCam = Required(GameScenePaths.UICamera);
+        UI_GoldEffect = Required(GameScenePaths.GoldEffect);
+        UI_GemEffect = Required(GameScenePaths.GemEffect);
+        UI_RubyEffect = Required(GameScenePaths.RubyEffect);
         bChalangeMode = false;
 
         bool auto = Character?.nMode == 1;
@@ -151,6 +156,7 @@ public sealed partial class Gamemanager : Component
         PowerSavingButton?.SetActive(auto);
         FastTimeButton?.SetActive(auto);
 
+        ObjectPool.Instance?.SetObjectsInGame();
         BindToRun();
         UpdateFotuneText();
         AddXP(0f);
@@ -161,6 +167,7 @@ public sealed partial class Gamemanager : Component
     /// <inheritdoc />
     protected override void Start()
     {
+        if (!bPlayOnStart) return;
         var info = Character;
         if (info == null)
         {
@@ -224,6 +231,33 @@ public sealed partial class Gamemanager : Component
         statScene = null;
     }
 
-    private static GameObject Required(string path)
-        => GameObject.Find(path) ?? throw new InvalidOperationException("the game scene has no object '" + path + "'");
+    // An object of the scene's authored data: an active one anywhere, else one of this scene switched off.
+    private GameObject Required(string path)
+        => GameObject.Find(path) ?? FindInOwnScene(path) ?? throw new InvalidOperationException("the game scene has no object '" + path + "'");
+
+    private GameObject? FindInOwnScene(string path)
+    {
+        int slash = path.IndexOf('/');
+        string first = slash < 0 ? path : path[..slash];
+        string? rest = slash < 0 ? null : path[(slash + 1)..];
+        var roots = GameObject.Scene.RootObjects;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var hit = FindBelow(roots[i].Transform, first, rest);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    private static GameObject? FindBelow(Transform t, string first, string? rest)
+    {
+        if (!t.GameObject.IsDestroyed && t.GameObject.Name == first)
+        {
+            var hit = rest == null ? t : t.Find(rest);
+            if (hit != null) return hit.GameObject;
+        }
+        for (int i = 0; i < t.ChildCount; i++)
+            if (FindBelow(t.GetChild(i), first, rest) is { } below) return below;
+        return null;
+    }
 }

@@ -47,8 +47,11 @@ internal sealed class HudFloor
         SoundObjects.BuildObjectSounds(new GameObject("Managers").Transform);
 
         var hero = new GameObject("Hero") { Tag = GameTags.Player }.AddComponent<HudHero>();
+        GameSceneNodes.AddRequired();
         var root = new GameObject("Gamemanager");
         var m = root.AddComponent<Gamemanager>();
+        // The tests drive the floor's steps themselves.
+        m.bPlayOnStart = false;
         m.nBGMNumber = (int[])Tracks.Clone();
         m.DungeonName = [TextKeys.Notice];
         m.dungeonTimer = MakeTimer(root.Transform);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ostrel.Game.Floor;
 using Ostrel.Game.Player;
+using Ostrel.Game.Tests.Floor;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
 
@@ -19,7 +20,9 @@ public class ExitPortalTests
     private static PortalScene Setup(WorldFixture world, int nMode, int nCurrentFloor)
     {
         MyInfo.Instance.currentCharInfo = new _CharacterInfo { nMode = nMode, nCurrentFloor = nCurrentFloor };
+        GameSceneNodes.AddRequired();
         var manager = new GameObject("Gamemanager").AddComponent<Gamemanager>();
+        manager.bPlayOnStart = false;
         var button = new GameObject("NextLevelButton");
         button.SetActive(false);
         manager.NextLevelButton = button;

@@ -12,7 +12,7 @@ namespace Ostrel.Game.Floor;
 public sealed class KeeperStandIn : Component
 {
     /// <summary>The exit portal's template.</summary>
-    public const string ExitPortalTemplate = "World/ExitPortal";
+    public const string ExitPortalTemplate = World.ExitPortalTemplate.Path;
 
     /// <summary>How far from the body the portal may move to stand on the navigation mesh.</summary>
     public const float PortalSnapRadius = 5f;

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Ostrel.Game.Content;
+using Ostrel.Game.Floor;
+using Ostrel.Game.Items;
+using Ostrel.Game.Player;
+using Ostrel.Game.Shell;
+using Ostrel.Game.World;
+using Ostrel.Platform.Audio;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Hosting;
+using Ostrel.Platform.Rendering;
+using Ostrel.Platform.Settings;
+using Ostrel.Platform.UI;
+using Ostrel.Platform.World.Dungeon;
+using Ostrel.Platform.World.Navigation;
+
+namespace Ostrel.Game.Tests.Floor;
+
+/// <summary>
+/// A small game scene "Game" with the named nodes the manager and the floor build read, a hero stand-in, a
+/// camera rig, the play interface's pieces the moves between floors touch, and one real dungeon template
+/// (the showcase theme) under "Dungeons/"; the manager object is made switched off, wired and switched on
+/// last, as the scene's builder does. The character screen is the real one.
+/// </summary>
+internal sealed class GameSceneFixture : IDisposable
+{
+    public const string Key = "floor-Key_012345";
+    public const string Dungeon = "FlowTest";
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>Runs on the scene being built, before the manager is switched on.</summary>
+    public Action<Gamemanager>? Wire { get; set; }
+
+    public GameSceneFixture(int nMode = 0, int nCurrentFloor = 2, int nMaxFloor = 2, bool save = true)
+    {
+        Host = new HeadlessHost(settings: AppSettings.FromValues(new Dictionary<string, string> { [PlayerSettingNames.CharacterFileKey] = Key }));
+        var rt = Host.Runtime;
+        rt.Scenes.Register(CharacterSelect.GameSceneName, Build);
+        StartUpScene.Register(rt);
+        WorldTemplates.Register(rt);
+        FloorStandIns.Register(rt);
+        rt.Templates.Register("Dungeons/" + Dungeon, DungeonTemplate);
+        var info = new _CharacterInfo { nMode = nMode, nLevel = 1, nCurrentFloor = nCurrentFloor, nMaxFloor = nMaxFloor };
+        foreach (var kind in RelicStandard.Kinds) info.RelicList.Add(RelicStandard.Create(kind, 2));
+        MyInfo.Instance.currentCharInfo = info;
+        MyInfo.Instance.UpdateStat();
+        if (save) MyInfo.Instance.Save_currentCharInfo();
+    }
+
+    public static _CharacterInfo Character => MyInfo.Instance.currentCharInfo!;
+
+    public static Gamemanager Manager => Gamemanager.Instance!;
+
+    public static HeroStandIn Hero => GameObject.FindWithTag(GameTags.Player)!.GetComponent<HeroStandIn>()!;
+
+    /// <summary>Loads the game scene and runs its first frame (the start of play).</summary>
+    public void Enter()
+    {
+        var load = SceneManager.LoadScene(CharacterSelect.GameSceneName);
+        Assert.True(Host.RunUntil(() => load.IsDone, maxFrames: 5));
+        Host.RunFrames(1);
+    }
+
+    /// <summary>Runs until the floor build has handed over and play of the floor has begun.</summary>
+    public void PlayFloor(int maxFrames = 1200) => Assert.True(Host.RunUntil(() => Manager.bStartGame, maxFrames), "play of the floor did not begin");
+
+    /// <summary>The character file of the current mode as written.</summary>
+    public string SavedText() => File.ReadAllText(Path.Combine(Host.DataFolder, MyInfo.FileOfMode(Character.nMode).TrimStart('/')));
+
+    public _CharacterInfo? Saved() => Character.nMode == 0 ? MyInfo.Instance.LoadCharInfo_ControlMode() : MyInfo.Instance.LoadCharInfo_AutoMode();
+
+    private void Build(Scene scene)
+    {
+        SoundObjects.BuildService();
+        var managers = new GameObject("Managers");
+        var uiSound = new GameObject("UISound", managers.Transform);
+        new GameObject("Boss_Apear", uiSound.Transform).AddComponent<AudioSource>().Clip = "Boss_Apear";
+        foreach (string node in new[] { "DungeonItems", "TerrainMesh", "MinimapItems", "Enemies", "WaveItems" }) new GameObject(node);
+        new GameObject("WaveMode", new GameObject("MiniMap").Transform);
+        new GameObject("DummyAgent").AddComponent<NavMeshAgent>();
+        var uiCam = new GameObject("3DUICamera");
+
+        var rig = new GameObject("Camera");
+        rig.AddComponent<TopCamera>();
+        var eye = new GameObject("Main Camera", rig.Transform) { Tag = Camera.MainCameraTag };
+        eye.Transform.LocalPosition = new Vector3(0, 20, -14);
+        eye.AddComponent<Camera>();
+        eye.AddComponent<GrayscaleEffect>().Enabled = false;
+
+        var hero = new GameObject("Hero") { Tag = GameTags.Player };
+        hero.AddComponent<HeroStandIn>();
+
+        new GameObject("EventSystem").AddComponent<EventSystem>().PixelDragThreshold = 11;
+        var overlay = new GameObject("Canvas(Overlay)");
+        overlay.AddComponent<Canvas>();
+        var fortune = new GameObject("Fortune", new GameObject("HealthBar", overlay.Transform).Transform);
+        foreach (string purse in new[] { "Gold", "Gem", "Ruby" }) new GameObject(purse, fortune.Transform);
+        var fade = new GameObject("FadeImage", overlay.Transform).AddComponent<UIImage>();
+        fade.Color = new Vector4(0, 0, 0, 0);
+        fade.GameObject.SetActive(false);
+        var stickArea = new GameObject("Joystick", overlay.Transform);
+        RectTransform.Of(stickArea).SizeDelta = new Vector2(500, 400);
+        var ring = new GameObject("Ring", stickArea.Transform);
+        RectTransform.Of(ring).SizeDelta = new Vector2(160, 160);
+        var stick = stickArea.AddComponent<OnScreenStick>();
+        stick.Base = RectTransform.Of(ring);
+
+        var world = new GameObject("Canvas(World)");
+        RectTransform.Of(world).AnchoredPosition3D = new Vector3(0, -1000, 100);
+        new GameObject("HealthBar", world.Transform).SetActive(false);
+        var timer = new GameObject("DungeonTimer", overlay.Transform).AddComponent<DungeonTimer>();
+
+        var go = new GameObject("Gamemanager");
+        go.SetActive(false);
+        go.AddComponent<WaypointGenerator>().waypointParent = new GameObject("Waypoints");
+        go.AddComponent<HeroAndDKSpawn>().DKNameList.Add(KeeperStandInTemplate.Name);
+        var gm = go.AddComponent<Gamemanager>();
+        gm.DungeonResource = [Dungeon, Dungeon];
+        gm.DungeonName = ["Dungeon_Name_0", "Dungeon_Name_0"];
+        gm.Canvas_Overlay = overlay;
+        gm.Canvas_World = world;
+        gm.FadeImage = fade;
+        gm.joystick = stick;
+        gm.dungeonTimer = timer;
+        Wire?.Invoke(gm);
+        _ = uiCam;
+        go.SetActive(true);
+    }
+
+    private static GameObject DungeonTemplate(Transform? parent)
+    {
+        var go = new GameObject(Dungeon, parent);
+        var dungeon = go.AddComponent<DungeonGenerator>();
+        dungeon.TemplatePath = "Dungeons/" + Dungeon;
+        dungeon.Themes.Add(DemoTheme.Create(dungeon.Config.GridCellSize));
+        go.AddComponent<SpawnerStandIn>();
+        return go;
+    }
+
+    public void Dispose() => Host.Dispose();
+}
+
+/// <summary>
+/// The named objects every game scene holds for the manager's creation, made where the scene lacks them:
+/// the one list every floor test's scene is built from, so a name the manager starts to require is added here once.
+/// </summary>
+internal static class GameSceneNodes
+{
+    /// <summary>Makes each object of <see cref="GameScenePaths.RequiredAtCreation"/> and the floor's nodes that is missing.</summary>
+    public static void AddRequired()
+    {
+        foreach (string path in GameScenePaths.RequiredAtCreation) Ensure(path);
+        foreach (string path in GameScenePaths.FloorNodes) Ensure(path);
+        var agent = GameObject.Find(GameScenePaths.DummyAgent)!;
+        if (agent.GetComponent<NavMeshAgent>() == null) agent.AddComponent<NavMeshAgent>();
+    }
+
+    /// <summary>The object at <paramref name="path"/>, made with its missing parents.</summary>
+    public static GameObject Ensure(string path)
+    {
+        string[] parts = path.Split('/');
+        var node = GameObject.Find(parts[0]) ?? new GameObject(parts[0]);
+        for (int i = 1; i < parts.Length; i++)
+            node = node.Transform.Find(parts[i])?.GameObject ?? new GameObject(parts[i], node.Transform);
+        return node;
+    }
+}
