@@ -92,15 +92,7 @@ public static class GameEntry
     }
 
     private static MeshRenderer Shape(string name, PrimitiveType type, Vector3 position, Vector3 scale, Vector4 color)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = position;
-        go.Transform.LocalScale = scale;
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = Mesh.Primitive(type);
-        r.BaseColor = color;
-        return r;
-    }
+        => PrimitiveParts.Add(null, name, type, position, scale, color);
 
     private static void BuildInterface()
     {

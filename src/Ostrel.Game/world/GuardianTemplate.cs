@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ostrel.Game.Content;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.Rendering;
@@ -56,13 +57,5 @@ public static class GuardianTemplate
     }
 
     private static MeshRenderer Part(string name, Transform parent, PrimitiveType shape, Vector3 position, Vector3 scale, Vector4 color)
-    {
-        var part = new GameObject(name, parent);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = scale;
-        var r = part.AddComponent<MeshRenderer>();
-        r.Mesh = Mesh.Primitive(shape);
-        r.BaseColor = color;
-        return r;
-    }
+        => PrimitiveParts.Add(parent, name, shape, position, scale, color);
 }

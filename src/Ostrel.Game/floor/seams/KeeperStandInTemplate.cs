@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ostrel.Game.Content;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.Rendering;
@@ -51,12 +52,7 @@ public static class KeeperStandInTemplate
 
     private static MeshRenderer Part(Transform parent, string name, PrimitiveType type, Vector3 position, Vector3 scale, Vector4 colour)
     {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalScale = scale;
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = Mesh.Primitive(type);
-        r.BaseColor = colour;
+        var r = PrimitiveParts.Add(parent, name, type, position, scale, colour);
         r.RimColor = Rim;
         return r;
     }
