@@ -79,14 +79,15 @@ public sealed class MeshBatchController : Component
     /// <summary>
     /// Removes the floor's batch (child 0, by the floor batcher) and then the minimap's (child 1, by the minimap
     /// batcher). Both roots are taken before either goes: a batch is destroyed at once, and the minimap's root
-    /// would otherwise move up to child 0 and be missed.
+    /// would otherwise move up to child 0 and be missed. A floor whose props gave no batch leaves the minimap's
+    /// root at child 0: each root goes to the batcher that made it, so it does not outlive its floor.
     /// </summary>
     public void DestroyCombineObjects()
     {
         var container = Transform;
         var first = container.ChildCount > 0 ? container.GetChild(0).GameObject : null;
         var second = container.ChildCount > 1 ? container.GetChild(1).GameObject : null;
-        if (first != null) DungeonBatcher.DestroyBatch(first);
-        if (second != null) MinimapBatcher.DestroyBatch(second);
+        if (first != null && !DungeonBatcher.DestroyBatch(first)) MinimapBatcher.DestroyBatch(first);
+        if (second != null && !MinimapBatcher.DestroyBatch(second)) DungeonBatcher.DestroyBatch(second);
     }
 }

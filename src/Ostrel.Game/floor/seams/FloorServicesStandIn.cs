@@ -1,18 +1,22 @@
 using Ostrel.Game.Player;
 using Ostrel.Game.Shop;
+using Ostrel.Game.World;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.World.Dungeon;
+using Log = Ostrel.Platform.Diagnostics.Log;
 
 namespace Ostrel.Game.Floor;
 
 /// <summary>
 /// Serves the floor flow's calls to subsystems that are not built yet: it does the least that keeps a floor
-/// playable (no boosts, no adverts, an empty party, no wave scene, no minimap or batches, the boosts the character
-/// already holds, a porter only when its template is registered) and logs once per call.
+/// playable (no boosts, no adverts, an empty party, no wave scene, no minimap, the boosts the character
+/// already holds, a porter only when its template is registered) and logs once per call. Mesh batching is
+/// real: it goes to the scene's MeshBatchController.
 /// </summary>
 public sealed class FloorServicesStandIn : IFloorServices
 {
     private readonly HeroStandInLog log = new();
+    private bool toldNoBatching;
 
     private void Tell(string call) => log.Once("floor services", call);
 
@@ -76,11 +80,29 @@ public sealed class FloorServicesStandIn : IFloorServices
     /// <inheritdoc />
     public void DestroyMiniMap() => Tell("minimap");
     /// <inheritdoc />
-    public void DungeonCombineMeshes(GameObject?[] objects, float gridSize) => Tell("mesh batching");
+    public void DungeonCombineMeshes(GameObject?[] objects, float gridSize)
+    {
+        var batching = Batching();
+        if (batching == null) return;
+        batching.gridSize = gridSize;
+        batching.DungeonCombineMeshes(objects);
+    }
     /// <inheritdoc />
-    public void MinimapCombineMeshes(GameObject[] objects) => Tell("mesh batching");
+    public void MinimapCombineMeshes(GameObject[] objects) => Batching()?.MinimapCombineMeshes(objects);
     /// <inheritdoc />
-    public void DestroyCombineObjects() => Tell("mesh batching");
+    public void DestroyCombineObjects() => Batching()?.DestroyCombineObjects();
+
+    // The scene's batching controller; a scene without one draws its props one by one, said once.
+    private MeshBatchController? Batching()
+    {
+        var batching = MeshBatchController.Instance;
+        if (batching == null && !toldNoBatching)
+        {
+            toldNoBatching = true;
+            Log.Warn("floor services: the scene has no MeshBatchController; the floor's props are drawn unbatched");
+        }
+        return batching;
+    }
     /// <inheritdoc />
     public void PowerSavingMode(bool toggle) => Tell("power saving");
     /// <inheritdoc />

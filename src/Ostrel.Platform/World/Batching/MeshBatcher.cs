@@ -48,7 +48,7 @@ public sealed class MeshBatcher(string name)
         root.Transform.LocalScale = Vector3.One;
         var toLocal = root.Transform.WorldToLocal;
         var batch = new Batch { Root = root };
-        var buckets = new Dictionary<(int X, int Y, int Z, string Material), List<Bucket>>();
+        var buckets = new Dictionary<(int X, int Y, int Z, string Material, int Layer), List<Bucket>>();
         foreach (var go in objects)
         {
             if (go == null || go.IsDestroyed) continue;
@@ -56,9 +56,11 @@ public sealed class MeshBatcher(string name)
             go.GetComponentsInChildren(found);
             foreach (var r in found)
             {
-                if (r.Mesh == null || !r.Visible) continue;
+                // A see-through renderer is drawn blended, in order from far to near: it keeps its own draw.
+                if (r.Mesh == null || !r.Visible || r.EffectiveAlpha < 0.999f) continue;
                 var world = r.Transform.LocalToWorld;
-                var key = CellOf(r.WorldBounds.Center, combineByGrid, gridType, gridSize, r.MaterialKey ?? "Default");
+                // Cameras choose what they draw by layer: renderers of different layers never share a batch.
+                var key = CellOf(r.WorldBounds.Center, combineByGrid, gridType, gridSize, r.MaterialKey ?? "Default", r.GameObject.Layer);
                 if (!buckets.TryGetValue(key, out var list)) buckets[key] = list = new List<Bucket> { new() { Layer = r.GameObject.Layer } };
                 var bucket = list[^1];
                 if (bucket.Vertices.Count + r.Mesh.VertexCount > Mesh.MaxVertices) list.Add(bucket = new Bucket { Layer = r.GameObject.Layer });
@@ -67,7 +69,7 @@ public sealed class MeshBatcher(string name)
             }
         }
         int n = 0;
-        foreach (var ((x, y, z, material), list) in buckets)
+        foreach (var ((x, y, z, material, _), list) in buckets)
             foreach (var bucket in list)
             {
                 var part = new GameObject($"Batch {x}_{y}_{z} {material} {n++}", root.Transform) { Layer = bucket.Layer };
@@ -81,12 +83,12 @@ public sealed class MeshBatcher(string name)
         return root;
     }
 
-    private static (int, int, int, string) CellOf(Vector3 p, bool byGrid, MeshBatcherGridType type, float size, string material)
+    private static (int, int, int, string, int) CellOf(Vector3 p, bool byGrid, MeshBatcherGridType type, float size, string material, int layer)
     {
-        if (!byGrid || size <= 0) return (0, 0, 0, material);
+        if (!byGrid || size <= 0) return (0, 0, 0, material, layer);
         int x = (int)MathF.Floor(p.X / size), z = (int)MathF.Floor(p.Z / size);
         int y = type == MeshBatcherGridType.Grid3D ? (int)MathF.Floor(p.Y / size) : 0;
-        return (x, y, z, material);
+        return (x, y, z, material, layer);
     }
 
     private static void Append(Bucket b, MeshRenderer r, Matrix4x4 m)

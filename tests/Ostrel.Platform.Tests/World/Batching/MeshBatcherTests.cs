@@ -75,4 +75,20 @@ public class MeshBatcherTests
         Assert.Equal(3000 * 24, total);
         Assert.True(root.Transform.ChildCount >= 2);
     }
+
+    [Fact]
+    public void LayersNeverShareABatchAndSeeThroughRenderersKeepTheirOwnDraw()
+    {
+        using var host = new HeadlessHost();
+        var container = new GameObject("Batches");
+        var ground = Cube("ground", new(1, 0, 1), Vector4.One);
+        var wall = Cube("wall", new(2, 0, 2), Vector4.One);
+        wall.Layer = 5;
+        var glass = Cube("glass", new(3, 0, 3), new(1, 1, 1, 0.4f));
+        var root = new MeshBatcher("Floor").CombineMeshes(new GameObject?[] { ground, wall, glass }, container.Transform, false, false, true, MeshBatcherGridType.Grid2D, 40f);
+        Assert.Equal(2, root.Transform.ChildCount);
+        var layers = new[] { root.Transform.GetChild(0).GameObject.Layer, root.Transform.GetChild(1).GameObject.Layer };
+        Assert.Equal(new[] { 0, 5 }, layers.OrderBy(l => l).ToArray());
+        Assert.True(glass.GetComponent<MeshRenderer>()!.Visible);
+    }
 }
