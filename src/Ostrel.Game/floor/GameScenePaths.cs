@@ -60,6 +60,9 @@ public static class GameScenePaths
     /// <summary>The exit portal of a cleared floor.</summary>
     public const string ExitPortal = "ExitPortal";
 
+    /// <summary>The mesh batching controller; the floor's batch root is its child 0, the minimap's its child 1.</summary>
+    public const string MeshBatchController = "MeshBatchController";
+
     /// <summary>The objects the manager takes by name when it is created; each must exist in the scene.</summary>
     public static readonly string[] RequiredAtCreation = [DummyAgent, UICamera, GoldEffect, GemEffect, RubyEffect];
 
