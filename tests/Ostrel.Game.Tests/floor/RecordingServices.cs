@@ -16,6 +16,10 @@ internal sealed class RecordingServices : IFloorServices
     public float DungeonGrid;
     public GameObject[]? MinimapBatch;
     public int WaveLevels => Count(nameof(LoadWaveLevel));
+    /// <summary>What <see cref="CreatePorter"/> gives (none unless a test sets one).</summary>
+    public IFloorPorter? Porter;
+    /// <summary>The mercenaries <see cref="Mercenary_Init"/> puts in the party.</summary>
+    public readonly List<IFloorFriend> Party = new();
 
     public int Count(string call) => Calls.TryGetValue(call, out var n) ? n : 0;
 
@@ -30,8 +34,12 @@ internal sealed class RecordingServices : IFloorServices
     public void ShowImageAD() => Call(nameof(ShowImageAD));
     public void Inventory_Init() => Call(nameof(Inventory_Init));
     public void Inventory_ClearNotices() => Call(nameof(Inventory_ClearNotices));
-    public void Mercenary_Init(List<IFloorFriend> listFriend) => Call(nameof(Mercenary_Init));
-    public IFloorPorter? CreatePorter(int nType) { Call(nameof(CreatePorter)); return null; }
+    public void Mercenary_Init(List<IFloorFriend> listFriend)
+    {
+        Call(nameof(Mercenary_Init));
+        listFriend.AddRange(Party);
+    }
+    public IFloorPorter? CreatePorter(int nType) { Call(nameof(CreatePorter)); return Porter; }
     public void LoadWaveLevel() => Call(nameof(LoadWaveLevel));
     public void EndWaveMode() => Call(nameof(EndWaveMode));
     public void StartWave() => Call(nameof(StartWave));
