@@ -1,0 +1,163 @@
+using System.Diagnostics;
+using System.Numerics;
+using Ostrel.Game.Content;
+using Ostrel.Game.Floor;
+using Ostrel.Game.Items;
+using Ostrel.Game.Player;
+using Ostrel.Game.Shell;
+using Ostrel.Game.World;
+using Ostrel.Platform.Audio;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Hosting;
+using Ostrel.Platform.UI;
+using Ostrel.Platform.World.Dungeon;
+using Ostrel.Platform.World.Navigation;
+
+namespace Ostrel.Bench.World;
+
+/// <summary>
+/// The dungeon floor build as the game scene runs it, over 50 floors: from <c>Gamemanager.Build</c> to the
+/// loading screen's continue (teardown of the last floor, layout, navigation mesh, placement, waypoints and
+/// their reachability test, the spawner stand-in, keeper and guardian, vertex colours, minimap and batching
+/// seams, companions), summing the real time of every frame the build spans, fade frames included. Then
+/// steady play on the last floor, empty of enemies: time and bytes per frame.
+/// </summary>
+public static class FloorBuildBench
+{
+    private const int Floors = 50;
+    private const int Templates = 4;
+
+    public static void Run()
+    {
+        using var host = new HeadlessHost(1f / 60f);
+        var rt = host.Runtime;
+        rt.Scenes.Register(CharacterSelect.GameSceneName, BuildScene);
+        WorldTemplates.Register(rt);
+        FloorStandIns.Register(rt);
+        for (int i = 0; i < Templates; i++) RegisterTemplate(rt, "Bench" + i);
+        var info = new _CharacterInfo { nMode = 0, nLevel = 1, nCurrentFloor = 2, nMaxFloor = 2 };
+        foreach (var kind in RelicStandard.Kinds) info.RelicList.Add(RelicStandard.Create(kind, 2));
+        MyInfo.Instance.currentCharInfo = info;
+        MyInfo.Instance.UpdateStat();
+
+        var load = SceneManager.LoadScene(CharacterSelect.GameSceneName);
+        host.RunUntil(() => load.IsDone, 5);
+        var gm = Gamemanager.Instance!;
+        // The scene's start builds floor 1; it warms the code up and is not counted.
+        FinishBuild(host, gm, out _, out _);
+
+        var floorMs = new List<double>();
+        double worstFrame = 0, genFrames = 0;
+        int floor = 1, props = 0, waypoints = 0;
+        while (floorMs.Count < Floors)
+        {
+            floor++;
+            if (FloorRules.IsWaveFloor(floor)) continue;
+            // As the move to another floor does: a new counter, template and seed chosen afresh.
+            info.nCurrentFloor = info.nMaxFloor = floor * 2;
+            gm.curDungeonName = "";
+            gm.curDungeonSeed = 0;
+            long t0 = Stopwatch.GetTimestamp();
+            gm.Build();
+            double first = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            FinishBuild(host, gm, out double rest, out double worst);
+            floorMs.Add(first + rest);
+            worstFrame = Math.Max(worstFrame, Math.Max(first, worst));
+            genFrames += worst;
+            props += GameObject.Find("DungeonItems")!.Transform.ChildCount;
+            waypoints += GameObject.Find("Waypoints")!.Transform.ChildCount;
+        }
+
+        // Steady play on the last floor: the countdown running, the hero standing in its start room.
+        host.RunUntil(() => gm.bStartGame, 600);
+        host.RunFrames(600);
+        const int frames = 1200;
+        long bytes0 = GC.GetAllocatedBytesForCurrentThread();
+        // Time stamps, not a stopwatch object: the measure itself must not allocate.
+        long playStart = Stopwatch.GetTimestamp();
+        host.RunFrames(frames);
+        double playMs = Stopwatch.GetElapsedTime(playStart).TotalMilliseconds;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
+
+        double mean = floorMs.Average();
+        Console.WriteLine($"floor build: {Floors} floors (2 to {floor}, wave floors skipped), {props / Floors} props and {waypoints / Floors} waypoints a floor, {NavigationWorld.Current.DataCount} navigation data after the last");
+        Console.WriteLine(FormattableString.Invariant($"  per floor {mean:F2} ms mean (median {floorMs.Order().ElementAt(Floors / 2):F2}), the heaviest frame {genFrames / Floors:F2} ms mean, {worstFrame:F2} ms worst; play {playMs / frames:F4} ms a frame"));
+        Console.WriteLine(FormattableString.Invariant($"result: mean_ms={mean:F2} worst_ms={floorMs.Max():F2} worst_frame_ms={worstFrame:F2} play_ms_per_frame={playMs / frames:F4} bytes_per_frame={bytes / (double)frames:0.##}"));
+    }
+
+    // Runs the build's frames until the continue is offered, then continues; sums the frames' real time.
+    private static void FinishBuild(HeadlessHost host, Gamemanager gm, out double total, out double worst)
+    {
+        total = 0;
+        worst = 0;
+        for (int i = 0; i < 600 && !gm.LoadingContinueBtn!.ActiveSelf; i++)
+        {
+            long t = Stopwatch.GetTimestamp();
+            host.RunFrames(1);
+            double ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            total += ms;
+            worst = Math.Max(worst, ms);
+        }
+        if (!gm.LoadingContinueBtn!.ActiveSelf) throw new InvalidOperationException("the floor build never offered its continue");
+        gm.LoadEndAndContinue();
+    }
+
+    private static void RegisterTemplate(Runtime rt, string name)
+    {
+        string path = "Dungeons/" + name;
+        rt.Templates.Register(path, parent =>
+        {
+            var go = new GameObject(name, parent);
+            var dungeon = go.AddComponent<DungeonGenerator>();
+            dungeon.TemplatePath = path;
+            dungeon.Config.AmbientLight = new Vector4(0.35f, 0.33f, 0.4f, 1f);
+            dungeon.Themes.Add(DemoTheme.Create(dungeon.Config.GridCellSize));
+            go.AddComponent<SpawnerStandIn>();
+            return go;
+        });
+    }
+
+    // The game scene as far as the floor build reads it.
+    private static void BuildScene(Scene scene)
+    {
+        SoundObjects.BuildService();
+        var managers = new GameObject("Managers");
+        var uiSound = new GameObject("UISound", managers.Transform);
+        new GameObject("Boss_Apear", uiSound.Transform).AddComponent<AudioSource>().Clip = "Boss_Apear";
+        foreach (string node in new[] { "DungeonItems", "TerrainMesh", "MinimapItems", "Enemies", "WaveItems" }) new GameObject(node);
+        new GameObject("WaveMode", new GameObject("MiniMap").Transform);
+        new GameObject("DummyAgent").AddComponent<NavMeshAgent>();
+        new GameObject("3DUICamera");
+        var hero = new GameObject("Hero") { Tag = GameTags.Player };
+        hero.AddComponent<HeroStandIn>();
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var overlay = new GameObject("Canvas(Overlay)");
+        overlay.AddComponent<Canvas>();
+        var fortune = new GameObject("Fortune", new GameObject("HealthBar", overlay.Transform).Transform);
+        foreach (string purse in new[] { "Gold", "Gem", "Ruby" }) new GameObject(purse, fortune.Transform);
+        var fade = new GameObject("FadeImage", overlay.Transform).AddComponent<UIImage>();
+        fade.GameObject.SetActive(false);
+        var timer = new GameObject("DungeonTimer", overlay.Transform).AddComponent<DungeonTimer>();
+        var pools = new GameObject(ObjectPool.ObjectName).AddComponent<ObjectPool>();
+        pools.BuildPools();
+
+        var go = new GameObject("Gamemanager");
+        go.SetActive(false);
+        go.AddComponent<WaypointGenerator>().waypointParent = new GameObject("Waypoints");
+        go.AddComponent<HeroAndDKSpawn>().DKNameList.Add(KeeperStandInTemplate.Name);
+        var gm = go.AddComponent<Gamemanager>();
+        gm.DungeonResource = Enumerable.Range(0, Templates).Select(i => "Bench" + i).ToArray();
+        gm.DungeonName = gm.DungeonResource.Select(n => "Dungeon_" + n).ToArray();
+        gm.Canvas_Overlay = overlay;
+        gm.FadeImage = fade;
+        gm.dungeonTimer = timer;
+        gm.LoadingRoot = new GameObject("Loading", overlay.Transform);
+        gm.LoadingContinueBtn = new GameObject("LoadingContinue", gm.LoadingRoot.Transform);
+        gm.loadingAmountImage = new GameObject("LoadingBar", gm.LoadingRoot.Transform).AddComponent<UIImage>();
+        gm.loadingTitle = new GameObject("LoadingTitle", gm.LoadingRoot.Transform).AddComponent<UIText>();
+        gm.loadingText = new GameObject("LoadingText", gm.LoadingRoot.Transform).AddComponent<UIText>();
+        gm.minimapFloorInfo = new GameObject("FloorInfo", overlay.Transform).AddComponent<UIText>();
+        gm.stepBar = new GameObject("StepBar", overlay.Transform).AddComponent<StepBar>();
+        go.SetActive(true);
+    }
+}
