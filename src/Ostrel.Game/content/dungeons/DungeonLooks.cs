@@ -1,0 +1,106 @@
+using System.Numerics;
+using static Ostrel.Game.Content.DressingKind;
+
+namespace Ostrel.Game.Content;
+
+/// <summary>
+/// The table of dungeon looks, one row per floor template, in template order: row 0 is floor 1's template and
+/// each row's music track follows the game scene's track table (7, 2, 5, 1, 6, 7, 7, 4, 3).
+/// </summary>
+public static class DungeonLooks
+{
+    private static Vector4 C(string hex) => Ostrel.Platform.Rendering.Colors.FromHex(hex);
+
+    /// <summary>Every look, in template order.</summary>
+    public static readonly IReadOnlyList<DungeonLook> All =
+    [
+        new()
+        {
+            Name = "StoneHalls", NameKey = TextKeys.Dungeon_StoneHalls, Bgm = 7,
+            Ambient = C("#736E80"), Backdrop = C("#0F0F17"), LightColor = C("#FFB566"),
+            FloorA = C("#6B6660"), FloorB = C("#8A847A"), Wall = C("#8C5E47"), Trim = C("#B5A892"), Door = C("#6B4426"),
+            Pillar = C("#9C968C"), Rubble = C("#7A746C"), Glow = C("#FF9A2E"), Dressing = C("#8A847A"), DressingAccent = C("#5C7A4C"),
+            PillarShape = PillarShape.Square, LightShape = LightShape.WallTorch, DressingKinds = [Urn, Bones],
+        },
+        new()
+        {
+            Name = "Cave", NameKey = TextKeys.Dungeon_Cave, Bgm = 2,
+            RoomCount = 7, MinRoomSize = 4, MaxRoomSize = 8, MaxHeight = 3, HeightVariationProbability = 0.5f, LoopProbability = 0.25f, WorldScale = 1.1f,
+            Ambient = C("#5C5247"), Backdrop = C("#0D0A08"), LightColor = C("#FF9447"),
+            FloorA = C("#5C4A3A"), FloorB = C("#7A6450"), Wall = C("#4D3D30"), Trim = C("#6B5542"), Door = C("#5A3F22"),
+            Pillar = C("#6E5A47"), Rubble = C("#6B5847"), Glow = C("#FF7A1A"), Dressing = C("#7A6654"), DressingAccent = C("#5CE0C8"),
+            WallHeight = 3.5f, PillarShape = PillarShape.Rock, LightShape = LightShape.WallTorch, DressingKinds = [Stalagmite, Mushroom],
+            PillarChance = 0.1f, RubbleChance = 0.09f, DressingChance = 0.1f, LightChance = 0.1f,
+        },
+        new()
+        {
+            Name = "Crypt", NameKey = TextKeys.Dungeon_Crypt, Bgm = 5,
+            RoomCount = 10, MinRoomSize = 3, MaxRoomSize = 5, RoomSpacing = 2, HeightVariationProbability = 0.2f, LoopProbability = 0.1f,
+            Ambient = C("#4A4A63"), Backdrop = C("#08080F"), LightColor = C("#8CFFB0"),
+            FloorA = C("#47434F"), FloorB = C("#5E5A69"), Wall = C("#3A3646"), Trim = C("#6E6880"), Door = C("#2E2A24"),
+            Pillar = C("#5A5666"), Rubble = C("#55515E"), Glow = C("#66FF99"), Dressing = C("#6E6A78"), DressingAccent = C("#D9D2C0"),
+            WallHeight = 3.4f, PillarShape = PillarShape.Round, LightShape = LightShape.Lantern, DressingKinds = [Grave, Bones],
+            PillarChance = 0.16f, DressingChance = 0.09f,
+        },
+        new()
+        {
+            Name = "ForestRuin", NameKey = TextKeys.Dungeon_ForestRuin, Bgm = 1,
+            CellSize = new Vector3(5, 2, 5), RoomCount = 8, MaxRoomSize = 6, LoopProbability = 0.3f, HeightVariationProbability = 0.3f, WorldScale = 1.15f,
+            Ambient = C("#8A9E80"), Backdrop = C("#0E1A0F"), LightColor = C("#FFE08A"),
+            FloorA = C("#4E6B38"), FloorB = C("#6E8A48"), Wall = C("#8A8A78"), Trim = C("#5E8040"), Door = C("#6B4A2A"),
+            Pillar = C("#9A9884"), Rubble = C("#858470"), Glow = C("#FFD24D"), Dressing = C("#5E4228"), DressingAccent = C("#3E7A2E"),
+            WallHeight = 2.4f, PillarShape = PillarShape.Round, LightShape = LightShape.Brazier, DressingKinds = [Roots, Bush],
+            RubbleChance = 0.1f, DressingChance = 0.12f, LightChance = 0.08f,
+        },
+        new()
+        {
+            Name = "IceCavern", NameKey = TextKeys.Dungeon_IceCavern, Bgm = 6,
+            RoomCount = 8, HeightVariationProbability = 0.45f,
+            Ambient = C("#8FA3C2"), Backdrop = C("#0A1220"), LightColor = C("#A8E4FF"),
+            FloorA = C("#A9C2D6"), FloorB = C("#D2E2EE"), Wall = C("#6E96BA"), Trim = C("#E8F4FF"), Door = C("#4E6E8A"),
+            Pillar = C("#9EC6E6"), Rubble = C("#B8D0E2"), Glow = C("#7FE6FF"), Dressing = C("#BFEFFF"), DressingAccent = C("#F4FBFF"),
+            WallHeight = 3.2f, PillarShape = PillarShape.Square, LightShape = LightShape.Crystal, DressingKinds = [IceCrystal, Snowdrift],
+            DressingChance = 0.1f,
+        },
+        new()
+        {
+            Name = "LavaForge", NameKey = TextKeys.Dungeon_LavaForge, Bgm = 7,
+            RoomCount = 7, MinRoomSize = 4, MaxRoomSize = 7, HeightVariationProbability = 0.4f,
+            Ambient = C("#7A4A3A"), Backdrop = C("#1A0602"), LightColor = C("#FF6A2A"),
+            FloorA = C("#2E2624"), FloorB = C("#463A34"), Wall = C("#3A2A26"), Trim = C("#8A3A1E"), Door = C("#24201E"),
+            Pillar = C("#403430"), Rubble = C("#3A302C"), Glow = C("#FF5A14"), Dressing = C("#1E1A1A"), DressingAccent = C("#FF7A1E"),
+            PillarShape = PillarShape.Square, LightShape = LightShape.Brazier, DressingKinds = [LavaPool, Obsidian],
+            DressingChance = 0.12f, LightChance = 0.1f,
+        },
+        new()
+        {
+            Name = "SandTomb", NameKey = TextKeys.Dungeon_SandTomb, Bgm = 7,
+            RoomCount = 9, MaxRoomSize = 6, RoomSpacing = 4, HeightVariationProbability = 0.25f,
+            Ambient = C("#9E8A66"), Backdrop = C("#1A1408"), LightColor = C("#FFC878"),
+            FloorA = C("#B89A66"), FloorB = C("#D6BA82"), Wall = C("#A88656"), Trim = C("#3A7A8A"), Door = C("#7A5430"),
+            Pillar = C("#C8A874"), Rubble = C("#B2966A"), Glow = C("#FFB03A"), Dressing = C("#A0683A"), DressingAccent = C("#2E8A9A"),
+            WallHeight = 3.6f, PillarShape = PillarShape.Square, LightShape = LightShape.Brazier, DressingKinds = [Urn, Obelisk],
+            PillarChance = 0.15f,
+        },
+        new()
+        {
+            Name = "SunkenShrine", NameKey = TextKeys.Dungeon_SunkenShrine, Bgm = 4,
+            RoomCount = 8, MaxHeight = 1, HeightVariationProbability = 0.15f, LoopProbability = 0.2f,
+            Ambient = C("#5A7E86"), Backdrop = C("#041418"), LightColor = C("#66FFE0"),
+            FloorA = C("#3E6466"), FloorB = C("#55807A"), Wall = C("#2E5258"), Trim = C("#C8B478"), Door = C("#23403F"),
+            Pillar = C("#4E7A7A"), Rubble = C("#4A6E6C"), Glow = C("#4DFFD8"), Dressing = C("#2E5A66"), DressingAccent = C("#FF7A6A"),
+            WallHeight = 2.8f, PillarShape = PillarShape.Round, LightShape = LightShape.Crystal, DressingKinds = [Puddle, Coral],
+            DressingChance = 0.1f,
+        },
+        new()
+        {
+            Name = "CrystalMine", NameKey = TextKeys.Dungeon_CrystalMine, Bgm = 3,
+            RoomCount = 9, MaxRoomSize = 6, RoomSpacing = 4, MaxHeight = 3, HeightVariationProbability = 0.5f,
+            Ambient = C("#5E526E"), Backdrop = C("#0C0814"), LightColor = C("#FFD08A"),
+            FloorA = C("#4A4040"), FloorB = C("#5E5250"), Wall = C("#45384A"), Trim = C("#7A5A36"), Door = C("#6B4A2A"),
+            Pillar = C("#7A5636"), Rubble = C("#5A4E52"), Glow = C("#FFC060"), Dressing = C("#5A5058"), DressingAccent = C("#C87AFF"),
+            PillarShape = PillarShape.Timber, LightShape = LightShape.Lantern, DressingKinds = [Crystal, Cart],
+            PillarChance = 0.18f, DressingChance = 0.1f,
+        },
+    ];
+}

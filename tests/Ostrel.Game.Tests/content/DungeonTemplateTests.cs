@@ -1,0 +1,161 @@
+using System.Numerics;
+using Ostrel.Game.Content;
+using Ostrel.Game.Floor;
+using Ostrel.Game.Tests.World;
+using Ostrel.Game.World;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Rendering;
+using Ostrel.Platform.Text;
+using Ostrel.Platform.World.Dungeon;
+using Ostrel.Platform.World.Navigation;
+
+namespace Ostrel.Game.Tests.Content;
+
+public class DungeonTemplateTests
+{
+    public static TheoryData<string> Names()
+    {
+        var data = new TheoryData<string>();
+        foreach (var look in DungeonLooks.All) data.Add(look.Name);
+        return data;
+    }
+
+    // Floor 1's seed, table seeds of early floors, a derived seed, two special floors and a rebuild step.
+    private static readonly uint[] Seeds = [FloorRules.Floor1Seed, 491941952, 210525216, 1774351104, 21, 989000, 690000, 1774451104];
+
+    /// <summary>A floor of a template as the floor build makes it: layout at world scale, navigation, hero, graph, spawner clean-up.</summary>
+    private sealed record BuiltFloor(DungeonGenerator Dungeon, Vector3 Start, Vector3 End, List<Waypoint> Waypoints);
+
+    private static BuiltFloor Build(WorldFixture world, string name, uint seed)
+    {
+        var go = Templates.Instantiate(DungeonTemplates.Prefix + name);
+        var dungeon = go.GetComponent<DungeonGenerator>()!;
+        dungeon.Config.Seed = seed;
+        dungeon.Build();
+        world.DungeonItems.Transform.LocalScale = dungeon.Config.vWorldScale;
+        var sources = new List<NavMeshBuildSource>();
+        var items = world.DungeonItems.Transform;
+        for (int i = 0; i < items.ChildCount; i++)
+        {
+            var child = items.GetChild(i);
+            if (child.GameObject.GetComponent<DungeonPropData>() is { AffectsNavigation: true }) Gamemanager.AddNavMeshSrc(child, ref sources);
+        }
+        NavMesh.AddNavMeshData(NavMeshBuilder.BuildNavMeshData(NavMesh.GetSettingsByID(0), sources, dungeon.GetDungeonBounds(), Vector3.Zero, Quaternion.Identity));
+        var (spawn, _) = world.Place(dungeon);
+        var spawner = go.GetComponent<SpawnerStandIn>()!;
+        spawner.OptimizeWaypoint();
+        return new BuiltFloor(dungeon, spawn.startPosition, spawn.endPosition, spawner.listWaypoint);
+    }
+
+    private static bool Reachable(Vector3 from, Vector3 to, NavMeshPath path)
+        => NavMesh.CalculatePath(from, to, path) && path.Status == NavMeshPathStatus.PathComplete;
+
+    // Which waypoints of a built floor cannot be walked to from the start (the end room counts as one).
+    private static List<string> Unreachable(BuiltFloor floor)
+    {
+        var path = new NavMeshPath();
+        var failures = new List<string>();
+        if (!Reachable(floor.Start, floor.End, path)) failures.Add("the end room");
+        foreach (var w in floor.Waypoints)
+            if (!Reachable(floor.Start, w.Transform.Position, path)) failures.Add("waypoint " + w.id + " at " + w.Transform.Position);
+        return failures;
+    }
+
+    /// <summary>
+    /// The floor build refuses a layout with an unreachable waypoint and tries the seed plus a step, up to its
+    /// cap. Every table seed must give a fully reachable floor within the cap, and most on the first layout,
+    /// so a template never leaves a floor where enemies stand out of the hero's reach and rarely costs a rebuild.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Every_waypoint_and_the_end_room_can_be_walked_to_within_the_rebuilds_on_a_table_of_seeds(string name)
+    {
+        var report = new List<string>();
+        int firstTry = 0;
+        foreach (uint seed in Seeds)
+        {
+            int attempts = 0;
+            List<string> failures;
+            do
+            {
+                using var world = new WorldFixture();
+                world.AddHero(Vector3.Zero);
+                var floor = Build(world, name, unchecked(seed + FloorRules.SeedStep * (uint)attempts));
+                Assert.True(floor.Waypoints.Count >= 3, name + " seed " + seed + ": only " + floor.Waypoints.Count + " waypoints");
+                failures = Unreachable(floor);
+                Assert.False(world.Host.Log.HasErrors(), name + " seed " + seed + " logged an error");
+                attempts++;
+            }
+            while (failures.Count > 0 && attempts < FloorRules.MaxBuildAttempts);
+            if (attempts == 1) firstTry++;
+            if (failures.Count > 0) report.Add("seed " + seed + ": " + string.Join(", ", failures));
+        }
+        Assert.True(report.Count == 0, name + ": no reachable layout within the rebuilds: " + string.Join("; ", report));
+        Assert.True(firstTry * 2 >= Seeds.Length, name + ": only " + firstTry + " of " + Seeds.Length + " seeds were reachable on the first layout");
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_template_builds_the_same_floor_for_the_same_seed_and_its_copy_keeps_the_listeners(string name)
+    {
+        using var world = new WorldFixture();
+        var first = Signature(Build(world, name, 77u).Dungeon);
+        first.Dungeon.DestroyDungeon();
+        var again = Signature(Build(world, name, 77u).Dungeon);
+        Assert.Equal(first.Props, again.Props);
+
+        var copy = again.Dungeon.CreateCopy([new DungeonTheme("empty")]);
+        Assert.NotNull(copy.GameObject.GetComponent<DungeonLookTint>());
+        Assert.Equal(again.Dungeon.Config.Seed, copy.Config.Seed);
+    }
+
+    private static (DungeonGenerator Dungeon, List<string> Props) Signature(DungeonGenerator dungeon)
+        => (dungeon, dungeon.PlacedProps.Select(p => p.Data.NodeId + "@" + p.Transform.Translation).ToList());
+
+    [Fact]
+    public void The_templates_are_distinct_in_name_key_colours_and_shapes_and_the_lists_follow_the_table()
+    {
+        var looks = DungeonLooks.All;
+        Assert.True(looks.Count >= 6);
+        Assert.Equal(looks.Count, looks.Select(l => l.Name).Distinct().Count());
+        Assert.Equal(looks.Count, looks.Select(l => l.NameKey).Distinct().Count());
+        Assert.Equal(looks.Count, looks.Select(l => l.FloorA).Distinct().Count());
+        Assert.Equal(looks.Count, looks.Select(l => l.Backdrop).Distinct().Count());
+        // No two looks share both their light prop and their dressing: the silhouettes tell them apart.
+        Assert.Equal(looks.Count, looks.Select(l => l.LightShape + "/" + string.Join(",", l.DressingKinds)).Distinct().Count());
+        Assert.Equal(looks.Select(l => l.Name), DungeonTemplates.DungeonResource);
+        Assert.Equal(looks.Select(l => l.NameKey), DungeonTemplates.DungeonName);
+        Assert.Equal(Gamemanager_BgmTable, DungeonTemplates.BgmNumber);
+    }
+
+    // The music track per template index of the game scene.
+    private static readonly int[] Gamemanager_BgmTable = [7, 2, 5, 1, 6, 7, 7, 4, 3];
+
+    [Fact]
+    public void Every_shown_name_has_a_text_in_every_language()
+    {
+        var table = new TextTable(TextTable.DefaultDataFolder);
+        foreach (string code in LanguageCodes.All)
+            foreach (var look in DungeonLooks.All)
+            {
+                Assert.True(table.HasText(code, look.NameKey), code + " has no text for " + look.NameKey);
+                Assert.False(string.IsNullOrWhiteSpace(table.Find(code, look.NameKey)), code + " " + look.NameKey);
+            }
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_template_registers_builds_its_look_and_logs_no_error(string name)
+    {
+        using var world = new WorldFixture();
+        Assert.True(Templates.Exists(DungeonTemplates.Prefix + name));
+        var look = DungeonTemplates.LookOf(DungeonTemplates.Prefix + name)!;
+        var floor = Build(world, name, 5u);
+        Assert.Equal(look.Ambient, floor.Dungeon.Config.AmbientLight);
+        Assert.Equal(new Vector3(look.WorldScale), floor.Dungeon.Config.vWorldScale);
+        var ids = floor.Dungeon.PlacedProps.Select(p => p.Data.NodeId).ToHashSet();
+        foreach (var id in new[] { DungeonThemeFactory.FloorId, DungeonThemeFactory.WallId, DungeonThemeFactory.LowWallId, DungeonThemeFactory.DoorId, DungeonThemeFactory.LightId })
+            Assert.Contains(id, ids);
+        Assert.False(world.Host.Log.HasErrors());
+    }
+}
