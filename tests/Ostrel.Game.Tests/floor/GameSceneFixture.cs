@@ -41,6 +41,16 @@ internal sealed class GameSceneFixture : IDisposable
         WorldTemplates.Register(rt);
         FloorStandIns.Register(rt);
         rt.Templates.Register("Dungeons/" + Dungeon, DungeonTemplate);
+        for (int type = 0; type < FloorServicesStandIn.PorterTemplates.Length; type++)
+        {
+            int porterType = type;
+            rt.Templates.Register(FloorServicesStandIn.PorterTemplates[type], parent =>
+            {
+                var porter = new GameObject("PorterBody", parent).AddComponent<FixturePorter>();
+                porter.nType = porterType;
+                return porter.GameObject;
+            });
+        }
         var info = new _CharacterInfo { nMode = nMode, nLevel = 1, nCurrentFloor = nCurrentFloor, nMaxFloor = nMaxFloor };
         foreach (var kind in RelicStandard.Kinds) info.RelicList.Add(RelicStandard.Create(kind, 2));
         MyInfo.Instance.currentCharInfo = info;
@@ -52,6 +62,26 @@ internal sealed class GameSceneFixture : IDisposable
 
     public static Gamemanager Manager => Gamemanager.Instance!;
 
+    public static Button NextLevelButton => Manager.NextLevelButton!.GetComponent<Button>()!;
+
+    public static TopCamera Rig => GameObject.Find(GameScenePaths.CameraRig)!.GetComponent<TopCamera>()!;
+
+    /// <summary>The keeper of the floor being played.</summary>
+    public static KeeperStandIn Keeper => (KeeperStandIn)Manager.heroAndDKSpawner!.DKEnemy!;
+
+    /// <summary>Names and world positions of the floor's props, in child order: the layout as built.</summary>
+    public static List<(string Name, Vector3 At)> Props()
+    {
+        var list = new List<(string, Vector3)>();
+        var items = GameObject.Find(GameScenePaths.DungeonItems)!.Transform;
+        for (int i = 0; i < items.ChildCount; i++)
+        {
+            var t = items.GetChild(i);
+            if (t.GameObject.GetComponent<DungeonPropData>() != null) list.Add((t.GameObject.Name, t.Position));
+        }
+        return list;
+    }
+
     public static HeroStandIn Hero => GameObject.FindWithTag(GameTags.Player)!.GetComponent<HeroStandIn>()!;
 
     /// <summary>Loads the game scene and runs its first frame (the start of play).</summary>
@@ -62,8 +92,15 @@ internal sealed class GameSceneFixture : IDisposable
         Host.RunFrames(1);
     }
 
-    /// <summary>Runs until the floor build has handed over and play of the floor has begun.</summary>
-    public void PlayFloor(int maxFrames = 1200) => Assert.True(Host.RunUntil(() => Manager.bStartGame, maxFrames), "play of the floor did not begin");
+    /// <summary>
+    /// Runs until the next floor's play has begun: when a floor is being played, first until its successor's
+    /// build has started (which clears the start of play), then until the build has handed over.
+    /// </summary>
+    public void PlayFloor(int maxFrames = 1200)
+    {
+        if (Manager.bStartGame) Assert.True(Host.RunUntil(() => !Manager.bStartGame, maxFrames), "no new floor build started");
+        Assert.True(Host.RunUntil(() => Manager.bStartGame, maxFrames), "play of the floor did not begin");
+    }
 
     /// <summary>The character file of the current mode as written.</summary>
     public string SavedText() => File.ReadAllText(Path.Combine(Host.DataFolder, MyInfo.FileOfMode(Character.nMode).TrimStart('/')));
@@ -73,6 +110,7 @@ internal sealed class GameSceneFixture : IDisposable
     private void Build(Scene scene)
     {
         SoundObjects.BuildService();
+        new GameObject(ObjectPool.ObjectName).AddComponent<ObjectPool>().BuildPools();
         var managers = new GameObject("Managers");
         var uiSound = new GameObject("UISound", managers.Transform);
         new GameObject("Boss_Apear", uiSound.Transform).AddComponent<AudioSource>().Clip = "Boss_Apear";
@@ -110,6 +148,10 @@ internal sealed class GameSceneFixture : IDisposable
         RectTransform.Of(world).AnchoredPosition3D = new Vector3(0, -1000, 100);
         new GameObject("HealthBar", world.Transform).SetActive(false);
         var timer = new GameObject("DungeonTimer", overlay.Transform).AddComponent<DungeonTimer>();
+        // As the play screen wires it: the next floor without the result window.
+        var next = new GameObject("NextLevelButton", overlay.Transform);
+        next.AddComponent<Button>().OnClick.AddListener(() => Gamemanager.Instance?.BuildNextLevel());
+        next.SetActive(false);
 
         var go = new GameObject("Gamemanager");
         go.SetActive(false);
@@ -123,6 +165,9 @@ internal sealed class GameSceneFixture : IDisposable
         gm.FadeImage = fade;
         gm.joystick = stick;
         gm.dungeonTimer = timer;
+        gm.NextLevelButton = next;
+        gm._eventSystem = EventSystem.Current;
+        GameSceneNodes.AddRequired();
         Wire?.Invoke(gm);
         _ = uiCam;
         go.SetActive(true);
@@ -139,6 +184,19 @@ internal sealed class GameSceneFixture : IDisposable
     }
 
     public void Dispose() => Host.Dispose();
+}
+
+/// <summary>A porter of the fixture's porter templates: it remembers where it was sent.</summary>
+internal sealed class FixturePorter : Component, IFloorPorter
+{
+    public int nType;
+    public readonly List<Vector3> Warps = new();
+
+    public void Warp(Vector3 position)
+    {
+        Warps.Add(position);
+        Transform.Position = position;
+    }
 }
 
 /// <summary>
