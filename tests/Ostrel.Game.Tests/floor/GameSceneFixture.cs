@@ -110,7 +110,6 @@ internal sealed class GameSceneFixture : IDisposable
     private void Build(Scene scene)
     {
         SoundObjects.BuildService();
-        new GameObject(ObjectPool.ObjectName).AddComponent<ObjectPool>().BuildPools();
         var managers = new GameObject("Managers");
         var uiSound = new GameObject("UISound", managers.Transform);
         new GameObject("Boss_Apear", uiSound.Transform).AddComponent<AudioSource>().Clip = "Boss_Apear";
@@ -169,6 +168,8 @@ internal sealed class GameSceneFixture : IDisposable
         gm._eventSystem = EventSystem.Current;
         GameSceneNodes.AddRequired();
         Wire?.Invoke(gm);
+        // The run's pools, unless the wiring brought its own; the manager binds the text pools at creation.
+        if (ObjectPool.Instance == null) new GameObject(ObjectPool.ObjectName).AddComponent<ObjectPool>().BuildPools();
         _ = uiCam;
         go.SetActive(true);
     }
