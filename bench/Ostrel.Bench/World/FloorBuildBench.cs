@@ -18,8 +18,8 @@ namespace Ostrel.Bench.World;
 /// <summary>
 /// The dungeon floor build as the game scene runs it, over 50 floors: from <c>Gamemanager.Build</c> to the
 /// loading screen's continue (teardown of the last floor, layout, navigation mesh, placement, waypoints and
-/// their reachability test, the spawner stand-in, keeper and guardian, vertex colours, minimap and batching
-/// seams, companions), summing the real time of every frame the build spans, fade frames included. Then
+/// their reachability test, the spawner stand-in, keeper and guardian, vertex colours, the props' batching,
+/// the minimap seam, companions), summing the real time of every frame the build spans, fade frames included. Then
 /// steady play on the last floor, empty of enemies: time and bytes per frame.
 /// </summary>
 public static class FloorBuildBench
@@ -140,6 +140,7 @@ public static class FloorBuildBench
         var timer = new GameObject("DungeonTimer", overlay.Transform).AddComponent<DungeonTimer>();
         var pools = new GameObject(ObjectPool.ObjectName).AddComponent<ObjectPool>();
         pools.BuildPools();
+        new GameObject(GameScenePaths.MeshBatchController).AddComponent<MeshBatchController>();
 
         var go = new GameObject("Gamemanager");
         go.SetActive(false);
