@@ -122,6 +122,34 @@ public class FloorBuildTests
     }
 
     [Fact]
+    public void ARetryAfterARefusedLayoutLandsOnTheSameAcceptedLayoutAndCountsThePlayedSecondsOnce()
+    {
+        using var f = new FloorFixture(counter: 14);
+        f.Script.RefusedSeeds.Add(1774351104);
+        f.Enter();
+        f.Play();
+        var m = FloorFixture.Manager;
+        var layout = FloorFixture.Props();
+        Assert.Equal(1774451104u, m.dungeon!.Config.Seed);
+        f.Host.RunFrames(10 * 60);
+        int passed = m.dungeonTimer!.GetPassedTime();
+        Assert.InRange(passed, 9, 11);
+        int before = FloorFixture.Character.nRandomBoostSec;
+        f.Script.Layouts.Clear();
+
+        m.reBuildCurrentLevel();
+        Assert.True(f.Host.RunUntil(() => m.IsBuildingFloor, 300), "the retry never built");
+        f.Play();
+
+        // The floor's own seed again, refused again, and the same step to the same layout.
+        Assert.Equal([1774351104u, 1774451104u], f.Script.Layouts.Select(l => l.Seed));
+        Assert.Equal(2, m.nBuildAttempt);
+        Assert.Equal(layout, FloorFixture.Props());
+        // The seconds of the floor left count once, not once per layout built.
+        Assert.InRange(FloorFixture.Character.nRandomBoostSec - before, passed, passed + 1);
+    }
+
+    [Fact]
     public void TheSameFloorBuiltInTwoRunsGetsTheSameTemplateAndLayout()
     {
         List<(string, Vector3)> first;

@@ -185,6 +185,8 @@ internal sealed class SpawnerScript
 {
     /// <summary>Layouts to refuse: each gets one waypoint no path reaches.</summary>
     public int Refusals { get; set; }
+    /// <summary>Layout seeds always refused, as a layout with a sealed-off room is, however often it is built.</summary>
+    public readonly HashSet<uint> RefusedSeeds = new();
     /// <summary>Enemies placed on a floor.</summary>
     public int Enemies { get; set; }
     /// <summary>The seed and template of every layout the spawner was asked to clean up.</summary>
@@ -217,8 +219,9 @@ internal sealed class FixtureSpawner : Component, IFloorSpawner
         all.Clear();
         GameObject.FindObjectsOfType(all);
         foreach (var w in all) if (!w.bStartPoint && !w.bEndPoint && !w.bUseless) listWaypoint.Add(w);
-        if (Script.Refusals <= 0) return;
-        Script.Refusals--;
+        if (Script.RefusedSeeds.Contains(dungeon.Config.Seed)) { }
+        else if (Script.Refusals > 0) Script.Refusals--;
+        else return;
         // Far off the floor, under the template, so it goes with the refused layout.
         var lost = new GameObject(LostName, Transform).AddComponent<Waypoint>();
         lost.Transform.Position = new Vector3(5000, 0, 5000);
