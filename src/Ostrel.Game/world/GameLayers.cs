@@ -6,7 +6,8 @@ namespace Ostrel.Game.World;
 /// <summary>
 /// The collision layers of the game and the rows of the collision matrix the world objects rely on: the
 /// waypoint and portal triggers are reached by the hero's collider only, so nothing else (enemies, thrown
-/// weapons, debris) wakes a waypoint or opens the next-floor button.
+/// weapons, debris) wakes a waypoint or opens the next-floor button; a side's weapons (shots, blasts) pass through
+/// one another and through their own side, so a shot fired from inside its shooter flies on.
 /// </summary>
 public static class GameLayers
 {
@@ -56,6 +57,13 @@ public static class GameLayers
                 for (int other = 0; other < 32; other++)
                     PhysicsSettings.IgnoreLayerCollision(layer, other, ignore: other != player);
             }
+            int playerWeapon = runtime.Layers.NameToLayer(Coll_PlayerWeapon);
+            int enemy = runtime.Layers.NameToLayer(Coll_Enemy);
+            int enemyWeapon = runtime.Layers.NameToLayer(Coll_EnemyWeapon);
+            PhysicsSettings.IgnoreLayerCollision(playerWeapon, playerWeapon);
+            PhysicsSettings.IgnoreLayerCollision(playerWeapon, player);
+            PhysicsSettings.IgnoreLayerCollision(enemyWeapon, enemyWeapon);
+            PhysicsSettings.IgnoreLayerCollision(enemyWeapon, enemy);
         }
         finally
         {

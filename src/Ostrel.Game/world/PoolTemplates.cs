@@ -5,8 +5,9 @@ namespace Ostrel.Game.World;
 
 /// <summary>
 /// Makes the named pools from their table rows. Each row's copies come from the template at its path; a
-/// row whose template nobody registered gets its stand-in look (<see cref="PooledEffect"/>), so a later class
-/// takes a pool over by registering its own template there before the pools are built.
+/// row whose template nobody registered gets its real effect when the effect table has one for its name,
+/// else its stand-in look (<see cref="PooledEffect"/>), so a later class takes a pool over by registering its
+/// own template there before the pools are built.
 /// </summary>
 public static class PoolTemplates
 {
@@ -14,7 +15,9 @@ public static class PoolTemplates
     public static string RegisterIfMissing(TemplateRegistry templates, PoolRow row, string folder)
     {
         string path = row.TemplatePath(folder);
-        if (!templates.Exists(path))
+        if (!templates.Exists(path) && Effects.EffectTable.Find(row.Name) is { } effect)
+            templates.Register(path, parent => Effects.EffectBuilder.Build(effect, parent));
+        else if (!templates.Exists(path))
         {
             var kind = row.Kind ?? PooledEffectKinds.Fallback;
             string name = row.Name;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Ostrel.Game.World;
+using Ostrel.Game.World.Effects;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Pooling;
 using Ostrel.Platform.Rendering;
@@ -39,34 +40,49 @@ public class PoolTableTests
     }
 
     [Fact]
-    public void Every_stand_in_is_drawn_lives_a_while_and_switches_itself_off_when_its_life_is_over()
+    public void Every_copy_of_every_pool_is_drawn_lives_a_while_and_switches_itself_off_when_its_life_is_over()
     {
         using var host = PoolFixture.Host();
         var pools = PoolFixture.Load(host);
-        var taken = new List<(string Name, Pool Pool, PooledEffect Copy)>();
+        var standIns = new List<(string Name, Pool Pool, PooledEffect Copy)>();
+        var real = new List<(string Name, Pool Pool, GameObject Copy)>();
         foreach (var (name, pool) in PoolFixture.AllPools(pools))
         {
             var copy = pool.Take(new Vector3(2, 0, 3), Quaternion.Identity)!;
-            if (copy.GetComponent<PooledEffect>() is { } effect) taken.Add((name, pool, effect));
+            if (copy.GetComponent<PooledEffect>() is { } effect) standIns.Add((name, pool, effect));
+            else if (EffectTable.Find(pool.Name) != null) real.Add((name, pool, copy));
         }
-        // Every pool but the three texts draws a stand-in.
-        Assert.Equal(PoolFixture.AllPools(pools).Count - 3, taken.Count);
+        // Every pool but the three texts draws a stand-in or its real effect.
+        Assert.Equal(PoolFixture.AllPools(pools).Count - 3, standIns.Count + real.Count);
+        Assert.True(real.Count >= 50, real.Count + " real effects");
 
         host.RunFrames(3);
-        foreach (var (name, pool, copy) in taken)
+        foreach (var (name, pool, copy) in standIns)
         {
             Assert.True(copy.GameObject.ActiveSelf, name + " ended at once");
             Assert.True(copy.Look!.IsDrawn, name + " draws nothing");
             if (copy.Kind.Burst > 0 || copy.Kind.Rate >= 30f) Assert.True(copy.Particles!.ParticleCount > 0, name + " shows no particles");
         }
+        var renderers = new List<MeshRenderer>();
+        foreach (var (name, pool, copy) in real)
+        {
+            Assert.True(copy.ActiveSelf, name + " ended at once");
+            copy.GetComponentsInChildren(renderers);
+            Assert.True(renderers.Exists(r => r.IsDrawn), name + " draws nothing");
+        }
 
-        float longest = taken.Max(t => t.Copy.Kind.Life);
+        float longest = standIns.Max(t => t.Copy.Kind.Life);
         host.RunSeconds(longest + 0.2f);
-        foreach (var (name, pool, copy) in taken)
+        foreach (var (name, pool, copy) in standIns)
         {
             Assert.False(copy.GameObject.ActiveSelf, name + " is still on");
             Assert.Equal(0, pool.LiveCount);
             Assert.Equal(0, copy.Particles?.ParticleCount ?? 0);
+        }
+        foreach (var (name, pool, copy) in real)
+        {
+            Assert.False(copy.ActiveSelf, name + " is still on");
+            Assert.True(pool.LiveCount == 0, name + " is not back in its pool");
         }
     }
 
@@ -75,8 +91,9 @@ public class PoolTableTests
     {
         using var host = PoolFixture.Host();
         var pools = PoolFixture.Load(host);
-        var shot = pools.Bullet01!.Take(Vector3.Zero, MathEx.Euler(0, 90, 0))!.GetComponent<PooledEffect>()!;
-        var blast = pools.Demon_Meteo!.Take(Vector3.Zero, Quaternion.Identity)!.GetComponent<PooledEffect>()!;
+        var magic = pools.magicianPools!;
+        var shot = magic.FireBall!.Take(Vector3.Zero, MathEx.Euler(0, 90, 0))!.GetComponent<PooledEffect>()!;
+        var blast = magic.Meteo!.Take(Vector3.Zero, Quaternion.Identity)!.GetComponent<PooledEffect>()!;
         host.RunSeconds(0.5f);
 
         // Turned a quarter about up, the shot flies along +X at its speed.
@@ -87,7 +104,7 @@ public class PoolTableTests
         Assert.Equal(1f - t, blast.Look.Alpha, 3);
 
         blast.Disable();
-        var again = pools.Demon_Meteo.Take(Vector3.One, Quaternion.Identity)!.GetComponent<PooledEffect>()!;
+        var again = magic.Meteo.Take(Vector3.One, Quaternion.Identity)!.GetComponent<PooledEffect>()!;
         Assert.Same(blast, again);
         Assert.Equal(0f, again.timer);
         Assert.Equal(again.Kind.Size.X, again.Look!.Transform.LocalScale.X, 4);
@@ -106,7 +123,7 @@ public class PoolTableTests
         Assert.Null(copy.GetComponent<PooledEffect>());
         Assert.NotNull(copy.GetComponent<PooledObject>());
         Assert.Equal(PoolTable.Hero.Single(r => r.Name == "Grenade").Size, pools.Grenade.Count);
-        Assert.IsType<PooledEffect>(pools.Bullet01!.Take(Vector3.Zero, Quaternion.Identity)!.GetComponent<PooledObject>());
+        Assert.IsType<PooledEffect>(pools.Turret!.Take(Vector3.Zero, Quaternion.Identity)!.GetComponent<PooledObject>());
         // A stand-in of a class that exists already carries it.
         Assert.All(pools.DungeonPortal!.Copies, c => Assert.NotNull(c.GameObject.GetComponent<DungeonPortal>()));
     }
