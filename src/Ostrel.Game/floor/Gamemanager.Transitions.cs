@@ -27,10 +27,32 @@ public sealed partial class Gamemanager
     // The largest floor the counter can hold (it is twice the floor shown).
     private const int MaxShownFloor = int.MaxValue / 2;
 
+    // The move to another floor under way, from its call until its build has started.
+    private Routine? transition;
+
+    /// <summary>Whether a move to another floor is under way (its look at the portal or its fade).</summary>
+    public bool IsMovingToFloor => transition != null && !transition.IsDone;
+
+    // A second tap on the next-floor button while the camera looks at the portal must not skip a floor.
+    private bool RefuseWhileMoving(string what)
+    {
+        if (!IsMovingToFloor) return false;
+        Log.Warn(what + ": a move to another floor is under way; ignored");
+        return true;
+    }
+
+    // A rebuild (after a death, a time-out or a floor choice) takes over from a move under way.
+    private void StartTransition(IEnumerator routine)
+    {
+        if (IsMovingToFloor) StopRoutine(transition);
+        transition = StartRoutine(routine);
+    }
+
     /// <summary>The next floor after a cleared one.</summary>
     public void BuildNextLevel()
     {
         Log.Info("BuildNextLevel");
+        if (RefuseWhileMoving("BuildNextLevel")) return;
         // A challenge run ends with its cleared floor.
         bChalangeMode = false;
         var info = MyInfo.Instance.currentCharInfo;
@@ -43,19 +65,20 @@ public sealed partial class Gamemanager
         }
         curDungeonName = "";
         curDungeonSeed = 0;
-        StartRoutine(cBuildLevelWithExitPortal());
+        StartTransition(cBuildLevelWithExitPortal());
     }
 
     /// <summary>A challenge run on a shown floor; the best floor is not touched and nothing is saved.</summary>
     public void BuildChallenge(int nFloor)
     {
         Log.Info("BuildChallenge " + nFloor);
+        if (RefuseWhileMoving("BuildChallenge")) return;
         var info = MyInfo.Instance.currentCharInfo;
         if (info != null) info.nCurrentFloor = 2 * Math.Clamp(nFloor, 1, MaxShownFloor);
         bChalangeMode = true;
         curDungeonName = "";
         curDungeonSeed = 0;
-        StartRoutine(cBuildLevelWithExitPortal());
+        StartTransition(cBuildLevelWithExitPortal());
     }
 
     /// <summary>Builds the floor now in the floor counter afresh.</summary>
@@ -69,14 +92,14 @@ public sealed partial class Gamemanager
         }
         curDungeonName = "";
         curDungeonSeed = 0;
-        StartRoutine(cBuildCurrentLevel());
+        StartTransition(cBuildCurrentLevel());
     }
 
     /// <summary>Retries the current floor with the same layout: the same template and the floor's own seed.</summary>
     public void reBuildCurrentLevel()
     {
         Log.Info("reBuildCurrentLevel");
-        StartRoutine(cBuildCurrentLevel());
+        StartTransition(cBuildCurrentLevel());
     }
 
     /// <summary>Routine of the next floor and of the challenge jump: a look at the exit portal, the fade, the build.</summary>

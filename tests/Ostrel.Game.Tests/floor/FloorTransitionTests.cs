@@ -176,5 +176,58 @@ public class FloorTransitionTests
         game.PlayFloor();
         Assert.Equal(4, Info.nCurrentFloor);
         Assert.Equal(6, Info.nMaxFloor);
+        // The revived hero stands at the new floor's start.
+        var start = Manager.heroAndDKSpawner!.startPosition;
+        Assert.True(Vector3.Distance(start, hero.Transform.Position) < 0.5f, "hero at " + hero.Transform.Position + ", start " + start);
     }
+
+    [Fact]
+    public void A_second_tap_on_the_next_floor_button_during_the_move_skips_no_floor()
+    {
+        using var game = Play(6);
+        GameSceneFixture.Keeper.Die();
+        Manager.NextLevelButton!.SetActive(true);
+        Assert.True(GameSceneFixture.NextLevelButton.Press());
+        Assert.True(Manager.IsMovingToFloor);
+        game.Host.RunFrames(5);
+        Assert.True(GameSceneFixture.NextLevelButton.Press());
+        Manager.BuildChallenge(12);
+        Assert.Equal(8, Info.nCurrentFloor);
+        Assert.Equal(8, game.Saved()!.nMaxFloor);
+        Assert.False(Manager.bChalangeMode);
+        game.PlayFloor();
+        Assert.False(Manager.IsMovingToFloor);
+        Assert.Equal(8, Info.nCurrentFloor);
+
+        // Once the floor is reached, the next move is taken again.
+        Manager.BuildNextLevel();
+        Assert.Equal(10, Info.nCurrentFloor);
+    }
+
+    [Fact]
+    public void A_death_during_the_move_to_the_next_floor_rebuilds_the_floor_it_chose_and_revives()
+    {
+        using var game = Play(6);
+        GameSceneFixture.Keeper.Die();
+        int builds = Builds(game);
+        Manager.BuildNextLevel();
+        game.Host.RunFrames(5);
+        // The death panel's choice while the camera still looks at the portal.
+        GameSceneFixture.Hero.bDie = true;
+        Info.nCurrentFloor = 4;
+        Manager.BuildCurrentLevel();
+        game.PlayFloor();
+        Assert.Equal(4, Info.nCurrentFloor);
+        Assert.Equal(8, Info.nMaxFloor);
+        Assert.False(GameSceneFixture.Hero.bDie);
+        Assert.True(Manager.uiCam!.ActiveSelf);
+        // The interrupted move does not build once more later.
+        game.Host.RunFrames(240);
+        Assert.Equal(builds + 1, Builds(game));
+        Assert.Equal(4, Info.nCurrentFloor);
+        Assert.True(Manager.bStartGame);
+    }
+
+    private static int Builds(GameSceneFixture game)
+        => game.Host.Log.Entries.Count(e => e.Message == "Gamemanager.Build");
 }
