@@ -16,6 +16,8 @@ public sealed partial class VertexColor_PointLight
 
     [ThreadStatic] private static Vector4[]? scratch;
     [ThreadStatic] private static Collider[]? overlaps;
+    [ThreadStatic] private static Runtime? syncedRuntime;
+    [ThreadStatic] private static int syncedFrame;
 
     /// <summary>
     /// Adds the light into the vertex colours of the object of <paramref name="target"/>: its own mesh, then the
@@ -108,7 +110,14 @@ public sealed partial class VertexColor_PointLight
         var s = Transform.LossyScale;
         float radius = sphere.Radius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
         var center = Transform.TransformPoint(sphere.Center);
-        Physics.SyncTransforms();
+        // The build rescales the floor's node right before it bakes, so the queries must see this frame's
+        // transforms; once a frame is enough, as baking moves nothing.
+        if (syncedRuntime != Runtime || syncedFrame != Time.FrameCount)
+        {
+            Physics.SyncTransforms();
+            syncedRuntime = Runtime;
+            syncedFrame = Time.FrameCount;
+        }
         int mask = PhysicsSettings.GetCollisionMask(GameObject.Layer);
         var found = overlaps ??= new Collider[256];
         int count;

@@ -120,11 +120,17 @@ public sealed class Mesh
     public static int LodForScreenRadius(float radiusPixels) => radiusPixels >= 60f ? 0 : radiusPixels >= 20f ? 1 : 2;
 
     /// <summary>A changeable copy of this mesh.</summary>
-    public Mesh Copy(string? name = null)
+    public Mesh Copy(string? name = null) => new(this, name ?? Name);
+
+    // A copy of checked data needs no second check: the arrays are cloned as they are.
+    private Mesh(Mesh source, string name)
     {
-        var ind = new int[indices.Length];
-        for (int i = 0; i < ind.Length; i++) ind[i] = indices[i];
-        return new Mesh(name ?? Name, (Vector3[])vertices.Clone(), (Vector3[])normals.Clone(), (Vector4[])colors.Clone(), ind);
+        Name = name;
+        vertices = source.vertices.AsSpan().ToArray();
+        normals = source.normals.AsSpan().ToArray();
+        colors = source.colors.AsSpan().ToArray();
+        indices = source.indices.AsSpan().ToArray();
+        Bounds = source.Bounds;
     }
 
     /// <summary>Replaces the whole data. Throws when lengths disagree or an index is out of range.</summary>

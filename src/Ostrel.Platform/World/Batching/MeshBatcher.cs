@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Rendering;
 
@@ -13,6 +14,11 @@ public sealed class MeshBatcher(string name)
 {
     private readonly List<Batch> batches = new();
     private readonly List<MeshRenderer> found = new();
+    // Reused between calls: the renderers taken with their bucket, the buckets in creation order, and the
+    // bucket each cell, material and layer is filling now.
+    private readonly List<(MeshRenderer Renderer, int Bucket, Matrix4x4 ToRoot)> taken = new();
+    private readonly List<Bucket> buckets = new();
+    private readonly Dictionary<(int X, int Y, int Z, string Material, int Layer), int> open = new();
 
     private sealed class Batch
     {
@@ -20,13 +26,13 @@ public sealed class MeshBatcher(string name)
         public readonly List<MeshRenderer> HiddenSources = new();
     }
 
-    private sealed class Bucket
+    private struct Bucket
     {
-        public readonly List<Vector3> Vertices = new();
-        public readonly List<Vector3> Normals = new();
-        public readonly List<Vector4> Colors = new();
-        public readonly List<int> Indices = new();
-        public int Layer;
+        public (int X, int Y, int Z, string Material, int Layer) Key;
+        public int VertexCount, IndexCount;
+        public Vector3[] Vertices, Normals;
+        public Vector4[] Colors;
+        public int[] Indices;
     }
 
     /// <summary>The batcher's name, used for its batch roots.</summary>
@@ -37,7 +43,8 @@ public sealed class MeshBatcher(string name)
 
     /// <summary>
     /// Combines the renderers of <paramref name="objects"/> and their children (null entries ignored) into a
-    /// new batch root under <paramref name="container"/>, returned.
+    /// new batch root under <paramref name="container"/>, returned. The parts are made in the order their
+    /// first renderer was met.
     /// </summary>
     public GameObject CombineMeshes(IReadOnlyList<GameObject?> objects, Transform container, bool destroyOriginalObjects,
         bool keepOriginalObjectReferences, bool combineByGrid, MeshBatcherGridType gridType, float gridSize)
@@ -48,7 +55,10 @@ public sealed class MeshBatcher(string name)
         root.Transform.LocalScale = Vector3.One;
         var toLocal = root.Transform.WorldToLocal;
         var batch = new Batch { Root = root };
-        var buckets = new Dictionary<(int X, int Y, int Z, string Material, int Layer), List<Bucket>>();
+        taken.Clear();
+        buckets.Clear();
+        open.Clear();
+        // First pass: each renderer's bucket, and the size of every bucket, so its arrays are made once.
         foreach (var go in objects)
         {
             if (go == null || go.IsDestroyed) continue;
@@ -57,26 +67,53 @@ public sealed class MeshBatcher(string name)
             foreach (var r in found)
             {
                 // A see-through renderer is drawn blended, in order from far to near: it keeps its own draw.
-                if (r.Mesh == null || !r.Visible || r.EffectiveAlpha < 0.999f) continue;
+                if (r.Mesh == null || !r.Visible || r.EffectiveAlpha < 0.999f || r.Mesh.VertexCount == 0) continue;
+                // Cameras choose what they draw by layer: renderers of different layers never share a batch. The
+                // centre of the world box is the mesh box's centre carried by the transform.
                 var world = r.Transform.LocalToWorld;
-                // Cameras choose what they draw by layer: renderers of different layers never share a batch.
-                var key = CellOf(r.WorldBounds.Center, combineByGrid, gridType, gridSize, r.MaterialKey ?? "Default", r.GameObject.Layer);
-                if (!buckets.TryGetValue(key, out var list)) buckets[key] = list = new List<Bucket> { new() { Layer = r.GameObject.Layer } };
-                var bucket = list[^1];
-                if (bucket.Vertices.Count + r.Mesh.VertexCount > Mesh.MaxVertices) list.Add(bucket = new Bucket { Layer = r.GameObject.Layer });
-                Append(bucket, r, world * toLocal);
+                var centre = Vector3.Transform(r.Mesh.Bounds.Center, world);
+                var key = CellOf(centre, combineByGrid, gridType, gridSize, r.MaterialKey ?? "Default", r.GameObject.Layer);
+                int vertices = r.Mesh.VertexCount;
+                if (!open.TryGetValue(key, out int index) || buckets[index].VertexCount + vertices > Mesh.MaxVertices)
+                {
+                    index = buckets.Count;
+                    buckets.Add(new Bucket { Key = key });
+                    open[key] = index;
+                }
+                var b = buckets[index];
+                b.VertexCount += vertices;
+                b.IndexCount += r.Mesh.Indices.Length;
+                buckets[index] = b;
+                taken.Add((r, index, world * toLocal));
                 if (!destroyOriginalObjects) { r.Visible = false; if (keepOriginalObjectReferences) batch.HiddenSources.Add(r); }
             }
         }
-        int n = 0;
-        foreach (var ((x, y, z, material, _), list) in buckets)
-            foreach (var bucket in list)
-            {
-                var part = new GameObject($"Batch {x}_{y}_{z} {material} {n++}", root.Transform) { Layer = bucket.Layer };
-                var mr = part.AddComponent<MeshRenderer>();
-                mr.MaterialKey = material;
-                mr.Mesh = new Mesh(part.Name, bucket.Vertices.ToArray(), bucket.Normals.ToArray(), bucket.Colors.ToArray(), bucket.Indices.ToArray());
-            }
+        // Second pass: the vertices written straight into their bucket's arrays.
+        for (int i = 0; i < buckets.Count; i++)
+        {
+            var b = buckets[i];
+            b.Vertices = new Vector3[b.VertexCount];
+            b.Normals = new Vector3[b.VertexCount];
+            b.Colors = new Vector4[b.VertexCount];
+            b.Indices = new int[b.IndexCount];
+            b.VertexCount = b.IndexCount = 0;
+            buckets[i] = b;
+        }
+        var all = CollectionsMarshal.AsSpan(buckets);
+        foreach (var (r, index, toRoot) in taken) Append(ref all[index], r, toRoot);
+        for (int i = 0; i < buckets.Count; i++)
+        {
+            ref var b = ref all[i];
+            var (x, y, z, material, layer) = b.Key;
+            var part = new GameObject($"Batch {x}_{y}_{z} {material} {i}", root.Transform) { Layer = layer };
+            var mr = part.AddComponent<MeshRenderer>();
+            mr.MaterialKey = material;
+            mr.Mesh = new Mesh(part.Name, b.Vertices, b.Normals, b.Colors, b.Indices);
+            b = default;
+        }
+        taken.Clear();
+        buckets.Clear();
+        open.Clear();
         if (destroyOriginalObjects)
             foreach (var go in objects) if (go != null) GameObject.Destroy(go);
         batches.Add(batch);
@@ -91,31 +128,38 @@ public sealed class MeshBatcher(string name)
         return (x, y, z, material, layer);
     }
 
-    private static void Append(Bucket b, MeshRenderer r, Matrix4x4 m)
+    private static void Append(ref Bucket b, MeshRenderer r, Matrix4x4 m)
     {
         var mesh = r.Mesh!;
-        int first = b.Vertices.Count;
+        int first = b.VertexCount;
         var verts = mesh.Vertices;
         var normals = mesh.Normals;
         var colors = mesh.Colors;
         var tint = r.BaseColor;
         tint.W *= r.Alpha;
+        var outV = b.Vertices.AsSpan(first, verts.Length);
+        var outN = b.Normals.AsSpan(first, verts.Length);
+        var outC = b.Colors.AsSpan(first, verts.Length);
         for (int i = 0; i < verts.Length; i++)
         {
-            b.Vertices.Add(Vector3.Transform(verts[i], m));
+            outV[i] = Vector3.Transform(verts[i], m);
             var nrm = Vector3.TransformNormal(normals[i], m);
-            b.Normals.Add(nrm.LengthSquared() > 0 ? Vector3.Normalize(nrm) : Vector3.UnitY);
-            b.Colors.Add((i < colors.Length ? colors[i] : Vector4.One) * tint);
+            float len = nrm.LengthSquared();
+            outN[i] = len > 0 ? nrm / MathF.Sqrt(len) : Vector3.UnitY;
+            outC[i] = (i < colors.Length ? colors[i] : Vector4.One) * tint;
         }
+        b.VertexCount += verts.Length;
         var idx = mesh.Indices;
+        var outI = b.Indices.AsSpan(b.IndexCount, idx.Length);
         // A mirrored transform turns triangles inside out: swap the winding back.
         bool mirrored = m.GetDeterminant() < 0;
         for (int i = 0; i < idx.Length; i += 3)
         {
-            b.Indices.Add(first + idx[i]);
-            b.Indices.Add(first + (mirrored ? idx[i + 2] : idx[i + 1]));
-            b.Indices.Add(first + (mirrored ? idx[i + 1] : idx[i + 2]));
+            outI[i] = first + idx[i];
+            outI[i + 1] = first + (mirrored ? idx[i + 2] : idx[i + 1]);
+            outI[i + 2] = first + (mirrored ? idx[i + 1] : idx[i + 2]);
         }
+        b.IndexCount += idx.Length;
     }
 
     /// <summary>Destroys the batch under <paramref name="root"/> (and shows the kept sources again); false when it is not this batcher's.</summary>
