@@ -224,6 +224,41 @@ public class FloorBuildTests
     }
 
     [Theory]
+    [InlineData(10, true)]
+    [InlineData(11, true)]
+    [InlineData(12, false)]
+    public void EveryFifthFloorIsHandedToTheWaveBuild(int counter, bool wave)
+    {
+        using var f = new FloorFixture(counter);
+        f.Enter();
+        f.Host.RunFrames(60);
+
+        var m = FloorFixture.Manager;
+        Assert.Equal(wave ? GameMode.GameMode_Wave : GameMode.GameMode_Floor, m.currentGameMode);
+        Assert.Equal(wave ? 1 : 0, f.Services.WaveLevels);
+        Assert.Equal(!wave, m.IsBuildingFloor);
+        Assert.Equal(wave ? 0 : 1, f.Script.Layouts.Count);
+    }
+
+    [Fact]
+    public void ATemplateWithoutSpawnerGivesAFloorWithoutEnemiesKeeperOrGuardianAndNoBar()
+    {
+        using var f = new FloorFixture(counter: 4, spawner: false);
+        f.Enter();
+        f.Play();
+
+        var m = FloorFixture.Manager;
+        Assert.Null(m.enemySpawner);
+        Assert.Empty(GameObject.Find("Enemies")!.Transform.Children());
+        Assert.Null(m.heroAndDKSpawner!.DKEnemy);
+        Assert.Null(m.heroAndDKSpawner.GuardianObj);
+        Assert.False(m.stepBar!.GameObject.ActiveSelf);
+        Assert.False(m.bCallKeeperAtStart);
+        f.Host.RunFrames(120);
+        Assert.Equal(0, f.KeeperBanners);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     public void AutoModeFloorsHaveNoChestAndGoOnWithoutATap(int nMode)

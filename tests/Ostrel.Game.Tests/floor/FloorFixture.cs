@@ -23,6 +23,8 @@ internal sealed class FloorFixture : IDisposable
 {
     public static readonly string[] TemplateNames = ["Crypt", "Cave", "Ruin"];
 
+    private readonly bool withSpawner;
+
     public GameSceneFixture Scene { get; }
     public RecordingServices Services { get; } = new();
     public SpawnerScript Script { get; } = new();
@@ -32,8 +34,9 @@ internal sealed class FloorFixture : IDisposable
     public TestCompanion Friend { get; private set; } = null!;
     public TestCompanion Porter { get; private set; } = null!;
 
-    public FloorFixture(int counter, int nMode = 0, int nPorterType = 0)
+    public FloorFixture(int counter, int nMode = 0, int nPorterType = 0, bool spawner = true)
     {
+        withSpawner = spawner;
         Scene = new GameSceneFixture(nMode, counter, counter);
         Character.nPorterType = nPorterType;
         FloorHooks.Instance.Services = Services;
@@ -152,7 +155,7 @@ internal sealed class FloorFixture : IDisposable
                     return c;
                 },
             }));
-            go.AddComponent<FixtureSpawner>().Script = Script;
+            if (withSpawner) go.AddComponent<FixtureSpawner>().Script = Script;
             return go;
         });
     }
