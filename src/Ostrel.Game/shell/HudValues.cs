@@ -1,3 +1,4 @@
+using Ostrel.Platform.Core;
 using Ostrel.Platform.UI;
 
 namespace Ostrel.Game.Shell;
@@ -5,7 +6,8 @@ namespace Ostrel.Game.Shell;
 /// <summary>
 /// What the game screen's HUD shows, as observable values its widgets bind to: health and mana with their
 /// maximums (bars), level, experience, the three purses and the floor. Setting an unchanged value costs
-/// nothing, so the game may write them every frame.
+/// nothing, so the game may write them every frame. One set per run (<see cref="Instance"/>): the game
+/// scene's widgets bind to it when they are made and let go when they are destroyed.
 /// </summary>
 public sealed class HudValues
 {
@@ -13,4 +15,12 @@ public sealed class HudValues
     public readonly Bindable<int> Level = new(1), Experience = new(), Floor = new(1);
     public readonly Bindable<int> Gold = new(), Gem = new(), Ruby = new();
 
+    /// <summary>The share of the next level reached, 0 to 1: the experience bar and its percentage.</summary>
+    public readonly Bindable<float> ExperienceShare = new();
+
+    /// <summary>The experience bar's maximum: always 1 (the share is already a fraction).</summary>
+    public readonly Bindable<float> ExperienceFull = new(1f);
+
+    /// <summary>The values of the current run.</summary>
+    public static HudValues Instance => Runtime.Current.Services.Get<HudValues>();
 }
