@@ -43,6 +43,7 @@ public static class GameEntry
     {
         WorldTemplates.Register(runtime);
         StartUpScene.Register(runtime);
+        GameScene.Register(runtime);
         WorldDemo.Register(runtime);
         Floor.FloorStandIns.Register(runtime);
         runtime.Scenes.Register(DemoScene, BuildDemo);

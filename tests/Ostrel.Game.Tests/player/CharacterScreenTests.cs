@@ -53,7 +53,9 @@ public class CharacterScreenTests
                 ScreenHost.Press(host, "ModeC_Select");
                 Assert.Same(ScreenHost.Screen.CharInfo_ControlMode, MyInfo.Instance.currentCharInfo);
                 ScreenHost.Press(host, "StartGame");
-                Assert.True(host.RunUntil(() => SceneManager.GetScene(CharacterSelect.GameSceneName) != null, 120));
+                // The game scene is built over a few frames while the character screen stays; then it replaces it.
+                Assert.True(host.RunUntil(() => SceneManager.GetScene(CharacterSelect.SceneName) == null, 120));
+                Assert.Equal(CharacterSelect.GameSceneName, host.Runtime.Scenes.ActiveScene.Name);
                 Assert.Same(control, MyInfo.Instance.currentCharInfo);
                 Assert.Null(SceneManager.GetScene(CharacterSelect.SceneName));
                 var options = JsonOptions(ScreenHost.File(host, "LocalOption.qvd"));

@@ -14,7 +14,8 @@ internal static class ScreenHost
         if (copyFrom != null)
             foreach (var file in Directory.GetFiles(copyFrom)) System.IO.File.Copy(file, Path.Combine(host.DataFolder, Path.GetFileName(file)));
         before?.Invoke(host);
-        StartUpScene.Register(host.Runtime);
+        // The game's scenes as the desktop registers them: starting play loads the real game scene.
+        GameEntry.Register(host.Runtime);
         var load = SceneManager.LoadScene(CharacterSelect.SceneName);
         Assert.True(host.RunUntil(() => load.IsDone, maxFrames: 10)); // built over a few frames
         host.RunFrames(1); // the screen opens on its first frame

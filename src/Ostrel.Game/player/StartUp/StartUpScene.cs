@@ -16,12 +16,11 @@ public static class StartUpScene
     /// <summary>The title and the line under it.</summary>
     public const string Title = "OSTREL", Subtitle = "into the endless dungeon";
 
-    /// <summary>Registers the start-up scene and the character screen (and the hand-over target when the game scene is not registered yet).</summary>
+    /// <summary>Registers the start-up scene and the character screen.</summary>
     public static void Register(Runtime runtime)
     {
         runtime.Scenes.Register(SceneName, Build);
         runtime.Scenes.Register(CharacterSelect.SceneName, CharacterSelectScene.Build);
-        GameHandOverScene.RegisterIfMissing(runtime);
     }
 
     /// <summary>Builds the scene's objects.</summary>

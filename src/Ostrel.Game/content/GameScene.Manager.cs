@@ -1,0 +1,83 @@
+using Ostrel.Game.Floor;
+using Ostrel.Game.World;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Curves;
+using Ostrel.Platform.UI;
+
+namespace Ostrel.Game.Content;
+
+public static partial class GameScene
+{
+    /// <summary>The names of the three wave scenes.</summary>
+    public static readonly IReadOnlyList<string> WaveScenes = ["WaveScene_01", "WaveScene_02", "WaveScene_03"];
+
+    /// <summary>The keeper templates under "Enemy/" the floor's placement picks among.</summary>
+    public static readonly IReadOnlyList<string> Keepers = ["DK_StandIn"];
+
+    /// <summary>The enemies' attack factor over the floor counter × 0.005: flat, the linear growth alone.</summary>
+    public static FloatCurve MonsterAttackCurve() => new(new Keyframe(0f, 1f), new Keyframe(1f, 1f));
+
+    /// <summary>The rarity weight over the floor counter × 0.1: 1 at the top, 2.5 from floor 100 on.</summary>
+    public static FloatCurve ItemRarityCurve() => new(new Keyframe(0f, 1f), new Keyframe(20f, 2.5f));
+
+    /// <summary>The hero's attack speed fraction over the level × 0.01: up to 30 % faster at level 100.</summary>
+    public static FloatCurve AttackSpeedCurve() => new(new Keyframe(0f, 0f), new Keyframe(1f, 0.3f));
+
+    // The manager is made switched off with its waypoint builder and placement, every scene field is set, and
+    // it is switched on last: its creation looks up the scene's objects by name.
+    private static void BuildManager(Refs ui)
+    {
+        var w = ui.World;
+        var go = new GameObject(ManagerName);
+        go.SetActive(false);
+        go.AddComponent<WaypointGenerator>().waypointParent = new GameObject("Waypoints");
+        var placement = go.AddComponent<HeroAndDKSpawn>();
+        placement.DKNameList.AddRange(Keepers);
+        var gm = go.AddComponent<Gamemanager>();
+
+        gm.HydraCount = ui.HydraCount;
+        gm.TurretCount = ui.TurretCount;
+        gm.Tween_AutoMenu = ui.AutoMenu;
+        gm.Button_AutoMenu = ui.ButtonAutoMenu;
+        gm.Button_Upgrade = ui.ButtonUpgrade;
+        gm.enemyHealthBarParent = ui.EnemyBars.Transform;
+        gm._eventSystem = ui.EventSystem;
+        gm.DungeonResource = [.. GameSceneDungeons.Resource];
+        gm.DungeonName = [.. GameSceneDungeons.Name];
+        gm.WaveSceneNames = [.. WaveScenes];
+        gm.Canvas_Overlay = ui.Overlay;
+        gm.Canvas_World = ui.WorldTexts;
+        gm.NextLevelButton = ui.NextLevelButton;
+        gm.LoadingRoot = ui.LoadingRoot;
+        gm.loadingAmountImage = ui.LoadingBar;
+        gm.loadingTitle = ui.LoadingTitle;
+        gm.loadingText = ui.LoadingText;
+        gm.LoadingContinueBtn = ui.LoadingContinue;
+        gm.FadeImage = ui.Fade;
+        gm.title = ui.Title;
+        gm.stepBar = ui.StepBar;
+        gm.DKAppearText = ui.DKAppearText;
+        gm.WaveText = ui.WaveText;
+        gm.minimapEnemy = w.KeeperMarker;
+        gm.WaveExitPortalMinimap = w.ExitPortalMarker;
+        gm.minimapPlayerMask = ui.MinimapPlayerMask;
+        gm.minimapUI = ui.MinimapUI;
+        gm.minimapFloorInfo = ui.MinimapFloorInfo;
+        gm.ClearNumBonusText = ui.ClearNumBonusText;
+        gm.MessageBox = ui.MessageBox;
+        gm.dungeonTimer = ui.Timer;
+        gm.ChangeMonAttByLevelCurve = MonsterAttackCurve();
+        gm.ItemRarityByFloor_Curve = ItemRarityCurve();
+        gm.AttackSpeedByLevel_Curve = AttackSpeedCurve();
+        gm.HideObjects = [.. ui.HideObjects];
+        gm.UI_randBox = ui.RandBox;
+        gm.UI_rubyBox = ui.RubyBox;
+        gm.RootModeButton = ui.RootModeButton;
+        gm.ChalangeModeButton = ui.ChallengeButton;
+        gm.PowerSavingButton = ui.PowerSaving;
+        gm.FastTimeButton = ui.FastTime;
+        gm.ButtonLevelSelector = ui.LevelSelector;
+        gm.joystick = ui.Joystick;
+        go.SetActive(true);
+    }
+}

@@ -1,0 +1,188 @@
+using System.Numerics;
+using Ostrel.Game.Floor;
+using Ostrel.Game.Shell;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.UI;
+using static Ostrel.Game.Content.GameSceneUi;
+
+namespace Ostrel.Game.Content;
+
+public static partial class GameScene
+{
+    /// <summary>The length of the kill bar in its marker's coordinates.</summary>
+    public const float KillBarLength = 485f;
+
+    /// <summary>Lines of the message log.</summary>
+    public const int MessageLines = 6;
+
+    private static void BuildCanvases(Refs ui)
+    {
+        ui.Localizer = new GameObject("Localizer").AddComponent<Localizer>();
+        // The scene's own dispatcher: the one of the scene before goes with that scene.
+        ui.EventSystem = new GameObject("EventSystem").AddComponent<EventSystem>();
+        ui.Overlay = Ui.Canvas("Canvas(Overlay)", 0);
+        ui.WorldTexts = GameSceneWorldTexts.Build(ui.World.Hero.Transform, out ui.EnemyBars);
+    }
+
+    // The play screen's status corner: level, health, mana, experience and the three purses, all bound to the
+    // run's HUD values.
+    private static void BuildPlayScreen(Refs ui)
+    {
+        var hud = HudValues.Instance;
+        var bar = UIBuilder.Element(ui.Overlay, "HealthBar").Anchor(0f, 1f).Pivot(0f, 1f).Position(14, -14).Size(400, 118);
+        Panel_(bar);
+        ui.HealthBar = bar;
+
+        var badge = UIBuilder.Element(bar, "LevelBadge").Anchor(0f, 1f).Pivot(0f, 1f).Position(10, -10).Size(76, 76).Image(Ui.Rgb(0x1e2636, 0.95f)).GameObject;
+        UIBuilder.Element(badge, "Ring").Stretch().Size(-6, -6).Image(new Vector4(0, 0, 0, 0));
+        var lvLabel = Label(badge, "Game_Level", 16, TextSoft);
+        lvLabel.RectTransform.AnchoredPosition = new Vector2(0, 20);
+        Text(badge, "LevelText", "1", 34, Gold).BindText(hud.Level);
+
+        var hp = Bar(bar, "HPBar", 290, 26, Health, out var hpBack);
+        Place(hpBack, 96, -14);
+        hp.BindFill(hud.Health, hud.MaxHealth);
+        ValueText(hpBack.GameObject, "HPText", hud.Health, hud.MaxHealth, 18);
+
+        var mp = Bar(bar, "MPBar", 290, 18, Mana, out var mpBack);
+        Place(mpBack, 96, -46);
+        mp.BindFill(hud.Mana, hud.MaxMana);
+        ValueText(mpBack.GameObject, "MPText", hud.Mana, hud.MaxMana, 14);
+
+        var xp = Bar(bar, "XPBar", 226, 9, Experience, out var xpBack);
+        Place(xpBack, 96, -72);
+        xp.BindFill(hud.ExperienceShare, hud.ExperienceFull);
+        var xpText = Text(bar, "XPText", "0.0%", 14, Experience, TextAnchor.MiddleRight);
+        xpText.RectTransform.AnchorMin = xpText.RectTransform.AnchorMax = new Vector2(0f, 1f);
+        xpText.RectTransform.SizeDelta = new Vector2(64, 18);
+        xpText.RectTransform.AnchoredPosition = new Vector2(96 + 226 + 36 + 20, -76);
+        xpText.BindText(hud.ExperienceShare, "0.0%");
+
+        var fortune = UIBuilder.Element(bar, "Fortune").Anchor(0f, 0f).Pivot(0f, 0f).Position(96, 6).Size(300, 26).GameObject;
+        Purse(fortune, "Gold", 0, Gold, false, hud.Gold);
+        Purse(fortune, "Gem", 100, Gem, true, hud.Gem);
+        Purse(fortune, "Ruby", 200, Ruby, true, hud.Ruby);
+        ui.HideObjects.Add(bar);
+
+        BuildTimerAndKillBar(ui);
+        BuildMinimapPanel(ui);
+        BuildMessageLog(ui);
+        ui.ClearNumBonusText = UIBuilder.Element(ui.Overlay, "ClearNumBonusText").Size(600, 40).Text("", 24).Colour(Gold).Active(false).Get<UIText>();
+    }
+
+    private static void Place(UIImage back, float x, float y)
+    {
+        var rt = back.RectTransform;
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0f, 1f);
+        rt.Pivot = new Vector2(0f, 1f);
+        rt.AnchoredPosition = new Vector2(x, y);
+    }
+
+    // "current / maximum" over a bar, both whole numbers written without a string per change.
+    private static void ValueText(GameObject back, string name, Bindable<float> value, Bindable<float> max, int size)
+    {
+        var row = UIBuilder.Element(back, name).Stretch().GameObject;
+        var cur = UIBuilder.Element(row, "Value").Anchors(new Vector2(0, 0), new Vector2(0.5f, 1)).Size(-6, 0).Position(-3, 0)
+            .Text("0", size, TextAnchor.MiddleRight).Get<UIText>();
+        cur.BindText(value, "0");
+        UIBuilder.Element(row, "Slash").Size(12, size + 4).Text("/", size).Colour(TextSoft);
+        var top = UIBuilder.Element(row, "Max").Anchors(new Vector2(0.5f, 0), new Vector2(1, 1)).Size(-6, 0).Position(3, 0)
+            .Text("0", size, TextAnchor.MiddleLeft).Colour(TextSoft).Get<UIText>();
+        top.BindText(max, "0");
+    }
+
+    // One purse: its object (the gain effect's place) with an icon and the amount.
+    private static void Purse(GameObject fortune, string name, float x, Vector4 colour, bool diamond, Bindable<int> amount)
+    {
+        var purse = UIBuilder.Element(fortune, name).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Position(x, 0).Size(96, 26).GameObject;
+        var icon = Icon(purse, "Icon", colour, diamond ? 13 : 16, diamond);
+        icon.RectTransform.AnchorMin = icon.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
+        icon.RectTransform.AnchoredPosition = new Vector2(11, 0);
+        var text = UIBuilder.Element(purse, "Text").Anchors(Vector2.Zero, Vector2.One).Size(-26, 0).Position(13, 0)
+            .Text("0", 18, TextAnchor.MiddleLeft).Colour(colour).Get<UIText>();
+        text.BindText(amount, "#,##0");
+    }
+
+    // The countdown (clock, minutes, colon, seconds) and under it the kill bar with its marker and the
+    // keeper's mark at the goal; the bar's parts go with the countdown display.
+    private static void BuildTimerAndKillBar(Refs ui)
+    {
+        var root = UIBuilder.Element(ui.Overlay, "DungeonTimer").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Position(0, -10).Size(560, 96).GameObject;
+        var timer = root.AddComponent<DungeonTimer>();
+        timer.BackImage = UIBuilder.Element(root, "TimerBack").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(176, 46).Image(Panel).Get<UIImage>();
+        timer.TimerImage = Icon(root, "TimerImage", Ui.White, 20, false);
+        Clock(timer.TimerImage);
+        timer.TimerImage.RectTransform.AnchorMin = timer.TimerImage.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        timer.TimerImage.RectTransform.AnchoredPosition = new Vector2(-60, -23);
+        timer.TimeMinText = Digits(root, "TimeMinText", -14, TextAnchor.MiddleRight);
+        timer.TimeColonText = Digits(root, "TimeColonText", 4, TextAnchor.MiddleCenter);
+        timer.TimeColonText.Text = ":";
+        timer.TimeSecText = Digits(root, "TimeSecText", 22, TextAnchor.MiddleLeft);
+        timer.TimeMinText.Text = "05";
+        timer.TimeSecText.Text = "00";
+
+        var barBack = UIBuilder.Element(root, "StepBarBack").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Position(-12, 10).Size(KillBarLength + 10, 22).Image(BarBack).Get<UIImage>();
+        timer.StepBar01 = barBack;
+        var fill = UIBuilder.Element(barBack.GameObject, "StepBarFill").Stretch().Size(-10, -10).Image(Ui.Rgb(0xff8a2a)).Get<UIImage>();
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        timer.StepBar02 = fill;
+        var keeper = UIBuilder.Element(root, "KeeperMark").Anchor(0.5f, 0f).Position(KillBarLength / 2f + 6, 21).Size(32, 32).Image(Keeper).Get<UIImage>();
+        keeper.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+        UIBuilder.Element(keeper.GameObject, "Eye").Size(12, 12).Image(Ui.Rgb(0xffe08a));
+        timer.StepBar03 = keeper;
+
+        var step = barBack.GameObject.AddComponent<StepBar>();
+        step.fill = fill;
+        step.bubbleEndCoord = KillBarLength;
+        // The marker rides on the bar's front edge: its anchored x runs from 0 to the bar's length.
+        var bubble = UIBuilder.Element(fill.GameObject, "Bubble").Anchor(0f, 0.5f).Size(22, 22).Image(Ui.Rgb(0xffd36a)).Active(false);
+        UIBuilder.Element(bubble, "Core").Size(10, 10).Image(Ui.Rgb(0x8a3a00));
+        step.bubble = bubble.RectTransform;
+        ui.Timer = timer;
+        ui.StepBar = step;
+        ui.HideObjects.Add(root);
+    }
+
+    private static void Clock(UIImage face)
+    {
+        face.Color = Ui.Rgb(0xe8ecf4);
+        UIBuilder.Element(face.GameObject, "Hand").Pivot(0.5f, 0f).Size(3, 8).Image(Ui.Rgb(0x1a1f2b));
+    }
+
+    private static UIText Digits(GameObject root, string name, float x, TextAnchor align)
+    {
+        var t = UIBuilder.Element(root, name).Anchor(0.5f, 1f).Position(x + (align == TextAnchor.MiddleRight ? -18 : align == TextAnchor.MiddleLeft ? 18 : 0), -23)
+            .Size(align == TextAnchor.MiddleCenter ? 12 : 40, 40).Text("", 30, align).Colour(Ui.White).Get<UIText>();
+        return t;
+    }
+
+    // The minimap panel (top right): the minimap camera's picture, the hero's mask at its centre and the
+    // floor line under it.
+    private static void BuildMinimapPanel(Refs ui)
+    {
+        var panel = UIBuilder.Element(ui.Overlay, "MinimapUI").Anchor(1f, 1f).Pivot(1f, 1f).Position(-14, -14).Size(200, 226).Image(Panel).GameObject;
+        var map = UIBuilder.Element(panel, "MinimapImage").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Position(0, -6).Size(188, 188).GameObject.AddComponent<RawImage>();
+        map.Texture = MinimapTexture;
+        var mask = UIBuilder.Element(map.GameObject, "minimapPlayerMask").Size(12, 12).Image(Ui.Rgb(0x7fffd4)).Active(false).GameObject;
+        mask.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+        ui.MinimapFloorInfo = UIBuilder.Element(panel, "minimapFloorInfo").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Position(0, 4).Size(196, 26)
+            .Text("", 16).Colour(TextSoft).Get<UIText>();
+        ui.MinimapUI = panel;
+        ui.MinimapPlayerMask = mask;
+        ui.HideObjects.Add(panel);
+    }
+
+    // The message log: lines stacked upward from its bottom edge, each fading by itself.
+    private static void BuildMessageLog(Refs ui)
+    {
+        var log = UIBuilder.Element(ui.Overlay, "MessageLine").Anchor(0f, 0f).Pivot(0f, 0f).Position(24, 330).Size(520, 130).GameObject;
+        for (int i = 0; i < MessageLines; i++)
+        {
+            UIBuilder.Element(log, "Line" + i).Anchor(0f, 0f).Pivot(0f, 0f).Size(520, 20)
+                .Text("", 17, TextAnchor.MiddleLeft).Colour(MessageLine.DefaultColor).Active(false);
+        }
+        log.AddComponent<MessageLine>();
+    }
+}

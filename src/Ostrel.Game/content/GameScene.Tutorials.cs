@@ -1,0 +1,69 @@
+using System.Numerics;
+using Ostrel.Game.Shell;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.UI;
+using static Ostrel.Game.Content.GameSceneUi;
+
+namespace Ostrel.Game.Content;
+
+public static partial class GameScene
+{
+    private static readonly Vector4 HighlightFrame = Ui.Rgb(0xffd36a, 0.95f);
+
+    // The first-time guidance: a dark mask over the screen, a gold frame around the control a step points
+    // at, and the step's message (title, text, OK). Everything starts switched off; the tutorials switch the
+    // pieces of a step on and OK switches them off. The menu tabs' highlights belong to the menu window.
+    private static void BuildTutorials(Refs ui)
+    {
+        var root = UIBuilder.Element(ui.Overlay, "Tutorials").Stretch().GameObject;
+        var tutorials = root.AddComponent<Tutorials>();
+        UIBuilder.Element(root, "mask").Stretch().Image(Ui.Rgb(0x000000, 0.55f), raycast: true).Active(false);
+
+        // Around the joystick area, with a drawn stick the step shows while the real one is held still.
+        Highlight(root, "Mask_Movement", 0f, 0f, 265, 245, 280, 280);
+        UIBuilder.Element(root, "JoystickBase").Anchor(0f, 0f).Position(265, 245).Size(190, 190).Image(Ui.Rgb(0x0d1017, 0.6f)).Active(false);
+        UIBuilder.Element(root, "JoystickStick").Anchor(0f, 0f).Position(325, 265).Size(84, 84).Image(Ui.Rgb(0xe8ecf4, 0.85f)).Active(false);
+        Message(root, "Mess_Movement", "Game_Tuto_Movement", "Game_Tuto_ConMovement", tutorials, new Vector2(160, 80));
+
+        Highlight(root, "Mask_Attack", 1f, 0f, -120, 120, 190, 190);
+        Message(root, "Mess_Attack", "Game_Tuto_Attack", "Game_Tuto_ConAttack", tutorials, new Vector2(-120, 40));
+        Highlight(root, "Mask_Loot", 1f, 0f, -290, 300, 110, 110);
+        Message(root, "Mess_Loot", "Game_Tuto_Loot", "Game_Tuto_ConLoot", tutorials, new Vector2(-120, 40));
+        Highlight(root, "Mask_OpenMenu", 1f, 1f, -284, -39, 150, 76);
+        Message(root, "Mess_OpenMenu", "Game_Tuto_Inven", "Game_Tuto_ConInven", tutorials, new Vector2(-60, 60));
+        Highlight(root, "Mask_WeaponSlot", 0f, 1f, 214, -70, 420, 130);
+        Message(root, "Mess_WeaponSlot", "Game_Tuto_WeaponSlot", "Game_Tuto_ConWeaponSlot", tutorials, new Vector2(0, 40));
+        Highlight(root, "Mask_LvSelect", 0f, 1f, 316, -162, 220, 70);
+        Message(root, "Mess_LvSelect", "Game_Tuto_LvSelect", "Game_Tuto_ConLvSelect", tutorials, new Vector2(0, 40));
+        Message(root, "Mess_CloudSave", "Game_Tuto_CloudSave", "Game_Tuto_ConCloudSave", tutorials, Vector2.Zero);
+        Message(root, "Mess_Menu_Inven", "Game_Tuto_Bag", "Game_Tuto_ConBag", tutorials, Vector2.Zero);
+        Message(root, "Mess_Menu_Shop", "Game_Tuto_Shop", "Game_Tuto_ConShop", tutorials, Vector2.Zero);
+        Message(root, "Mess_Menu_Skill", "Game_Tuto_Skill", "Game_Tuto_ConSkill", tutorials, Vector2.Zero);
+        Message(root, "Mess_Menu_Merc", "Game_Tuto_Merc", "Game_Tuto_ConMerc", tutorials, Vector2.Zero);
+        tutorials.joystickScript = ui.Joystick;
+        // Its own creation ran before the pieces existed: bind them now.
+        tutorials.BindFields();
+    }
+
+    // A gold frame (four thin edges) around a control, anchored where that control is.
+    private static void Highlight(GameObject root, string name, float ax, float ay, float x, float y, float w, float h)
+    {
+        var frame = UIBuilder.Element(root, name).Anchor(ax, ay).Position(x, y).Size(w, h).GameObject;
+        UIBuilder.Element(frame, "Top").Anchors(new Vector2(0, 1), Vector2.One).Size(0, 5).Image(HighlightFrame);
+        UIBuilder.Element(frame, "Bottom").Anchors(Vector2.Zero, new Vector2(1, 0)).Size(0, 5).Image(HighlightFrame);
+        UIBuilder.Element(frame, "Left").Anchors(Vector2.Zero, new Vector2(0, 1)).Size(5, 0).Image(HighlightFrame);
+        UIBuilder.Element(frame, "Right").Anchors(new Vector2(1, 0), Vector2.One).Size(5, 0).Image(HighlightFrame);
+        frame.SetActive(false);
+    }
+
+    private static void Message(GameObject root, string name, string titleField, string textField, Tutorials tutorials, Vector2 at)
+    {
+        var panel = UIBuilder.Element(root, name).Anchor(0.5f, 0.5f).Position(at.X, at.Y).Size(560, 240).Image(PanelSolid, raycast: true).GameObject;
+        UIBuilder.Element(panel, "Edge").Anchor(0.5f, 1f).Size(560, 4).Image(Frame);
+        UIBuilder.Element(panel, titleField).Anchor(0.5f, 1f).Position(0, -36).Size(520, 44).Text("", 30).Colour(Gold);
+        UIBuilder.Element(panel, textField).Position(0, 6).Size(520, 100).Text("", 22).Wrap(true).Colour(Ui.White);
+        var ok = UIBuilder.Element(panel, "OKButton").Anchor(0.5f, 0f).Position(0, 40).Size(180, 50).Image(Accent, raycast: true).Button(tutorials.OKButton);
+        UIBuilder.Element(ok, "Game_Tuto_OK").Stretch().Text("", 24).Colour(Ui.Rgb(0x1a1000));
+        panel.SetActive(false);
+    }
+}

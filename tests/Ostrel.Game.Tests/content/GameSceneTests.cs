@@ -1,0 +1,129 @@
+using Ostrel.Game.Content;
+using Ostrel.Game.Floor;
+using Ostrel.Game.Player;
+using Ostrel.Game.Shell;
+using Ostrel.Game.Tests.Player;
+using Ostrel.Game.World;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
+using Ostrel.Platform.Hosting;
+using Ostrel.Platform.UI;
+
+namespace Ostrel.Game.Tests.Content;
+
+public class GameSceneTests
+{
+    // Creates a character of the mode on the real character screen and starts play.
+    private static HeadlessHost EnterFromCharacterScreen(int nMode)
+    {
+        var host = ScreenHost.Create();
+        string panel = nMode == 0 ? "ModeC_" : "ModeA_";
+        ScreenHost.Press(host, panel + "Create");
+        ScreenHost.Press(host, panel + "Confirm");
+        ScreenHost.Press(host, panel + "Select");
+        ScreenHost.Press(host, "StartGame");
+        Assert.True(host.RunUntil(() => SceneManager.GetScene(CharacterSelect.SceneName) == null, 120), "the game scene did not replace the character screen");
+        Assert.Equal(GameScene.SceneName, host.Runtime.Scenes.ActiveScene.Name);
+        host.RunFrames(2);
+        return host;
+    }
+
+    private static List<string> Errors(HeadlessHost host)
+        => host.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Starting_play_in_either_mode_lands_in_the_game_scene_with_every_named_object(int nMode)
+    {
+        using var host = EnterFromCharacterScreen(nMode);
+        var missing = GameScene.NamedNodes.Where(path => (GameObject.Find(path) ?? FindInScene(path)) == null).ToList();
+        Assert.Empty(missing);
+        var gm = Gamemanager.Instance;
+        Assert.NotNull(gm);
+        Assert.Equal(nMode, MyInfo.Instance.currentCharInfo!.nMode);
+        Assert.Empty(Errors(host));
+    }
+
+    [Fact]
+    public void Every_scene_field_of_the_manager_is_wired()
+    {
+        using var host = EnterFromCharacterScreen(0);
+        var gm = Gamemanager.Instance!;
+        object?[] wired =
+        [
+            gm.HydraCount, gm.TurretCount, gm.Tween_AutoMenu, gm.Button_AutoMenu, gm.Button_Upgrade, gm.enemyHealthBarParent,
+            gm._eventSystem, gm.Canvas_Overlay, gm.Canvas_World, gm.NextLevelButton, gm.LoadingRoot, gm.loadingAmountImage,
+            gm.loadingTitle, gm.loadingText, gm.LoadingContinueBtn, gm.FadeImage, gm.title, gm.stepBar, gm.DKAppearText,
+            gm.WaveText, gm.minimapEnemy, gm.WaveExitPortalMinimap, gm.minimapPlayerMask, gm.minimapUI, gm.minimapFloorInfo,
+            gm.ClearNumBonusText, gm.MessageBox, gm.dungeonTimer, gm.ChangeMonAttByLevelCurve, gm.ItemRarityByFloor_Curve,
+            gm.AttackSpeedByLevel_Curve, gm.UI_randBox, gm.UI_rubyBox, gm.RootModeButton, gm.ChalangeModeButton,
+            gm.PowerSavingButton, gm.FastTimeButton, gm.ButtonLevelSelector, gm.joystick, gm.GameObject.GetComponent<WaypointGenerator>(),
+            gm.GameObject.GetComponent<HeroAndDKSpawn>(),
+        ];
+        var unset = wired.Select((v, i) => (v, i)).Where(p => p.v == null).Select(p => p.i).ToList();
+        Assert.Empty(unset);
+        Assert.NotEmpty(gm.DungeonResource);
+        Assert.Equal(gm.DungeonResource.Length, gm.DungeonName.Length);
+        Assert.All(gm.DungeonResource, name => Assert.True(host.Runtime.Templates.Exists("Dungeons/" + name), "no template Dungeons/" + name));
+        Assert.Equal(3, gm.WaveSceneNames.Length);
+        Assert.Same(gm.Canvas_Overlay!.Transform, gm.FadeImage!.Transform.Parent);
+        Assert.True(gm.HideObjects.Length >= 5);
+        Assert.All(gm.HideObjects, o => Assert.NotNull(o));
+    }
+
+    [Fact]
+    public void Every_fixed_label_has_a_text_in_every_language()
+    {
+        using var host = EnterFromCharacterScreen(0);
+        var overlay = GameObject.Find("Canvas(Overlay)")!;
+        var sceneLabels = overlay.GetComponent<GameSceneLabels>()!;
+        Assert.Equal(GameSceneLabels.Keys.Count, sceneLabels.Labels.Select(l => l.Key).Distinct().Count());
+        var faults = new List<string>();
+        foreach (string code in Ostrel.Platform.Text.LanguageCodes.All)
+        {
+            LocalizationText.SetLanguage(code);
+            Localizer.Instance!.Localize_AllTexts();
+            host.RunFrames(1);
+            foreach (var (text, key) in sceneLabels.Labels)
+                if (string.IsNullOrWhiteSpace(text.Text) || text.Text.Contains("No Text defined", StringComparison.Ordinal))
+                    faults.Add(code + ": " + key);
+            foreach (string field in new[] { "Game_DownStair", "Game_ChallengeButton", "Game_LevelSelect", "Game_Keeper", "Game_Tuto_OK", "Option_Sound_Music" })
+                if (Localizer.Instance.BoundCount(field) == 0) faults.Add(code + ": no widget " + field);
+        }
+        Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void The_play_screen_shows_the_run_values_it_is_bound_to()
+    {
+        using var host = EnterFromCharacterScreen(0);
+        var hud = HudValues.Instance;
+        hud.Gold.Value = 12345;
+        hud.Level.Value = 7;
+        hud.MaxHealth.Value = 200f;
+        hud.Health.Value = 50f;
+        host.RunFrames(1);
+        Assert.Equal("12,345", Text("Canvas(Overlay)/HealthBar/Fortune/Gold/Text"));
+        Assert.Equal("7", Text("Canvas(Overlay)/HealthBar/LevelBadge/LevelText"));
+        var fill = GameObject.Find("Canvas(Overlay)/HealthBar/HPBar/Fill")!.GetComponent<UIImage>()!;
+        Assert.Equal(0.25f, fill.FillAmount, 3);
+        Assert.Equal("50", Text("Canvas(Overlay)/HealthBar/HPBar/HPText/Value"));
+    }
+
+    // By path from a root of the active scene, switched-off objects included (run-long objects are found by name).
+    private static GameObject? FindInScene(string path)
+    {
+        int slash = path.IndexOf('/');
+        string first = slash < 0 ? path : path[..slash];
+        foreach (var root in Runtime.Current.Scenes.ActiveScene.RootObjects)
+        {
+            if (root.Name != first) continue;
+            if (slash < 0) return root;
+            if (root.Transform.Find(path[(slash + 1)..]) is { } hit) return hit.GameObject;
+        }
+        return null;
+    }
+
+    private static string Text(string path) => GameObject.Find(path)!.GetComponent<UIText>()!.Text;
+}
