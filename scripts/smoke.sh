@@ -27,19 +27,24 @@ if [ "$rc" -ne 2 ] || ! grep -q "unknown scene 'NoSuchScene'" <<<"$msg"; then
 else
   echo "smoke[unknown scene]: ok"
 fi
-# The game from its first scene, then the two showcases.
-for scene in "" WorldDemo Demo; do
+# The game from its first scene, then play (a new control-mode character made on the character screen, the
+# first floor built under the loading screen, continued, its title and countdown), then the two showcases.
+for scene in "" play WorldDemo Demo; do
   name="${scene:-first}"
   n="$frames"
   expect="$scene"
+  args=(${scene:+--scene "$scene"})
   # The first scene waits for the version check and its logo: give it time to reach the character screen.
   if [ -z "$scene" ]; then n=$((frames * 3)); expect=CharacterSelect; fi
+  # Play goes through the character screen, the floor build, the continue and the floor title.
+  if [ "$scene" = play ]; then n=$((frames * 3)); expect=Game; args=(--play control); fi
+  mkdir -p "$work/data/$name"
   out="$work/smoke-$name.out"
   shot="$work/smoke-$name.png"
   log="$work/smoke-$name.log"
   set +e
-  HOME="$work/home" XDG_DATA_HOME="$work/data" OSTREL_DataFolder="$work/data/Ostrel" \
-    xvfb-run -a -s '-screen 0 1280x720x24' "$exe" --frames "$n" --fixed-dt 0.0166667 --screenshot "$shot" --log "$log" ${scene:+--scene "$scene"} | tee "$out"
+  HOME="$work/home" XDG_DATA_HOME="$work/data/$name" OSTREL_DataFolder="$work/data/$name/Ostrel" \
+    xvfb-run -a -s '-screen 0 1280x720x24' "$exe" --frames "$n" --fixed-dt 0.0166667 --screenshot "$shot" --log "$log" "${args[@]}" | tee "$out"
   rc=${PIPESTATUS[0]}
   set -e
   echo "smoke[$name]: exit code $rc"

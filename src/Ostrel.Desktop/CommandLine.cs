@@ -13,6 +13,8 @@ internal sealed class CommandLine
         "  --log PATH              write the log to this file\n" +
         "  --bench                 run the rendering benchmark scene (until the window closes, or --frames N)\n" +
         "  --scene NAME            start this scene instead of the first one (Demo, WorldDemo)\n" +
+        "  --play MODE             create a new character (control or auto) on the character screen and play;\n" +
+        "                          starts at the character screen unless --scene says otherwise\n" +
         "  --check-screenshot PATH check that a PNG is a real picture (not blank), then exit\n" +
         "  --help                  print this text and exit";
 
@@ -42,6 +44,9 @@ internal sealed class CommandLine
 
     /// <summary>A scene to start instead of the first scene (the showcases "Demo" and "WorldDemo").</summary>
     public string? Scene;
+
+    /// <summary>Create a new character of this mode (0 control, 1 auto) and play, pressing the way in; null: off.</summary>
+    public int? PlayMode;
 
     /// <summary>How a run ends, for the terminal: a benchmark without a frame count only ends with its window.</summary>
     public string? EndNote => Bench && Frames == 0
@@ -78,11 +83,16 @@ internal sealed class CommandLine
                 case "--log": o.LogPath = Next(); if (o.LogPath == null) { error = "--log needs a path"; return null; } break;
                 case "--check-screenshot": o.CheckScreenshot = Next(); if (o.CheckScreenshot == null) { error = "--check-screenshot needs a path"; return null; } break;
                 case "--bench": o.Bench = true; break;
+                case "--play":
+                    o.PlayMode = PlayDriver.ModeOf(Next() ?? "");
+                    if (o.PlayMode == null) { error = "--play needs a mode: control or auto"; return null; }
+                    break;
                 case "--scene": o.Scene = Next(); if (string.IsNullOrEmpty(o.Scene)) { error = "--scene needs a name"; return null; } break;
                 default: error = $"unknown option '{a}'"; return null;
             }
         }
         if (o.Bench && o.Scene != null) { error = "--bench runs its own scene: leave out --scene"; return null; }
+        if (o.Bench && o.PlayMode != null) { error = "--bench runs its own scene: leave out --play"; return null; }
         return o;
     }
 }

@@ -31,7 +31,9 @@ try
     var texts = new List<string>(GameEntry.ShownTexts);
     texts.AddRange(BenchScene.Texts);
     // A wrong scene name is refused before the window and the sound device open.
-    string first = options.Bench ? BenchScene.Name : options.Scene ?? GameEntry.FirstScene;
+    string first = options.Bench ? BenchScene.Name
+        : options.Scene ?? (options.PlayMode != null ? Ostrel.Game.Player.CharacterSelect.SceneName : GameEntry.FirstScene);
+    var driver = options.PlayMode is int mode ? new PlayDriver(mode) : null;
     if (!runtime.Scenes.IsRegistered(first))
     {
         Console.Error.WriteLine($"unknown scene '{first}'");
@@ -61,6 +63,7 @@ try
     runtime.Scenes.Load(first);
     int frames = host.Run(options.Frames, f =>
     {
+        driver?.Step(runtime);
         if (options.Screenshot != null && f == options.Frames - 1) host.Renderer.RequestScreenshot(options.Screenshot);
     });
     if (options.Screenshot != null && shotWritten == null && !shotFailed)

@@ -13,6 +13,8 @@ public class CommandLineTests
     [InlineData(new[] { "--scene", "Demo", "--log", "x.log" }, "scene=Demo log=x.log")]
     [InlineData(new[] { "--bench", "--frames", "5" }, "bench frames=5")]
     [InlineData(new[] { "--check-screenshot", "p.png" }, "check=p.png")]
+    [InlineData(new[] { "--play", "control", "--frames", "900" }, "frames=900 play=0")]
+    [InlineData(new[] { "--play", "auto", "--scene", "CharacterSelect" }, "scene=CharacterSelect play=1")]
     public void Accepts(string[] args, string expected)
     {
         var o = CommandLine.Parse(args, out string? error);
@@ -27,6 +29,7 @@ public class CommandLineTests
         if (o.Scene != null) parts.Add($"scene={o.Scene}");
         if (o.LogPath != null) parts.Add($"log={o.LogPath}");
         if (o.CheckScreenshot != null) parts.Add($"check={o.CheckScreenshot}");
+        if (o.PlayMode != null) parts.Add($"play={o.PlayMode}");
         Assert.Equal(expected, string.Join(' ', parts));
     }
 
@@ -47,6 +50,9 @@ public class CommandLineTests
     [InlineData(new[] { "--screenshot" }, "--screenshot needs a path")]
     [InlineData(new[] { "--log" }, "--log needs a path")]
     [InlineData(new[] { "--bench", "--scene", "Demo" }, "--bench runs its own scene")]
+    [InlineData(new[] { "--play" }, "--play needs a mode")]
+    [InlineData(new[] { "--play", "Control" }, "--play needs a mode")]
+    [InlineData(new[] { "--bench", "--play", "auto" }, "--bench runs its own scene: leave out --play")]
     [InlineData(new[] { "--frame", "3" }, "unknown option '--frame'")]
     [InlineData(new[] { "Demo" }, "unknown option 'Demo'")]
     public void Refuses(string[] args, string messageStart)
