@@ -44,7 +44,8 @@ public static partial class GameScene
     {
         var area = UIBuilder.Element(ui.Overlay, "Joystick").Anchor(0f, 0f).Pivot(0f, 0f).Position(0, 0).Size(520, 320)
             .Image(new Vector4(0, 0, 0, 0), raycast: true).GameObject;
-        var ring = UIBuilder.Element(area, "StickBase").Anchor(0f, 0f).Position(170, 150).Size(190, 190).Image(Ui.Rgb(0x0d1017, 0.45f)).GameObject;
+        // The drawn stick rests at the area's centre: a fixed stick centres its presses there.
+        var ring = UIBuilder.Element(area, "StickBase").Anchor(0.5f, 0.5f).Size(190, 190).Image(Ui.Rgb(0x0d1017, 0.45f)).GameObject;
         UIBuilder.Element(ring, "Cross").Size(150, 6).Image(Ui.Rgb(0xffffff, 0.12f));
         UIBuilder.Element(ring, "CrossV").Size(6, 150).Image(Ui.Rgb(0xffffff, 0.12f));
         var knob = UIBuilder.Element(ring, "StickKnob").Size(84, 84).Image(Ui.Rgb(0xe8ecf4, 0.75f));
@@ -52,6 +53,7 @@ public static partial class GameScene
         var stick = area.AddComponent<OnScreenStick>();
         stick.Radius = 80f;
         stick.Knob = knob.RectTransform;
+        stick.Base = RectTransform.Of(ring);
         area.AddComponent<StickFromInput>().Stick = stick;
         ui.Joystick = stick;
         ui.HideObjects.Add(area);

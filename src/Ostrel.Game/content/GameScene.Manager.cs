@@ -12,7 +12,7 @@ public static partial class GameScene
     public static readonly IReadOnlyList<string> WaveScenes = ["WaveScene_01", "WaveScene_02", "WaveScene_03"];
 
     /// <summary>The keeper templates under "Enemy/" the floor's placement picks among.</summary>
-    public static readonly IReadOnlyList<string> Keepers = ["DK_StandIn"];
+    public static readonly IReadOnlyList<string> Keepers = [KeeperStandInTemplate.Name];
 
     /// <summary>The enemies' attack factor over the floor counter × 0.005: flat, the linear growth alone.</summary>
     public static FloatCurve MonsterAttackCurve() => new(new Keyframe(0f, 1f), new Keyframe(1f, 1f));

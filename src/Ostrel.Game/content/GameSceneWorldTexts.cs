@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ostrel.Game.Floor;
 using Ostrel.Game.Shell;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
@@ -16,7 +17,7 @@ namespace Ostrel.Game.Content;
 public static class GameSceneWorldTexts
 {
     /// <summary>The node's name.</summary>
-    public const string Name = "Canvas(HealthBar)";
+    public const string Name = GameScenePaths.WorldCanvas;
 
     /// <summary>World units per interface unit of the texts and bars.</summary>
     public const float UnitScale = 0.06f;

@@ -15,8 +15,8 @@ public static class GameScenePaths
     /// <summary>The overlay canvas: the play interface.</summary>
     public const string OverlayCanvas = "Canvas(Overlay)";
 
-    /// <summary>The world-space canvas; its child <see cref="WorldHealthBar"/> holds the hero's bars.</summary>
-    public const string WorldCanvas = "Canvas(World)";
+    /// <summary>The world-space canvas; its child <see cref="WorldHealthBar"/> holds the hero's bars, and the text pools live under it.</summary>
+    public const string WorldCanvas = "Canvas(HealthBar)";
 
     /// <summary>The child of the world-space canvas that holds the hero's bars.</summary>
     public const string WorldHealthBar = "HealthBar";

@@ -143,7 +143,7 @@ internal sealed class GameSceneFixture : IDisposable
         var stick = stickArea.AddComponent<OnScreenStick>();
         stick.Base = RectTransform.Of(ring);
 
-        var world = new GameObject("Canvas(World)");
+        var world = new GameObject(GameScenePaths.WorldCanvas);
         RectTransform.Of(world).AnchoredPosition3D = new Vector3(0, -1000, 100);
         new GameObject("HealthBar", world.Transform).SetActive(false);
         var timer = new GameObject("DungeonTimer", overlay.Transform).AddComponent<DungeonTimer>();
