@@ -16,7 +16,8 @@ public sealed class DungeonBuilder
     /// <summary>Every marker emitted so far, in order.</summary>
     public IReadOnlyList<PropSocket> Markers => markers;
 
-    internal DungeonBuilder(DungeonModel model, List<PropSocket> markers)
+    /// <summary>A builder that appends to <paramref name="markers"/> (a tool or fixture may emit into a list of its own).</summary>
+    public DungeonBuilder(DungeonModel model, List<PropSocket> markers)
     {
         Model = model;
         this.markers = markers;

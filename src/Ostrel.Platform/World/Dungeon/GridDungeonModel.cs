@@ -102,8 +102,9 @@ public sealed partial class GridDungeonModel : DungeonModel
         }
         foreach (var d in DoorManager.doors)
         {
-            GetGridCellLookup(d.RoomTile.x, d.RoomTile.z)!.ContainsDoor = true;
-            GetGridCellLookup(d.OtherTile.x, d.OtherTile.z)!.ContainsDoor = true;
+            // A door drawn by hand may name a tile no cell covers; such a tile has no record to mark.
+            if (GetGridCellLookup(d.RoomTile.x, d.RoomTile.z) is { } room) room.ContainsDoor = true;
+            if (GetGridCellLookup(d.OtherTile.x, d.OtherTile.z) is { } other) other.ContainsDoor = true;
         }
     }
 }
