@@ -110,6 +110,34 @@ public class FloorTransitionTests
         Assert.False(GameSceneFixture.Rig.bGoingTarget);
     }
 
+    [Fact]
+    public void The_keeper_stand_in_falls_when_the_hero_reaches_it_in_play_and_not_before()
+    {
+        using var game = Play(6);
+        var keeper = GameSceneFixture.Keeper;
+        keeper.GameObject.SetActive(true);
+        var hero = GameSceneFixture.Hero;
+        var at = keeper.Transform.Position;
+
+        // Barred from attacking (a floor loading or ended): standing next to it does nothing.
+        hero.bNonAttacking = true;
+        hero.Transform.Position = at + new Vector3(1f, 0f, 0f);
+        game.Host.RunFrames(3);
+        Assert.False(keeper.bDie);
+
+        hero.bNonAttacking = false;
+        hero.Transform.Position = at + new Vector3(KeeperStandIn.ReachRadius + 0.5f, 0f, 0f);
+        game.Host.RunFrames(3);
+        Assert.False(keeper.bDie);
+        Assert.False(Manager.bClearStage);
+
+        hero.Transform.Position = at + new Vector3(KeeperStandIn.ReachRadius - 0.5f, 3f, 0f);
+        game.Host.RunFrames(2);
+        Assert.True(keeper.bDie);
+        Assert.True(Manager.bClearStage);
+        Assert.NotNull(GameObject.Find(GameScenePaths.ExitPortal));
+    }
+
     [Theory]
     [InlineData(true, false, true)]   // the next floor with a portal standing: a look at it first
     [InlineData(false, false, false)] // the next floor without a portal: the fade at once

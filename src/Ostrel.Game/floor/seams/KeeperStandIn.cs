@@ -6,8 +6,9 @@ using Ostrel.Platform.World.Navigation;
 namespace Ostrel.Game.Floor;
 
 /// <summary>
-/// The floor's keeper until the bosses exist: it stands where placement puts it and does not fight. Its
-/// <see cref="Die"/> clears the floor as a keeper's death does, so a floor can be finished before keepers land.
+/// The floor's keeper until the bosses exist: it stands where placement puts it and does not fight. It falls
+/// when the hero, free to attack in play, comes within <see cref="ReachRadius"/>; its <see cref="Die"/> clears
+/// the floor as a keeper's death does, so a floor can be finished before keepers and combat land.
 /// </summary>
 public sealed class KeeperStandIn : Component
 {
@@ -17,10 +18,25 @@ public sealed class KeeperStandIn : Component
     /// <summary>How far from the body the portal may move to stand on the navigation mesh.</summary>
     public const float PortalSnapRadius = 5f;
 
+    /// <summary>How close (on the ground plane) the hero comes to fell the stand-in.</summary>
+    public const float ReachRadius = 2.5f;
+
     private readonly HeroStandInLog log = new();
 
     /// <summary>Whether it has died.</summary>
     public bool bDie { get; private set; }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (bDie) return;
+        var manager = Gamemanager.Instance;
+        if (manager == null || !manager.bStartGame) return;
+        var hero = FloorHooks.Instance.Hero;
+        if (hero == null || hero.bDie || hero.bNonAttacking) return;
+        var d = hero.GameObject.Transform.Position - Transform.Position;
+        if (d.X * d.X + d.Z * d.Z <= ReachRadius * ReachRadius) Die();
+    }
 
     /// <summary>
     /// The keeper's death: the floor is cleared, the countdown stops, the exit portal stands where the keeper
