@@ -30,7 +30,7 @@ internal sealed unsafe class MeshPass : IDisposable
     }
 
     private readonly Shader shader;
-    private readonly int locTransform, locColor, locRim, locViewProj, locLight, locLightColor, locAmbient, locViewPos;
+    private readonly int locTransform, locColor, locRim, locViewProj, locLight, locLightColor, locAmbient, locViewPos, locFogColor, locFogHeights;
     private readonly GpuMeshCache meshes;
     private readonly Dictionary<(OMesh, string?), Batch> batches = new();
     private readonly List<Batch> active = new(64);
@@ -59,6 +59,8 @@ internal sealed unsafe class MeshPass : IDisposable
         locLightColor = RL.GetShaderLocation(shader, "lightColor");
         locAmbient = RL.GetShaderLocation(shader, "ambient");
         locViewPos = RL.GetShaderLocation(shader, "viewPos");
+        locFogColor = RL.GetShaderLocation(shader, "fogColor");
+        locFogHeights = RL.GetShaderLocation(shader, "fogHeights");
     }
 
     /// <summary>Whether the shader compiled and its instance inputs were found.</summary>
@@ -105,6 +107,8 @@ internal sealed unsafe class MeshPass : IDisposable
         RL.SetShaderValue(shader, locLightColor, new Vector3(light.SunColor.X, light.SunColor.Y, light.SunColor.Z), ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, locAmbient, new Vector3(light.Color.X, light.Color.Y, light.Color.Z), ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, locViewPos, camPos, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(shader, locFogColor, Vector4.Clamp(light.FogColor, Vector4.Zero, Vector4.One), ShaderUniformDataType.Vec4);
+        RL.SetShaderValue(shader, locFogHeights, new Vector2(light.FogTop, light.FogBottom), ShaderUniformDataType.Vec2);
 
         for (int i = 0; i < active.Count; i++) Submit(active[i]);
 

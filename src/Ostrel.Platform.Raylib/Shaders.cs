@@ -7,8 +7,9 @@ internal static class Shaders
     /// Lit, vertex-coloured meshes drawn instanced. Per instance: the model matrix, the base colour (alpha
     /// included) and the rim colour (RGB, strength folded in) with the flash amount in its fourth channel.
     /// Normals are carried by the model matrix divided by the squared axis scales, which keeps them right
-    /// under uneven scale without an inverse per vertex. Ambient plus one sun, a view-dependent rim and a
-    /// flash toward white are worked out per vertex: on the software renderer the per-pixel work is the
+    /// under uneven scale without an inverse per vertex. Ambient plus one sun, a view-dependent rim, a
+    /// flash toward white and a height fog (surfaces below the fog's top fade toward its colour, so what lies
+    /// under a floor sinks into a themed mist rather than a black void) are worked out per vertex: on the software renderer the per-pixel work is the
     /// frame's largest cost, and on these smooth primitives the result looks the same.
     /// </summary>
     public const string LitVertex = """
@@ -24,6 +25,8 @@ internal static class Shaders
         uniform vec3 lightColor;
         uniform vec3 ambient;
         uniform vec3 viewPos;
+        uniform vec4 fogColor;
+        uniform vec2 fogHeights;
         out vec4 fragColor;
         void main()
         {
@@ -39,6 +42,8 @@ internal static class Shaders
             float rim = 1.0 - max(dot(n, v), 0.0);
             lit += instanceRim.rgb * (rim * rim);
             lit = mix(lit, vec3(1.0), clamp(instanceRim.w, 0.0, 1.0));
+            float fog = fogColor.a * clamp((fogHeights.x - world.y) / max(fogHeights.x - fogHeights.y, 1e-3), 0.0, 1.0);
+            lit = mix(lit, fogColor.rgb, fog);
             fragColor = vec4(lit, base.a);
             gl_Position = viewProj * world;
         }

@@ -105,7 +105,7 @@ public class DungeonTemplateTests
         Assert.Equal(first.Props, again.Props);
 
         var copy = again.Dungeon.CreateCopy([new DungeonTheme("empty")]);
-        Assert.NotNull(copy.GameObject.GetComponent<DungeonLookTint>());
+        Assert.NotNull(copy.GameObject.GetComponent<DungeonLookListener>());
         Assert.Equal(again.Dungeon.Config.Seed, copy.Config.Seed);
     }
 

@@ -41,9 +41,25 @@ public sealed record DungeonLook
     public required Vector4 LightColor { get; init; }
     public float LightRange { get; init; } = 9f;
     public float LightIntensity { get; init; } = 1f;
+    /// <summary>The colour of the key light (the scene's sun) over the floor.</summary>
+    public Vector4 KeyLight { get; init; } = new(0.6f, 0.58f, 0.55f, 1f);
+    /// <summary>The direction the key light travels in.</summary>
+    public Vector3 KeyDirection { get; init; } = new(-0.45f, -1f, 0.35f);
+    /// <summary>The colour what lies below the floors fades toward (the height fog); its alpha is the fog's strength.</summary>
+    public required Vector4 Fog { get; init; }
+    /// <summary>The ground far below the layout, seen past ledges and outer walls.</summary>
+    public required Vector4 Underlay { get; init; }
+    /// <summary>Whether the underlay glows (a sea of lava, a lit lake).</summary>
+    public bool UnderlayGlows { get; init; }
 
     // Colours.
-    /// <summary>Floor tiles are tinted between these two, tile by tile.</summary>
+    /// <summary>How the floor tiles are laid.</summary>
+    public FloorPattern FloorPattern { get; init; } = FloorPattern.Slabs;
+    /// <summary>The joints between the stones of a floor tile.</summary>
+    public required Vector4 Grout { get; init; }
+    /// <summary>Whether the joints glow (lava in the cracks, lit moss).</summary>
+    public bool GroutGlows { get; init; }
+    /// <summary>The stones of floor tiles are tinted between these two, stone by stone.</summary>
     public required Vector4 FloorA { get; init; }
     public required Vector4 FloorB { get; init; }
     public required Vector4 Wall { get; init; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ostrel.Game.World;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.Rendering;
@@ -45,24 +46,26 @@ internal static class DungeonPropKit
         return go;
     }
 
-    /// <summary>Makes a part look lit from within: a strong rim of its own colour and a push toward white.</summary>
+    /// <summary>How much brighter than its colour a glowing part is drawn, so it stays bright under the floor's dim light.</summary>
+    public const float GlowBoost = 2.6f;
+
+    /// <summary>
+    /// Makes a part look lit from within: drawn brighter than its colour (the brightness lives in the colour, so
+    /// it is kept when the floor's props are batched into one mesh), with a faint push toward white.
+    /// </summary>
     public static MeshRenderer Glow(MeshRenderer renderer, Vector4 glow)
     {
-        renderer.RimColor = new Vector4(glow.X, glow.Y, glow.Z, 1f);
-        renderer.FlashAmount = 0.35f;
+        renderer.BaseColor = new Vector4(glow.X * GlowBoost, glow.Y * GlowBoost, glow.Z * GlowBoost, 1f);
+        renderer.FlashAmount = 0.08f;
         return renderer;
     }
 
-    /// <summary>A light marker node at a local position, carrying the look's light for the later baking.</summary>
+    /// <summary>
+    /// A point light at a local position with the look's light colour, range and strength: the floor build bakes
+    /// it into the vertex colours of the props around it and then removes it.
+    /// </summary>
     public static void Light(Transform parent, Vector3 position, DungeonLook look)
-    {
-        var go = new GameObject("Light", parent) { Layer = parent.GameObject.Layer };
-        go.Transform.LocalPosition = position;
-        var light = go.AddComponent<LightMarker>();
-        light.Color = look.LightColor;
-        light.Range = look.LightRange;
-        light.Intensity = look.LightIntensity;
-    }
+        => VertexColor_PointLight.Create(parent, position, look.LightColor, look.LightRange, look.LightIntensity);
 
     /// <summary>A turn about the vertical axis, in degrees.</summary>
     public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);

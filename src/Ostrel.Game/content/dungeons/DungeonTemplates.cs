@@ -57,7 +57,7 @@ public static class DungeonTemplates
         dungeon.Config = Config(look);
         dungeon.Themes.Add(DungeonThemeFactory.Create(look));
         dungeon.TemplatePath = look.TemplatePath;
-        go.AddComponent<DungeonLookTint>().Look = look;
+        go.AddComponent<DungeonLookListener>().Look = look;
         go.AddComponent<SpawnerStandIn>();
         return go;
     }

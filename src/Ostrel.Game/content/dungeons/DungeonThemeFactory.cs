@@ -76,19 +76,6 @@ public static partial class DungeonThemeFactory
             TransformRule = scatter,
         };
 
-    // A floor tile: the listener of the look tints each tile between the look's two floor colours.
-    private static GameObject Floor(Transform? parent, DungeonLook look, int layer)
-        => SolidBox(FloorId, parent, Vector3.Zero, new Vector3(look.CellSize.X, 0.4f, look.CellSize.Z), look.FloorA, layer);
-
-    // A wall on a tile edge, a little longer than the edge so corners close, with a cap of the trim colour.
-    private static GameObject Wall(Transform? parent, string id, DungeonLook look, float height)
-    {
-        float length = look.CellSize.Z + 0.4f;
-        var go = SolidBox(id, parent, Vector3.Zero, new Vector3(0.4f, height, length), look.Wall, 0);
-        Part(go.Transform, "Cap", PrimitiveType.Cube, new Vector3(0, height / 2 + 0.1f, 0), new Vector3(0.75f, 0.2f, length + 0.1f), look.Trim);
-        return go;
-    }
-
     // A rail along a ledge toward a lower cell, so nothing walks off it.
     private static GameObject Fence(Transform? parent, DungeonLook look)
     {
