@@ -120,7 +120,7 @@ public class DungeonTemplateTests
         Assert.Equal(looks.Count, looks.Select(l => l.Name).Distinct().Count());
         Assert.Equal(looks.Count, looks.Select(l => l.NameKey).Distinct().Count());
         Assert.Equal(looks.Count, looks.Select(l => l.FloorA).Distinct().Count());
-        Assert.Equal(looks.Count, looks.Select(l => l.Backdrop).Distinct().Count());
+        Assert.Equal(looks.Count, looks.Select(l => l.ClearColor).Distinct().Count());
         // No two looks share both their light prop and their dressing: the silhouettes tell them apart.
         Assert.Equal(looks.Count, looks.Select(l => l.LightShape + "/" + string.Join(",", l.DressingKinds)).Distinct().Count());
         Assert.Equal(looks.Select(l => l.Name), DungeonTemplates.DungeonResource);
@@ -157,5 +157,104 @@ public class DungeonTemplateTests
         foreach (var id in new[] { DungeonThemeFactory.FloorId, DungeonThemeFactory.WallId, DungeonThemeFactory.LowWallId, DungeonThemeFactory.DoorId, DungeonThemeFactory.LightId })
             Assert.Contains(id, ids);
         Assert.False(world.Host.Log.HasErrors());
+    }
+}
+
+public class DungeonLookListenerTests
+{
+    private static DungeonGenerator Built(string name, uint seed)
+    {
+        var dungeon = Templates.Instantiate(DungeonTemplates.Prefix + name).GetComponent<DungeonGenerator>()!;
+        dungeon.Config.Seed = seed;
+        dungeon.Build();
+        return dungeon;
+    }
+
+    private static List<Vector4> StoneColours(DungeonGenerator dungeon)
+    {
+        var list = new List<Vector4>();
+        var renderers = new List<MeshRenderer>();
+        foreach (var go in dungeon.SpawnedObjects)
+        {
+            if (go.GetComponent<DungeonPropData>()?.PropData?.NodeId != DungeonThemeFactory.FloorId) continue;
+            renderers.Clear();
+            go.GetComponentsInChildren(renderers);
+            list.AddRange(renderers.Where(r => r.GameObject.Name == DungeonThemeFactory.StoneName).Select(r => r.BaseColor));
+        }
+        return list;
+    }
+
+    [Theory]
+    [InlineData("StoneHalls")]
+    [InlineData("ForestRuin")]
+    [InlineData("LavaForge")]
+    public void Stones_are_tinted_between_the_floor_colours_the_same_on_every_build_and_vary_within_a_floor(string name)
+    {
+        using var world = new WorldFixture();
+        var look = DungeonTemplates.LookOf(DungeonTemplates.Prefix + name)!;
+        var first = Built(name, 9u);
+        var colours = StoneColours(first);
+        Assert.NotEmpty(colours);
+        var lo = Vector4.Min(look.FloorA, look.FloorB) * 0.77f;
+        var hi = Vector4.Max(look.FloorA, look.FloorB) + new Vector4(1e-4f);
+        Assert.All(colours, c => Assert.True(c.X >= lo.X && c.X <= hi.X && c.Y >= lo.Y && c.Y <= hi.Y && c.Z >= lo.Z && c.Z <= hi.Z, c.ToString()));
+        Assert.True(colours.Distinct().Count() > colours.Count / 4, "the stones hardly vary");
+        first.DestroyDungeon();
+        Assert.Equal(colours, StoneColours(Built(name, 9u)));
+    }
+
+    [Fact]
+    public void The_played_floor_sets_the_scene_light_backdrop_and_underlay_and_its_destroy_takes_the_underlay()
+    {
+        using var world = new WorldFixture();
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var look = DungeonTemplates.LookOf(DungeonTemplates.Prefix + "IceCavern")!;
+        var dungeon = Built("IceCavern", 3u);
+        var light = AmbientLight.Current;
+        Assert.Equal(look.KeyLight, light.SunColor);
+        Assert.Equal(look.Fog, light.FogColor);
+        Assert.True(light.FogBottom < light.FogTop);
+        Assert.Equal(look.ClearColor, camera.ClearColor);
+        var underlay = dungeon.Transform.Find("Underlay");
+        Assert.NotNull(underlay);
+        var lowestFloor = dungeon.PlacedProps.Where(p => p.Data.NodeId == DungeonThemeFactory.FloorId).Min(p => p.Transform.Translation.Y);
+        Assert.True(underlay!.Position.Y + DungeonBackdrop.MaxHeight < lowestFloor, "the underlay's scenery could reach a floor");
+        Assert.True(underlay.ChildCount > 1, "no scenery on the underlay");
+
+        dungeon.DestroyDungeon();
+        world.Host.RunFrames(1);
+        Assert.Null(dungeon.Transform.Find("Underlay"));
+        Assert.False(world.Host.Log.HasErrors());
+    }
+
+    [Fact]
+    public void A_copy_with_other_themes_keeps_the_scene_light_of_the_played_floor()
+    {
+        using var world = new WorldFixture();
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var played = Built("SandTomb", 4u);
+        var copy = played.CreateCopy([DungeonThemeFactory.Create(DungeonTemplates.LookOf(DungeonTemplates.Prefix + "Crypt")! with { Name = "MiniMapTiles" })]);
+        copy.Build();
+        var sand = DungeonTemplates.LookOf(DungeonTemplates.Prefix + "SandTomb")!;
+        Assert.Equal(sand.KeyLight, AmbientLight.Current.SunColor);
+        Assert.Equal(sand.ClearColor, camera.ClearColor);
+        Assert.Null(copy.Transform.Find("Underlay"));
+    }
+
+    [Theory]
+    [InlineData("StoneHalls")]
+    [InlineData("LavaForge")]
+    public void Light_props_carry_a_point_light_of_the_looks_colour_and_range_for_the_baking(string name)
+    {
+        using var world = new WorldFixture();
+        var look = DungeonTemplates.LookOf(DungeonTemplates.Prefix + name)!;
+        var dungeon = Built(name, 11u);
+        var lights = new List<VertexColor_PointLight>();
+        world.DungeonItems.GetComponentsInChildren(lights);
+        int lightProps = dungeon.PlacedProps.Count(p => p.Data.NodeId == DungeonThemeFactory.LightId);
+        Assert.True(lightProps > 0);
+        Assert.True(lights.Count >= lightProps);
+        Assert.All(lights, l => Assert.Equal(look.LightColor, l.lightcolor));
+        Assert.All(lights, l => Assert.Equal(look.LightRange * look.LightRange, l.Range, 3));
     }
 }

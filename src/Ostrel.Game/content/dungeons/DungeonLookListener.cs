@@ -101,12 +101,15 @@ public sealed class DungeonLookListener : DungeonEventListener
         underlay = new GameObject("Underlay", dungeon.Transform);
         var t = underlay.Transform;
         t.Position = new Vector3((min.X + max.X) / 2, min.Y + dungeon.Config.GridCellSize.Y * dungeon.Config.vWorldScale.Y - UnderlayDepth, (min.Z + max.Z) / 2);
+        var plane = new GameObject("Ground", t);
         // The plane primitive is 10 units square.
-        t.LocalScale = new Vector3((max.X - min.X + 2 * UnderlayMargin) / 10f, 1f, (max.Z - min.Z + 2 * UnderlayMargin) / 10f);
-        var r = underlay.AddComponent<MeshRenderer>();
+        plane.Transform.LocalScale = new Vector3((max.X - min.X + 2 * UnderlayMargin) / 10f, 1f, (max.Z - min.Z + 2 * UnderlayMargin) / 10f);
+        var r = plane.AddComponent<MeshRenderer>();
         r.Mesh = Mesh.Primitive(PrimitiveType.Plane);
         r.BaseColor = Look!.Underlay;
         if (Look.UnderlayGlows) DungeonPropKit.Glow(r, Look.Underlay);
+        float margin = UnderlayMargin * 0.6f;
+        DungeonBackdrop.Scatter(t, Look, new Vector2(min.X - margin, min.Z - margin), new Vector2(max.X + margin, max.Z + margin), t.Position.Y, dungeon.Config.Seed);
     }
 
     /// <summary>Sets the scene's light and the main camera's backdrop to those of <paramref name="look"/>.</summary>
@@ -119,6 +122,6 @@ public sealed class DungeonLookListener : DungeonEventListener
         light.FogColor = look.Fog;
         light.FogTop = -0.2f;
         light.FogBottom = -1.5f * UnderlayDepth;
-        if (Camera.Main is { } cam) cam.ClearColor = look.Backdrop;
+        if (Camera.Main is { } cam) cam.ClearColor = look.ClearColor;
     }
 }
