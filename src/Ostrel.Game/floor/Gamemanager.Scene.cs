@@ -6,6 +6,7 @@ using Ostrel.Game.Shop;
 using Ostrel.Game.World;
 using Ostrel.Platform.Audio;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Floor;
 
@@ -28,6 +29,7 @@ public sealed partial class Gamemanager
     private static readonly Vector3 HiddenLabelScale = new(0.25f, 0.25f, 1f);
 
     private readonly List<IDroppedItem> droppedWalk = new();
+    private Routine? leaving;
 
     /// <summary>Gives the hero its default body and sets it up for the run.</summary>
     public void CreateHero()
@@ -97,12 +99,18 @@ public sealed partial class Gamemanager
     /// <summary>Leaves for the character screen, saving the character first when asked.</summary>
     public void GoCharacterSelect(bool bSave)
     {
+        // A second tap while the screen goes dark would load the character screen twice.
+        if (leaving != null && !leaving.IsDone)
+        {
+            Log.Warn("GoCharacterSelect: the scene is already being left; ignored");
+            return;
+        }
         // Without saving: a cloud restore has just written the character file, which must stay as it is.
         if (bSave && Character != null) MyInfo.Instance.Save_currentCharInfo();
         StopMusic();
         SoundManager.Instance?.PauseEffectVolmue();
         GameObject.Find(KeeperSoundPath)?.GetComponent<AudioSource>()?.Stop();
-        StartRoutine(Leaving());
+        leaving = StartRoutine(Leaving());
     }
 
     private IEnumerator Leaving()

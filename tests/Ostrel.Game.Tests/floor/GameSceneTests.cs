@@ -76,6 +76,22 @@ public class GameSceneTests
     }
 
     [Fact]
+    public void A_double_tap_on_leave_loads_the_character_screen_once()
+    {
+        using var game = new GameSceneFixture();
+        game.Enter();
+        game.PlayFloor();
+        int loads = 0;
+        game.Host.Runtime.Scenes.SceneLoaded += (scene, _) => { if (scene.Name == Gamemanager.CharacterSelectScene) loads++; };
+        // A double tap: both in one frame.
+        Manager.GoCharacterSelect(true);
+        Manager.GoCharacterSelect(true);
+        Assert.True(game.Host.RunUntil(() => SceneManager.ActiveScene.Name == Gamemanager.CharacterSelectScene, 120));
+        game.Host.RunFrames(30);
+        Assert.Equal(1, loads);
+    }
+
+    [Fact]
     public void Entering_again_after_leaving_finds_the_new_manager_and_plays_the_best_floor()
     {
         using var game = new GameSceneFixture(nCurrentFloor: 4, nMaxFloor: 4);
