@@ -59,6 +59,7 @@ public static class DungeonTemplates
         dungeon.TemplatePath = look.TemplatePath;
         go.AddComponent<DungeonLookListener>().Look = look;
         go.AddComponent<SpawnerStandIn>();
+        DungeonRuleWiring.Attach(dungeon, look);
         return go;
     }
 }

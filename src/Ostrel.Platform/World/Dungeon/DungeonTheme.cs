@@ -19,6 +19,9 @@ public sealed class DungeonTheme
         return this;
     }
 
+    /// <summary>The marker names the theme dresses, in the order they were first given a prop.</summary>
+    public IEnumerable<string> MarkerNames => byMarker.Keys;
+
     /// <summary>The props of a marker name, or null.</summary>
     public IReadOnlyList<PropTemplateData>? PropsFor(string markerName) => byMarker.TryGetValue(markerName, out var list) ? list : null;
 
