@@ -12,6 +12,7 @@ public static class WorldTemplates
         runtime.Templates.Register(WaypointTemplate.Path, WaypointTemplate.Build);
         runtime.Templates.Register(ExitPortalTemplate.Path, ExitPortalTemplate.Build);
         runtime.Templates.Register(GuardianTemplate.Path, GuardianTemplate.Build);
+        Breakables.BreakableTemplates.Register(runtime);
         Content.DungeonTemplates.Register(runtime);
     }
 }
