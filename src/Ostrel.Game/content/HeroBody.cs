@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ostrel.Game.Floor;
+using Ostrel.Game.World;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Physics;
 using Ostrel.Platform.Rendering;
 
 namespace Ostrel.Game.Content;
@@ -24,7 +26,12 @@ public static class HeroBody
     /// <summary>Builds the hero at the origin of the scene being built.</summary>
     public static GameObject Build()
     {
-        var hero = new GameObject(Name) { Tag = GameTags.Player };
+        var hero = new GameObject(Name) { Tag = GameTags.Player, Layer = GameLayers.Index(GameLayers.Player) };
+        // The body the floor's triggers meet (the exit portal's, the drops'): the hero's height, its feet at the origin.
+        var collider = hero.AddComponent<CapsuleCollider>();
+        collider.Radius = 0.4f;
+        collider.Height = 1.8f;
+        collider.Center = new Vector3(0f, 0.9f, 0f);
         hero.AddComponent<HeroStandIn>();
         var body = new GameObject("Body", hero.Transform);
         Part(body, "Ring", PrimitiveType.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(1.5f, 0.04f, 1.5f), new Vector4(0.55f, 0.95f, 1f, 1f), 0.6f);
