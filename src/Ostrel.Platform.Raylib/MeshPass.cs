@@ -10,7 +10,8 @@ namespace Ostrel.Platform.Raylib;
 /// <summary>
 /// Draws the mesh renderers a camera sees with the lit shader: opaque renderers grouped by mesh and
 /// material key into one instanced draw each, then the see-through ones one by one from far to near.
-/// Instance data goes straight into a vertex buffer per group, reused from frame to frame.
+/// Instance data goes straight into a vertex buffer per group, reused from frame to frame. Renderers with a
+/// mask texture come last, unlit, through the mask program (one draw each).
 /// </summary>
 internal sealed unsafe class MeshPass : IDisposable
 {
@@ -29,9 +30,12 @@ internal sealed unsafe class MeshPass : IDisposable
         public int Pass;
     }
 
-    private readonly Shader shader;
+    private readonly Shader shader, maskShader;
     private readonly int locTransform, locColor, locRim, locViewProj, locLight, locLightColor, locAmbient, locViewPos, locFogColor, locFogHeights;
+    private readonly int maskTransform, maskColor, maskViewProj, maskSampler;
     private readonly GpuMeshCache meshes;
+    private readonly RenderTargets targets;
+    private readonly List<MeshRenderer> masked = new(4);
     private readonly Dictionary<(OMesh, string?), Batch> batches = new();
     private readonly List<Batch> active = new(64);
     private readonly List<Batch> singles = new(64);
@@ -46,9 +50,10 @@ internal sealed unsafe class MeshPass : IDisposable
 
     private readonly RenderProfile? profile;
 
-    public MeshPass(GpuMeshCache meshes, RenderProfile? profile)
+    public MeshPass(GpuMeshCache meshes, RenderTargets targets, RenderProfile? profile)
     {
         this.meshes = meshes;
+        this.targets = targets;
         this.profile = profile;
         shader = RL.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
         locTransform = RL.GetShaderLocationAttrib(shader, "instanceTransform");
@@ -61,10 +66,15 @@ internal sealed unsafe class MeshPass : IDisposable
         locViewPos = RL.GetShaderLocation(shader, "viewPos");
         locFogColor = RL.GetShaderLocation(shader, "fogColor");
         locFogHeights = RL.GetShaderLocation(shader, "fogHeights");
+        maskShader = RL.LoadShaderFromMemory(Shaders.MaskVertex, Shaders.MaskFragment);
+        maskTransform = RL.GetShaderLocationAttrib(maskShader, "instanceTransform");
+        maskColor = RL.GetShaderLocationAttrib(maskShader, "instanceColor");
+        maskViewProj = RL.GetShaderLocation(maskShader, "viewProj");
+        maskSampler = RL.GetShaderLocation(maskShader, "mask");
     }
 
     /// <summary>Whether the shader compiled and its instance inputs were found.</summary>
-    public bool IsValid => shader.Id > 0 && locTransform >= 0;
+    public bool IsValid => shader.Id > 0 && locTransform >= 0 && maskShader.Id > 0 && maskTransform >= 0;
 
     /// <summary>Starts a frame's counting.</summary>
     public void BeginFrame()
@@ -81,6 +91,7 @@ internal sealed unsafe class MeshPass : IDisposable
         var camPos = cam.Transform.Position;
         active.Clear();
         blended.Clear();
+        masked.Clear();
         singleUsed = 0;
         pass++;
         for (int i = 0; i < renderers.Count; i++)
@@ -89,6 +100,7 @@ internal sealed unsafe class MeshPass : IDisposable
             if (!r.IsDrawn || !cam.SeesLayer(r.GameObject.Layer)) continue;
             var bounds = r.WorldBounds;
             if (!frustum.Intersects(bounds)) continue;
+            if (r.MaskTexture != null) { masked.Add(r); continue; }
             if (r.EffectiveAlpha < 0.999f)
             {
                 blended.Add((Vector3.DistanceSquared(bounds.Center, camPos), r));
@@ -126,6 +138,41 @@ internal sealed unsafe class MeshPass : IDisposable
             Rlgl.EnableDepthMask();
         }
         Rlgl.DisableShader();
+        if (masked.Count > 0) DrawMasked(viewProj);
+    }
+
+    // Unlit surfaces whose opacity a render texture takes away (the minimap's fog): blended, no depth writes.
+    private void DrawMasked(Matrix4x4 viewProj)
+    {
+        Rlgl.EnableShader(maskShader.Id);
+        RL.SetShaderValueMatrix(maskShader, maskViewProj, viewProj);
+        RL.SetShaderValue(maskShader, maskSampler, 0, ShaderUniformDataType.Int);
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < masked.Count; i++)
+        {
+            var r = masked[i];
+            // A mask that has no image yet lets nothing through: the surface is drawn whole.
+            uint tex = targets.TryGet(r.MaskTexture!, out var rt) ? rt.Texture.Id : BlackTexture();
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(tex);
+            var b = Single(r.Mesh!);
+            Append(b, r);
+            Submit(b, maskTransform, maskColor, -1);
+            Rlgl.DisableTexture();
+        }
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableShader();
+    }
+
+    private Texture2D black;
+
+    private uint BlackTexture()
+    {
+        if (black.Id != 0) return black.Id;
+        var image = RL.GenImageColor(1, 1, Color.Black);
+        black = RL.LoadTextureFromImage(image);
+        RL.UnloadImage(image);
+        return black.Id;
     }
 
     /// <summary>A coarser copy of a shared primitive when it covers few pixels.</summary>
@@ -186,7 +233,9 @@ internal sealed unsafe class MeshPass : IDisposable
         b.Count++;
     }
 
-    private void Submit(Batch b)
+    private void Submit(Batch b) => Submit(b, locTransform, locColor, locRim);
+
+    private void Submit(Batch b, int transformAt, int colorAt, int rimAt)
     {
         if (b.Count == 0) return;
         var gpu = meshes.Get(b.Mesh);
@@ -203,9 +252,9 @@ internal sealed unsafe class MeshPass : IDisposable
             Rlgl.EnableVertexBuffer(b.Vbo);
             Rlgl.UpdateVertexBuffer(b.Vbo, data, bytes, 0);
         }
-        for (int i = 0; i < 4; i++) Attribute((uint)(locTransform + i), i * 16);
-        Attribute((uint)locColor, 64);
-        Attribute((uint)locRim, 80);
+        for (int i = 0; i < 4; i++) Attribute((uint)(transformAt + i), i * 16);
+        Attribute((uint)colorAt, 64);
+        if (rimAt >= 0) Attribute((uint)rimAt, 80);
         Rlgl.DrawVertexArrayElementsInstanced(0, gpu.TriangleCount * 3, null, b.Count);
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableVertexArray();
@@ -243,5 +292,7 @@ internal sealed unsafe class MeshPass : IDisposable
         foreach (var b in singles) if (b.Vbo != 0) Rlgl.UnloadVertexBuffer(b.Vbo);
         batches.Clear();
         RL.UnloadShader(shader);
+        RL.UnloadShader(maskShader);
+        if (black.Id != 0) RL.UnloadTexture(black);
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
     /// <summary>Creates the renderer; the window must be open. <paramref name="fonts"/> draws every text.</summary>
     internal SceneRenderer(FontSet fonts)
     {
-        meshPass = new MeshPass(meshes, profile);
+        meshPass = new MeshPass(meshes, targets, profile);
         ui = new UIPainter(fonts, targets);
         grayscale = RL.LoadShaderFromMemory(Shaders.PostVertex, Shaders.GrayscaleFragment);
         grayAmountLoc = RL.GetShaderLocation(grayscale, "amount");
@@ -77,7 +77,8 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
             var cam = order[i];
             if (cam.TargetTexture == null || !targets.TryGet(cam.TargetTexture, out var rt)) continue;
             RL.BeginTextureMode(rt);
-            RL.ClearBackground(Convert.ToColor(cam.ClearColor));
+            // A camera that clears nothing draws over its last picture (the minimap's fog of war builds up so).
+            if (cam.ClearFlags == Rendering.CameraClearFlags.SolidColor) RL.ClearBackground(Convert.ToColor(cam.ClearColor));
             particles += DrawCamera(world, cam, rt.Texture.Width, rt.Texture.Height, null);
             RL.EndTextureMode();
         }

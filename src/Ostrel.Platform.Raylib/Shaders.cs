@@ -60,6 +60,41 @@ internal static class Shaders
         }
         """;
 
+    /// <summary>
+    /// Unlit surfaces masked by a texture, drawn instanced with the lit program's per-instance layout: the
+    /// texture is read at the vertex's local (x + 0.5, y + 0.5) and its red channel takes opacity away.
+    /// </summary>
+    public const string MaskVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        in vec4 instanceColor;
+        uniform mat4 viewProj;
+        out vec4 fragColor;
+        out vec2 fragUv;
+        void main()
+        {
+            fragColor = vertexColor * instanceColor;
+            fragUv = vertexPosition.xy + vec2(0.5);
+            gl_Position = viewProj * (instanceTransform * vec4(vertexPosition, 1.0));
+        }
+        """;
+
+    /// <summary>The mask's colour with the texture's red channel taken from its opacity.</summary>
+    public const string MaskFragment = """
+        #version 330
+        in vec4 fragColor;
+        in vec2 fragUv;
+        uniform sampler2D mask;
+        out vec4 finalColor;
+        void main()
+        {
+            float m = clamp(texture(mask, fragUv).r, 0.0, 1.0);
+            finalColor = vec4(fragColor.rgb, fragColor.a * (1.0 - m));
+        }
+        """;
+
     /// <summary>The textured-quad vertex program of the image effects (raylib's attribute names).</summary>
     public const string PostVertex = """
         #version 330

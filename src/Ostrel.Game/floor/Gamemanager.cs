@@ -69,6 +69,7 @@ public sealed partial class Gamemanager : Component
     public StepBar? stepBar;                                // (scene)
     public UITween? DKAppearText;                           // (scene)
     public UITween? WaveText;                               // (scene)
+    public World.Minimap.MiniMapGenerator? miniMap;
     public MiniMapEnemyDots? minimapEnemy;                  // (scene)
     public MiniMapEnemyDots? WaveExitPortalMinimap;         // (scene)
     public GameObject? minimapPlayerMask;                   // (scene)

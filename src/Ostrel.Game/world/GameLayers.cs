@@ -25,6 +25,8 @@ public static class GameLayers
     public const string GSW = "GSW";
     /// <summary>Minimap tiles.</summary>
     public const string MiniMap = "MiniMap";
+    /// <summary>The hero's reveal mask, seen only by the minimap's fog-of-war camera.</summary>
+    public const string MiniMapMask = "MiniMapMask";
     /// <summary>Floors on which dropped items land.</summary>
     public const string Ground = "Ground";
     /// <summary>Stairs on which dropped items land.</summary>
@@ -38,7 +40,7 @@ public static class GameLayers
     private static readonly (int Index, string Name)[] Table =
     [
         (8, Player), (9, Coll_PlayerWeapon), (10, Coll_Enemy), (11, Coll_EnemyWeapon), (12, BreakableObj),
-        (13, GSW), (14, MiniMap), (15, Ground), (16, Stair), (18, Waypoint), (19, Portal),
+        (13, GSW), (14, MiniMap), (15, Ground), (16, Stair), (18, Waypoint), (19, Portal), (22, MiniMapMask),
     ];
 
     /// <summary>Names the layers in <paramref name="runtime"/> and sets the hero-only rows of its collision matrix.</summary>

@@ -33,6 +33,9 @@ public sealed partial class Camera : Component
     /// <summary>The colour the view is cleared to before drawing.</summary>
     public Vector4 ClearColor = new(0.12f, 0.12f, 0.16f, 1f);
 
+    /// <summary>Whether the view is cleared before drawing. Only a camera drawing into a render texture keeps its old picture; the screen is always cleared.</summary>
+    public CameraClearFlags ClearFlags = CameraClearFlags.SolidColor;
+
     /// <summary>The name of the render texture drawn into, or null for the screen.</summary>
     public string? TargetTexture;
 

@@ -33,6 +33,14 @@ public class MeshRenderer : Component
     /// <summary>Whether the renderer is drawn at all (switching it off keeps the component running).</summary>
     public bool Visible = true;
 
+    /// <summary>
+    /// A render texture laid over the surface as a mask: at each point of the mesh, the texture is read at
+    /// (local x + 0.5, local y + 0.5), the unit square of the quad primitive, and its red channel takes that
+    /// much opacity away (white lets what is behind show, black keeps the surface). Such a renderer is unlit,
+    /// drawn in <see cref="BaseColor"/> after the other renderers of its camera; null for none.
+    /// </summary>
+    public string? MaskTexture;
+
     /// <summary>Renderers sharing a mesh and this key are drawn in one instanced call; null draws alone.</summary>
     public string? MaterialKey = "Default";
 

@@ -1,6 +1,7 @@
 using Ostrel.Game.Player;
 using Ostrel.Game.Shop;
 using Ostrel.Game.World;
+using Ostrel.Game.World.Minimap;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.World.Dungeon;
 using Log = Ostrel.Platform.Diagnostics.Log;
@@ -9,9 +10,9 @@ namespace Ostrel.Game.Floor;
 
 /// <summary>
 /// Serves the floor flow's calls to subsystems that are not built yet: it does the least that keeps a floor
-/// playable (no boosts, no adverts, an empty party, no wave scene, no minimap, the boosts the character
-/// already holds, a porter only when its template is registered) and logs once per call. Mesh batching is
-/// real: it goes to the scene's MeshBatchController.
+/// playable (no boosts, no adverts, an empty party, no wave scene, the boosts the character
+/// already holds, a porter only when its template is registered) and logs once per call. Mesh batching and the
+/// minimap are real: they go to the scene's MeshBatchController and <see cref="MiniMapGenerator"/>.
 /// </summary>
 public sealed class FloorServicesStandIn : IFloorServices
 {
@@ -76,9 +77,27 @@ public sealed class FloorServicesStandIn : IFloorServices
     /// <inheritdoc />
     public void StartWave() => Tell("wave floor");
     /// <inheritdoc />
-    public void BuildMiniMap(DungeonGenerator dungeon) => Tell("minimap");
+    /// <remarks>The scene's minimap generator builds it; a scene without one has no minimap.</remarks>
+    public void BuildMiniMap(DungeonGenerator dungeon)
+    {
+        if (MiniMap() is { } map) map.BuildMiniMap(dungeon);
+        else Tell("minimap");
+    }
     /// <inheritdoc />
-    public void DestroyMiniMap() => Tell("minimap");
+    public void DestroyMiniMap()
+    {
+        if (MiniMap() is { } map) map.DestroyDungeon();
+        else Tell("minimap");
+    }
+
+    // The manager's minimap generator, taken from the scene object "MiniMap" when the manager has none yet.
+    private static MiniMapGenerator? MiniMap()
+    {
+        var manager = Gamemanager.Instance;
+        if (manager == null) return MiniMapGenerator.Instance;
+        if (manager.miniMap == null || manager.miniMap.IsDestroyed) manager.miniMap = MiniMapGenerator.Instance;
+        return manager.miniMap;
+    }
     /// <inheritdoc />
     public void DungeonCombineMeshes(GameObject?[] objects, float gridSize)
     {

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Rendering;
+using Ostrel.Platform.World.Dungeon;
+using Log = Ostrel.Platform.Diagnostics.Log;
+
+namespace Ostrel.Game.World.Minimap;
+
+/// <summary>
+/// Builds the minimap: a second, simplified build of the current floor made from the same seed with the
+/// minimap themes, high above the playing area, where the minimap camera sees it under the fog of war. The
+/// fog-of-war camera (child "FOWCamera" of "MiniMap/FOWQuad") draws the hero's reveal mask into a texture
+/// that keeps what it was shown; the fog quad lays that texture over the tiles. Lives on the scene object
+/// "MiniMap"; the floor build calls <see cref="BuildMiniMap"/>, the teardown <see cref="DestroyDungeon"/>.
+/// </summary>
+public sealed partial class MiniMapGenerator : Component
+{
+    /// <summary>The generator's height above the floor, in units of the copy's world scale y.</summary>
+    public const float MapHeight = 1001f;
+
+    /// <summary>The fog quad's height, in units of the copy's world scale y.</summary>
+    public const float FogHeight = 1009f;
+
+    /// <summary>What the fog surface grows beyond the tiles, in layout units.</summary>
+    public const float FogMargin = 5f;
+
+    /// <summary>The scale the minimap's ground rule gives ground tiles; set by each build.</summary>
+    public static Vector3 minimapGroundScale
+    {
+        get => MiniMapScales.Of(Runtime.Current).Ground;
+        set => MiniMapScales.Of(Runtime.Current).Ground = value;
+    }
+
+    /// <summary>The scale the minimap's wall rule gives wall tiles; set by each build of a grid floor.</summary>
+    public static Vector3 minimapWallScale
+    {
+        get => MiniMapScales.Of(Runtime.Current).Wall;
+        set => MiniMapScales.Of(Runtime.Current).Wall = value;
+    }
+
+    /// <summary>The generator of the loaded game scene, or none.</summary>
+    public static MiniMapGenerator? Instance => Runtime.Current.Services.Scene<MiniMapGenerator>();
+
+    /// <summary>The minimap themes (scene data).</summary>
+    public List<DungeonTheme> miniMapThemes = new();
+
+    /// <summary>The copy of the floor's dungeon object, or none.</summary>
+    public GameObject? miniMapDungeonObject;
+
+    /// <summary>The copy's dungeon.</summary>
+    public DungeonGenerator? minimapDungeon;
+
+    /// <summary>The scene node "MinimapItems", parent of every minimap tile.</summary>
+    public Transform? miniMapRoot;
+
+    /// <summary>The scene object "MiniMap/FOWQuad", the fog-of-war surface.</summary>
+    public GameObject? FOWQuad;
+
+    /// <summary>The camera of the fog quad's child "FOWCamera".</summary>
+    public Camera? FOWCamera;
+
+    // Components of the floor template that have no business on a copy made for a map.
+    private static readonly string[] OffOnCopy = ["RoomMidEmitter", "GridLandscapeTransformer", "CityLandscapeTransformer", "TerrainBakeListener", "OverrideVolume"];
+
+    private readonly List<Component> scratch = new();
+
+    /// <summary>Builds the minimap of the floor <paramref name="baseDungeon"/> just built; the copy's build runs over two frames.</summary>
+    public void BuildMiniMap(DungeonGenerator baseDungeon)
+    {
+        if (miniMapDungeonObject == null || miniMapDungeonObject.IsDestroyed)
+        {
+            var made = baseDungeon.CreateCopy(miniMapThemes);
+            made.GameObject.Name = baseDungeon.GameObject.Name + " (minimap)";
+            miniMapDungeonObject = made.GameObject;
+        }
+        miniMapRoot = GameObject.Find("MinimapItems")?.Transform;
+        FOWQuad = GameObject.Find("MiniMap/FOWQuad");
+        FOWCamera = FOWQuad?.Transform.Find("FOWCamera")?.GameObject.GetComponent<Camera>();
+        minimapDungeon = miniMapDungeonObject.GetComponent<DungeonGenerator>();
+        if (minimapDungeon == null)
+        {
+            Log.Error("minimap: the copy of '" + baseDungeon.GameObject.Name + "' has no dungeon generator");
+            return;
+        }
+        miniMapDungeonObject.Transform.Position = Transform.Position;
+        foreach (string kind in OffOnCopy) DisableComponent(miniMapDungeonObject, kind);
+
+        minimapDungeon.Themes = new List<DungeonTheme>(miniMapThemes);
+        minimapDungeon.Config.Seed = baseDungeon.Config.Seed;
+        if (miniMapRoot != null) minimapDungeon.SceneProvider.ItemParent = miniMapRoot;
+        else Log.Warn("minimap: the scene has no node \"MinimapItems\"; the tiles go under the copy");
+
+        var ws = minimapDungeon.Config.vWorldScale;
+        var p = Transform.Position;
+        Transform.Position = new Vector3(p.X, MapHeight * ws.Y, p.Z);
+        // Every floor of the generator is a grid layout.
+        var s = minimapDungeon.Config.GridCellSize;
+        minimapGroundScale = new Vector3(s.X, 1f, s.Z);
+        minimapWallScale = new Vector3(s.X + 2f, 1f, 2f);
+        StartRoutine(Bulid());
+    }
+
+    /// <summary>Removes the minimap: the copy's build and object; emptying "MinimapItems" is the teardown's.</summary>
+    public void DestroyDungeon()
+    {
+        var p = Transform.Position;
+        Transform.Position = new Vector3(p.X, MapHeight, p.Z);
+        if (FOWQuad != null && !FOWQuad.IsDestroyed)
+        {
+            FOWQuad.Transform.LocalScale = Vector3.One;
+            FOWQuad.Transform.Position = new Vector3(0f, 3f, 0f);
+        }
+        if (miniMapRoot != null && !miniMapRoot.IsDestroyed) miniMapRoot.LocalScale = Vector3.One;
+        if (minimapDungeon != null && !minimapDungeon.IsDestroyed)
+        {
+            minimapDungeon.DestroyDungeon();
+            GameObject.Destroy(minimapDungeon.GameObject);
+        }
+        minimapDungeon = null;
+        miniMapDungeonObject = null;
+    }
+
+    /// <summary>Switches off the component of kind <typeparamref name="T"/> on <paramref name="go"/>, when it has one.</summary>
+    public static void DisableComponent<T>(GameObject go) where T : Component
+    {
+        var c = go.GetComponent<T>();
+        if (c != null) c.Enabled = false;
+    }
+
+    // The same by the kind's name, for the template components of the floor's build listeners: a copy made
+    // before such a kind exists, or from a template without it, has nothing to switch off.
+    private void DisableComponent(GameObject go, string kind)
+    {
+        scratch.Clear();
+        go.GetComponents(scratch);
+        foreach (var c in scratch) if (c.GetType().Name == kind) c.Enabled = false;
+        scratch.Clear();
+    }
+}
