@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Rendering;
+using Ostrel.Game.World.Rules;
 using Ostrel.Platform.World.Dungeon;
 using Log = Ostrel.Platform.Diagnostics.Log;
 
@@ -27,15 +28,15 @@ public sealed partial class MiniMapGenerator : Component
     /// <summary>The scale the minimap's ground rule gives ground tiles; set by each build.</summary>
     public static Vector3 minimapGroundScale
     {
-        get => MiniMapScales.Of(Runtime.Current).Ground;
-        set => MiniMapScales.Of(Runtime.Current).Ground = value;
+        get => MiniMapTileScales.Current.minimapGroundScale;
+        set => MiniMapTileScales.Current.minimapGroundScale = value;
     }
 
     /// <summary>The scale the minimap's wall rule gives wall tiles; set by each build of a grid floor.</summary>
     public static Vector3 minimapWallScale
     {
-        get => MiniMapScales.Of(Runtime.Current).Wall;
-        set => MiniMapScales.Of(Runtime.Current).Wall = value;
+        get => MiniMapTileScales.Current.minimapWallScale;
+        set => MiniMapTileScales.Current.minimapWallScale = value;
     }
 
     /// <summary>The generator of the loaded game scene, or none.</summary>
@@ -59,10 +60,6 @@ public sealed partial class MiniMapGenerator : Component
     /// <summary>The camera of the fog quad's child "FOWCamera".</summary>
     public Camera? FOWCamera;
 
-    // Components of the floor template that have no business on a copy made for a map.
-    private static readonly string[] OffOnCopy = ["RoomMidEmitter", "GridLandscapeTransformer", "CityLandscapeTransformer", "TerrainBakeListener", "OverrideVolume"];
-
-    private readonly List<Component> scratch = new();
 
     /// <summary>Builds the minimap of the floor <paramref name="baseDungeon"/> just built; the copy's build runs over two frames.</summary>
     public void BuildMiniMap(DungeonGenerator baseDungeon)
@@ -83,7 +80,11 @@ public sealed partial class MiniMapGenerator : Component
             return;
         }
         miniMapDungeonObject.Transform.Position = Transform.Position;
-        foreach (string kind in OffOnCopy) DisableComponent(miniMapDungeonObject, kind);
+        // The floor template's centre markers, terrain bake and treasure rooms have no business on a map.
+        // (Our generator has no landscape transformers to switch off.)
+        DisableComponent<RoomMidEmitter>(miniMapDungeonObject);
+        DisableComponent<TerrainBakeListener>(miniMapDungeonObject);
+        DisableComponent<OverrideVolume>(miniMapDungeonObject);
 
         minimapDungeon.Themes = new List<DungeonTheme>(miniMapThemes);
         minimapDungeon.Config.Seed = baseDungeon.Config.Seed;
@@ -94,9 +95,7 @@ public sealed partial class MiniMapGenerator : Component
         var p = Transform.Position;
         Transform.Position = new Vector3(p.X, MapHeight * ws.Y, p.Z);
         // Every floor of the generator is a grid layout.
-        var s = minimapDungeon.Config.GridCellSize;
-        minimapGroundScale = new Vector3(s.X, 1f, s.Z);
-        minimapWallScale = new Vector3(s.X + 2f, 1f, 2f);
+        MiniMapTileScales.Current.SetForGrid(minimapDungeon.Config.GridCellSize);
         StartRoutine(Bulid());
     }
 
@@ -125,15 +124,5 @@ public sealed partial class MiniMapGenerator : Component
     {
         var c = go.GetComponent<T>();
         if (c != null) c.Enabled = false;
-    }
-
-    // The same by the kind's name, for the template components of the floor's build listeners: a copy made
-    // before such a kind exists, or from a template without it, has nothing to switch off.
-    private void DisableComponent(GameObject go, string kind)
-    {
-        scratch.Clear();
-        go.GetComponents(scratch);
-        foreach (var c in scratch) if (c.GetType().Name == kind) c.Enabled = false;
-        scratch.Clear();
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ostrel.Game.Tests.Floor;
 using Ostrel.Game.World;
 using Ostrel.Game.World.Minimap;
+using Ostrel.Game.World.Rules;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.Rendering;
@@ -130,13 +131,6 @@ public class MiniMapBuildTests
         Assert.Equal(floor.Config.vWorldScale, f.Items.Transform.LocalScale);
     }
 
-    // Named as the floor template's centre-marker emitter, which the copy must not run.
-    private sealed class RoomMidEmitter : DungeonMarkerEmitter
-    {
-        public int Emitted;
-        public override void EmitMarkers(DungeonBuilder builder) => Emitted++;
-    }
-
     [Fact]
     public void The_copy_runs_without_the_floors_emitters_and_listeners()
     {
@@ -147,13 +141,17 @@ public class MiniMapBuildTests
         var template = new GameObject("Template");
         template.AddComponent<DungeonGenerator>();
         var onCopy = template.AddComponent<RoomMidEmitter>();
+        var bake = template.AddComponent<TerrainBakeListener>();
+        var treasure = template.AddComponent<OverrideVolume>();
         f.Generator.miniMapDungeonObject = template;
 
         f.Generator.BuildMiniMap(floor);
 
         Assert.Same(template, f.Generator.miniMapDungeonObject);   // an existing copy is used again
         Assert.False(onCopy.Enabled);
-        Assert.Equal(0, onCopy.Emitted);
+        Assert.False(bake.Enabled);
+        Assert.False(treasure.Enabled);
+        Assert.DoesNotContain(f.Generator.minimapDungeon!.Markers, m => m.SocketType is RoomMidEmitter.RoomCenter or RoomMidEmitter.CorridorCenter);
         Assert.True(floorOwn.Enabled);
         Assert.NotEmpty(f.Tiles());
     }
