@@ -19,8 +19,9 @@ namespace Ostrel.Bench.World;
 /// The dungeon floor build as the game scene runs it, over 50 floors: from <c>Gamemanager.Build</c> to the
 /// loading screen's continue (teardown of the last floor, layout, navigation mesh, placement, waypoints and
 /// their reachability test, the spawner stand-in, keeper and guardian, vertex colours, the props' batching,
-/// the minimap seam, companions), summing the real time of every frame the build spans, fade frames included. Then
-/// steady play on the last floor, empty of enemies: time and bytes per frame.
+/// the minimap seam, companions), summing the real time of every frame the build spans, fade frames included;
+/// first with a little play between floors, as in the game, then the same floors back to back. Then steady play
+/// on the last floor, empty of enemies: time and bytes per frame.
 /// </summary>
 public static class FloorBuildBench
 {
@@ -46,27 +47,13 @@ public static class FloorBuildBench
         // The scene's start builds floor 1; it warms the code up and is not counted.
         FinishBuild(host, gm, out _, out _);
 
-        var floorMs = new List<double>();
-        double worstFrame = 0, genFrames = 0;
-        int floor = 1, props = 0, waypoints = 0;
-        while (floorMs.Count < Floors)
-        {
-            floor++;
-            if (FloorRules.IsWaveFloor(floor)) continue;
-            // As the move to another floor does: a new counter, template and seed chosen afresh.
-            info.nCurrentFloor = info.nMaxFloor = floor * 2;
-            gm.curDungeonName = "";
-            gm.curDungeonSeed = 0;
-            long t0 = Stopwatch.GetTimestamp();
-            gm.Build();
-            double first = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            FinishBuild(host, gm, out double rest, out double worst);
-            floorMs.Add(first + rest);
-            worstFrame = Math.Max(worstFrame, Math.Max(first, worst));
-            genFrames += worst;
-            props += GameObject.Find("DungeonItems")!.Transform.ChildCount;
-            waypoints += GameObject.Find("Waypoints")!.Transform.ChildCount;
-        }
+        // The first 50 floors after the start, as the game meets them: a little play on each floor, and the
+        // time the player spends there, in which the runtime compiles the build's code again, optimised, in the
+        // background. Without that time (builds back to back from a cold start) most of the code would still
+        // run in its first, quick compilation, and a floor takes about twice as long.
+        var played = Pass(host, gm, info, pause: true);
+        // The same floors again, back to back, with the code compiled.
+        var rebuilt = Pass(host, gm, info, pause: false);
 
         // Steady play on the last floor: the countdown running, the hero standing in its start room.
         host.RunUntil(() => gm.bStartGame, 600);
@@ -79,10 +66,53 @@ public static class FloorBuildBench
         double playMs = Stopwatch.GetElapsedTime(playStart).TotalMilliseconds;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
 
-        double mean = floorMs.Average();
-        Console.WriteLine($"floor build: {Floors} floors (2 to {floor}, wave floors skipped), {props / Floors} props and {waypoints / Floors} waypoints a floor, {NavigationWorld.Current.DataCount} navigation data after the last");
-        Console.WriteLine(FormattableString.Invariant($"  per floor {mean:F2} ms mean (median {floorMs.Order().ElementAt(Floors / 2):F2}), the heaviest frame {genFrames / Floors:F2} ms mean, {worstFrame:F2} ms worst; play {playMs / frames:F4} ms a frame"));
-        Console.WriteLine(FormattableString.Invariant($"result: mean_ms={mean:F2} worst_ms={floorMs.Max():F2} worst_frame_ms={worstFrame:F2} play_ms_per_frame={playMs / frames:F4} bytes_per_frame={bytes / (double)frames:0.##}"));
+        Console.WriteLine($"floor build: {Floors} floors (2 to {played.LastFloor}, wave floors skipped), {played.Props} props and {played.Waypoints} waypoints a floor, {NavigationWorld.Current.DataCount} navigation data after the last");
+        Console.WriteLine(played.Line("with play between"));
+        Console.WriteLine(rebuilt.Line("again, back to back"));
+        Console.WriteLine(FormattableString.Invariant($"  steady play on the last floor: {playMs / frames:F4} ms and {bytes / (double)frames:0.##} bytes a frame"));
+        Console.WriteLine(FormattableString.Invariant($"result: mean_ms={played.Mean:F2} worst_ms={played.Worst:F2} worst_frame_ms={played.WorstFrame:F2} again_mean_ms={rebuilt.Mean:F2} again_worst_ms={rebuilt.Worst:F2} play_ms_per_frame={playMs / frames:F4} bytes_per_frame={bytes / (double)frames:0.##}"));
+    }
+
+    private sealed record PassResult(List<double> FloorMs, double WorstFrame, double HeaviestFrames, int LastFloor, int Props, int Waypoints)
+    {
+        public double Mean => FloorMs.Average();
+        public double Worst => FloorMs.Max();
+
+        public string Line(string name) => FormattableString.Invariant(
+            $"  {name}: {Mean:F2} ms mean a floor (median {FloorMs.Order().ElementAt(FloorMs.Count / 2):F2}, worst {Worst:F2}), the heaviest frame {HeaviestFrames / FloorMs.Count:F2} ms mean, {WorstFrame:F2} ms worst");
+    }
+
+    // Builds the dungeon floors 2, 3, ... (wave floors skipped) until 50 are built, each as the move to another
+    // floor does (a new counter, template and seed chosen afresh), timing every frame from Build to the continue.
+    private static PassResult Pass(HeadlessHost host, Gamemanager gm, _CharacterInfo info, bool pause)
+    {
+        var floorMs = new List<double>();
+        double worstFrame = 0, heaviest = 0;
+        int floor = 1, props = 0, waypoints = 0;
+        while (floorMs.Count < Floors)
+        {
+            floor++;
+            if (FloorRules.IsWaveFloor(floor)) continue;
+            if (pause)
+            {
+                host.RunUntil(() => gm.bStartGame, 600);
+                host.RunFrames(60);
+                Thread.Sleep(200);
+            }
+            info.nCurrentFloor = info.nMaxFloor = floor * 2;
+            gm.curDungeonName = "";
+            gm.curDungeonSeed = 0;
+            long t0 = Stopwatch.GetTimestamp();
+            gm.Build();
+            double first = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            FinishBuild(host, gm, out double rest, out double worst);
+            floorMs.Add(first + rest);
+            worstFrame = Math.Max(worstFrame, Math.Max(first, worst));
+            heaviest += worst;
+            props += GameObject.Find("DungeonItems")!.Transform.ChildCount;
+            waypoints += GameObject.Find("Waypoints")!.Transform.ChildCount;
+        }
+        return new PassResult(floorMs, worstFrame, heaviest, floor, props / Floors, waypoints / Floors);
     }
 
     // Runs the build's frames until the continue is offered, then continues; sums the frames' real time.
