@@ -56,17 +56,9 @@ public class DoorLookatTransformRule : TransformationRule
             RuleNotices.Warn("DoorLookatTransformRule.layout", "DoorLookatTransformRule: the layout is not a grid layout; props are not turned");
             return;
         }
-        var cells = grid.Cells;
-        for (int c = 0; c < cells.Count; c++)
-        {
-            var adjacent = cells[c].AdjacentCells;
-            for (int a = 0; a < adjacent.Count; a++)
-                if (adjacent[a] == socket.cellId)
-                {
-                    rotation = Turn;
-                    return;
-                }
-        }
+        // Some cell lists the marker's cell as a neighbour exactly when that cell has a neighbour of its own: the
+        // layout records every adjacency both ways. Asking the cell spares a walk through every cell per prop.
+        if (grid.GetCell(socket.cellId) is { AdjacentCells.Count: > 0 }) rotation = Turn;
     }
 }
 

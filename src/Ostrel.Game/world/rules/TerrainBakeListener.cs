@@ -123,6 +123,11 @@ public sealed class TerrainBakeListener : DungeonEventListener
         node.LocalScale = System.Numerics.Vector3.One;
         var children = new List<GameObject>(node.ChildCount);
         for (int i = 0; i < node.ChildCount; i++) children.Add(node.GetChild(i).GameObject);
-        foreach (var child in children) GameObject.Destroy(child);
+        // Switched off at once, so a floor rebuilt in the same frame neither sees nor collides with the old pieces.
+        foreach (var child in children)
+        {
+            child.SetActive(false);
+            GameObject.Destroy(child);
+        }
     }
 }

@@ -338,8 +338,10 @@ public class MarkerEmitterAndListenerTests
         Assert.True(host.Log.Contains(LogLevel.Info, "TerrainBakeListener: "));
 
         node.Transform.LocalScale = new Vector3(2, 2, 2);
+        var pieces = Enumerable.Range(0, node.Transform.ChildCount).Select(i => node.Transform.GetChild(i).GameObject).ToList();
         dungeon.DestroyDungeon();
         Assert.Equal(Vector3.One, node.Transform.LocalScale);
+        Assert.All(pieces, p => Assert.False(p.ActiveSelf));
         host.RunFrames(1);
         Assert.Equal(0, node.Transform.ChildCount);
     }

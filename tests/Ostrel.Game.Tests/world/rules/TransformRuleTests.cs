@@ -211,6 +211,21 @@ public class TransformRuleTests
         Same(Vector3.One, s);
     }
 
+    [Theory]
+    [InlineData(17u, 1)]
+    [InlineData(4242u, 0)]
+    [InlineData(99991u, 2)]
+    public void Door_look_at_turns_exactly_the_props_whose_cell_some_cell_lists_on_a_generated_floor(uint seed, int padding)
+    {
+        var model = GridDungeonLayout.Build(new GridDungeonConfig { Seed = seed, CorridorPadding = padding, RoomCount = 10 });
+        foreach (var cell in model.Cells)
+        {
+            bool listed = model.Cells.Any(c => c.AdjacentCells.Contains(cell.Id));
+            var (_, r, _) = Run(new DoorLookatTransformRule(), new DungeonRandom(1), RuleLayouts.Marker(cell.Id), model);
+            Same(listed ? MathEx.Euler(0, 60, 0) : Quaternion.Identity, r);
+        }
+    }
+
     [Fact]
     public void Layout_rules_keep_the_base_values_off_a_grid_or_for_a_marker_of_no_cell_and_say_so_once()
     {
