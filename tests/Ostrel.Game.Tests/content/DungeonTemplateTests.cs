@@ -120,7 +120,7 @@ public class DungeonTemplateTests
         Assert.Equal(looks.Count, looks.Select(l => l.Name).Distinct().Count());
         Assert.Equal(looks.Count, looks.Select(l => l.NameKey).Distinct().Count());
         Assert.Equal(looks.Count, looks.Select(l => l.FloorA).Distinct().Count());
-        Assert.Equal(looks.Count, looks.Select(l => l.ClearColor).Distinct().Count());
+        Assert.Equal(looks.Count, looks.Select(l => l.Backdrop).Distinct().Count());
         // No two looks share both their light prop and their dressing: the silhouettes tell them apart.
         Assert.Equal(looks.Count, looks.Select(l => l.LightShape + "/" + string.Join(",", l.DressingKinds)).Distinct().Count());
         Assert.Equal(looks.Select(l => l.Name), DungeonTemplates.DungeonResource);
@@ -214,11 +214,11 @@ public class DungeonLookListenerTests
         Assert.Equal(look.KeyLight, light.SunColor);
         Assert.Equal(look.Fog, light.FogColor);
         Assert.True(light.FogBottom < light.FogTop);
-        Assert.Equal(look.ClearColor, camera.ClearColor);
+        Assert.Equal(look.Backdrop, camera.ClearColor);
         var underlay = dungeon.Transform.Find("Underlay");
         Assert.NotNull(underlay);
         var lowestFloor = dungeon.PlacedProps.Where(p => p.Data.NodeId == DungeonThemeFactory.FloorId).Min(p => p.Transform.Translation.Y);
-        Assert.True(underlay!.Position.Y + DungeonBackdrop.MaxHeight < lowestFloor, "the underlay's scenery could reach a floor");
+        Assert.True(underlay!.Position.Y + DungeonScenery.MaxHeight < lowestFloor, "the underlay's scenery could reach a floor");
         Assert.True(underlay.ChildCount > 1, "no scenery on the underlay");
 
         dungeon.DestroyDungeon();
@@ -237,7 +237,7 @@ public class DungeonLookListenerTests
         copy.Build();
         var sand = DungeonTemplates.LookOf(DungeonTemplates.Prefix + "SandTomb")!;
         Assert.Equal(sand.KeyLight, AmbientLight.Current.SunColor);
-        Assert.Equal(sand.ClearColor, camera.ClearColor);
+        Assert.Equal(sand.Backdrop, camera.ClearColor);
         Assert.Null(copy.Transform.Find("Underlay"));
     }
 
@@ -256,5 +256,28 @@ public class DungeonLookListenerTests
         Assert.True(lights.Count >= lightProps);
         Assert.All(lights, l => Assert.Equal(look.LightColor, l.lightcolor));
         Assert.All(lights, l => Assert.Equal(look.LightRange * look.LightRange, l.Range, 3));
+    }
+}
+
+public class DungeonLookSceneTests
+{
+    [Theory]
+    [MemberData(nameof(DungeonTemplateTests.Names), MemberType = typeof(DungeonTemplateTests))]
+    public void The_showcase_scene_builds_its_floor_bakes_its_lights_batches_it_and_logs_no_error(string name)
+    {
+        using var host = new Ostrel.Platform.Hosting.HeadlessHost(1f / 60f);
+        WorldTemplates.Register(host.Runtime);
+        DungeonLookScene.Register(host.Runtime);
+        host.Runtime.Scenes.Load(DungeonLookScene.Prefix + name);
+        host.RunFrames(2);
+        var items = GameObject.Find("DungeonItems")!.Transform;
+        Assert.True(items.ChildCount > 0);
+        var lights = new List<VertexColor_PointLight>();
+        items.GameObject.GetComponentsInChildren(lights, includeInactive: true);
+        Assert.Empty(lights); // every light was baked and removed
+        var batches = GameObject.Find(GameScenePaths.MeshBatchController)!.Transform;
+        Assert.True(batches.ChildCount > 0, "nothing was batched");
+        Assert.Equal(DungeonTemplates.LookOf(DungeonTemplates.Prefix + name)!.Backdrop, Camera.Main!.ClearColor);
+        Assert.False(host.Log.HasErrors());
     }
 }

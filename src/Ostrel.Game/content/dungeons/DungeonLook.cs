@@ -36,7 +36,7 @@ public sealed record DungeonLook
     /// <summary>The ambient light of the floor (written into the generator's configuration).</summary>
     public required Vector4 Ambient { get; init; }
     /// <summary>The background colour a camera clears to on this look.</summary>
-    public required Vector4 ClearColor { get; init; }
+    public required Vector4 Backdrop { get; init; }
     /// <summary>The colour of the point lights on the light props, for the later baking.</summary>
     public required Vector4 LightColor { get; init; }
     public float LightRange { get; init; } = 9f;
@@ -52,7 +52,7 @@ public sealed record DungeonLook
     /// <summary>Whether the underlay glows (a sea of lava, a lit lake).</summary>
     public bool UnderlayGlows { get; init; }
     /// <summary>What stands on the underlay.</summary>
-    public BackdropKind Backdrop { get; init; }
+    public SceneryKind Scenery { get; init; }
 
     // Colours.
     /// <summary>How the floor tiles are laid.</summary>

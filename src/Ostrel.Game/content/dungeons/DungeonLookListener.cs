@@ -109,7 +109,7 @@ public sealed class DungeonLookListener : DungeonEventListener
         r.BaseColor = Look!.Underlay;
         if (Look.UnderlayGlows) DungeonPropKit.Glow(r, Look.Underlay);
         float margin = UnderlayMargin * 0.6f;
-        DungeonBackdrop.Scatter(t, Look, new Vector2(min.X - margin, min.Z - margin), new Vector2(max.X + margin, max.Z + margin), t.Position.Y, dungeon.Config.Seed);
+        DungeonScenery.Scatter(t, Look, new Vector2(min.X - margin, min.Z - margin), new Vector2(max.X + margin, max.Z + margin), t.Position.Y, dungeon.Config.Seed);
     }
 
     /// <summary>Sets the scene's light and the main camera's backdrop to those of <paramref name="look"/>.</summary>
@@ -122,6 +122,6 @@ public sealed class DungeonLookListener : DungeonEventListener
         light.FogColor = look.Fog;
         light.FogTop = -0.2f;
         light.FogBottom = -1.5f * UnderlayDepth;
-        if (Camera.Main is { } cam) cam.ClearColor = look.ClearColor;
+        if (Camera.Main is { } cam) cam.ClearColor = look.Backdrop;
     }
 }

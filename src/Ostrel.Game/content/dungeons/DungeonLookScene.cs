@@ -11,7 +11,7 @@ namespace Ostrel.Game.Content;
 /// One showcase scene per dungeon template, "DungeonLook/" + name, started with the desktop option
 /// --scene: the template's floor built from a fixed seed, coloured with its ambient colour and its baked
 /// lights as the floor build does, seen through the game's camera (orthographic, from above and behind) over
-/// the start room with a hero-sized marker. The pictures of docs/dungeons are taken from these scenes.
+/// the start room with a hero-sized marker, its props batched as the floor build batches them. The pictures of docs/dungeons are taken from these scenes.
 /// </summary>
 public static class DungeonLookScene
 {
@@ -59,6 +59,9 @@ public static class DungeonLookScene
             GameObject.Destroy(light.GameObject);
         }
         items.LocalScale = dungeon.Config.vWorldScale;
+        // Batched as the floor build batches it, so the picture shows what survives batching.
+        new GameObject(GameScenePaths.MeshBatchController).AddComponent<MeshBatchController>();
+        manager.CombineMesh(items.GameObject.Name, 40f, false);
 
         var model = (GridDungeonModel)dungeon.ActiveModel!;
         var start = model.FindFurthestRooms()[0]!;

@@ -10,7 +10,7 @@ namespace Ostrel.Game.Content;
 /// layout's seed over the underlay and kept low enough that no floor is ever crossed by one. Drawn parts only,
 /// no colliders, under the underlay's object so they go with it.
 /// </summary>
-public static class DungeonBackdrop
+public static class DungeonScenery
 {
     /// <summary>The ground area one shape stands on, on average, in square world units.</summary>
     public const float AreaPerShape = 90f;
@@ -24,7 +24,7 @@ public static class DungeonBackdrop
     /// <summary>Scatters the look's shapes over the area <paramref name="min"/> to <paramref name="max"/> (x, z) at height <paramref name="y"/>.</summary>
     public static void Scatter(Transform parent, DungeonLook look, Vector2 min, Vector2 max, float y, uint seed)
     {
-        if (look.Backdrop == BackdropKind.None) return;
+        if (look.Scenery == SceneryKind.None) return;
         uint state = seed * 747796405u + 2891336453u;
         int count = (int)Math.Min(MaxCount, MathF.Max(0f, (max.X - min.X) * (max.Y - min.Y)) / AreaPerShape);
         for (int i = 0; i < count; i++)
@@ -51,38 +51,38 @@ public static class DungeonBackdrop
     private static void Shape(Transform t, DungeonLook look, float size, float shade)
     {
         var u = Shade(look.Underlay, 1.5f * shade);
-        switch (look.Backdrop)
+        switch (look.Scenery)
         {
-            case BackdropKind.Rocks:
+            case SceneryKind.Rocks:
                 Part(t, "Rock", PrimitiveType.Sphere, new Vector3(0, 0.4f * size, 0), new Vector3(3f, 1.6f, 2.4f) * size, u);
                 Part(t, "Rock", PrimitiveType.Sphere, new Vector3(1.4f * size, 0.2f * size, 0.8f * size), new Vector3(1.6f, 1f, 1.4f) * size, Shade(u, 0.85f));
                 break;
-            case BackdropKind.Trees:
+            case SceneryKind.Trees:
                 var leaves = Shade(look.DressingAccent, 0.8f * shade);
                 Part(t, "Trunk", PrimitiveType.Cylinder, new Vector3(0, 0.6f * size, 0), new Vector3(0.35f, 0.6f, 0.35f) * size, Shade(look.Dressing, shade));
                 Part(t, "Crown", PrimitiveType.Cone, new Vector3(0, 2.2f * size, 0), new Vector3(2.2f, 2.6f, 2.2f) * size, leaves);
                 Part(t, "Top", PrimitiveType.Cone, new Vector3(0, 3.4f * size, 0), new Vector3(1.5f, 1.6f, 1.5f) * size, Shade(leaves, 1.15f));
                 break;
-            case BackdropKind.Floes:
+            case SceneryKind.Floes:
                 Part(t, "Floe", PrimitiveType.Cube, new Vector3(0, 0.15f, 0), new Vector3(3.5f, 0.3f, 2.5f) * size, Shade(look.DressingAccent, 0.8f * shade));
                 Part(t, "Floe", PrimitiveType.Cube, new Vector3(2.2f * size, 0.1f, 1.4f * size), new Vector3(1.5f, 0.2f, 1.2f) * size, Shade(look.Dressing, 0.8f * shade), Yaw(30));
                 break;
-            case BackdropKind.Crust:
+            case SceneryKind.Crust:
                 Part(t, "Crust", PrimitiveType.Cube, new Vector3(0, 0.1f, 0), new Vector3(4f, 0.2f, 2.8f) * size, Shade(look.Dressing, shade));
                 Part(t, "Crust", PrimitiveType.Cube, new Vector3(-2.4f * size, 0.08f, 1f * size), new Vector3(1.8f, 0.16f, 1.4f) * size, Shade(look.Dressing, 1.2f * shade), Yaw(40));
                 break;
-            case BackdropKind.Dunes:
+            case SceneryKind.Dunes:
                 Part(t, "Dune", PrimitiveType.Sphere, new Vector3(0, 0, 0), new Vector3(7f, 1.6f, 3.5f) * size, Shade(look.FloorB, 0.8f * shade));
                 break;
-            case BackdropKind.Columns:
+            case SceneryKind.Columns:
                 float h = (1.2f + 2.2f * (shade - 0.85f) / 0.35f) * size;
                 Part(t, "Column", PrimitiveType.Cylinder, new Vector3(0, h / 2, 0), new Vector3(0.9f, h / 2, 0.9f), Shade(look.Pillar, 0.8f * shade));
                 Part(t, "Drum", PrimitiveType.Cylinder, new Vector3(1.6f * size, 0.4f, 0), new Vector3(0.9f, 0.4f, 0.9f), Shade(look.Pillar, 0.7f * shade), Roll(90));
                 break;
-            case BackdropKind.Crystals:
-                var glow = look.DressingAccent;
-                Glow(Part(t, "Crystal", PrimitiveType.Cube, new Vector3(0, 1.2f * size, 0), new Vector3(0.7f, 2.6f, 0.7f) * size, glow, Yaw(45) * Roll(12)), Shade(glow, 0.5f * shade));
-                Glow(Part(t, "Crystal", PrimitiveType.Cube, new Vector3(0.8f * size, 0.7f * size, 0.3f * size), new Vector3(0.5f, 1.5f, 0.5f) * size, glow, Yaw(20) * Roll(-30)), Shade(glow, 0.45f * shade));
+            case SceneryKind.Crystals:
+                var crystal = Shade(look.DressingAccent, 0.75f * shade);
+                Part(t, "Crystal", PrimitiveType.Cube, new Vector3(0, 0.8f * size, 0), new Vector3(0.5f, 1.8f, 0.5f) * size, crystal, Yaw(45) * Roll(12));
+                Part(t, "Crystal", PrimitiveType.Cube, new Vector3(0.6f * size, 0.5f * size, 0.3f * size), new Vector3(0.35f, 1.1f, 0.35f) * size, Shade(crystal, 0.8f), Yaw(20) * Roll(-30));
                 Part(t, "Rock", PrimitiveType.Sphere, new Vector3(0, 0.1f, 0), new Vector3(2.2f, 0.8f, 1.8f) * size, u);
                 break;
         }

@@ -1,7 +1,7 @@
 namespace Ostrel.Game.Content;
 
 /// <summary>What stands on a dungeon look's underlay, far below the floors, seen through the fog.</summary>
-public enum BackdropKind
+public enum SceneryKind
 {
     /// <summary>Nothing: the bare underlay.</summary>
     None,
