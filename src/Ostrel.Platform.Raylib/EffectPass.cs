@@ -88,12 +88,18 @@ internal static class EffectPass
         int n = trail.PointCount;
         if (n < 2) return;
         float life = MathF.Max(trail.Time, 1e-3f);
+        // Distance along the ribbon from its newest end, for the moving bands of a scrolling trail.
+        float along = 0f;
+        for (int i = 0; i < n - 1; i++) along += Vector3.Distance(trail.GetPoint(i).Position, trail.GetPoint(i + 1).Position);
         Immediate.BeginPlainQuads();
         for (int i = 0; i < n - 1; i++)
         {
             var a = trail.GetPoint(i);
             var b = trail.GetPoint(i + 1);
             var dir = b.Position - a.Position;
+            float length = dir.Length();
+            float bandA = trail.BandAt(along), bandB = trail.BandAt(along - length);
+            along -= length;
             if (dir.LengthSquared() < 1e-10f) continue;
             // Width and opacity shrink with a point's age.
             float fa = Math.Clamp(1f - (trail.Clock - a.Time) / life, 0f, 1f);
@@ -101,8 +107,8 @@ internal static class EffectPass
             var side = Vector3.Cross(dir, camPos - a.Position);
             if (side.LengthSquared() < 1e-10f) continue;
             side = Vector3.Normalize(side) * trail.Width * 0.5f;
-            var ca = Convert.ToColor(trail.Color with { W = trail.Color.W * fa });
-            var cb = Convert.ToColor(trail.Color with { W = trail.Color.W * fb });
+            var ca = Convert.ToColor(trail.Color with { W = trail.Color.W * fa * bandA });
+            var cb = Convert.ToColor(trail.Color with { W = trail.Color.W * fb * bandB });
             Rlgl.Color4ub(ca.R, ca.G, ca.B, ca.A);
             V(a.Position + side * fa);
             V(a.Position - side * fa);

@@ -27,6 +27,19 @@ public sealed class TrailRenderer : Component
     /// <summary>The least distance moved before a new point is recorded.</summary>
     public float MinVertexDistance = 0.1f;
 
+    /// <summary>
+    /// The ribbon's texture offset: with <see cref="BandLength"/> above 0 the ribbon is banded lighter and darker
+    /// every that many units along its length, and the bands move along it by the offset's X (in bands).
+    /// </summary>
+    public Vector2 TextureOffset;
+
+    /// <summary>Units along the ribbon of one light-and-dark band; 0 draws the ribbon plain.</summary>
+    public float BandLength;
+
+    /// <summary>The banding of the ribbon at <paramref name="distance"/> units from its newest end: 1 when plain, else 0.4 to 1.</summary>
+    public float BandAt(float distance)
+        => BandLength <= 0f ? 1f : 0.7f + 0.3f * MathF.Cos(2f * MathF.PI * (distance / BandLength - TextureOffset.X));
+
     /// <summary>Whether new points are recorded.</summary>
     public bool Emitting = true;
 

@@ -93,6 +93,13 @@ public static class EffectBuilder
             tr.Width = trail.Width;
             tr.Time = trail.Time;
             tr.MinVertexDistance = MathF.Max(0.05f, trail.Width * 0.5f);
+            if (trail.Scroll != 0f)
+            {
+                tr.BandLength = MathF.Max(0.2f, trail.Width * 4f);
+                var scroll = flight.AddComponent<scrollingTrail>();
+                scroll.tail = tr;
+                scroll.scrollSpeed = trail.Scroll;
+            }
         }
         var systems = new ParticleSystem[t.Sparks.Length];
         for (int i = 0; i < systems.Length; i++) systems[i] = Sparks(Child(go.Transform, t.Sparks[i]), t.Sparks[i]);

@@ -90,6 +90,7 @@ public static partial class EffectTable
                 P("Nose", PrimitiveType.Cone, Steel, new Vector3(0.14f, 0.16f, 0.14f)) with { Offset = new(0, 0, 0.27f), Turn = new(90, 0, 0) },
                 P("Tail", PrimitiveType.Sphere, Fire, 0.14f) with { Offset = new(0, 0, -0.24f), Pulse = 12f, Rim = 1f },
             ],
+            Trail = new TrailSpec(A(Fire, 0.7f), 0.12f, 0.2f) { Scroll = -3f },
             Sparks = [new SparkSpec(Smoke, 0.16f, 1f, 0.45f) { Name = "Smoke", Rate = 30f, Looping = true, Duration = 1f, Cone = 15f, Offset = new(0, 0, -0.3f), Turn = new(0, 180, 0) }],
             Blast = Boom(name, side, Fire, radius),
         };
@@ -118,7 +119,7 @@ public static partial class EffectTable
         Slug("Bullet01", EffectSide.Player, Brass, 0.1f, 30f, 1f),
         Slug("Bullet02", EffectSide.Player, Brass, 0.08f, 30f, 1f),
         Orb("Bullet03", EffectSide.Player, Fire, 0.16f, 26f, 1f),
-        Slug("Bullet04", EffectSide.Player, Cyan, 0.16f, 32f, 1f) with { Trail = new TrailSpec(A(Cyan, 0.9f), 0.14f, 0.25f) },
+        Slug("Bullet04", EffectSide.Player, Cyan, 0.16f, 32f, 1f) with { Trail = new TrailSpec(A(Cyan, 0.9f), 0.14f, 0.25f) { Scroll = -4f } },
         Slug("Bullet_HeavyGun", EffectSide.Player, HeavyOrange, 0.15f, 35f, 1f),
         Slug("Bullet_HeavyGunSpecial", EffectSide.Player, HotRed, 0.22f, 35f, 1f, Boom("Bullet_HeavyGunSpecial", EffectSide.Player, HotRed, 1f)),
         Bomb("Grenade", EffectSide.Player, new Vector4(0.25f, 0.35f, 0.2f, 1f), 8f, 1.2f, 1.6f),
