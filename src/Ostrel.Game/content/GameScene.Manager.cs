@@ -60,7 +60,7 @@ public static partial class GameScene
         gm.WaveText = ui.WaveText;
         gm.minimapEnemy = w.KeeperMarker;
         gm.WaveExitPortalMinimap = w.ExitPortalMarker;
-        gm.minimapPlayerMask = ui.MinimapPlayerMask;
+        gm.minimapPlayerMask = w.MiniMapPlayerMask;
         gm.minimapUI = ui.MinimapUI;
         gm.minimapFloorInfo = ui.MinimapFloorInfo;
         gm.ClearNumBonusText = ui.ClearNumBonusText;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ostrel.Game.Floor;
 using Ostrel.Game.Shell;
+using Ostrel.Game.World.Minimap;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.UI;
 using static Ostrel.Game.Content.GameSceneUi;
@@ -158,19 +159,16 @@ public static partial class GameScene
         return t;
     }
 
-    // The minimap panel (top right): the minimap camera's picture, the hero's mask at its centre and the
+    // The minimap panel (top right): the minimap camera's picture (the hero's arrow at its centre) and the
     // floor line under it.
     private static void BuildMinimapPanel(Refs ui)
     {
         var panel = UIBuilder.Element(ui.Overlay, "MinimapUI").Anchor(1f, 1f).Pivot(1f, 1f).Position(-14, -14).Size(200, 226).Image(Panel).GameObject;
-        var map = UIBuilder.Element(panel, "MinimapImage").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Position(0, -6).Size(188, 188).GameObject.AddComponent<RawImage>();
-        map.Texture = MinimapTexture;
-        var mask = UIBuilder.Element(map.GameObject, "minimapPlayerMask").Size(12, 12).Image(Ui.Rgb(0x7fffd4)).Active(false).GameObject;
-        mask.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+        var frame = UIBuilder.Element(panel, "MinimapFrame").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Position(0, -6).Size(188, 188).GameObject;
+        MiniMapPanel.Mount(frame);
         ui.MinimapFloorInfo = UIBuilder.Element(panel, "minimapFloorInfo").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Position(0, 4).Size(196, 26)
             .Text("", 16).Colour(TextSoft).Get<UIText>();
         ui.MinimapUI = panel;
-        ui.MinimapPlayerMask = mask;
         ui.HideObjects.Add(panel);
     }
 

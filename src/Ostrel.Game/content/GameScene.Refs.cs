@@ -15,7 +15,7 @@ public static partial class GameScene
         public GameObject Overlay = null!, WorldTexts = null!, EnemyBars = null!;
         public EventSystem EventSystem = null!;
         public Localizer Localizer = null!;
-        public GameObject HealthBar = null!, MinimapUI = null!, MinimapPlayerMask = null!;
+        public GameObject HealthBar = null!, MinimapUI = null!;
         public UIText MinimapFloorInfo = null!, ClearNumBonusText = null!;
         public DungeonTimer Timer = null!;
         public StepBar StepBar = null!;

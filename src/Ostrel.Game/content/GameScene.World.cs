@@ -2,6 +2,7 @@ using System.Numerics;
 using Ostrel.Game.Floor;
 using Ostrel.Game.Shell;
 using Ostrel.Game.World;
+using Ostrel.Game.World.Minimap;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Rendering;
 using Ostrel.Platform.World.Navigation;
@@ -17,7 +18,7 @@ public static partial class GameScene
     public static readonly Vector3 CameraOffset = new(0f, 22f, -15f);
 
     /// <summary>The render texture the minimap camera draws into.</summary>
-    public const string MinimapTexture = "Minimap";
+    public const string MinimapTexture = MiniMapRig.Texture;
 
     private static readonly Vector4 ClearColour = Ui.Rgb(0x07080c);
 
@@ -27,6 +28,7 @@ public static partial class GameScene
         public required GameObject Hero, Rig, MainCamera, UiCamera, DummyAgent, MiniMap, WaveMode, ObjectPool;
         public required Dictionary<string, GameObject> FloorNodes;
         public required MiniMapEnemyDots KeeperMarker, ExitPortalMarker;
+        public required GameObject MiniMapPlayerMask;
     }
 
     private static WorldRefs BuildWorld()
@@ -51,7 +53,7 @@ public static partial class GameScene
         agent.Speed = 0f;
         agent.Avoidance = false;
 
-        var miniMap = BuildMiniMap(hero.Transform, out var waveMode, out var keeperMarker, out var exitMarker);
+        var miniMap = BuildMiniMap(out var waveMode, out var keeperMarker, out var exitMarker, out var playerMask);
 
         var managers = new GameObject("Managers");
         new GameObject("UISound", managers.Transform);
@@ -63,7 +65,7 @@ public static partial class GameScene
         {
             Hero = hero, Rig = rig, MainCamera = main, UiCamera = uiCam, DummyAgent = dummy, MiniMap = miniMap,
             WaveMode = waveMode, ObjectPool = pool, FloorNodes = nodes, KeeperMarker = keeperMarker,
-            ExitPortalMarker = exitMarker,
+            ExitPortalMarker = exitMarker, MiniMapPlayerMask = playerMask,
         };
     }
 
@@ -86,37 +88,15 @@ public static partial class GameScene
         return (rig, node);
     }
 
-    private static GameObject BuildMiniMap(Transform hero, out GameObject waveMode, out MiniMapEnemyDots keeper, out MiniMapEnemyDots exit)
+    // The minimap: the floor's copy in tiles high above, its fog of war, the tracker over the hero with the
+    // minimap camera, the hero's arrow and reveal mask, the keeper's and the wave exit's dots.
+    private static GameObject BuildMiniMap(out GameObject waveMode, out MiniMapEnemyDots keeper, out MiniMapEnemyDots exit, out GameObject playerMask)
     {
-        var miniMap = new GameObject("MiniMap");
-        var camObject = new GameObject("MinimapCamera", miniMap.Transform);
-        camObject.Transform.Position = hero.Position + new Vector3(0, 60, 0);
-        camObject.Transform.LookAt(hero.Position, Vector3.UnitZ);
-        var cam = camObject.AddComponent<Camera>();
-        cam.Projection = CameraProjection.Orthographic;
-        cam.OrthographicSize = 28f;
-        cam.TargetTexture = MinimapTexture;
-        cam.ClearColor = Ui.Rgb(0x05060a);
-        camObject.AddComponent<FollowHero>().Offset = new Vector3(0, 60, 0);
-        RenderWorld.Of(Runtime.Current).GetRenderTexture(MinimapTexture, 256, 256);
-        // The wave floor's minimap content lives here; it is shown only on a wave floor.
-        waveMode = new GameObject("WaveMode", miniMap.Transform);
-        waveMode.SetActive(false);
-        keeper = Marker(miniMap.Transform, "KeeperDot", Ui.Rgb(0xff3b30));
-        exit = Marker(miniMap.Transform, "ExitPortalDot", Ui.Rgb(0x4cd9ff));
-        return miniMap;
-    }
-
-    // A flat disc the minimap camera sees, following a transform once the floor points it at one.
-    private static MiniMapEnemyDots Marker(Transform parent, string name, Vector4 colour)
-    {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalScale = new Vector3(2.4f, 0.05f, 2.4f);
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = Mesh.Primitive(PrimitiveType.Cylinder);
-        r.BaseColor = colour;
-        var dots = go.AddComponent<MiniMapEnemyDots>();
-        go.SetActive(false);
-        return dots;
+        var map = MiniMapRig.Build();
+        waveMode = map.WaveMode;
+        keeper = map.KeeperDot;
+        exit = map.ExitPortalDot;
+        playerMask = map.PlayerMask;
+        return map.Root;
     }
 }
