@@ -20,7 +20,7 @@ internal static class FrameReport
         double median = times[times.Count / 2], p95 = times[(int)(times.Count * 0.95)];
         var (draws, renderers, particles, ui) = host.Renderer.LastFrame;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"[{(bench ? "bench" : "frames")}] {frames} frames: avg {avg:F2} ms (drawing {host.Renderer.AverageRenderMs:F2} ms), median {median:F2} ms, p95 {p95:F2} ms, {1000 / avg:F1} fps; last frame {draws} draw calls, {renderers} renderers, {particles} particles, {ui} interface items"));
+            $"[{(bench ? "bench" : "frames")}] {frames} frames: avg {avg:F2} ms (drawing {host.Renderer.AverageRenderMs:F2} ms), median {median:F2} ms, p95 {p95:F2} ms, {1000 / avg:F1} fps; last frame {draws} draw calls, {renderers} renderers, {particles} particles, {ui} interface items; render textures {host.Renderer.LastTextureDrawCalls} draw calls, {host.Renderer.AverageTextureMs:F2} ms"));
         if (host.Renderer.ProfileSummary is { } profile) Console.WriteLine(profile);
     }
 }

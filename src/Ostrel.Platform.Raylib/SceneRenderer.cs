@@ -24,7 +24,7 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
     private RenderTexture2D sceneTarget;
     private string? screenshotPath;
     private readonly System.Diagnostics.Stopwatch renderClock = new();
-    private double renderMsTotal;
+    private double renderMsTotal, textureMsTotal;
     private int renderedFrames;
     private readonly RenderProfile? profile = RenderProfile.Enabled ? new RenderProfile() : null;
 
@@ -46,8 +46,17 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
     /// <summary>The average milliseconds spent drawing (and waiting for the picture) per frame so far.</summary>
     public double AverageRenderMs => renderedFrames > 0 ? renderMsTotal / renderedFrames : 0;
 
+    /// <summary>Draw calls of the cameras that draw into render textures (the minimap and its fog) in the last frame.</summary>
+    public int LastTextureDrawCalls { get; private set; }
+
+    /// <summary>
+    /// The average milliseconds per frame of the cameras that draw into render textures: the time to issue
+    /// their drawing, and with OSTREL_RENDER_PROFILE set the driver's work on it as well.
+    /// </summary>
+    public double AverageTextureMs => renderedFrames > 0 ? textureMsTotal / renderedFrames : 0;
+
     /// <summary>Forgets the drawing time measured so far (after warm-up frames).</summary>
-    public void ResetRenderTime() { renderMsTotal = 0; renderedFrames = 0; profile?.Reset(); }
+    public void ResetRenderTime() { renderMsTotal = 0; textureMsTotal = 0; renderedFrames = 0; profile?.Reset(); }
 
     /// <summary>The per-pass breakdown when OSTREL_RENDER_PROFILE is set; otherwise null.</summary>
     public string? ProfileSummary => profile?.Summary();
@@ -72,6 +81,8 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
         profile?.Mark(RenderProfile.Pass.Prepare);
 
         RL.BeginDrawing();
+        double texturesFrom = renderClock.Elapsed.TotalMilliseconds;
+        int callsBefore = meshPass.DrawCalls;
         for (int i = 0; i < order.Count; i++)
         {
             var cam = order[i];
@@ -82,6 +93,8 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
             particles += DrawCamera(world, cam, rt.Texture.Width, rt.Texture.Height, null);
             RL.EndTextureMode();
         }
+        LastTextureDrawCalls = meshPass.DrawCalls - callsBefore;
+        textureMsTotal += renderClock.Elapsed.TotalMilliseconds - texturesFrom;
 
         int sw = RL.GetScreenWidth(), sh = RL.GetScreenHeight();
         var main = world.MainCamera;
