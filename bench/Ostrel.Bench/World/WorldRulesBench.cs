@@ -18,19 +18,8 @@ public static class WorldRulesBench
     public static void Run()
     {
         using var host = new HeadlessHost(1f / 60f);
-        SelectorRule[] selectors =
-        {
-            new AlternateSelectionRule(), new NonDoorTileSelectionRule(), new NonStairTileSelectorRule(), new NonViewBlockingSelectionRule2(),
-            new NonViewBlockingSelectionRule_ARPG(), new ReverceNonViewBlockingSelectionRule(), new ReverseNonViewBlockingSelectionRule(),
-            new RoomSelectionRule(), new MMRoomSelector(),
-        };
-        TransformationRule[] transforms =
-        {
-            new BrokenTilesTransformRule(), new ZFightingFixTransformRule(), new RandRotZTransformRule(), new RandomRotZTransformRule(),
-            new RandomRotY90TransformRule(), new RandomRotYTransformRule(), new RandomCliffTransformRule(), new RandomGraveTransformRule(),
-            new RandomGravePropTransform(), new CliffTileRandomTransformer(), new ClampToGroundTransformRule(), new DoorLookatTransformRule(),
-            new MiniMapGroundTransformRule(), new MiniMapWallTransformRule(),
-        };
+        var selectors = WorldRuleSet.Selectors();
+        var transforms = WorldRuleSet.Transforms();
         var emitter = new GameObject("Emitter").AddComponent<RoomMidEmitter>();
         var prop = new PropTemplateData { Affinity = 0.5f };
         const int floors = 20;

@@ -14,7 +14,7 @@ public class NonViewBlockingSelectionRule2 : SelectorRule
 
     /// <inheritdoc />
     public override bool CanSelect(PropSocket socket, PropTemplateData propData, Matrix4x4 propTransform, DungeonModel model, DungeonRandom random)
-        => RuleGeometry.FacesAny(socket.Transform, validDirections);
+        => NonViewBlockingSelectionRule.FacesAny(socket.Transform, validDirections);
 }
 
 /// <summary>Rolls the prop's affinity, then admits markers facing +X or +Z.</summary>
@@ -24,7 +24,7 @@ public class NonViewBlockingSelectionRule_ARPG : SelectorRule
 
     /// <inheritdoc />
     public override bool CanSelect(PropSocket socket, PropTemplateData propData, Matrix4x4 propTransform, DungeonModel model, DungeonRandom random)
-        => AffinityRoll.Passes(propData) && RuleGeometry.FacesAny(socket.Transform, validDirections);
+        => AffinityRoll.Passes(propData) && NonViewBlockingSelectionRule.FacesAny(socket.Transform, validDirections);
 }
 
 /// <summary>Admits markers facing -X or -Z; no roll. (Not the same rule as <see cref="ReverseNonViewBlockingSelectionRule"/>.)</summary>
@@ -34,7 +34,7 @@ public class ReverceNonViewBlockingSelectionRule : SelectorRule
 
     /// <inheritdoc />
     public override bool CanSelect(PropSocket socket, PropTemplateData propData, Matrix4x4 propTransform, DungeonModel model, DungeonRandom random)
-        => RuleGeometry.FacesAny(socket.Transform, validDirections);
+        => NonViewBlockingSelectionRule.FacesAny(socket.Transform, validDirections);
 }
 
 /// <summary>Rolls the prop's affinity, then admits markers facing +X or -Z.</summary>
@@ -44,5 +44,5 @@ public class ReverseNonViewBlockingSelectionRule : SelectorRule
 
     /// <inheritdoc />
     public override bool CanSelect(PropSocket socket, PropTemplateData propData, Matrix4x4 propTransform, DungeonModel model, DungeonRandom random)
-        => AffinityRoll.Passes(propData) && RuleGeometry.FacesAny(socket.Transform, validDirections);
+        => AffinityRoll.Passes(propData) && NonViewBlockingSelectionRule.FacesAny(socket.Transform, validDirections);
 }

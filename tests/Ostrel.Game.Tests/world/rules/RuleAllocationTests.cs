@@ -20,19 +20,8 @@ public class RuleAllocationTests
         markers.Add(new PropSocket { SocketType = "Lost", cellId = 12345 });
         var city = RuleLayouts.City();
         var prop = new PropTemplateData { Affinity = 0.5f };
-        SelectorRule[] selectors =
-        {
-            new AlternateSelectionRule(), new NonDoorTileSelectionRule(), new NonStairTileSelectorRule(), new NonViewBlockingSelectionRule2(),
-            new NonViewBlockingSelectionRule_ARPG(), new ReverceNonViewBlockingSelectionRule(), new ReverseNonViewBlockingSelectionRule(),
-            new RoomSelectionRule(), new MMRoomSelector(),
-        };
-        TransformationRule[] transforms =
-        {
-            new BrokenTilesTransformRule(), new ZFightingFixTransformRule(), new RandRotZTransformRule(), new RandomRotZTransformRule(),
-            new RandomRotY90TransformRule(), new RandomRotYTransformRule(), new RandomCliffTransformRule(), new RandomGraveTransformRule(),
-            new RandomGravePropTransform(), new CliffTileRandomTransformer(), new ClampToGroundTransformRule(), new DoorLookatTransformRule(),
-            new MiniMapGroundTransformRule(), new MiniMapWallTransformRule(),
-        };
+        var selectors = WorldRuleSet.Selectors();
+        var transforms = WorldRuleSet.Transforms();
         var random = new DungeonRandom(3);
         int admitted = 0;
         Vector3 sum = Vector3.Zero;

@@ -99,12 +99,7 @@ public class TransformRuleTests
     [Fact]
     public void The_same_seed_gives_the_same_outputs_call_after_call()
     {
-        TransformationRule[] rules =
-        {
-            new BrokenTilesTransformRule(), new ZFightingFixTransformRule(), new RandRotZTransformRule(), new RandomRotZTransformRule(),
-            new RandomRotY90TransformRule(), new RandomRotYTransformRule(), new RandomCliffTransformRule(), new RandomGraveTransformRule(),
-            new RandomGravePropTransform(), new CliffTileRandomTransformer(),
-        };
+        var rules = WorldRuleSet.Transforms();
         List<(Vector3, Quaternion, Vector3)> Dress(uint seed)
         {
             var random = new DungeonRandom(seed);
