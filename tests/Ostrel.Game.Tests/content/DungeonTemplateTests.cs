@@ -281,3 +281,31 @@ public class DungeonLookSceneTests
         Assert.False(host.Log.HasErrors());
     }
 }
+
+public class DungeonBreakableTests
+{
+    [Theory]
+    [MemberData(nameof(DungeonTemplateTests.Names), MemberType = typeof(DungeonTemplateTests))]
+    public void The_looks_breakables_stand_on_room_tiles_on_their_own_layer_and_never_shape_navigation(string name)
+    {
+        using var world = new WorldFixture();
+        var look = DungeonTemplates.LookOf(DungeonTemplates.Prefix + name)!;
+        Assert.NotEmpty(look.Breakables);
+        var dungeon = Templates.Instantiate(look.TemplatePath).GetComponent<DungeonGenerator>()!;
+        dungeon.Config.Seed = 21u;
+        dungeon.Build();
+        var grid = (GridDungeonModel)dungeon.ActiveModel!;
+        int breakableLayer = GameLayers.Index(GameLayers.BreakableObj);
+        var placed = dungeon.PlacedProps.Where(p => look.Breakables.Contains(p.Data.TemplatePath)).ToList();
+        Assert.NotEmpty(placed);
+        Assert.All(placed, p =>
+        {
+            Assert.False(p.Data.AffectsNavigation);
+            Assert.Equal(CellType.Room, grid.GetCell(p.Socket.cellId)!.CellType);
+        });
+        var objects = dungeon.SpawnedObjects.Where(o => o.GetComponent<DungeonPropData>()?.PropData?.TemplatePath is { } t && look.Breakables.Contains(t)).ToList();
+        Assert.Equal(placed.Count, objects.Count);
+        Assert.All(objects, o => Assert.Equal(breakableLayer, o.Layer));
+        Assert.False(world.Host.Log.HasErrors());
+    }
+}

@@ -84,11 +84,15 @@ public sealed record DungeonLook
     /// <summary>The themed dressing kinds, tried in order on floor tiles of rooms.</summary>
     public required DressingKind[] DressingKinds { get; init; }
 
+    /// <summary>The breakable props of the look (template paths), tried in order on the border tiles of rooms.</summary>
+    public string[] Breakables { get; init; } = [];
+
     // How much of it there is (chances per marker).
     public float PillarChance { get; init; } = 0.12f;
     public float LightChance { get; init; } = 0.14f;
     public float RubbleChance { get; init; } = 0.05f;
     public float DressingChance { get; init; } = 0.06f;
+    public float BreakableChance { get; init; } = 0.05f;
 
     /// <summary>The resource path of the look's template.</summary>
     public string TemplatePath => DungeonTemplates.Prefix + Name;

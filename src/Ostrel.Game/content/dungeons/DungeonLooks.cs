@@ -1,5 +1,6 @@
 using System.Numerics;
 using static Ostrel.Game.Content.DressingKind;
+using Breakable = Ostrel.Game.World.Breakables.BreakableTemplates;
 
 namespace Ostrel.Game.Content;
 
@@ -22,7 +23,7 @@ public static class DungeonLooks
             Ambient = C("#736E80"), Backdrop = C("#0F0F17"), LightColor = C("#FFB566"),
             FloorA = C("#6B6660"), FloorB = C("#8A847A"), Wall = C("#8C5E47"), Trim = C("#B5A892"), Door = C("#6B4426"),
             Pillar = C("#9C968C"), Rubble = C("#7A746C"), Glow = C("#FF9A2E"), Dressing = C("#8A847A"), DressingAccent = C("#5C7A4C"),
-            PillarShape = PillarShape.Square, LightShape = LightShape.WallTorch, DressingKinds = [Urn, Bones],
+            PillarShape = PillarShape.Square, LightShape = LightShape.WallTorch, DressingKinds = [Urn, Bones], Breakables = [Breakable.Crate, Breakable.Barrel],
         },
         new()
         {
@@ -33,7 +34,7 @@ public static class DungeonLooks
             Ambient = C("#8A7C6C"), Backdrop = C("#0D0A08"), LightColor = C("#FF9447"), LightIntensity = 1.4f,
             FloorA = C("#6E5A46"), FloorB = C("#8E765E"), Wall = C("#5E4A3A"), Trim = C("#6B5542"), Door = C("#5A3F22"),
             Pillar = C("#6E5A47"), Rubble = C("#6B5847"), Glow = C("#FF7A1A"), Dressing = C("#7A6654"), DressingAccent = C("#5CE0C8"),
-            WallHeight = 3.5f, PillarShape = PillarShape.Rock, LightShape = LightShape.WallTorch, DressingKinds = [Stalagmite, Mushroom],
+            WallHeight = 3.5f, PillarShape = PillarShape.Rock, LightShape = LightShape.WallTorch, DressingKinds = [Stalagmite, Mushroom], Breakables = [Breakable.Barrel, Breakable.Pot],
             PillarChance = 0.1f, RubbleChance = 0.09f, DressingChance = 0.1f, LightChance = 0.1f,
         },
         new()
@@ -43,9 +44,9 @@ public static class DungeonLooks
             KeyLight = C("#7A8098"),
             RoomCount = 10, MinRoomSize = 3, MaxRoomSize = 5, RoomSpacing = 2, HeightVariationProbability = 0.2f, LoopProbability = 0.1f,
             Ambient = C("#6E6E90"), Backdrop = C("#08080F"), LightColor = C("#8CFFB0"), LightIntensity = 1.4f,
-            FloorA = C("#5A5664"), FloorB = C("#77728A"), Wall = C("#4A4658"), Trim = C("#6E6880"), Door = C("#2E2A24"),
+            FloorA = C("#5A5664"), FloorB = C("#77728A"), Wall = C("#4A4658"), Trim = C("#6E6880"), Door = C("#5A5046"),
             Pillar = C("#5A5666"), Rubble = C("#55515E"), Glow = C("#66FF99"), Dressing = C("#6E6A78"), DressingAccent = C("#D9D2C0"),
-            WallHeight = 3.4f, PillarShape = PillarShape.Round, LightShape = LightShape.Lantern, DressingKinds = [Grave, Bones],
+            WallHeight = 3.4f, PillarShape = PillarShape.Round, LightShape = LightShape.Lantern, DressingKinds = [Grave, Bones], Breakables = [Breakable.Urn, Breakable.Pot],
             PillarChance = 0.16f, DressingChance = 0.09f,
         },
         new()
@@ -57,7 +58,7 @@ public static class DungeonLooks
             Ambient = C("#8A9E80"), Backdrop = C("#0E1A0F"), LightColor = C("#FFE08A"),
             FloorA = C("#4E6B38"), FloorB = C("#6E8A48"), Wall = C("#8A8A78"), Trim = C("#5E8040"), Door = C("#6B4A2A"),
             Pillar = C("#9A9884"), Rubble = C("#858470"), Glow = C("#FFD24D"), Dressing = C("#5E4228"), DressingAccent = C("#3E7A2E"),
-            WallHeight = 2.4f, PillarShape = PillarShape.Round, LightShape = LightShape.Brazier, DressingKinds = [Roots, Bush],
+            WallHeight = 2.4f, PillarShape = PillarShape.Round, LightShape = LightShape.Brazier, DressingKinds = [Roots, Bush], Breakables = [Breakable.Crate, Breakable.Pot],
             RubbleChance = 0.1f, DressingChance = 0.12f, LightChance = 0.08f,
         },
         new()
@@ -69,7 +70,7 @@ public static class DungeonLooks
             Ambient = C("#8FA3C2"), Backdrop = C("#0A1220"), LightColor = C("#A8E4FF"),
             FloorA = C("#A9C2D6"), FloorB = C("#D2E2EE"), Wall = C("#6E96BA"), Trim = C("#E8F4FF"), Door = C("#4E6E8A"),
             Pillar = C("#9EC6E6"), Rubble = C("#B8D0E2"), Glow = C("#7FE6FF"), Dressing = C("#BFEFFF"), DressingAccent = C("#F4FBFF"),
-            WallHeight = 3.2f, PillarShape = PillarShape.Square, LightShape = LightShape.Crystal, DressingKinds = [IceCrystal, Snowdrift],
+            WallHeight = 3.2f, PillarShape = PillarShape.Square, LightShape = LightShape.Crystal, DressingKinds = [IceCrystal, Snowdrift], Breakables = [Breakable.Crate, Breakable.Barrel],
             DressingChance = 0.1f,
         },
         new()
@@ -81,7 +82,7 @@ public static class DungeonLooks
             Ambient = C("#7A4A3A"), Backdrop = C("#1A0602"), LightColor = C("#FF6A2A"),
             FloorA = C("#2E2624"), FloorB = C("#463A34"), Wall = C("#3A2A26"), Trim = C("#8A3A1E"), Door = C("#24201E"),
             Pillar = C("#403430"), Rubble = C("#3A302C"), Glow = C("#FF5A14"), Dressing = C("#1E1A1A"), DressingAccent = C("#FF7A1E"),
-            PillarShape = PillarShape.Square, LightShape = LightShape.Brazier, DressingKinds = [LavaPool, Obsidian],
+            PillarShape = PillarShape.Square, LightShape = LightShape.Brazier, DressingKinds = [LavaPool, Obsidian], Breakables = [Breakable.Barrel, Breakable.Crate],
             DressingChance = 0.12f, LightChance = 0.1f,
         },
         new()
@@ -93,7 +94,7 @@ public static class DungeonLooks
             Ambient = C("#9E8A66"), Backdrop = C("#1A1408"), LightColor = C("#FFC878"),
             FloorA = C("#B89A66"), FloorB = C("#D6BA82"), Wall = C("#A88656"), Trim = C("#3A7A8A"), Door = C("#7A5430"),
             Pillar = C("#C8A874"), Rubble = C("#B2966A"), Glow = C("#FFB03A"), Dressing = C("#A0683A"), DressingAccent = C("#2E8A9A"),
-            WallHeight = 3.6f, PillarShape = PillarShape.Square, LightShape = LightShape.Brazier, DressingKinds = [Urn, Obelisk],
+            WallHeight = 3.6f, PillarShape = PillarShape.Square, LightShape = LightShape.Brazier, DressingKinds = [Urn, Obelisk], Breakables = [Breakable.Urn, Breakable.Pot],
             PillarChance = 0.15f,
         },
         new()
@@ -105,7 +106,7 @@ public static class DungeonLooks
             Ambient = C("#5A7E86"), Backdrop = C("#041418"), LightColor = C("#66FFE0"),
             FloorA = C("#3E6466"), FloorB = C("#55807A"), Wall = C("#2E5258"), Trim = C("#C8B478"), Door = C("#23403F"),
             Pillar = C("#4E7A7A"), Rubble = C("#4A6E6C"), Glow = C("#4DFFD8"), Dressing = C("#2E5A66"), DressingAccent = C("#FF7A6A"),
-            WallHeight = 2.8f, PillarShape = PillarShape.Round, LightShape = LightShape.Crystal, DressingKinds = [Puddle, Coral],
+            WallHeight = 2.8f, PillarShape = PillarShape.Round, LightShape = LightShape.Crystal, DressingKinds = [Puddle, Coral], Breakables = [Breakable.Pot, Breakable.Urn],
             DressingChance = 0.1f,
         },
         new()
@@ -117,7 +118,7 @@ public static class DungeonLooks
             Ambient = C("#7A6E8A"), Backdrop = C("#0C0814"), LightColor = C("#FFD08A"), LightIntensity = 1.4f,
             FloorA = C("#6A5240"), FloorB = C("#8A6E54"), Wall = C("#55485A"), Trim = C("#7A5A36"), Door = C("#6B4A2A"),
             Pillar = C("#7A5636"), Rubble = C("#5A4E52"), Glow = C("#FFC060"), Dressing = C("#5A5058"), DressingAccent = C("#C87AFF"),
-            PillarShape = PillarShape.Timber, LightShape = LightShape.Lantern, DressingKinds = [Crystal, Cart],
+            PillarShape = PillarShape.Timber, LightShape = LightShape.Lantern, DressingKinds = [Crystal, Cart], Breakables = [Breakable.Crate, Breakable.Barrel],
             PillarChance = 0.18f, DressingChance = 0.1f,
         },
     ];

@@ -39,6 +39,18 @@ public static partial class DungeonThemeFactory
             theme.Add(DungeonMarkerNames.Ground, Prop(kind.ToString(), false, parent => Dressing(parent, kind, look),
                 rule: new LookSelectorRule { RoomBorderOnly = true }, affinity: look.DressingChance, scatter: new ScatterRule { Spread = 0.9f }));
 
+        // Breakable props come from their own templates, on their own layer; they never shape navigation.
+        foreach (var path in look.Breakables)
+            theme.Add(DungeonMarkerNames.Ground, new PropTemplateData
+            {
+                NodeId = path[(path.LastIndexOf('/') + 1)..],
+                TemplatePath = path,
+                AffectsNavigation = false,
+                Affinity = look.BreakableChance,
+                SelectionRule = new LookSelectorRule { RoomBorderOnly = true },
+                TransformRule = new ScatterRule { Spread = 0.8f, MinScale = 1f, MaxScale = 1f },
+            });
+
         theme.Add(DungeonMarkerNames.Wall, Prop(WallId, true, parent => Wall(parent, WallId, look, look.WallHeight), Translate(0, look.WallHeight / 2, 0),
             rule: new LookSelectorRule { Facing = WallFacing.Open }, consume: false));
         theme.Add(DungeonMarkerNames.Wall, Prop(LowWallId, true, parent => Wall(parent, LowWallId, look, LowWallHeight), Translate(0, LowWallHeight / 2, 0),
