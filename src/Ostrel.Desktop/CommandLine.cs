@@ -12,7 +12,7 @@ internal sealed class CommandLine
         "  --screenshot PATH       write a PNG of the last frame and report the scene it shows\n" +
         "  --log PATH              write the log to this file\n" +
         "  --bench                 run the rendering benchmark scene (until the window closes, or --frames N)\n" +
-        "  --scene NAME            start this scene instead of the first one (Demo, WorldDemo)\n" +
+        "  --scene NAME            start this scene instead of the first one (Demo, WorldDemo, EffectsDemo)\n" +
         "  --play MODE             create a new character (control or auto) on the character screen and play;\n" +
         "                          starts at the character screen unless --scene says otherwise\n" +
         "  --check-screenshot PATH check that a PNG is a real picture (not blank), then exit\n" +

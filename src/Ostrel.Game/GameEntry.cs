@@ -45,6 +45,7 @@ public static class GameEntry
         StartUpScene.Register(runtime);
         GameScene.Register(runtime);
         WorldDemo.Register(runtime);
+        EffectsDemo.Register(runtime);
         DungeonLookScene.Register(runtime);
         Floor.FloorStandIns.Register(runtime);
         runtime.Scenes.Register(DemoScene, BuildDemo);

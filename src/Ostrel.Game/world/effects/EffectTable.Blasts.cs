@@ -24,7 +24,7 @@ public static partial class EffectTable
             Sparks =
             [
                 S(color, 0.1f + radius * 0.05f, radius * 4f, 0.5f, 24) with { Gravity = 0.5f },
-                new SparkSpec(Smoke with { W = 0.6f }, radius * 0.3f, 0.8f, 0.8f) { Name = "Smoke", Burst = 6, Cone = 40f, Gravity = -0.1f, Turn = Up90 },
+                new SparkSpec(new Vector4(0.8f, 0.78f, 0.75f, 0.5f), radius * 0.15f, 0.8f, 0.8f) { Name = "Smoke", Burst = 6, Cone = 40f, Gravity = -0.1f, Turn = Up90 },
             ],
         };
 
