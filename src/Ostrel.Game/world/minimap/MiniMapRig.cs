@@ -115,6 +115,7 @@ public sealed class MiniMapRig
         maskView.Mesh = Mesh.Primitive(PrimitiveType.Cylinder);
         maskView.BaseColor = Colors.White;
         mask.SetActive(false);
+        fowCamObject.AddComponent<MiniMapFogDraw>().Mask = mask;
 
         var keeper = Dot(root.Transform, "KeeperDot", MiniMapLook.Keeper, 5f, mapLayer);
         var exit = Dot(root.Transform, "ExitPortalDot", MiniMapLook.ExitPortal, 6f, mapLayer);

@@ -61,6 +61,35 @@ public class MiniMapPlayTests
     }
 
     [Fact]
+    public void The_fog_is_drawn_again_only_when_the_mask_has_moved()
+    {
+        using var f = new MiniMapFixture();
+        var floor = f.BuildFloor(41u);
+        var fog = f.Rig.FOWCamera.GameObject.GetComponent<MiniMapFogDraw>()!;
+        var start = GroundTiles(floor)[0];
+        f.Hero.Transform.Position = start;
+        f.World.Host.RunFrames(3);
+        int hidden = fog.Draws;
+        Assert.False(f.Rig.FOWCamera.Enabled);                    // no mask yet: nothing to draw
+
+        f.Rig.PlayerMask.SetActive(true);
+        f.World.Host.RunFrames(2);
+        Assert.True(fog.Draws > hidden);
+        int shown = fog.Draws;
+        f.World.Host.RunFrames(10);
+        Assert.Equal(shown, fog.Draws);                           // standing still draws nothing
+        f.Hero.Transform.Position = start + new Vector3(MiniMapFogDraw.RedrawDistance * 0.6f, 0f, 0f);
+        f.World.Host.RunFrames(3);
+        Assert.Equal(shown, fog.Draws);
+        var step = start + new Vector3(MiniMapRig.RevealRadius, 0f, 0f);
+        f.Hero.Transform.Position = step;
+        f.World.Host.RunFrames(3);
+        Assert.Equal(shown + 1, fog.Draws);
+        Assert.True(f.Revealed(step + new Vector3(MiniMapRig.RevealRadius * 0.8f, 0f, 0f)) > 0.9f);
+        Assert.True(f.Revealed(start) > 0.9f);
+    }
+
+    [Fact]
     public void The_minimaps_picture_shows_revealed_tiles_around_the_hero_and_fog_elsewhere()
     {
         using var f = new MiniMapFixture();
