@@ -5,6 +5,7 @@ using Ostrel.Game.World;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Rendering;
 using Ostrel.Platform.UI;
+using Ostrel.Tests.Shared;
 
 namespace Ostrel.Game.Tests.Floor;
 
@@ -136,6 +137,17 @@ public class FloorTransitionTests
         Assert.True(keeper.bDie);
         Assert.True(Manager.bClearStage);
         Assert.NotNull(GameObject.Find(GameScenePaths.ExitPortal));
+    }
+
+    [Fact]
+    public void Steady_play_with_the_keeper_out_allocates_nothing()
+    {
+        using var game = Play(6);
+        GameSceneFixture.Keeper.GameObject.SetActive(true);
+        GameSceneFixture.Hero.Transform.Position = GameSceneFixture.Keeper.Transform.Position + new Vector3(20f, 0f, 0f);
+        game.Host.RunFrames(30);
+        Assert.Equal(0, Allocations.Least(() => game.Host.RunFrames(30)));
+        Assert.False(GameSceneFixture.Keeper.bDie);
     }
 
     [Theory]
