@@ -7,6 +7,7 @@ using Ostrel.Platform.Core;
 using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Hosting;
 using Ostrel.Platform.UI;
+using Ostrel.Platform.World.Navigation;
 
 namespace Ostrel.Game.Tests.Floor;
 
@@ -62,6 +63,8 @@ public class GameSceneTests
         game.Enter();
         game.PlayFloor();
         var first = Manager;
+        var standing = GameSceneFixture.Hero.Transform.Position;
+        Assert.True(NavMesh.SamplePosition(standing, out _, 5f));
         // What a cloud restore writes just before it leaves without saving.
         string written = game.SavedText();
         GameSceneFixture.Character.nMoney = 4321;
@@ -72,6 +75,8 @@ public class GameSceneTests
         Assert.True(game.Host.RunUntil(() => SceneManager.ActiveScene.Name == Gamemanager.CharacterSelectScene, 120), "the character screen was not loaded");
         Assert.True(first.IsDestroyed);
         Assert.Null(Gamemanager.Instance);
+        // No floor's navigation data survives into the character screen.
+        Assert.False(NavMesh.SamplePosition(standing, out _, 5f));
         Assert.Null(GameObject.Find(GameScenePaths.Porter));
     }
 
