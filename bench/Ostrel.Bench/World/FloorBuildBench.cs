@@ -16,17 +16,17 @@ using Ostrel.Platform.World.Navigation;
 namespace Ostrel.Bench.World;
 
 /// <summary>
-/// The dungeon floor build as the game scene runs it, over 50 floors: from <c>Gamemanager.Build</c> to the
-/// loading screen's continue (teardown of the last floor, layout, navigation mesh, placement, waypoints and
-/// their reachability test, the spawner stand-in, keeper and guardian, vertex colours, the props' batching,
-/// the minimap seam, companions), summing the real time of every frame the build spans, fade frames included;
-/// first with a little play between floors, as in the game, then the same floors back to back. Then steady play
-/// on the last floor, empty of enemies: time and bytes per frame.
+/// The dungeon floor build as the game scene runs it, on the game's dungeon templates, over 50 floors: from
+/// <c>Gamemanager.Build</c> to the loading screen's continue (teardown of the last floor, layout, navigation
+/// mesh, placement, waypoints and their reachability test, the spawner stand-in, keeper and guardian, vertex
+/// colours and baked lights, the props' batching, the minimap seam, companions), summing the real time of every
+/// frame the build spans, fade frames included, and the main thread's processor time; first with a little play
+/// between floors, as in the game, then the same floors back to back. Then steady play on the last floor, empty
+/// of enemies: time and bytes per frame.
 /// </summary>
 public static class FloorBuildBench
 {
     private const int Floors = 50;
-    private const int Templates = 4;
 
     public static void Run()
     {
@@ -35,7 +35,6 @@ public static class FloorBuildBench
         rt.Scenes.Register(CharacterSelect.GameSceneName, BuildScene);
         WorldTemplates.Register(rt);
         FloorStandIns.Register(rt);
-        for (int i = 0; i < Templates; i++) RegisterTemplate(rt, "Bench" + i);
         var info = new _CharacterInfo { nMode = 0, nLevel = 1, nCurrentFloor = 2, nMaxFloor = 2 };
         foreach (var kind in RelicStandard.Kinds) info.RelicList.Add(RelicStandard.Create(kind, 2));
         MyInfo.Instance.currentCharInfo = info;
@@ -47,12 +46,11 @@ public static class FloorBuildBench
         // The scene's start builds floor 1; it warms the code up and is not counted.
         FinishBuild(host, gm, out _, out _);
 
-        // The first 50 floors after the start, as the game meets them: a little play on each floor, and the
-        // time the player spends there, in which the runtime compiles the build's code again, optimised, in the
-        // background. Without that time (builds back to back from a cold start) most of the code would still
-        // run in its first, quick compilation, and a floor takes about twice as long.
+        // The first 50 floors after the start, as the game meets them: a little play on each floor and a pause
+        // for the player's time there. Much of the build's code runs once a floor, so for many floors it runs in
+        // the runtime's first, quick compilation; the optimised one comes after some tens of calls.
         var played = Pass(host, gm, info, pause: true);
-        // The same floors again, back to back, with the code compiled.
+        // The same floors again, back to back, with the code compiled optimised.
         var rebuilt = Pass(host, gm, info, pause: false);
 
         // Steady play on the last floor: the countdown running, the hero standing in its start room.
@@ -70,16 +68,17 @@ public static class FloorBuildBench
         Console.WriteLine(played.Line("with play between"));
         Console.WriteLine(rebuilt.Line("again, back to back"));
         Console.WriteLine(FormattableString.Invariant($"  steady play on the last floor: {playMs / frames:F4} ms and {bytes / (double)frames:0.##} bytes a frame"));
-        Console.WriteLine(FormattableString.Invariant($"result: mean_ms={played.Mean:F2} worst_ms={played.Worst:F2} worst_frame_ms={played.WorstFrame:F2} again_mean_ms={rebuilt.Mean:F2} again_worst_ms={rebuilt.Worst:F2} play_ms_per_frame={playMs / frames:F4} bytes_per_frame={bytes / (double)frames:0.##}"));
+        Console.WriteLine(FormattableString.Invariant($"result: mean_ms={played.Mean:F2} worst_ms={played.Worst:F2} worst_frame_ms={played.WorstFrame:F2} cpu_mean_ms={played.CpuMean:F2} again_mean_ms={rebuilt.Mean:F2} again_worst_ms={rebuilt.Worst:F2} play_ms_per_frame={playMs / frames:F4} bytes_per_frame={bytes / (double)frames:0.##}"));
     }
 
-    private sealed record PassResult(List<double> FloorMs, double WorstFrame, double HeaviestFrames, int LastFloor, int Props, int Waypoints)
+    private sealed record PassResult(List<double> FloorMs, double CpuMs, double WorstFrame, double HeaviestFrames, int LastFloor, int Props, int Waypoints)
     {
         public double Mean => FloorMs.Average();
+        public double CpuMean => CpuMs / FloorMs.Count;
         public double Worst => FloorMs.Max();
 
         public string Line(string name) => FormattableString.Invariant(
-            $"  {name}: {Mean:F2} ms mean a floor (median {FloorMs.Order().ElementAt(FloorMs.Count / 2):F2}, worst {Worst:F2}), the heaviest frame {HeaviestFrames / FloorMs.Count:F2} ms mean, {WorstFrame:F2} ms worst");
+            $"  {name}: {Mean:F2} ms mean a floor ({CpuMean:F2} ms of the main thread's processor time) (median {FloorMs.Order().ElementAt(FloorMs.Count / 2):F2}, worst {Worst:F2}), the heaviest frame {HeaviestFrames / FloorMs.Count:F2} ms mean, {WorstFrame:F2} ms worst");
     }
 
     // Builds the dungeon floors 2, 3, ... (wave floors skipped) until 50 are built, each as the move to another
@@ -87,7 +86,7 @@ public static class FloorBuildBench
     private static PassResult Pass(HeadlessHost host, Gamemanager gm, _CharacterInfo info, bool pause)
     {
         var floorMs = new List<double>();
-        double worstFrame = 0, heaviest = 0;
+        double worstFrame = 0, heaviest = 0, cpu = 0;
         int floor = 1, props = 0, waypoints = 0;
         while (floorMs.Count < Floors)
         {
@@ -102,17 +101,19 @@ public static class FloorBuildBench
             info.nCurrentFloor = info.nMaxFloor = floor * 2;
             gm.curDungeonName = "";
             gm.curDungeonSeed = 0;
+            double cpu0 = ThreadCpu.Milliseconds();
             long t0 = Stopwatch.GetTimestamp();
             gm.Build();
             double first = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             FinishBuild(host, gm, out double rest, out double worst);
+            cpu += ThreadCpu.Milliseconds() - cpu0;
             floorMs.Add(first + rest);
             worstFrame = Math.Max(worstFrame, Math.Max(first, worst));
             heaviest += worst;
             props += GameObject.Find("DungeonItems")!.Transform.ChildCount;
             waypoints += GameObject.Find("Waypoints")!.Transform.ChildCount;
         }
-        return new PassResult(floorMs, worstFrame, heaviest, floor, props / Floors, waypoints / Floors);
+        return new PassResult(floorMs, cpu, worstFrame, heaviest, floor, props / Floors, waypoints / Floors);
     }
 
     // Runs the build's frames until the continue is offered, then continues; sums the frames' real time.
@@ -130,21 +131,6 @@ public static class FloorBuildBench
         }
         if (!gm.LoadingContinueBtn!.ActiveSelf) throw new InvalidOperationException("the floor build never offered its continue");
         gm.LoadEndAndContinue();
-    }
-
-    private static void RegisterTemplate(Runtime rt, string name)
-    {
-        string path = "Dungeons/" + name;
-        rt.Templates.Register(path, parent =>
-        {
-            var go = new GameObject(name, parent);
-            var dungeon = go.AddComponent<DungeonGenerator>();
-            dungeon.TemplatePath = path;
-            dungeon.Config.AmbientLight = new Vector4(0.35f, 0.33f, 0.4f, 1f);
-            dungeon.Themes.Add(DemoTheme.Create(dungeon.Config.GridCellSize));
-            go.AddComponent<SpawnerStandIn>();
-            return go;
-        });
     }
 
     // The game scene as far as the floor build reads it.
@@ -177,8 +163,9 @@ public static class FloorBuildBench
         go.AddComponent<WaypointGenerator>().waypointParent = new GameObject("Waypoints");
         go.AddComponent<HeroAndDKSpawn>().DKNameList.Add(KeeperStandInTemplate.Name);
         var gm = go.AddComponent<Gamemanager>();
-        gm.DungeonResource = Enumerable.Range(0, Templates).Select(i => "Bench" + i).ToArray();
-        gm.DungeonName = gm.DungeonResource.Select(n => "Dungeon_" + n).ToArray();
+        // The game's own dungeon templates (registered with the world's templates).
+        gm.DungeonResource = DungeonTemplates.DungeonResource;
+        gm.DungeonName = DungeonTemplates.DungeonName;
         gm.Canvas_Overlay = overlay;
         gm.FadeImage = fade;
         gm.dungeonTimer = timer;
@@ -190,5 +177,29 @@ public static class FloorBuildBench
         gm.minimapFloorInfo = new GameObject("FloorInfo", overlay.Transform).AddComponent<UIText>();
         gm.stepBar = new GameObject("StepBar", overlay.Transform).AddComponent<StepBar>();
         go.SetActive(true);
+    }
+}
+
+/// <summary>
+/// The processor time the calling thread has used, where the system tells it (Linux): unlike the wall clock it
+/// does not grow while other processes hold the machine's cores. NaN elsewhere.
+/// </summary>
+internal static class ThreadCpu
+{
+    private const int ThreadCpuClock = 3; // CLOCK_THREAD_CPUTIME_ID
+
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    public static double Milliseconds()
+    {
+        if (!OperatingSystem.IsLinux()) return double.NaN;
+        return ClockGetTime(ThreadCpuClock, out var t) == 0 ? t.Seconds * 1000.0 + t.Nanoseconds / 1e6 : double.NaN;
     }
 }
