@@ -78,6 +78,9 @@ public static partial class GameScene
         gm.FastTimeButton = ui.FastTime;
         gm.ButtonLevelSelector = ui.LevelSelector;
         gm.joystick = ui.Joystick;
+        // The hero's component comes once the interface it binds exists, before the manager that drives it.
+        var hero = w.Hero.AddComponent<Heroes.Hero_Main>();
+        hero.CanvasOverlay = ui.Overlay;
         go.SetActive(true);
     }
 }

@@ -1,14 +1,16 @@
 using System.Numerics;
 using Ostrel.Game.Floor;
 using Ostrel.Game.World;
+using Ostrel.Platform.Animation;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.Rendering;
+using Ostrel.Platform.World.Navigation;
 
 namespace Ostrel.Game.Content;
 
 /// <summary>
-/// The hero's object "Hero", tagged "Player", with the floor's hero component and a body of primitives that
+/// The hero's object "Hero", tagged "Player", with the hero's rigid body, animator and navigation agent, and a body of primitives that
 /// reads as the hero at a glance from the top-down camera: a bright gold and white figure with a glowing
 /// rim, a blue cape and a raised blade, on a pale ring that stands out from any floor or wall.
 /// </summary>
@@ -32,7 +34,13 @@ public static class HeroBody
         collider.Radius = 0.4f;
         collider.Height = 1.8f;
         collider.Center = new Vector3(0f, 0.9f, 0f);
-        hero.AddComponent<HeroStandIn>();
+        // The hero's own body parts; the hero component itself is added when the scene's interface stands.
+        var rb = hero.AddComponent<Rigidbody>();
+        rb.UseGravity = false;
+        rb.MaxAngularVelocity = 0f;
+        hero.AddComponent<Animator>();
+        hero.AddComponent<NavMeshAgent>().Enabled = false;
+        new GameObject("InfoTextPos", hero.Transform).Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
         var body = new GameObject("Body", hero.Transform);
         Part(body, "Ring", PrimitiveType.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(1.5f, 0.04f, 1.5f), new Vector4(0.55f, 0.95f, 1f, 1f), 0.6f);
         Part(body, "Torso", PrimitiveType.Capsule, new Vector3(0, 0.95f, 0), new Vector3(0.7f, 0.75f, 0.55f), BodyColour);

@@ -1,0 +1,11 @@
+using Ostrel.Game.Heroes;
+
+namespace Ostrel.Game.Skills;
+
+/// <summary>
+/// The gunner jump attack. Still to come (the gunner class work builds it): until then entering it logs once and the hero
+/// returns to idle on its next frame.
+/// </summary>
+public class Hero_Gunner_State_JumpAttack(Hero_Main hero) : PendingHeroState(hero, "the gunner jump attack")
+{
+}

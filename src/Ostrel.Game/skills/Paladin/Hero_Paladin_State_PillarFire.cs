@@ -1,0 +1,11 @@
+using Ostrel.Game.Heroes;
+
+namespace Ostrel.Game.Skills;
+
+/// <summary>
+/// The melee pillar of fire. Still to come (HERO-MELEE builds it): until then entering it logs once and the hero
+/// returns to idle on its next frame.
+/// </summary>
+public class Hero_Paladin_State_PillarFire(Hero_Main hero) : PendingHeroState(hero, "the melee pillar of fire")
+{
+}
