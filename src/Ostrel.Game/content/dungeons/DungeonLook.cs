@@ -79,6 +79,7 @@ public sealed record DungeonLook
 
     // Shapes.
     public float WallHeight { get; init; } = 3f;
+    public WallStyle WallStyle { get; init; } = WallStyle.Ashlar;
     public PillarShape PillarShape { get; init; } = PillarShape.Square;
     public LightShape LightShape { get; init; } = LightShape.WallTorch;
     /// <summary>The themed dressing kinds, tried in order on floor tiles of rooms.</summary>

@@ -34,7 +34,7 @@ public static class DungeonLooks
             Ambient = C("#8A7C6C"), Backdrop = C("#0D0A08"), LightColor = C("#FF9447"), LightIntensity = 1.4f,
             FloorA = C("#6E5A46"), FloorB = C("#8E765E"), Wall = C("#5E4A3A"), Trim = C("#6B5542"), Door = C("#5A3F22"),
             Pillar = C("#6E5A47"), Rubble = C("#6B5847"), Glow = C("#FF7A1A"), Dressing = C("#7A6654"), DressingAccent = C("#5CE0C8"),
-            WallHeight = 3.5f, PillarShape = PillarShape.Rock, LightShape = LightShape.WallTorch, DressingKinds = [Stalagmite, Mushroom], Breakables = [Breakable.Barrel, Breakable.Pot],
+            WallHeight = 3.5f, WallStyle = WallStyle.Rough, PillarShape = PillarShape.Rock, LightShape = LightShape.WallTorch, DressingKinds = [Stalagmite, Mushroom], Breakables = [Breakable.Barrel, Breakable.Pot],
             PillarChance = 0.1f, RubbleChance = 0.09f, DressingChance = 0.1f, LightChance = 0.1f,
         },
         new()
@@ -58,7 +58,7 @@ public static class DungeonLooks
             Ambient = C("#8A9E80"), Backdrop = C("#0E1A0F"), LightColor = C("#FFE08A"),
             FloorA = C("#4E6B38"), FloorB = C("#6E8A48"), Wall = C("#8A8A78"), Trim = C("#5E8040"), Door = C("#6B4A2A"),
             Pillar = C("#9A9884"), Rubble = C("#858470"), Glow = C("#FFD24D"), Dressing = C("#5E4228"), DressingAccent = C("#3E7A2E"),
-            WallHeight = 2.4f, PillarShape = PillarShape.Round, LightShape = LightShape.Brazier, DressingKinds = [Roots, Bush], Breakables = [Breakable.Crate, Breakable.Pot],
+            WallHeight = 2.4f, WallStyle = WallStyle.Overgrown, PillarShape = PillarShape.Round, LightShape = LightShape.Brazier, DressingKinds = [Roots, Bush], Breakables = [Breakable.Crate, Breakable.Pot],
             RubbleChance = 0.1f, DressingChance = 0.12f, LightChance = 0.08f,
         },
         new()
@@ -70,7 +70,7 @@ public static class DungeonLooks
             Ambient = C("#8FA3C2"), Backdrop = C("#0A1220"), LightColor = C("#A8E4FF"),
             FloorA = C("#A9C2D6"), FloorB = C("#D2E2EE"), Wall = C("#6E96BA"), Trim = C("#E8F4FF"), Door = C("#4E6E8A"),
             Pillar = C("#9EC6E6"), Rubble = C("#B8D0E2"), Glow = C("#7FE6FF"), Dressing = C("#BFEFFF"), DressingAccent = C("#F4FBFF"),
-            WallHeight = 3.2f, PillarShape = PillarShape.Square, LightShape = LightShape.Crystal, DressingKinds = [IceCrystal, Snowdrift], Breakables = [Breakable.Crate, Breakable.Barrel],
+            WallHeight = 3.2f, WallStyle = WallStyle.Rough, PillarShape = PillarShape.Square, LightShape = LightShape.Crystal, DressingKinds = [IceCrystal, Snowdrift], Breakables = [Breakable.Crate, Breakable.Barrel],
             DressingChance = 0.1f,
         },
         new()
@@ -82,7 +82,7 @@ public static class DungeonLooks
             Ambient = C("#7A4A3A"), Backdrop = C("#1A0602"), LightColor = C("#FF6A2A"),
             FloorA = C("#2E2624"), FloorB = C("#463A34"), Wall = C("#3A2A26"), Trim = C("#8A3A1E"), Door = C("#24201E"),
             Pillar = C("#403430"), Rubble = C("#3A302C"), Glow = C("#FF5A14"), Dressing = C("#1E1A1A"), DressingAccent = C("#FF7A1E"),
-            PillarShape = PillarShape.Square, LightShape = LightShape.Brazier, DressingKinds = [LavaPool, Obsidian], Breakables = [Breakable.Barrel, Breakable.Crate],
+            WallStyle = WallStyle.Rough, PillarShape = PillarShape.Square, LightShape = LightShape.Brazier, DressingKinds = [LavaPool, Obsidian], Breakables = [Breakable.Barrel, Breakable.Crate],
             DressingChance = 0.12f, LightChance = 0.1f,
         },
         new()
@@ -118,7 +118,7 @@ public static class DungeonLooks
             Ambient = C("#7A6E8A"), Backdrop = C("#0C0814"), LightColor = C("#FFD08A"), LightIntensity = 1.4f,
             FloorA = C("#6A5240"), FloorB = C("#8A6E54"), Wall = C("#55485A"), Trim = C("#7A5A36"), Door = C("#6B4A2A"),
             Pillar = C("#7A5636"), Rubble = C("#5A4E52"), Glow = C("#FFC060"), Dressing = C("#5A5058"), DressingAccent = C("#C87AFF"),
-            PillarShape = PillarShape.Timber, LightShape = LightShape.Lantern, DressingKinds = [Crystal, Cart], Breakables = [Breakable.Crate, Breakable.Barrel],
+            WallStyle = WallStyle.Timber, PillarShape = PillarShape.Timber, LightShape = LightShape.Lantern, DressingKinds = [Crystal, Cart], Breakables = [Breakable.Crate, Breakable.Barrel],
             PillarChance = 0.18f, DressingChance = 0.1f,
         },
     ];
