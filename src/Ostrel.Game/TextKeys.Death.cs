@@ -1,0 +1,20 @@
+namespace Ostrel.Game;
+
+public static partial class TextKeys
+{
+    // The death and time-out window.
+    /// <summary>"Game_Die_Die"</summary>
+    public const string Game_Die_Die = "Game_Die_Die";
+
+    /// <summary>"Timeout"</summary>
+    public const string Timeout = "Timeout";
+
+    /// <summary>"Game_Die_Failed"</summary>
+    public const string Game_Die_Failed = "Game_Die_Failed";
+
+    /// <summary>"Game_Die_Resurrection"</summary>
+    public const string Game_Die_Resurrection = "Game_Die_Resurrection";
+
+    /// <summary>"RemainRes"</summary>
+    public const string RemainRes = "RemainRes";
+}
