@@ -30,7 +30,7 @@ internal sealed partial class UIPainter
             }
             var r = item.Rect;
             var color = item.Color;
-            if (item.Kind == UIDrawKind.Image && item.Sprite != null) color *= icons.Drawing(item.Sprite).Fill;
+            if (item.Kind == UIDrawKind.Image && item.Sprite != null && !UIShapes.Is(item.Sprite)) color *= icons.Drawing(item.Sprite).Fill;
             if (item.Kind == UIDrawKind.Image && item.ImageType == ImageType.Filled && item.FillMethod == FillMethod.Horizontal)
             {
                 float w = r.Width * Math.Clamp(item.FillAmount, 0f, 1f);

@@ -28,7 +28,7 @@ internal sealed partial class UIPainter(FontSet fonts, RenderTargets targets) : 
         {
             ref readonly var item = ref items[i];
             if (item.Space == UIDrawSpace.Screen && item.Kind == UIDrawKind.Image && item.Sprite != null
-                && item.ImageType != ImageType.Filled && item.Color.W > 0)
+                && !UIShapes.Is(item.Sprite) && item.ImageType != ImageType.Filled && item.Color.W > 0)
                 icons.Prepare(item.Sprite, item.Rect);
         }
         bool scissor = false;
@@ -64,10 +64,11 @@ internal sealed partial class UIPainter(FontSet fonts, RenderTargets targets) : 
         var r = item.Rect;
         if (r.Width <= 0 || r.Height <= 0 || item.Color.W <= 0) return;
         var tint = item.Color;
-        if (item.Sprite == null)
+        if (item.Sprite == null || UIShapes.Is(item.Sprite))
         {
             if (item.ImageType == ImageType.Filled) Fill(in item, Convert.ToColor(tint));
-            else Rect(r, item.Rotation, Convert.ToColor(tint));
+            else if (item.Sprite == null) Rect(r, item.Rotation, Convert.ToColor(tint));
+            else Shape(r, item.Sprite, Convert.ToColor(tint));
             return;
         }
         var icon = icons.Drawing(item.Sprite);
@@ -86,6 +87,21 @@ internal sealed partial class UIPainter(FontSet fonts, RenderTargets targets) : 
         if (rotation == 0) { RL.DrawRectangleRec(new Rectangle(r.X, r.Y, r.Width, r.Height), c); return; }
         var centre = r.Center;
         RL.DrawRectanglePro(new Rectangle(centre.X, centre.Y, r.Width, r.Height), new Vector2(r.Width / 2, r.Height / 2), rotation, c);
+    }
+
+    private static void Shape(UIRect r, string shape, Color c)
+    {
+        if (shape == UIShapes.Circle)
+        {
+            var centre = r.Center;
+            RL.DrawEllipse((int)MathF.Round(centre.X), (int)MathF.Round(centre.Y), r.Width / 2f, r.Height / 2f, c);
+            return;
+        }
+        // Corners of a quarter of the short side, at most 12 px, so small and large panels read alike; Raylib
+        // takes the corner radius as a share of half the short side.
+        float half = MathF.Max(1f, MathF.Min(r.Width, r.Height) * 0.5f);
+        float radius = MathF.Min(12f, half * 0.5f);
+        RL.DrawRectangleRounded(new Rectangle(r.X, r.Y, r.Width, r.Height), radius / half, 8, c);
     }
 
     private static void Panel(UIRect r, IconDrawing icon, Vector4 tint)
