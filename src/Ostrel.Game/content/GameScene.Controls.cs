@@ -32,7 +32,7 @@ public static partial class GameScene
         BuildMenuButtons(ui);
         BuildModeButtons(ui);
         var next = UIBuilder.Element(ui.Overlay, "NextLevelButton").Anchor(0.5f, 0f).Position(0, 190).Size(300, 72)
-            .Image(Accent, raycast: true).Button(() => Gamemanager.Instance?.BuildNextLevel());
+            .Image(Accent, raycast: true, sprite: UIShapes.Round).Button(() => Gamemanager.Instance?.BuildNextLevel());
         UIBuilder.Element(next, "Game_DownStair").Stretch().Text("", 30).Colour(Ui.Rgb(0x1a1000));
         next.Active(false);
         ui.NextLevelButton = next;
@@ -44,12 +44,15 @@ public static partial class GameScene
     {
         var area = UIBuilder.Element(ui.Overlay, "Joystick").Anchor(0f, 0f).Pivot(0f, 0f).Position(0, 0).Size(520, 320)
             .Image(new Vector4(0, 0, 0, 0), raycast: true).GameObject;
+        // A faint mark of where the stick rests, seen even while a floating stick is hidden.
+        UIBuilder.Element(area, "StickHint").Anchor(0.5f, 0.5f).Size(150, 150).Image(Ui.Rgb(0xffffff, 0.06f), sprite: UIShapes.Circle);
         // The drawn stick rests at the area's centre: a fixed stick centres its presses there.
-        var ring = UIBuilder.Element(area, "StickBase").Anchor(0.5f, 0.5f).Size(190, 190).Image(Ui.Rgb(0x0d1017, 0.45f)).GameObject;
-        UIBuilder.Element(ring, "Cross").Size(150, 6).Image(Ui.Rgb(0xffffff, 0.12f));
-        UIBuilder.Element(ring, "CrossV").Size(6, 150).Image(Ui.Rgb(0xffffff, 0.12f));
-        var knob = UIBuilder.Element(ring, "StickKnob").Size(84, 84).Image(Ui.Rgb(0xe8ecf4, 0.75f));
-        UIBuilder.Element(knob, "Core").Size(40, 40).Image(Ui.Rgb(0x9fb4d8, 0.9f));
+        var ring = UIBuilder.Element(area, "StickBase").Anchor(0.5f, 0.5f).Size(190, 190).Image(Ui.Rgb(0x0d1017, 0.5f), sprite: UIShapes.Circle).GameObject;
+        UIBuilder.Element(ring, "Rim").Size(178, 178).Image(Ui.Rgb(0x2a3346, 0.55f), sprite: UIShapes.Circle);
+        UIBuilder.Element(ring, "Cross").Size(130, 4).Image(Ui.Rgb(0xffffff, 0.14f));
+        UIBuilder.Element(ring, "CrossV").Size(4, 130).Image(Ui.Rgb(0xffffff, 0.14f));
+        var knob = UIBuilder.Element(ring, "StickKnob").Size(84, 84).Image(Ui.Rgb(0xe8ecf4, 0.8f), sprite: UIShapes.Circle);
+        UIBuilder.Element(knob, "Core").Size(46, 46).Image(Ui.Rgb(0x9fb4d8, 0.95f), sprite: UIShapes.Circle);
         var stick = area.AddComponent<OnScreenStick>();
         stick.Radius = 80f;
         stick.Knob = knob.RectTransform;
@@ -64,28 +67,29 @@ public static partial class GameScene
         var root = UIBuilder.Element(ui.Overlay, "SkillButtons").Anchor(1f, 0f).Pivot(1f, 0f).Size(420, 420).GameObject;
         var centre = new Vector2(-120, 120);
         SlotButton(root, SkillButtons[0], InputMap.OnScreenAttack, InputMap.Attack, centre, 150, SkillColours[0], "Game_AttackButton");
-        // The five skills on an arc around the attack button.
-        float[] angles = [180f, 145f, 110f, 75f, 215f];
+        // The five skills on a quarter arc around the attack button, from its left side up over it.
         for (int i = 0; i < InputMap.SkillCount; i++)
         {
-            float a = angles[i] * MathF.PI / 180f;
-            var at = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 150f;
-            SlotButton(root, SkillButtons[i + 1], i + 1, InputMap.SkillNames[i], at, 84, SkillColours[i + 1], null);
+            float a = (195f - i * 26f) * MathF.PI / 180f;
+            var at = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 158f;
+            SlotButton(root, SkillButtons[i + 1], i + 1, InputMap.SkillNames[i], at, 80, SkillColours[i + 1], null);
         }
-        SlotButton(root, LootButton, InputMap.OnScreenPickUp, InputMap.PickUp, new Vector2(-290, 300), 70, Ui.Rgb(0x3a4458, 0.9f), "Game_LootButton");
+        SlotButton(root, LootButton, InputMap.OnScreenPickUp, InputMap.PickUp, new Vector2(-330, 236), 76, Ui.Rgb(0x3a4458, 0.92f), "Game_LootButton");
 
-        ui.HydraCount = Counter(root, "HydraCount", new Vector2(-330, 40), Ui.Rgb(0x7a3fb8));
-        ui.TurretCount = Counter(root, "TurretCount", new Vector2(-330, 90), Ui.Rgb(0xb87a2d));
+        ui.HydraCount = Counter(root, "HydraCount", new Vector2(-380, 60), Ui.Rgb(0x7a3fb8));
+        ui.TurretCount = Counter(root, "TurretCount", new Vector2(-380, 110), Ui.Rgb(0xb87a2d));
         ui.HideObjects.Add(root);
     }
 
     private static void SlotButton(GameObject root, string name, int slot, string action, Vector2 at, float size, Vector4 colour, string? labelField)
     {
-        var b = UIBuilder.Element(root, name).Anchor(1f, 0f).Position(at.X, at.Y).Size(size, size).Image(colour, raycast: true);
-        UIBuilder.Element(b, "Edge").Stretch().Size(-8, -8).Image(new Vector4(1, 1, 1, 0.08f));
-        if (labelField != null) UIBuilder.Element(b, labelField).Stretch().Text("", size > 100 ? 26 : 16).Colour(Ui.White);
-        var key = UIBuilder.Element(b, "Key").Anchor(0f, 1f).Pivot(0f, 1f).Position(4, -2).Size(26, 24)
-            .Text(SlotKeys[slot], 18, TextAnchor.UpperLeft).Colour(Ui.Rgb(0xffe7a8)).Get<UIText>();
+        // A round button with a darker rim and a light top, its key in a small dark disc at its upper left.
+        var b = UIBuilder.Element(root, name).Anchor(1f, 0f).Position(at.X, at.Y).Size(size, size).Image(colour, raycast: true, sprite: UIShapes.Circle);
+        UIBuilder.Element(b, "Shine").Position(0, size * 0.18f).Size(size * 0.62f, size * 0.4f).Image(new Vector4(1, 1, 1, 0.16f), sprite: UIShapes.Circle);
+        if (labelField != null) UIBuilder.Element(b, labelField).Stretch().Text("", size > 100 ? 28 : 17).Colour(Ui.White);
+        var keyDisc = UIBuilder.Element(b, "KeyDisc").Anchor(0.15f, 0.85f).Size(28, 28).Image(Ui.Rgb(0x0d1017, 0.85f), sprite: UIShapes.Circle);
+        var key = UIBuilder.Element(keyDisc, "Key").Stretch()
+            .Text(SlotKeys[slot], 17).Colour(Ui.Rgb(0xffe7a8)).Get<UIText>();
         key.RaycastTarget = false;
         var s = b.GameObject.AddComponent<SkillSlotButton>();
         s.Slot = slot;
@@ -96,7 +100,7 @@ public static partial class GameScene
 
     private static SummonObjCount Counter(GameObject root, string name, Vector2 at, Vector4 colour)
     {
-        var go = UIBuilder.Element(root, name).Anchor(1f, 0f).Position(at.X, at.Y).Size(56, 40).Image(Panel).GameObject;
+        var go = UIBuilder.Element(root, name).Anchor(1f, 0f).Position(at.X, at.Y).Size(56, 40).Image(Panel, sprite: UIShapes.Round).GameObject;
         Icon(go, "Icon", colour, 14, true).RectTransform.AnchoredPosition = new Vector2(-14, 0);
         var count = go.AddComponent<SummonObjCount>();
         count.textCount = UIBuilder.Element(go, "Count").Position(10, 0).Size(30, 36).Text("0", 20).Get<UIText>();
@@ -127,7 +131,7 @@ public static partial class GameScene
         ui.FastTime = fast.GameObject;
 
         // The auto-mode menu panel opens beside the column.
-        var panel = UIBuilder.Element(ui.Overlay, "AutoMenu").Anchor(1f, 1f).Pivot(1f, 1f).Position(-352, -118).Size(230, 200).Image(PanelSolid, raycast: true);
+        var panel = UIBuilder.Element(ui.Overlay, "AutoMenu").Anchor(1f, 1f).Pivot(1f, 1f).Position(-352, -118).Size(230, 200).Image(PanelSolid, raycast: true, sprite: UIShapes.Round);
         Label(panel, "Game_Ostrel", 20, Gold).RectTransform.AnchoredPosition = new Vector2(0, 74);
         UIBuilder.Element(panel, "Game_AutoMenuHint").Size(210, 120).Text("", 16).Wrap(true).Colour(TextSoft);
         var tween = panel.GameObject.AddComponent<UITween>();
@@ -149,17 +153,17 @@ public static partial class GameScene
 
     // The advert boxes have nothing to show on the desktop; their places stay, switched off.
     private static GameObject Advert(GameObject overlay, string name, float y)
-        => UIBuilder.Element(overlay, name).Anchor(0f, 0.5f).Position(64, y + 60).Size(84, 84).Image(Panel, raycast: true).Active(false).GameObject;
+        => UIBuilder.Element(overlay, name).Anchor(0f, 0.5f).Position(64, y + 60).Size(84, 84).Image(Panel, raycast: true, sprite: UIShapes.Round).Active(false).GameObject;
 
     // Under the status corner: the challenge and floor-selection buttons (their windows come with the floor
     // selection; until then the press is logged).
     private static void BuildModeButtons(Refs ui)
     {
-        var group = UIBuilder.Element(ui.Overlay, "RootModeButton").Anchor(0f, 1f).Pivot(0f, 1f).Position(14, -140).Size(400, 44).GameObject;
-        var challenge = Button_(group, "ChalangeModeButton", 190, 42, Ui.Rgb(0x8a2f3a, 0.92f), () => Later("challenge window"), "Game_ChallengeButton", 18);
-        challenge.RectTransform.AnchoredPosition = new Vector2(-102, 0);
-        var select = Button_(group, "ButtonLevelSelector", 190, 42, ButtonColour, () => Later("floor selection"), "Game_LevelSelect", 18);
-        select.RectTransform.AnchoredPosition = new Vector2(102, 0);
+        var group = UIBuilder.Element(ui.Overlay, "RootModeButton").Anchor(0f, 1f).Pivot(0f, 1f).Position(14, -144).Size(StatusSize.X, 42).GameObject;
+        var challenge = Button_(group, "ChalangeModeButton", 174, 40, Ui.Rgb(0x8a2f3a, 0.92f), () => Later("challenge window"), "Game_ChallengeButton", 18);
+        challenge.RectTransform.AnchoredPosition = new Vector2(-StatusSize.X / 4f - 2, 0);
+        var select = Button_(group, "ButtonLevelSelector", 174, 40, ButtonColour, () => Later("floor selection"), "Game_LevelSelect", 18);
+        select.RectTransform.AnchoredPosition = new Vector2(StatusSize.X / 4f + 2, 0);
         ui.RootModeButton = group;
         ui.ChallengeButton = challenge.GameObject;
         ui.LevelSelector = select;

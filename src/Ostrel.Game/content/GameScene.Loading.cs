@@ -18,10 +18,14 @@ public static partial class GameScene
     private static void BuildLoadingScreen(Refs ui)
     {
         var root = UIBuilder.Element(ui.Overlay, "LoadingRoot").Stretch().Image(Ui.Rgb(0x090b11), raycast: true).GameObject;
-        // Bands of lighter stone, lit from the centre.
-        UIBuilder.Element(root, "Glow").Anchors(new Vector2(0.2f, 0.18f), new Vector2(0.8f, 0.95f)).Size(0, 0).Image(Ui.Rgb(0x1a2030, 0.9f));
-        UIBuilder.Element(root, "GlowInner").Anchors(new Vector2(0.32f, 0.3f), new Vector2(0.68f, 0.88f)).Size(0, 0).Image(Ui.Rgb(0x242c40, 0.9f));
-        UIBuilder.Element(root, "Floorline").Anchors(new Vector2(0, 0), new Vector2(1, 0.18f)).Size(0, 0).Image(Ui.Rgb(0x11151f));
+        // The way down's warm light spreads over the dark vault: rings that brighten toward the doorway.
+        for (int i = 0; i < 6; i++)
+        {
+            float d = 1000f - i * 130f;
+            UIBuilder.Element(root, "Glow" + i).Anchor(0.5f, 0.5f).Position(0, 20).Size(d, d * 0.78f)
+                .Image(Ui.Rgb(0x3a2a1a, 0.16f + i * 0.03f), sprite: UIShapes.Circle);
+        }
+        UIBuilder.Element(root, "Floorline").Anchors(new Vector2(0, 0), new Vector2(1, 0.2f)).Size(0, 0).Image(Ui.Rgb(0x0c0e14, 0.92f));
         Arch(root);
 
         ui.LoadingTitle = UIBuilder.Element(root, "loadingTitle").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Position(0, -48).Size(900, 80)
@@ -29,8 +33,8 @@ public static partial class GameScene
         UIBuilder.Element(root, "TitleRule").Anchor(0.5f, 1f).Position(0, -138).Size(420, 3).Image(Frame);
 
         var barBack = UIBuilder.Element(root, "LoadingBar").Anchor(0.5f, 0f).Position(0, 96).Size(LoadingBarSize.X + 8, LoadingBarSize.Y + 8)
-            .Image(Ui.Rgb(0x000000, 0.85f)).GameObject;
-        UIBuilder.Element(barBack, "Frame").Stretch().Size(-2, -2).Image(Ui.Rgb(0x3a3222));
+            .Image(Frame, sprite: UIShapes.Round).GameObject;
+        UIBuilder.Element(barBack, "Frame").Stretch().Size(-4, -4).Image(Ui.Rgb(0x15110a), sprite: UIShapes.Round);
         ui.LoadingBar = UIBuilder.Element(barBack, "loadingAmountImage").Size(LoadingBarSize.X, LoadingBarSize.Y).Image(Ui.Rgb(0xe8a13a)).Get<UIImage>();
         ui.LoadingBar.Type = ImageType.Filled;
         ui.LoadingBar.FillMethod = FillMethod.Horizontal;
@@ -40,7 +44,7 @@ public static partial class GameScene
             .Text("", 26).Colour(TextSoft).Get<UIText>();
 
         var cont = UIBuilder.Element(root, "LoadingContinueBtn").Anchor(0.5f, 0f).Position(0, 40).Size(340, 56)
-            .Image(Accent, raycast: true).Button(() => Gamemanager.Instance?.LoadEndAndContinue());
+            .Image(Accent, raycast: true, sprite: UIShapes.Round).Button(() => Gamemanager.Instance?.LoadEndAndContinue());
         UIBuilder.Element(cont, "Loading_Continue").Stretch().Text("", 26).Colour(Ui.Rgb(0x1a1000));
         cont.Active(false);
         ui.LoadingContinue = cont;
@@ -51,6 +55,7 @@ public static partial class GameScene
     private static void Arch(GameObject root)
     {
         var arch = UIBuilder.Element(root, "Arch").Anchor(0.5f, 0.5f).Position(0, 40).Size(300, 340).GameObject;
+        UIBuilder.Element(arch, "Halo").Anchor(0.5f, 0f).Position(0, 150).Size(420, 420).Image(Ui.Rgb(0xf0a040, 0.12f), sprite: UIShapes.Circle);
         UIBuilder.Element(arch, "Light").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Size(180, 250).Image(Ui.Rgb(0xf0a040, 0.85f));
         UIBuilder.Element(arch, "LightCore").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Size(110, 190).Image(Ui.Rgb(0xffe0a0, 0.9f));
         UIBuilder.Element(arch, "StairDark").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Size(180, 60).Image(Ui.Rgb(0x2a1a10, 0.9f));

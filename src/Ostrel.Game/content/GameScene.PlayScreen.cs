@@ -13,6 +13,9 @@ public static partial class GameScene
     /// <summary>The length of the kill bar in its marker's coordinates.</summary>
     public const float KillBarLength = 485f;
 
+    /// <summary>The experience text's format: the share as a percentage with two decimals, "xp 45.20 %".</summary>
+    public const string ExperienceFormat = "'xp '0.00 %";
+
     /// <summary>Lines of the message log.</summary>
     public const int MessageLines = 6;
 
@@ -25,45 +28,54 @@ public static partial class GameScene
         ui.WorldTexts = GameSceneWorldTexts.Build(ui.World.Hero.Transform, out ui.EnemyBars);
     }
 
-    // The play screen's status corner: level, health, mana, experience and the three purses, all bound to the
-    // run's HUD values.
+    /// <summary>The status corner's size at the reference resolution.</summary>
+    public static readonly Vector2 StatusSize = new(360, 122);
+
+    // The play screen's status corner: the level in a gold ring, health, mana and experience bars, and the
+    // three purses, all bound to the run's HUD values.
     private static void BuildPlayScreen(Refs ui)
     {
         var hud = HudValues.Instance;
-        var bar = UIBuilder.Element(ui.Overlay, "HealthBar").Anchor(0f, 1f).Pivot(0f, 1f).Position(14, -14).Size(400, 118);
-        Panel_(bar);
+        var bar = UIBuilder.Element(ui.Overlay, "HealthBar").Anchor(0f, 1f).Pivot(0f, 1f).Position(14, -14).Size(StatusSize.X, StatusSize.Y);
+        bar.Image(Panel, sprite: UIShapes.Round);
         ui.HealthBar = bar;
 
-        var badge = UIBuilder.Element(bar, "LevelBadge").Anchor(0f, 1f).Pivot(0f, 1f).Position(10, -10).Size(76, 76).Image(Ui.Rgb(0x1e2636, 0.95f)).GameObject;
-        UIBuilder.Element(badge, "Ring").Stretch().Size(-6, -6).Image(new Vector4(0, 0, 0, 0));
-        var lvLabel = Label(badge, "Game_Level", 16, TextSoft);
-        lvLabel.RectTransform.AnchoredPosition = new Vector2(0, 20);
-        Text(badge, "LevelText", "1", 34, Gold).BindText(hud.Level);
+        var badge = UIBuilder.Element(bar, "LevelBadge").Anchor(0f, 1f).Pivot(0f, 1f).Position(10, -10).Size(78, 78).Image(Frame, sprite: UIShapes.Circle).GameObject;
+        UIBuilder.Element(badge, "Ring").Size(70, 70).Image(Ui.Rgb(0x1e2636), sprite: UIShapes.Circle);
+        var lvLabel = Label(badge, "Game_Level", 15, TextSoft);
+        lvLabel.RectTransform.SizeDelta = new Vector2(70, 20);
+        lvLabel.RectTransform.AnchoredPosition = new Vector2(0, 17);
+        var level = Text(badge, "LevelText", "1", 32, Gold);
+        level.RectTransform.SizeDelta = new Vector2(70, 40);
+        level.RectTransform.AnchoredPosition = new Vector2(0, -7);
+        level.BindText(hud.Level);
 
-        var hp = Bar(bar, "HPBar", 290, 26, Health, out var hpBack);
-        Place(hpBack, 96, -14);
+        const float x = 98, width = 250;
+        var hp = Bar(bar, "HPBar", width, 24, Health, out var hpBack);
+        Place(hpBack, x, -12);
         hp.BindFill(hud.Health, hud.MaxHealth);
-        ValueText(hpBack.GameObject, "HPText", hud.Health, hud.MaxHealth, 18);
+        ValueText(hpBack.GameObject, "HPText", hud.Health, hud.MaxHealth, 17);
 
-        var mp = Bar(bar, "MPBar", 290, 18, Mana, out var mpBack);
-        Place(mpBack, 96, -46);
+        var mp = Bar(bar, "MPBar", width, 16, Mana, out var mpBack);
+        Place(mpBack, x, -41);
         mp.BindFill(hud.Mana, hud.MaxMana);
-        ValueText(mpBack.GameObject, "MPText", hud.Mana, hud.MaxMana, 14);
+        ValueText(mpBack.GameObject, "MPText", hud.Mana, hud.MaxMana, 13);
 
-        var xp = Bar(bar, "XPBar", 226, 9, Experience, out var xpBack);
-        Place(xpBack, 96, -72);
+        // The experience share and its percentage: "xp 45.20 %".
+        var xp = Bar(bar, "XPBar", width - 84, 8, Experience, out var xpBack);
+        Place(xpBack, x, -65);
         xp.BindFill(hud.ExperienceShare, hud.ExperienceFull);
-        var xpText = Text(bar, "XPText", "0.0%", 14, Experience, TextAnchor.MiddleRight);
-        xpText.RectTransform.AnchorMin = xpText.RectTransform.AnchorMax = new Vector2(0f, 1f);
-        xpText.RectTransform.SizeDelta = new Vector2(64, 18);
-        xpText.RectTransform.AnchoredPosition = new Vector2(96 + 226 + 36 + 20, -76);
-        xpText.BindText(hud.ExperienceShare, "0.0%");
+        var xpText = UIBuilder.Element(bar, "XPText").Anchor(0f, 1f).Pivot(1f, 1f).Position(x + width, -58).Size(82, 20)
+            .Text("", 14, TextAnchor.MiddleRight).Colour(Experience).Get<UIText>();
+        xpText.BindText(hud.ExperienceShare, ExperienceFormat);
 
-        var fortune = UIBuilder.Element(bar, "Fortune").Anchor(0f, 0f).Pivot(0f, 0f).Position(96, 6).Size(300, 26).GameObject;
+        var fortune = UIBuilder.Element(bar, "Fortune").Anchor(0f, 0f).Pivot(0f, 0f).Position(x, 8).Size(width, 26).GameObject;
         Purse(fortune, "Gold", 0, Gold, false, hud.Gold);
-        Purse(fortune, "Gem", 100, Gem, true, hud.Gem);
-        Purse(fortune, "Ruby", 200, Ruby, true, hud.Ruby);
+        Purse(fortune, "Gem", 92, Gem, true, hud.Gem);
+        Purse(fortune, "Ruby", 176, Ruby, true, hud.Ruby);
         ui.HideObjects.Add(bar);
+        // The character's record is what the values show until the hero and the purse display write them.
+        bar.GameObject.AddComponent<HudFromCharacter>();
 
         BuildTimerAndKillBar(ui);
         BuildMinimapPanel(ui);
@@ -95,7 +107,7 @@ public static partial class GameScene
     // One purse: its object (the gain effect's place) with an icon and the amount.
     private static void Purse(GameObject fortune, string name, float x, Vector4 colour, bool diamond, Bindable<int> amount)
     {
-        var purse = UIBuilder.Element(fortune, name).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Position(x, 0).Size(96, 26).GameObject;
+        var purse = UIBuilder.Element(fortune, name).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Position(x, 0).Size(84, 26).GameObject;
         var icon = Icon(purse, "Icon", colour, diamond ? 13 : 16, diamond);
         icon.RectTransform.AnchorMin = icon.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
         icon.RectTransform.AnchoredPosition = new Vector2(11, 0);
@@ -110,7 +122,7 @@ public static partial class GameScene
     {
         var root = UIBuilder.Element(ui.Overlay, "DungeonTimer").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Position(0, -10).Size(560, 96).GameObject;
         var timer = root.AddComponent<DungeonTimer>();
-        timer.BackImage = UIBuilder.Element(root, "TimerBack").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(176, 46).Image(Panel).Get<UIImage>();
+        timer.BackImage = UIBuilder.Element(root, "TimerBack").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(176, 46).Image(Panel, sprite: UIShapes.Round).Get<UIImage>();
         timer.TimerImage = Icon(root, "TimerImage", Ui.White, 20, false);
         Clock(timer.TimerImage);
         timer.TimerImage.RectTransform.AnchorMin = timer.TimerImage.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
@@ -122,24 +134,24 @@ public static partial class GameScene
         timer.TimeMinText.Text = "05";
         timer.TimeSecText.Text = "00";
 
-        var barBack = UIBuilder.Element(root, "StepBarBack").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Position(-12, 10).Size(KillBarLength + 10, 22).Image(BarBack).Get<UIImage>();
+        var barBack = UIBuilder.Element(root, "StepBarBack").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Position(0, 14).Size(KillBarLength + 10, 20).Image(BarBack, sprite: UIShapes.Round).Get<UIImage>();
         timer.StepBar01 = barBack;
         var fill = UIBuilder.Element(barBack.GameObject, "StepBarFill").Stretch().Size(-10, -10).Image(Ui.Rgb(0xff8a2a)).Get<UIImage>();
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         timer.StepBar02 = fill;
-        var keeper = UIBuilder.Element(root, "KeeperMark").Anchor(0.5f, 0f).Position(KillBarLength / 2f + 6, 21).Size(32, 32).Image(Keeper).Get<UIImage>();
+        var keeper = UIBuilder.Element(root, "KeeperMark").Anchor(0.5f, 0f).Position(KillBarLength / 2f + 14, 24).Size(30, 30).Image(Keeper).Get<UIImage>();
         keeper.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
-        UIBuilder.Element(keeper.GameObject, "Eye").Size(12, 12).Image(Ui.Rgb(0xffe08a));
+        UIBuilder.Element(keeper.GameObject, "Eye").Size(12, 12).Image(Ui.Rgb(0xffe08a), sprite: UIShapes.Circle);
         timer.StepBar03 = keeper;
 
         var step = barBack.GameObject.AddComponent<StepBar>();
         step.fill = fill;
         step.bubbleEndCoord = KillBarLength;
         // The marker rides on the bar's front edge: its anchored x runs from 0 to the bar's length.
-        var bubble = UIBuilder.Element(fill.GameObject, "Bubble").Anchor(0f, 0.5f).Size(22, 22).Image(Ui.Rgb(0xffd36a)).Active(false);
-        UIBuilder.Element(bubble, "Core").Size(10, 10).Image(Ui.Rgb(0x8a3a00));
+        var bubble = UIBuilder.Element(fill.GameObject, "Bubble").Anchor(0f, 0.5f).Size(24, 24).Image(Ui.Rgb(0xffd36a), sprite: UIShapes.Circle).Active(false);
+        UIBuilder.Element(bubble, "Core").Size(10, 10).Image(Ui.Rgb(0x8a3a00), sprite: UIShapes.Circle);
         step.bubble = bubble.RectTransform;
         ui.Timer = timer;
         ui.StepBar = step;
@@ -163,7 +175,7 @@ public static partial class GameScene
     // floor line under it.
     private static void BuildMinimapPanel(Refs ui)
     {
-        var panel = UIBuilder.Element(ui.Overlay, "MinimapUI").Anchor(1f, 1f).Pivot(1f, 1f).Position(-14, -14).Size(200, 226).Image(Panel).GameObject;
+        var panel = UIBuilder.Element(ui.Overlay, "MinimapUI").Anchor(1f, 1f).Pivot(1f, 1f).Position(-14, -14).Size(200, 226).Image(Panel, sprite: UIShapes.Round).GameObject;
         var frame = UIBuilder.Element(panel, "MinimapFrame").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Position(0, -6).Size(188, 188).GameObject;
         MiniMapPanel.Mount(frame);
         ui.MinimapFloorInfo = UIBuilder.Element(panel, "minimapFloorInfo").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Position(0, 4).Size(196, 26)

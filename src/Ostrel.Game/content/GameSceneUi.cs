@@ -27,7 +27,7 @@ internal static class GameSceneUi
     public static readonly Vector4 Keeper = Ui.Rgb(0xff5a36);
 
     /// <summary>A panel of <paramref name="colour"/> (the dark translucent one by default) that lets the pointer through.</summary>
-    public static UIBuilder Panel_(UIBuilder element, Vector4? colour = null) => element.Image(colour ?? Panel);
+    public static UIBuilder Panel_(UIBuilder element, Vector4? colour = null) => element.Image(colour ?? Panel, sprite: UIShapes.Round);
 
     /// <summary>A text element named after the label field it is filled from (empty until the localiser's pass).</summary>
     public static UIText Label(GameObject parent, string field, int size, Vector4? colour = null, TextAnchor align = TextAnchor.MiddleCenter)
@@ -53,15 +53,15 @@ internal static class GameSceneUi
     /// <summary>A button of a colour whose label is the text named <paramref name="labelField"/> (filled by the localiser).</summary>
     public static Button Button_(GameObject parent, string name, float width, float height, Vector4 colour, Action onClick, string labelField, int fontSize = 22)
     {
-        var b = UIBuilder.Element(parent, name).Size(width, height).Image(colour, raycast: true).Button(onClick);
+        var b = UIBuilder.Element(parent, name).Size(width, height).Image(colour, raycast: true, sprite: UIShapes.Round).Button(onClick);
         UIBuilder.Element(b, labelField).Stretch().Text("", fontSize).Colour(Ui.White);
         return b.Get<Button>();
     }
 
-    /// <summary>An icon drawn from a plain image turned 45 degrees (gems and rubies) or upright (gold).</summary>
+    /// <summary>An icon: a square turned 45 degrees (gems and rubies) or a disc (gold, the clock).</summary>
     public static UIImage Icon(GameObject parent, string name, Vector4 colour, float size, bool diamond)
     {
-        var icon = UIBuilder.Element(parent, name).Size(size, size).Image(colour).Get<UIImage>();
+        var icon = UIBuilder.Element(parent, name).Size(size, size).Image(colour, sprite: diamond ? null : UIShapes.Circle).Get<UIImage>();
         if (diamond) icon.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
         return icon;
     }

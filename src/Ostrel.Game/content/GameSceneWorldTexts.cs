@@ -22,6 +22,9 @@ public static class GameSceneWorldTexts
     /// <summary>World units per interface unit of the texts and bars.</summary>
     public const float UnitScale = 0.06f;
 
+    /// <summary>The hero's bars' scale within the node.</summary>
+    public const float HeroBarScale = 0.4f;
+
     /// <summary>Builds the node; <paramref name="enemyBars"/> is where enemies put their bars.</summary>
     public static GameObject Build(Transform hero, out GameObject enemyBars)
     {
@@ -79,6 +82,8 @@ public static class GameSceneWorldTexts
     {
         var hud = HudValues.Instance;
         var canvas = UIBuilder.WorldCanvas(root, "HealthBar", new Vector2(90, 18)).GameObject;
+        // About two world units wide: the hero's width, clear of the bars of enemies around it.
+        canvas.Transform.LocalScale = new Vector3(HeroBarScale);
         canvas.AddComponent<FollowHero>().Offset = new Vector3(0, 2.9f, 0);
         canvas.Transform.Position = hero.Position + new Vector3(0, 2.9f, 0);
         var hp = Bar(canvas, "HP", 90, 10, Health, out var hpBack);

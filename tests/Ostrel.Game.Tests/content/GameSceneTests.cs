@@ -95,20 +95,29 @@ public class GameSceneTests
     }
 
     [Fact]
-    public void The_play_screen_shows_the_run_values_it_is_bound_to()
+    public void The_play_screen_shows_the_character_through_the_values_it_is_bound_to()
     {
         using var host = EnterFromCharacterScreen(0);
-        var hud = HudValues.Instance;
-        hud.Gold.Value = 12345;
-        hud.Level.Value = 7;
-        hud.MaxHealth.Value = 200f;
-        hud.Health.Value = 50f;
+        var info = MyInfo.Instance.currentCharInfo!;
+        info.nMoney = 12345;
+        info.nLevel = 7;
+        info.nXp = 3164;
+        info.stat.fMaxHP = 200f;
+        info.stat.fCurHP = 50f;
         host.RunFrames(1);
+        var hud = HudValues.Instance;
+        Assert.Equal((12345, 7, 50f, 200f), (hud.Gold.Value, hud.Level.Value, hud.Health.Value, hud.MaxHealth.Value));
         Assert.Equal("12,345", Text("Canvas(Overlay)/HealthBar/Fortune/Gold/Text"));
         Assert.Equal("7", Text("Canvas(Overlay)/HealthBar/LevelBadge/LevelText"));
+        Assert.Equal("xp 45.20 %", Text("Canvas(Overlay)/HealthBar/XPText"));
         var fill = GameObject.Find("Canvas(Overlay)/HealthBar/HPBar/Fill")!.GetComponent<UIImage>()!;
         Assert.Equal(0.25f, fill.FillAmount, 3);
         Assert.Equal("50", Text("Canvas(Overlay)/HealthBar/HPBar/HPText/Value"));
+
+        // Health above the maximum (a stat fell under it) shows full, never past the bar.
+        info.stat.fCurHP = 900f;
+        host.RunFrames(1);
+        Assert.Equal(1f, fill.FillAmount, 3);
     }
 
     // By path from a root of the active scene, switched-off objects included (run-long objects are found by name).
