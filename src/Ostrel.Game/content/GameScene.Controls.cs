@@ -70,11 +70,11 @@ public static partial class GameScene
         // The five skills on a quarter arc around the attack button, from its left side up over it.
         for (int i = 0; i < InputMap.SkillCount; i++)
         {
-            float a = (195f - i * 26f) * MathF.PI / 180f;
-            var at = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 158f;
+            float a = (195f - i * 30f) * MathF.PI / 180f;
+            var at = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 170f;
             SlotButton(root, SkillButtons[i + 1], i + 1, InputMap.SkillNames[i], at, 80, SkillColours[i + 1], null);
         }
-        SlotButton(root, LootButton, InputMap.OnScreenPickUp, InputMap.PickUp, new Vector2(-330, 236), 76, Ui.Rgb(0x3a4458, 0.92f), "Game_LootButton");
+        SlotButton(root, LootButton, InputMap.OnScreenPickUp, InputMap.PickUp, new Vector2(-400, 150), 76, Ui.Rgb(0x3a4458, 0.92f), "Game_LootButton");
 
         ui.HydraCount = Counter(root, "HydraCount", new Vector2(-380, 60), Ui.Rgb(0x7a3fb8));
         ui.TurretCount = Counter(root, "TurretCount", new Vector2(-380, 110), Ui.Rgb(0xb87a2d));
@@ -85,7 +85,7 @@ public static partial class GameScene
     {
         // A round button with a darker rim and a light top, its key in a small dark disc at its upper left.
         var b = UIBuilder.Element(root, name).Anchor(1f, 0f).Position(at.X, at.Y).Size(size, size).Image(colour, raycast: true, sprite: UIShapes.Circle);
-        UIBuilder.Element(b, "Shine").Position(0, size * 0.18f).Size(size * 0.62f, size * 0.4f).Image(new Vector4(1, 1, 1, 0.16f), sprite: UIShapes.Circle);
+        UIBuilder.Element(b, "Shine").Position(0, size * 0.2f).Size(size * 0.56f, size * 0.34f).Image(new Vector4(1, 1, 1, 0.1f), sprite: UIShapes.Circle);
         if (labelField != null) UIBuilder.Element(b, labelField).Stretch().Text("", size > 100 ? 28 : 17).Colour(Ui.White);
         var keyDisc = UIBuilder.Element(b, "KeyDisc").Anchor(0.15f, 0.85f).Size(28, 28).Image(Ui.Rgb(0x0d1017, 0.85f), sprite: UIShapes.Circle);
         var key = UIBuilder.Element(keyDisc, "Key").Stretch()

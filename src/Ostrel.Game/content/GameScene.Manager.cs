@@ -42,8 +42,8 @@ public static partial class GameScene
         gm.Button_Upgrade = ui.ButtonUpgrade;
         gm.enemyHealthBarParent = ui.EnemyBars.Transform;
         gm._eventSystem = ui.EventSystem;
-        gm.DungeonResource = [.. GameSceneDungeons.Resource];
-        gm.DungeonName = [.. GameSceneDungeons.Name];
+        gm.DungeonResource = [.. DungeonTemplates.DungeonResource];
+        gm.DungeonName = [.. DungeonTemplates.DungeonName];
         gm.WaveSceneNames = [.. WaveScenes];
         gm.Canvas_Overlay = ui.Overlay;
         gm.Canvas_World = ui.WorldTexts;

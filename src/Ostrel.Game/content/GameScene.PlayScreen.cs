@@ -134,6 +134,7 @@ public static partial class GameScene
         timer.TimeMinText.Text = "05";
         timer.TimeSecText.Text = "00";
 
+        UIBuilder.Element(root, "StepBarRim").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Position(0, 12).Size(KillBarLength + 14, 24).Image(Ui.Rgb(0x6a5a3a, 0.9f), sprite: UIShapes.Round);
         var barBack = UIBuilder.Element(root, "StepBarBack").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Position(0, 14).Size(KillBarLength + 10, 20).Image(BarBack, sprite: UIShapes.Round).Get<UIImage>();
         timer.StepBar01 = barBack;
         var fill = UIBuilder.Element(barBack.GameObject, "StepBarFill").Stretch().Size(-10, -10).Image(Ui.Rgb(0xff8a2a)).Get<UIImage>();

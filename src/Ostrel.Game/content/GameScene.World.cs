@@ -55,6 +55,9 @@ public static partial class GameScene
 
         var miniMap = BuildMiniMap(out var waveMode, out var keeperMarker, out var exitMarker, out var playerMask);
 
+        // The floor's props and the minimap's tiles are batched under this object.
+        new GameObject(GameScenePaths.MeshBatchController).AddComponent<MeshBatchController>();
+
         var managers = new GameObject("Managers");
         new GameObject("UISound", managers.Transform);
         SoundObjects.BuildObjectSounds(managers.Transform);
@@ -84,6 +87,7 @@ public static partial class GameScene
         cam.NearClip = 0.5f;
         cam.FarClip = 200f;
         cam.ClearColor = ClearColour;
+        node.AddComponent<GrayscaleEffect>().Enabled = false;
         rig.AddComponent<TopCamera>();
         return (rig, node);
     }

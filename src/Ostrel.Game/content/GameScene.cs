@@ -39,12 +39,8 @@ public static partial class GameScene
     /// <summary>The music tracks of the sound service's "BGM" node.</summary>
     public const int MusicTracks = 7;
 
-    /// <summary>Registers the scene and the dungeon templates it lists.</summary>
-    public static void Register(Runtime runtime)
-    {
-        GameSceneDungeons.Register(runtime);
-        runtime.Scenes.Register(SceneName, Build);
-    }
+    /// <summary>Registers the scene (the dungeon templates it lists come with the world templates).</summary>
+    public static void Register(Runtime runtime) => runtime.Scenes.Register(SceneName, Build);
 
     /// <summary>The scene's builder: world, interface, screens, then the manager.</summary>
     public static IEnumerator Build(Scene scene)

@@ -45,6 +45,42 @@ public class GameSceneTests
         Assert.Empty(Errors(host));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_first_floor_is_built_under_the_loading_screen_then_titled_and_timed(int nMode)
+    {
+        using var host = EnterFromCharacterScreen(nMode);
+        var gm = Gamemanager.Instance!;
+        Assert.True(gm.LoadingRoot!.ActiveSelf, "the first build runs under the loading screen");
+        Assert.False(gm.bStartGame);
+
+        // Play as a player would: continue from the loading screen (control mode), OK the first-time steps.
+        bool pressedContinue = false, sawTutorial = false;
+        Assert.True(host.RunUntil(() =>
+        {
+            if (GameObject.Find("LoadingContinueBtn")?.GetComponent<Button>() is { } cont && cont.Press()) pressedContinue = true;
+            else if (GameObject.Find("OKButton")?.GetComponent<Button>() is { } ok && ok.Press()) sawTutorial = true;
+            return gm.bStartGame;
+        }, 3000), "play of the first floor did not begin");
+        Assert.Equal(nMode == 0, pressedContinue);
+        Assert.Equal(nMode == 0, sawTutorial); // a new control-mode character is shown how to move
+        Assert.False(gm.LoadingRoot.ActiveSelf);
+        Assert.NotNull(gm.dungeon);
+        Assert.Equal("Dungeons/" + DungeonTemplates.DungeonResource[0], gm.curDungeonName);
+        Assert.Equal(LocalizationText.GetText(DungeonTemplates.DungeonName[0]), gm.title!.textDungeonName!.Text);
+        Assert.Equal("1" + LocalizationText.GetText(TextKeys.Game_Die_Floor), gm.title.textFloor!.Text);
+        Assert.True(gm.title.StartTween!.IsOpen);
+
+        int left = gm.dungeonTimer!.TimeLeft_Sec;
+        host.RunSeconds(3f);
+        Assert.InRange(gm.dungeonTimer.TimeLeft_Sec, left - 4, left - 2);
+        Assert.True(GameObject.Find("Canvas(Overlay)/DungeonTimer/TimeMinText") != null, "the countdown is shown");
+        Assert.False(gm.title.StartTween.IsOpen, "the title goes after its time");
+        Assert.True(gm.RootModeButton!.ActiveSelf);
+        Assert.Empty(Errors(host));
+    }
+
     [Fact]
     public void Every_scene_field_of_the_manager_is_wired()
     {
@@ -102,8 +138,9 @@ public class GameSceneTests
         info.nMoney = 12345;
         info.nLevel = 7;
         info.nXp = 3164;
+        // The hero moves the shown health toward its destination: both are set.
         info.stat.fMaxHP = 200f;
-        info.stat.fCurHP = 50f;
+        info.stat.fCurHP = info.stat.fDestHP = 50f;
         host.RunFrames(1);
         var hud = HudValues.Instance;
         Assert.Equal((12345, 7, 50f, 200f), (hud.Gold.Value, hud.Level.Value, hud.Health.Value, hud.MaxHealth.Value));
@@ -115,7 +152,7 @@ public class GameSceneTests
         Assert.Equal("50", Text("Canvas(Overlay)/HealthBar/HPBar/HPText/Value"));
 
         // Health above the maximum (a stat fell under it) shows full, never past the bar.
-        info.stat.fCurHP = 900f;
+        info.stat.fCurHP = info.stat.fDestHP = 900f;
         host.RunFrames(1);
         Assert.Equal(1f, fill.FillAmount, 3);
     }
