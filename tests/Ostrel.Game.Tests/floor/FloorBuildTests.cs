@@ -339,6 +339,44 @@ public class FloorTeardownTests
         Assert.Equal(1774351104u, m.curDungeonSeed);
     }
 
+    [Theory]
+    [InlineData(2)]   // floor 1: stone halls
+    [InlineData(4)]   // floor 2: sand tomb
+    [InlineData(6)]   // floor 3: crystal mine
+    [InlineData(14)]  // floor 7: forest ruin
+    [InlineData(16)]  // floor 8: lava forge
+    [InlineData(22)]  // floor 11: ice cavern
+    [InlineData(32)]  // floor 16: crypt
+    [InlineData(44)]  // floor 22: cave
+    public void TheGameTemplatesLeaveNothingOfTheirFloorBehind(int counter)
+    {
+        using var f = new FloorFixture(counter, gameTemplates: true);
+        f.Enter();
+        f.Play();
+        var m = FloorFixture.Manager;
+        var layout = m.dungeon!.GameObject;
+        var floorObjects = new List<GameObject>();
+        foreach (var node in new[] { "DungeonItems", "TerrainMesh", "MinimapItems", "Enemies", "Waypoints" })
+            floorObjects.AddRange(GameObject.Find(node)!.Transform.Children().Select(t => t.GameObject));
+        Assert.NotEmpty(floorObjects);
+
+        m.DestroyDungeon();
+        f.Host.RunFrames(1);
+
+        Assert.True(layout.IsDestroyed);
+        Assert.All(floorObjects, o => Assert.True(o.IsDestroyed, o.Name + " outlived its floor"));
+        foreach (var node in new[] { "DungeonItems", "TerrainMesh", "MinimapItems", "Enemies", "Waypoints" })
+            Assert.Empty(GameObject.Find(node)!.Transform.Children());
+        var generators = new List<DungeonGenerator>();
+        GameObject.FindObjectsOfType(generators);
+        Assert.Empty(generators);
+        var lights = new List<VertexColor_PointLight>();
+        GameObject.FindObjectsOfType(lights);
+        Assert.Empty(lights);
+        Assert.Equal(0, NavigationWorld.Current.DataCount);
+        Assert.All(f.PooledCopies(), c => Assert.False(c.GameObject.ActiveSelf, c.GameObject.Name + " is still on"));
+    }
+
     [Fact]
     public void TheNextBuildAfterATeardownMeetsNothingOfTheOldFloor()
     {

@@ -24,6 +24,7 @@ internal sealed class FloorFixture : IDisposable
     public static readonly string[] TemplateNames = ["Crypt", "Cave", "Ruin"];
 
     private readonly bool withSpawner;
+    private readonly bool gameTemplates;
 
     public GameSceneFixture Scene { get; }
     public RecordingServices Services { get; } = new();
@@ -34,9 +35,14 @@ internal sealed class FloorFixture : IDisposable
     public TestCompanion Friend { get; private set; } = null!;
     public TestCompanion Porter { get; private set; } = null!;
 
-    public FloorFixture(int counter, int nMode = 0, int nPorterType = 0, bool spawner = true)
+    /// <summary>
+    /// A fixture on the game scene; <paramref name="gameTemplates"/> builds the game's own dungeon templates (with
+    /// their spawner stand-in) in place of the fixture's three.
+    /// </summary>
+    public FloorFixture(int counter, int nMode = 0, int nPorterType = 0, bool spawner = true, bool gameTemplates = false)
     {
         withSpawner = spawner;
+        this.gameTemplates = gameTemplates;
         Scene = new GameSceneFixture(nMode, counter, counter);
         Character.nPorterType = nPorterType;
         FloorHooks.Instance.Services = Services;
@@ -95,8 +101,8 @@ internal sealed class FloorFixture : IDisposable
         Pools = poolObject.AddComponent<ObjectPool>();
         Pools.BuildPools();
 
-        gm.DungeonResource = TemplateNames;
-        gm.DungeonName = TemplateNames.Select(n => "Dungeon_" + n).ToArray();
+        gm.DungeonResource = gameTemplates ? DungeonTemplates.DungeonResource : TemplateNames;
+        gm.DungeonName = gameTemplates ? DungeonTemplates.DungeonName : TemplateNames.Select(n => "Dungeon_" + n).ToArray();
         gm.LoadingRoot = new GameObject("Loading");
         gm.LoadingContinueBtn = new GameObject("LoadingContinue", gm.LoadingRoot.Transform);
         gm.loadingAmountImage = new GameObject("LoadingBar", gm.LoadingRoot.Transform).AddComponent<UIImage>();
