@@ -19,5 +19,11 @@ public static class HeroLog
     }
 
     /// <summary>Logs once that <paramref name="behaviour"/> is still to come and is skipped.</summary>
-    public static void NotYet(string behaviour) => Once(behaviour, behaviour + " is not built yet; the hero skips it");
+    public static void NotYet(string behaviour)
+    {
+        // Called every frame by some seams: the line is made only the first time.
+        lock (told)
+            if (!told.Add(behaviour)) return;
+        Log.Info("hero: " + behaviour + " is not built yet; the hero skips it");
+    }
 }

@@ -32,8 +32,12 @@ internal sealed class GameSceneFixture : IDisposable
     /// <summary>Runs on the scene being built, before the manager is switched on.</summary>
     public Action<Gamemanager>? Wire { get; set; }
 
-    public GameSceneFixture(int nMode = 0, int nCurrentFloor = 2, int nMaxFloor = 2, bool save = true)
+    /// <summary>The scene's hero carries the real hero (with the game's hero body) in place of the stand-in.</summary>
+    public bool RealHero { get; }
+
+    public GameSceneFixture(int nMode = 0, int nCurrentFloor = 2, int nMaxFloor = 2, bool save = true, bool realHero = false)
     {
+        RealHero = realHero;
         Host = new HeadlessHost(settings: AppSettings.FromValues(new Dictionary<string, string> { [PlayerSettingNames.CharacterFileKey] = Key }));
         var rt = Host.Runtime;
         rt.Scenes.Register(CharacterSelect.GameSceneName, Build);
@@ -125,8 +129,8 @@ internal sealed class GameSceneFixture : IDisposable
         eye.AddComponent<Camera>();
         eye.AddComponent<GrayscaleEffect>().Enabled = false;
 
-        var hero = new GameObject("Hero") { Tag = GameTags.Player };
-        hero.AddComponent<HeroStandIn>();
+        var hero = RealHero ? HeroBody.Build() : new GameObject("Hero") { Tag = GameTags.Player };
+        if (!RealHero) hero.AddComponent<HeroStandIn>();
 
         new GameObject("EventSystem").AddComponent<EventSystem>().PixelDragThreshold = 11;
         var overlay = new GameObject("Canvas(Overlay)");
@@ -170,6 +174,8 @@ internal sealed class GameSceneFixture : IDisposable
         Wire?.Invoke(gm);
         // The run's pools, unless the wiring brought its own; the manager binds the text pools at creation.
         if (ObjectPool.Instance == null) new GameObject(ObjectPool.ObjectName).AddComponent<ObjectPool>().BuildPools();
+        // The real hero comes once the interface it binds (the wiring may add to it) and the pools exist, before the manager.
+        if (RealHero) hero.AddComponent<Ostrel.Game.Heroes.Hero_Main>().CanvasOverlay = overlay;
         _ = uiCam;
         go.SetActive(true);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ostrel.Game.Heroes;
 using Ostrel.Game.World;
+using Ostrel.Tests.Shared;
 
 namespace Ostrel.Game.Tests.Heroes;
 
@@ -157,5 +158,24 @@ public class HeroFrameTests
         f.Hero.UnPauseHero();
         Assert.False(f.Hero.bPause);
         Assert.Equal(1f, f.Hero.AnimatorControl.Speed);
+    }
+
+    [Fact]
+    public void Walking_stopping_and_easing_health_allocate_nothing_a_frame()
+    {
+        using var f = new HeroFixture();
+        int frame = 0;
+        void Round()
+        {
+            for (int i = 0; i < 40; i++, frame++)
+            {
+                f.Commands.Next = new HeroCommand { Move = frame % 20 < 12 ? new Vector2(MathF.Cos(frame * 0.1f), MathF.Sin(frame * 0.1f)) : Vector2.Zero };
+                if (frame % 10 == 0) f.Stat.fCurHP = f.Stat.fDestHP = f.Stat.fMaxHP * 0.6f;
+                if (frame % 10 == 5) f.Stat.fDestHP = f.Stat.fMaxHP;
+                f.Host.RunFrames(1);
+            }
+        }
+        Round();
+        Assert.Equal(0, Allocations.Least(Round));
     }
 }
