@@ -139,6 +139,28 @@ public class FloorTransitionTests
         Assert.NotNull(GameObject.Find(GameScenePaths.ExitPortal));
     }
 
+    [Theory]
+    [InlineData(false, 6)] // the floor just played again
+    [InlineData(true, 6)]  // a challenge run ends: back to the best floor
+    public void A_time_out_plays_a_floor_again_after_the_stand_in_s_choice(bool challenge, int counterAfter)
+    {
+        using var game = Play(6);
+        if (challenge)
+        {
+            Manager.BuildChallenge(9);
+            game.PlayFloor();
+        }
+        Manager.dungeonTimer!.StartTimer(1);
+        Assert.True(game.Host.RunUntil(() => GameSceneFixture.Hero.bTimeFail, 120), "the countdown did not run out");
+        game.Host.RunFrames(10);
+        Assert.True(Manager.bStartGame);
+        game.PlayFloor();
+        Assert.False(GameSceneFixture.Hero.bTimeFail);
+        Assert.False(Manager.bChalangeMode);
+        Assert.Equal(counterAfter, Info.nCurrentFloor);
+        Assert.Equal(6, Info.nMaxFloor);
+    }
+
     [Fact]
     public void Steady_play_with_the_keeper_out_allocates_nothing()
     {

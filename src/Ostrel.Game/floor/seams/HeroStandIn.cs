@@ -51,7 +51,25 @@ public sealed class HeroStandIn : Component, IFloorHero
     public void TimeFail()
     {
         bTimeFail = true;
-        log.Once("hero", "time-out state");
+        log.Once("hero", "time-out state and its floor choice (the floor is played again)");
+        Invoke(nameof(ChooseFloorAfterTimeOut), TimeOutChoiceSeconds);
+    }
+
+    /// <summary>Game seconds after a time-out until the stand-in's floor choice rebuilds.</summary>
+    public const float TimeOutChoiceSeconds = 3f;
+
+    // The time-out panel's choice as the least that keeps play going: the floor just played (the best floor
+    // after a challenge run, which a time-out ends), never below the first.
+    private void ChooseFloorAfterTimeOut()
+    {
+        var manager = Gamemanager.Instance;
+        var info = Player.MyInfo.Instance.currentCharInfo;
+        if (manager == null || info == null || !bTimeFail) return;
+        int counter = manager.bChalangeMode ? info.nMaxFloor : info.nCurrentFloor;
+        info.nCurrentFloor = Math.Max(2, counter);
+        manager.bChalangeMode = false;
+        manager.NextLevelButton?.SetActive(false);
+        manager.BuildCurrentLevel();
     }
     /// <inheritdoc />
     public void UpdateHPBar() => log.Once("hero", "health bar");
