@@ -21,10 +21,10 @@ public static partial class GameScene
     {
         var root = UIBuilder.Element(ui.Overlay, OptionsName).Stretch().Image(Ui.Rgb(0x000000, 0.6f), raycast: true).GameObject;
         root.SetActive(false);
-        var panel = UIBuilder.Element(root, "Panel").Size(1000, 600).Image(PanelSolid, raycast: true).GameObject;
+        var panel = UIBuilder.Element(root, "Panel").Size(1000, 600).Image(PanelSolid, raycast: true, sprite: UIShapes.Round).GameObject;
         UIBuilder.Element(panel, "Edge").Anchor(0.5f, 1f).Size(1000, 4).Image(Frame);
         UIBuilder.Element(panel, "Option_Game").Anchor(0.25f, 1f).Position(0, -34).Size(420, 40).Text("", 28).Colour(Gold);
-        UIBuilder.Element(panel, "Option_Sound").Anchor(0.75f, 1f).Position(0, -34).Size(420, 40).Text("", 28).Colour(Gold);
+        UIBuilder.Element(panel, "Option_Sound").Anchor(0.75f, 1f).Position(-60, -34).Size(300, 40).Text("", 28).Colour(Gold);
 
         var left = UIBuilder.Element(panel, "Left").Anchors(new Vector2(0, 0), new Vector2(0.5f, 1)).Size(-40, -80).Position(0, -30).GameObject;
         RarityRow(left, "Option_Game_DropTitle", "CheckBox_DI_", "Option_Game_DropTitle_", -20);
@@ -46,9 +46,9 @@ public static partial class GameScene
         SmallButton(right, "Coupon", "Option_Coupon", 0f, -236, () => root.GetComponent<UI_Option>()?.OpenCouponMenu());
         Help(right);
 
-        var close = UIBuilder.Element(panel, "CloseButton").Anchor(1f, 1f).Position(-70, -34).Size(120, 44).Image(ButtonColour, raycast: true)
+        var close = UIBuilder.Element(panel, "CloseButton").Anchor(1f, 1f).Position(-70, -34).Size(120, 44).Image(Accent, raycast: true, sprite: UIShapes.Round)
             .Button(() => root.SetActive(false));
-        UIBuilder.Element(close, "Option_Close").Stretch().Text("", 20).Colour(Ui.White);
+        UIBuilder.Element(close, "Option_Close").Stretch().Text("", 20).Colour(Ui.Rgb(0x1a1000));
         CouponMenu(root);
         root.AddComponent<UI_Option>();
         ui.Options = root;
@@ -81,8 +81,8 @@ public static partial class GameScene
 
     private static GameObject Check(GameObject column, string name, Vector2 at)
     {
-        var box = UIBuilder.Element(column, name).Anchor(0f, 1f).Pivot(0f, 1f).Position(at.X, at.Y).Size(40, 40).Image(Ui.Rgb(0x0a0c12), raycast: true).GameObject;
-        var mark = UIBuilder.Element(box, "Checkmark").Size(24, 24).Image(Experience).Get<UIImage>();
+        var box = UIBuilder.Element(column, name).Anchor(0f, 1f).Pivot(0f, 1f).Position(at.X, at.Y).Size(40, 40).Image(Ui.Rgb(0x0a0c12), raycast: true, sprite: UIShapes.Round).GameObject;
+        var mark = UIBuilder.Element(box, "Checkmark").Size(24, 24).Image(Experience, sprite: UIShapes.Round).Get<UIImage>();
         box.AddComponent<Toggle>().Graphic = mark;
         return box;
     }
@@ -92,7 +92,8 @@ public static partial class GameScene
         UIBuilder.Element(column, field).Anchor(0f, 1f).Pivot(0f, 1f).Position(0, y).Size(150, 36).Text("", 20, TextAnchor.MiddleLeft).Colour(Ui.White);
         var track = UIBuilder.Element(column, name).Anchor(0f, 1f).Pivot(0f, 1f).Position(160, y - 8).Size(280, 20).Image(BarBack, raycast: true).GameObject;
         var fill = UIBuilder.Element(track, "Fill").Anchors(Vector2.Zero, new Vector2(0, 1)).Pivot(0f, 0.5f).Size(0, 0).Image(Mana).RectTransform;
-        var handle = UIBuilder.Element(track, "Handle").Anchor(0f, 0.5f).Size(22, 32).Image(Ui.White).RectTransform;
+        // The slider stretches its handle over the track's height; the size adds to it.
+        var handle = UIBuilder.Element(track, "Handle").Anchor(0f, 0.5f).Size(22, 12).Image(Ui.White, sprite: UIShapes.Round).RectTransform;
         var slider = track.AddComponent<Slider>();
         slider.FillRect = fill;
         slider.HandleRect = handle;
@@ -102,7 +103,7 @@ public static partial class GameScene
     private static Button SmallButton(GameObject column, string name, string field, float x, float y, Action onClick)
     {
         var b = UIBuilder.Element(column, name).Anchors(new Vector2(x, 1), new Vector2(x, 1)).Pivot(0f, 1f).Position(0, y).Size(140, 38)
-            .Image(ButtonColour, raycast: true).Button(onClick);
+            .Image(ButtonColour, raycast: true, sprite: UIShapes.Round).Button(onClick);
         UIBuilder.Element(b, field).Stretch().Text("", 17).Colour(Ui.White);
         return b.Get<Button>();
     }
@@ -111,7 +112,7 @@ public static partial class GameScene
     private static void Help(GameObject column)
     {
         var box = UIBuilder.Element(column, "Help").Anchors(new Vector2(0, 0), new Vector2(1, 0)).Pivot(0.5f, 0f).Position(0, 0).Size(0, 190)
-            .Image(Ui.Rgb(0x0a0c12, 0.8f)).GameObject;
+            .Image(Ui.Rgb(0x0a0c12, 0.8f), sprite: UIShapes.Round).GameObject;
         UIBuilder.Element(box, "Option_Help").Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(0.5f, 1f).Position(0, -6).Size(-20, 28)
             .Text("", 20, TextAnchor.MiddleLeft).Colour(Gold);
         UIBuilder.Element(box, "Option_Keys").Stretch().Size(-20, -44).Position(0, -16).Text("", 16, TextAnchor.UpperLeft).Wrap(true).Colour(Ui.White);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ostrel.Game.Floor;
 using Ostrel.Game.Shell;
+using Ostrel.Game.World;
 using Ostrel.Game.World.Minimap;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.UI;
@@ -195,5 +196,11 @@ public static partial class GameScene
                 .Text("", 17, TextAnchor.MiddleLeft).Colour(MessageLine.DefaultColor).Active(false);
         }
         log.AddComponent<MessageLine>();
+
+        // The frame rate, small in the lower left corner under the joystick area.
+        var fps = UIBuilder.Element(ui.Overlay, "FPSText").Anchor(0f, 0f).Pivot(0f, 0f).Position(10, 6).Size(120, 20)
+            .Text("", 14, TextAnchor.MiddleLeft).Colour(Ui.Rgb(0x8a93a6, 0.8f)).Get<UIText>();
+        fps.RaycastTarget = false;
+        fps.GameObject.AddComponent<FPSDisplay>().FPSText = fps;
     }
 }

@@ -20,20 +20,20 @@ public static partial class GameScene
         UIBuilder.Element(root, "mask").Stretch().Image(Ui.Rgb(0x000000, 0.55f), raycast: true).Active(false);
 
         // Around the joystick area, with a drawn stick the step shows while the real one is held still.
-        Highlight(root, "Mask_Movement", 0f, 0f, 265, 245, 280, 280);
-        UIBuilder.Element(root, "JoystickBase").Anchor(0f, 0f).Position(265, 245).Size(190, 190).Image(Ui.Rgb(0x0d1017, 0.6f)).Active(false);
-        UIBuilder.Element(root, "JoystickStick").Anchor(0f, 0f).Position(325, 265).Size(84, 84).Image(Ui.Rgb(0xe8ecf4, 0.85f)).Active(false);
+        Highlight(root, "Mask_Movement", 0f, 0f, 260, 160, 280, 280);
+        UIBuilder.Element(root, "JoystickBase").Anchor(0f, 0f).Position(260, 160).Size(190, 190).Image(Ui.Rgb(0x0d1017, 0.7f), sprite: UIShapes.Circle).Active(false);
+        UIBuilder.Element(root, "JoystickStick").Anchor(0f, 0f).Position(315, 190).Size(84, 84).Image(Ui.Rgb(0xe8ecf4, 0.9f), sprite: UIShapes.Circle).Active(false);
         Message(root, "Mess_Movement", "Game_Tuto_Movement", "Game_Tuto_ConMovement", tutorials, new Vector2(160, 80));
 
         Highlight(root, "Mask_Attack", 1f, 0f, -120, 120, 190, 190);
         Message(root, "Mess_Attack", "Game_Tuto_Attack", "Game_Tuto_ConAttack", tutorials, new Vector2(-120, 40));
-        Highlight(root, "Mask_Loot", 1f, 0f, -290, 300, 110, 110);
+        Highlight(root, "Mask_Loot", 1f, 0f, -400, 150, 110, 110);
         Message(root, "Mess_Loot", "Game_Tuto_Loot", "Game_Tuto_ConLoot", tutorials, new Vector2(-120, 40));
         Highlight(root, "Mask_OpenMenu", 1f, 1f, -284, -39, 150, 76);
         Message(root, "Mess_OpenMenu", "Game_Tuto_Inven", "Game_Tuto_ConInven", tutorials, new Vector2(-60, 60));
         Highlight(root, "Mask_WeaponSlot", 0f, 1f, 214, -70, 420, 130);
         Message(root, "Mess_WeaponSlot", "Game_Tuto_WeaponSlot", "Game_Tuto_ConWeaponSlot", tutorials, new Vector2(0, 40));
-        Highlight(root, "Mask_LvSelect", 0f, 1f, 316, -162, 220, 70);
+        Highlight(root, "Mask_LvSelect", 0f, 1f, 286, -165, 200, 62);
         Message(root, "Mess_LvSelect", "Game_Tuto_LvSelect", "Game_Tuto_ConLvSelect", tutorials, new Vector2(0, 40));
         Message(root, "Mess_CloudSave", "Game_Tuto_CloudSave", "Game_Tuto_ConCloudSave", tutorials, Vector2.Zero);
         Message(root, "Mess_Menu_Inven", "Game_Tuto_Bag", "Game_Tuto_ConBag", tutorials, Vector2.Zero);
@@ -58,11 +58,11 @@ public static partial class GameScene
 
     private static void Message(GameObject root, string name, string titleField, string textField, Tutorials tutorials, Vector2 at)
     {
-        var panel = UIBuilder.Element(root, name).Anchor(0.5f, 0.5f).Position(at.X, at.Y).Size(560, 240).Image(PanelSolid, raycast: true).GameObject;
+        var panel = UIBuilder.Element(root, name).Anchor(0.5f, 0.5f).Position(at.X, at.Y).Size(560, 240).Image(PanelSolid, raycast: true, sprite: UIShapes.Round).GameObject;
         UIBuilder.Element(panel, "Edge").Anchor(0.5f, 1f).Size(560, 4).Image(Frame);
         UIBuilder.Element(panel, titleField).Anchor(0.5f, 1f).Position(0, -36).Size(520, 44).Text("", 30).Colour(Gold);
         UIBuilder.Element(panel, textField).Position(0, 6).Size(520, 100).Text("", 22).Wrap(true).Colour(Ui.White);
-        var ok = UIBuilder.Element(panel, "OKButton").Anchor(0.5f, 0f).Position(0, 40).Size(180, 50).Image(Accent, raycast: true).Button(tutorials.OKButton);
+        var ok = UIBuilder.Element(panel, "OKButton").Anchor(0.5f, 0f).Position(0, 40).Size(180, 50).Image(Accent, raycast: true, sprite: UIShapes.Round).Button(tutorials.OKButton);
         UIBuilder.Element(ok, "Game_Tuto_OK").Stretch().Text("", 24).Colour(Ui.Rgb(0x1a1000));
         panel.SetActive(false);
     }

@@ -41,6 +41,8 @@ public static class HeroBody
         hero.AddComponent<Animator>();
         hero.AddComponent<NavMeshAgent>().Enabled = false;
         new GameObject("InfoTextPos", hero.Transform).Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
+        // A soft blob shadow a little wider than the ring grounds the hero on any floor.
+        ShadowPlane.Create(hero.Transform, 0.2f);
         var body = new GameObject("Body", hero.Transform);
         Part(body, "Ring", PrimitiveType.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(1.5f, 0.04f, 1.5f), new Vector4(0.55f, 0.95f, 1f, 1f), 0.6f);
         Part(body, "Torso", PrimitiveType.Capsule, new Vector3(0, 0.95f, 0), new Vector3(0.7f, 0.75f, 0.55f), BodyColour);
