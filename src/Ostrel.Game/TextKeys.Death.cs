@@ -17,4 +17,13 @@ public static partial class TextKeys
 
     /// <summary>"RemainRes"</summary>
     public const string RemainRes = "RemainRes";
+
+    /// <summary>"Game_Die_Again"</summary>
+    public const string Game_Die_Again = "Game_Die_Again";
+
+    /// <summary>"Game_Die_AnotherF"</summary>
+    public const string Game_Die_AnotherF = "Game_Die_AnotherF";
+
+    /// <summary>"Game_Die_KeepExpl"</summary>
+    public const string Game_Die_KeepExpl = "Game_Die_KeepExpl";
 }

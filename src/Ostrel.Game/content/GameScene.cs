@@ -64,6 +64,7 @@ public static partial class GameScene
         BuildTutorials(ui);
         BuildOptions(ui);
         ui.MessageBox = UIMessageBoxLayout.Build(ui.Overlay.Transform);
+        BuildDeathWindow(ui);
         BuildFade(ui);
         scene.ReportBuildProgress(0.8f);
         yield return null;

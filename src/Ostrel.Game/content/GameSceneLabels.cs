@@ -26,6 +26,10 @@ public sealed class GameSceneLabels : Component
         ["Option_Close"] = TextKeys.Menu_Exit,
         ["Option_Help"] = TextKeys.Option_Help,
         ["Option_Keys"] = TextKeys.Option_Keys,
+        ["Die_Retry"] = TextKeys.Game_Die_Again,
+        ["Die_AnotherFloor"] = TextKeys.Game_Die_AnotherF,
+        ["Die_ContinueExplore"] = TextKeys.Game_Die_KeepExpl,
+        ["Die_GiveUp"] = TextKeys.Menu_Exit,
     };
 
     private readonly List<(UIText Text, string Key)> labels = new();

@@ -82,4 +82,40 @@ public sealed partial class Gamemanager
         dungeonTimer?.HideTimer();
         HeroComponent.Instance?.SetIdle();
     }
+
+    /// <summary>
+    /// Revival for gold at half the death stake: with too little gold a notice and nothing else; otherwise the
+    /// price is taken and saved, the purses shown again, the death window closed and the hero revived.
+    /// </summary>
+    public void UseRevivalStone()
+    {
+        var info = MyInfo.Instance.currentCharInfo;
+        if (info == null) return;
+        int price = numDropFortune / 2;
+        if (info.nMoney < price)
+        {
+            (MessageBox ?? Shell.UIMessageBox.Instance)?.Open_Notice(Shell.LocalizationText.GetText(TextKeys.Message_Resufailed), Shell.LocalizationText.GetText(TextKeys.Message_NoGold));
+            return;
+        }
+        info.nMoney -= price;
+        MyInfo.Instance.Save_currentCharInfo();
+        HeroHooks.Instance.Services.ShowPurse(UI_GoldEffect, info.nMoney);
+        closeDiePanel();
+        HeroComponent.Instance?.Revival();
+    }
+
+    /// <summary>
+    /// Revival for a rewarded video; with the no-adverts purchase at once. The advert service completes it
+    /// through <see cref="closeDiePanel"/> and <see cref="RevivalHero"/>.
+    /// </summary>
+    public void ShowRivivalAD()
+    {
+        if (MyInfo.Instance.currentCharInfo?.bNoAds == true)
+        {
+            closeDiePanel();
+            RevivalHero();
+            return;
+        }
+        HeroLog.NotYet("rewarded videos for a revival");
+    }
 }

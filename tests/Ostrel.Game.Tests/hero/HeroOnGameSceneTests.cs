@@ -10,12 +10,9 @@ namespace Ostrel.Game.Tests.Heroes;
 /// <summary>The real hero on the real game scene, entered from the character screen.</summary>
 public class HeroOnGameSceneTests
 {
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void The_game_scene_plays_its_floor_with_the_real_hero_standing_idle_at_full_health(int nMode)
+    private static Platform.Hosting.HeadlessHost Enter(int nMode)
     {
-        using var host = ScreenHost.Create();
+        var host = ScreenHost.Create();
         string panel = nMode == 0 ? "ModeC_" : "ModeA_";
         ScreenHost.Press(host, panel + "Create");
         ScreenHost.Press(host, panel + "Confirm");
@@ -28,6 +25,16 @@ public class HeroOnGameSceneTests
         Assert.True(host.RunUntil(() => gm.bStartGame || gm.LoadingContinueBtn!.ActiveInHierarchy, 2400), "the floor build did not end");
         if (!gm.bStartGame) Assert.True(gm.LoadingContinueBtn!.GetComponent<Button>()!.Press());
         Assert.True(host.RunUntil(() => gm.bStartGame, 1200), "play of the floor did not begin");
+        return host;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_game_scene_plays_its_floor_with_the_real_hero_standing_idle_at_full_health(int nMode)
+    {
+        using var host = Enter(nMode);
+        var info = MyInfo.Instance.currentCharInfo!;
 
         var hero = Assert.IsType<Hero_Main>(Gamemanager.Hero);
         Assert.Same(hero, Hero.Instance);
@@ -39,6 +46,46 @@ public class HeroOnGameSceneTests
         Assert.NotEqual(Hero.OffFloor, hero.Transform.Position);
         Assert.Equal(info.stat.fMaxHP, info.stat.fCurHP);
         Assert.Equal(3, hero.nCanNumImmRevival);
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(15, false)] // the penalty takes the 15, leaving nothing for the price of 10
+    public void A_control_mode_death_opens_the_window_whose_gold_revival_revives_when_the_purse_allows(int gold, bool revives)
+    {
+        using var host = Enter(0);
+        var info = MyInfo.Instance.currentCharInfo!;
+        var hero = (Hero_Main)Hero.Instance!;
+        info.nMoney = gold;
+        hero.Die();
+        host.RunSeconds(2.2f);
+        var window = Gamemanager.Instance!.Canvas_Overlay!.Transform.Find("Die")!.GameObject;
+        Assert.True(window.ActiveSelf);
+        var stone = window.Transform.Find("RStone")!.GameObject;
+        Assert.True(stone.ActiveSelf);
+        Assert.Equal("10", window.Transform.Find("RStone/RStoneIcon/Text")!.GameObject.GetComponent<UIText>()!.Text);
+        Assert.StartsWith("Revive", window.Transform.Find("RStone/Text")!.GameObject.GetComponent<UIText>()!.Text);
+        Assert.Equal("You Died", window.Transform.Find("DieMessage")!.GameObject.GetComponent<UIText>()!.Text);
+        Assert.True(stone.GetComponent<Button>()!.Press());
+        host.RunFrames(2);
+        if (revives)
+        {
+            Assert.False(window.ActiveSelf);
+            Assert.Equal(70, info.nMoney);
+            Assert.Equal(2, hero.nCanNumImmRevival);
+            host.RunSeconds(0.3f);
+            Assert.Same(hero.state_Idle, hero.currentState);
+            Assert.True(hero.bDie); // untouchable while it blinks
+            host.RunSeconds(3f);
+            Assert.False(hero.bDie);
+        }
+        else
+        {
+            Assert.True(window.ActiveSelf);
+            Assert.True(hero.bDie);
+            Assert.Equal(3, hero.nCanNumImmRevival);
+        }
         Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Error);
     }
 }
