@@ -26,4 +26,7 @@ public static partial class TextKeys
 
     /// <summary>"Game_Die_KeepExpl"</summary>
     public const string Game_Die_KeepExpl = "Game_Die_KeepExpl";
+
+    /// <summary>"Game_EpicChect_Giveup"</summary>
+    public const string Game_EpicChect_Giveup = "Game_EpicChect_Giveup";
 }

@@ -29,7 +29,7 @@ public sealed class GameSceneLabels : Component
         ["Die_Retry"] = TextKeys.Game_Die_Again,
         ["Die_AnotherFloor"] = TextKeys.Game_Die_AnotherF,
         ["Die_ContinueExplore"] = TextKeys.Game_Die_KeepExpl,
-        ["Die_GiveUp"] = TextKeys.Menu_Exit,
+        ["Die_GiveUp"] = TextKeys.Game_EpicChect_Giveup,
     };
 
     private readonly List<(UIText Text, string Key)> labels = new();

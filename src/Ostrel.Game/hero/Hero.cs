@@ -158,18 +158,11 @@ public abstract partial class Hero : Component, IFloorHero, IMagicianPoolOwner
     /// <summary>The surface program of the hit flash.</summary>
     public const string FlashShaderName = "Quorvane/heroFlashShader";
 
-    private static Hero? kept;
-
-    /// <summary>The hero of the loaded scene, or none; a kept hero that was destroyed is looked up again.</summary>
-    public static Hero? Instance
-    {
-        get
-        {
-            if (kept != null && !kept.IsDestroyed && kept.GameObject.Scene is { IsLoaded: true }) return kept;
-            kept = GameObject.FindWithTag(GameTags.Player)?.GetComponent<Hero>();
-            return kept;
-        }
-    }
+    /// <summary>
+    /// The hero of the loaded scene, or none: found once per run and kept until it is destroyed or a scene
+    /// load forgets it.
+    /// </summary>
+    public static Hero? Instance => Runtime.CurrentOrNull?.Services.Scene<Hero>();
 
     /// <summary>The game object (the floor flow's view).</summary>
     GameObject IFloorHero.GameObject => GameObject;

@@ -1,3 +1,4 @@
+using Ostrel.Platform.Core;
 using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Heroes;
@@ -8,22 +9,24 @@ namespace Ostrel.Game.Heroes;
 /// </summary>
 public static class HeroLog
 {
-    private static readonly HashSet<string> told = new(StringComparer.Ordinal);
+    /// <summary>What the current run has been told.</summary>
+    private sealed class Told
+    {
+        public readonly HashSet<string> Keys = new(StringComparer.Ordinal);
+    }
 
-    /// <summary>Logs <paramref name="message"/> the first time <paramref name="key"/> is seen.</summary>
+    private static bool First(string key) => Runtime.CurrentOrNull?.Services.Get<Told>().Keys.Add(key) ?? false;
+
+    /// <summary>Logs <paramref name="message"/> the first time <paramref name="key"/> is seen in the run.</summary>
     public static void Once(string key, string message)
     {
-        lock (told)
-            if (!told.Add(key)) return;
-        Log.Info("hero: " + message);
+        if (First(key)) Log.Info("hero: " + message);
     }
 
     /// <summary>Logs once that <paramref name="behaviour"/> is still to come and is skipped.</summary>
     public static void NotYet(string behaviour)
     {
         // Called every frame by some seams: the line is made only the first time.
-        lock (told)
-            if (!told.Add(behaviour)) return;
-        Log.Info("hero: " + behaviour + " is not built yet; the hero skips it");
+        if (First(behaviour)) Log.Info("hero: " + behaviour + " is not built yet; the hero skips it");
     }
 }
