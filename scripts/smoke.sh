@@ -57,4 +57,15 @@ for scene in "" play WorldDemo Demo; do
   if [ -n "${SMOKE_KEEP_SCREENSHOT:-}" ]; then mkdir -p "$SMOKE_KEEP_SCREENSHOT" && cp "$shot" "$SMOKE_KEEP_SCREENSHOT/"; fi
   echo "smoke[$name]: ok"
 done
+# The drawing benchmark, cut short: both drawers run, before and after batching, and it ends on its result line.
+set +e
+HOME="$work/home" XDG_DATA_HOME="$work/data" OSTREL_DataFolder="$work/data/Ostrel" \
+  xvfb-run -a -s '-screen 0 1280x720x24' "$exe" --bench --frames 250 --log "$work/bench.log" > "$work/bench.out" 2>&1
+rc=$?
+set -e
+if [ "$rc" -ne 0 ] || grep -q '^\[Error\]' "$work/bench.log" || ! tail -1 "$work/bench.out" | grep -q '^result: .*ratio='; then
+  echo "smoke[bench]: FAILED (exit code $rc)"; tail -5 "$work/bench.out"; fail=1
+else
+  echo "smoke[bench]: ok ($(tail -1 "$work/bench.out"))"
+fi
 exit $fail

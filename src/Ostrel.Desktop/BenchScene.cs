@@ -6,7 +6,7 @@ using Ostrel.Platform.UI;
 namespace Ostrel.Desktop;
 
 /// <summary>
-/// The rendering benchmark: 2,000 primitive meshes in view (five kinds, eight colours), 300 interface
+/// The rendering showcase scene "RenderBench" (--scene RenderBench): 2,000 primitive meshes in view (five kinds, eight colours), 300 interface
 /// elements (panels, filled bars, icons, buttons and texts in every script) and 100 world-space labels, under a turning camera.
 /// </summary>
 internal static class BenchScene

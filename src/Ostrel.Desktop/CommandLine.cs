@@ -11,7 +11,8 @@ internal sealed class CommandLine
         "  --fixed-dt SECONDS      step every frame by this time instead of the clock (repeatable runs)\n" +
         "  --screenshot PATH       write a PNG of the last frame and report the scene it shows\n" +
         "  --log PATH              write the log to this file\n" +
-        "  --bench                 run the rendering benchmark scene (until the window closes, or --frames N)\n" +
+        "  --bench                 run the drawing benchmark: a floor drawn by the renderer and by raw raylib\n" +
+        "                          calls, before and after batching (--frames N shares N frames among its runs)\n" +
         "  --scene NAME            start this scene instead of the first one (Demo, WorldDemo, EffectsDemo)\n" +
         "  --play MODE             create a new character (control or auto) on the character screen and play;\n" +
         "                          starts at the character screen unless --scene says otherwise\n" +
@@ -36,7 +37,7 @@ internal sealed class CommandLine
     /// <summary>Write the log here.</summary>
     public string? LogPath;
 
-    /// <summary>Run the rendering benchmark scene and print frame times.</summary>
+    /// <summary>Run the drawing benchmark and print frame times, draw calls and the result line.</summary>
     public bool Bench;
 
     /// <summary>Only check that this PNG is a real picture (not blank), then exit.</summary>
@@ -48,9 +49,9 @@ internal sealed class CommandLine
     /// <summary>Create a new character of this mode (0 control, 1 auto) and play, pressing the way in; null: off.</summary>
     public int? PlayMode;
 
-    /// <summary>How a run ends, for the terminal: a benchmark without a frame count only ends with its window.</summary>
+    /// <summary>How a run ends, for the terminal: a benchmark without a frame count runs its full length.</summary>
     public string? EndNote => Bench && Frames == 0
-        ? "bench: runs until the window is closed; give --frames N to stop after N frames"
+        ? "bench: about 1,450 frames (or until the window is closed); give --frames N to share N frames among its runs"
         : null;
 
     /// <summary>Reads the options; null with a message for a bad command line.</summary>

@@ -28,10 +28,11 @@ try
     if (runtime == null) return refused;
     GameEntry.Register(runtime);
     BenchScene.Register(runtime);
+    FloorBenchScene.Register(runtime);
     var texts = new List<string>(GameEntry.ShownTexts);
     texts.AddRange(BenchScene.Texts);
     // A wrong scene name is refused before the window and the sound device open.
-    string first = options.Bench ? BenchScene.Name
+    string first = options.Bench ? FloorBenchScene.Name
         : options.Scene ?? (options.PlayMode != null ? Ostrel.Game.Player.CharacterSelect.SceneName : GameEntry.FirstScene);
     var driver = options.PlayMode is int mode ? new PlayDriver(mode) : null;
     if (!runtime.Scenes.IsRegistered(first))
@@ -61,6 +62,12 @@ try
         if (p != null) Console.WriteLine($"screenshot: {p} scene={runtime.Scenes.ActiveScene.Name}");
     };
     runtime.Scenes.Load(first);
+    if (options.Bench)
+    {
+        int code = FloorBench.Run(host, runtime, options.Frames, options.Screenshot);
+        runtime.Dispose();
+        return code;
+    }
     int frames = host.Run(options.Frames, f =>
     {
         driver?.Step(runtime);

@@ -43,7 +43,7 @@ internal sealed class GpuMeshCache : IDisposable
         return e.Gpu;
     }
 
-    private static Raylib_cs.Mesh Upload(OMesh mesh)
+    internal static Raylib_cs.Mesh Upload(OMesh mesh)
     {
         var m = new Raylib_cs.Mesh(mesh.VertexCount, mesh.TriangleCount);
         m.AllocVertices();

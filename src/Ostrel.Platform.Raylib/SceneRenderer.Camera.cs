@@ -8,20 +8,29 @@ namespace Ostrel.Platform.Raylib;
 
 public sealed partial class SceneRenderer
 {
-    /// <summary>Draws one camera's view into the current target; returns the particles drawn.</summary>
-    private int DrawCamera(RenderWorld world, Camera cam, int width, int height, UIDrawList? worldUi)
+    /// <summary>
+    /// A camera's view and projection in raylib's convention for a target of <paramref name="width"/> by
+    /// <paramref name="height"/> pixels. Raylib's matrices are column-vector ones: the transpose of the
+    /// row-vector engine matrices, with the mirror from our left-handed world folded into the view.
+    /// </summary>
+    internal static void CameraMatrices(Camera cam, int width, int height, out Matrix4x4 view, out Matrix4x4 proj)
     {
         float aspect = height > 0 ? width / (float)height : 1f;
         float near = MathF.Max(cam.NearClip, 1e-3f), far = MathF.Max(cam.FarClip, near + 0.01f);
-        // Raylib's matrices are column-vector ones: the transpose of the row-vector engine matrices.
-        var view = Matrix4x4.Transpose(cam.ViewMatrix * Convert.MirrorZ);
-        Matrix4x4 proj;
+        view = Matrix4x4.Transpose(cam.ViewMatrix * Convert.MirrorZ);
         if (cam.Projection == Rendering.CameraProjection.Orthographic)
         {
             double hh = cam.OrthographicSize, hw = hh * aspect;
             proj = Raymath.MatrixOrtho(-hw, hw, -hh, hh, near, far);
         }
         else proj = Raymath.MatrixPerspective(Math.Clamp(cam.FieldOfView, 1f, 179f) * MathEx.Deg2Rad, aspect, near, far);
+    }
+
+    /// <summary>Draws one camera's view into the current target; returns the particles drawn.</summary>
+    private int DrawCamera(RenderWorld world, Camera cam, int width, int height, UIDrawList? worldUi)
+    {
+        float aspect = height > 0 ? width / (float)height : 1f;
+        CameraMatrices(cam, width, height, out var view, out var proj);
         var frustum = new Frustum(cam.ViewMatrix * cam.ProjectionFor(aspect));
 
         profile?.Mark(RenderProfile.Pass.Clear);
