@@ -2,89 +2,100 @@ using System.Numerics;
 using Ostrel.Game.Floor;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Rendering;
 using Ostrel.Platform.World.Dungeon;
 
 namespace Ostrel.Game.Content;
 
 /// <summary>
-/// A generated floor dressed as the floor build leaves it before its lights are baked, for the baking and
-/// drawing benchmarks: the largest floor configuration the game builds, its props under "DungeonItems" and a
-/// baked point light over every room and along the corridors. <see cref="BakeAndBatch"/> then runs the build's
-/// own stages: the ambient colour, the lights, and the batching of the floor.
+/// A floor of the largest dungeon template, dressed as the floor build leaves it before its lights are baked,
+/// for the baking and drawing benchmarks: the template's props (its light props with their baked point lights
+/// among them) under "DungeonItems". <see cref="BakeAndBatch"/> then runs the build's own stages: the ambient
+/// colour, the lights, and the batching of the floor.
 /// </summary>
 public static class LitFloorSample
 {
-    /// <summary>The ambient colour written into the props' vertex colours.</summary>
-    public static readonly Vector4 Ambient = new(0.55f, 0.52f, 0.6f, 1f);
-
-    private static readonly Vector4 Torch = new(0.9f, 0.55f, 0.25f, 1f);
-    private static readonly Vector4 Cold = new(0.25f, 0.4f, 0.7f, 1f);
-
-    /// <summary>The largest floor configuration: the most rooms, at the largest room sizes the templates use.</summary>
-    public static GridDungeonConfig LargestConfig(uint seed) => new()
-    {
-        Seed = seed,
-        RoomCount = 10,
-        MinRoomSize = 4,
-        MaxRoomSize = 8,
-        MaxHeight = 3,
-        HeightVariationProbability = 0.5f,
-        LoopProbability = 0.25f,
-        AmbientLight = Ambient,
-        vWorldScale = new Vector3(1.1f),
-    };
+    private static string? largest;
+    private static readonly List<MeshRenderer> counted = new();
 
     /// <summary>
-    /// Builds the floor of <paramref name="seed"/> with its props under "DungeonItems" (made when missing) and
-    /// its lights, each registered with the scene's manager when there is one.
+    /// The template path of the largest floor: the template whose floors of <paramref name="seeds"/> seeds carry
+    /// the most drawn vertices, measured once per process. The templates must be registered.
     /// </summary>
-    public static DungeonGenerator Build(uint seed)
+    public static string LargestTemplate(int seeds = 3)
     {
-        var items = GameObject.Find(DungeonSceneProvider.DefaultParentName) ?? new GameObject(DungeonSceneProvider.DefaultParentName);
-        var dungeon = new GameObject("Dungeon").AddComponent<DungeonGenerator>();
-        dungeon.Config = LargestConfig(seed);
-        dungeon.Themes.Add(DemoTheme.Create(dungeon.Config.GridCellSize));
+        if (largest != null) return largest;
+        long best = -1;
+        foreach (var look in DungeonLooks.All)
+        {
+            long vertices = 0;
+            for (int i = 0; i < seeds; i++)
+            {
+                var dungeon = Build(look.TemplatePath, (uint)(9100 + i));
+                var items = Items();
+                counted.Clear();
+                items.GameObject.GetComponentsInChildren(counted);
+                foreach (var r in counted) vertices += r.Mesh?.VertexCount ?? 0;
+                Clear(dungeon);
+            }
+            if (vertices > best) { best = vertices; largest = look.TemplatePath; }
+        }
+        counted.Clear();
+        return largest ?? throw new InvalidOperationException("no dungeon template is registered");
+    }
+
+    /// <summary>
+    /// Builds the floor of <paramref name="template"/> and <paramref name="seed"/>, its props under "DungeonItems"
+    /// (made when missing, with "TerrainMesh"); its lights register with the scene's manager when there is one.
+    /// </summary>
+    public static DungeonGenerator Build(string template, uint seed)
+    {
+        if (GameObject.Find(DungeonSceneProvider.DefaultParentName) == null) new GameObject(DungeonSceneProvider.DefaultParentName);
+        if (GameObject.Find("TerrainMesh") == null) new GameObject("TerrainMesh");
+        var dungeon = Templates.Instantiate(template).GetComponent<DungeonGenerator>()
+            ?? throw new InvalidOperationException("template '" + template + "' has no dungeon generator");
+        dungeon.Config.Seed = seed;
         dungeon.Build();
-        PlaceLights(dungeon, items.Transform);
         return dungeon;
     }
 
-    /// <summary>A light over every room's centre and over every third corridor cell, in layout units.</summary>
-    public static int PlaceLights(DungeonGenerator dungeon, Transform items)
+    /// <summary>Destroys a floor made by <see cref="Build"/>: its props and lights at once, then its generator.</summary>
+    public static void Clear(DungeonGenerator dungeon)
     {
-        if (dungeon.ActiveModel is not GridDungeonModel model) return 0;
-        var cell = dungeon.Config.GridCellSize;
-        int count = 0, corridor = 0;
-        foreach (var c in model.Cells)
-        {
-            bool room = c.CellType == CellType.Room;
-            if (!room && (c.CellType != CellType.Corridor || corridor++ % 3 != 0)) continue;
-            var at = new Vector3(c.Center.X * cell.X, c.Bounds.Location.y * cell.Y + 2.5f, c.Center.Z * cell.Z);
-            float reach = room ? MathF.Max(c.Bounds.Size.x * cell.X, c.Bounds.Size.z * cell.Z) * 0.6f : 9f;
-            VertexColor_PointLight.Create(items, at, room ? Torch : Cold, Math.Clamp(reach, 8f, 18f), room ? 1.1f : 0.8f);
-            count++;
-        }
-        return count;
+        var items = Items();
+        for (int i = items.ChildCount - 1; i >= 0; i--) GameObject.DestroyImmediate(items.GetChild(i).GameObject);
+        var terrain = GameObject.Find("TerrainMesh")?.Transform;
+        if (terrain != null) for (int i = terrain.ChildCount - 1; i >= 0; i--) GameObject.DestroyImmediate(terrain.GetChild(i).GameObject);
+        items.LocalScale = Vector3.One;
+        if (terrain != null) terrain.LocalScale = Vector3.One;
+        dungeon.DestroyDungeon();
+        GameObject.DestroyImmediate(dungeon.GameObject);
+        Gamemanager.Instance?.pointlight.Clear();
     }
+
+    private static Transform Items() => GameObject.Find(DungeonSceneProvider.DefaultParentName)!.Transform;
 
     /// <summary>
     /// The floor build's baking and batching: the ambient colour into every prop, each registered light baked
-    /// and destroyed, then the props of "DungeonItems" batched by cells of 40. Returns the number of lights baked.
+    /// and destroyed, the floor scaled to its world scale, then the props of "DungeonItems" batched by cells of 40. Returns the number of lights baked.
     /// </summary>
-    public static int BakeAndBatch(Gamemanager manager)
+    public static int BakeAndBatch(Gamemanager manager, DungeonGenerator dungeon)
     {
-        WriteAmbient(manager);
+        WriteAmbient(manager, dungeon);
         int lights = BakeLights(manager);
+        ToWorldScale(dungeon);
         Batch(manager);
         return lights;
     }
 
-    /// <summary>The ambient colour into the vertex colours of every prop of "DungeonItems".</summary>
-    public static void WriteAmbient(Gamemanager manager)
+    /// <summary>The floor's ambient colour into the vertex colours of every prop and terrain mesh.</summary>
+    public static void WriteAmbient(Gamemanager manager, DungeonGenerator dungeon)
     {
-        manager.AmbientColor = Ambient;
-        var items = GameObject.Find(DungeonSceneProvider.DefaultParentName)!.Transform;
+        manager.AmbientColor = dungeon.Config.AmbientLight;
+        var items = Items();
         for (int i = 0; i < items.ChildCount; i++) manager.newColor(items.GetChild(i).GameObject);
+        var terrain = GameObject.Find("TerrainMesh")?.Transform;
+        if (terrain != null) for (int i = 0; i < terrain.ChildCount; i++) manager.newColor(terrain.GetChild(i).GameObject);
     }
 
     /// <summary>Bakes and destroys every light registered with the manager; returns how many.</summary>
@@ -98,6 +109,14 @@ public static class LitFloorSample
         }
         manager.pointlight.Clear();
         return lights;
+    }
+
+    /// <summary>Scales the floor's props and terrain to the template's world scale, as the build does after baking.</summary>
+    public static void ToWorldScale(DungeonGenerator dungeon)
+    {
+        Items().LocalScale = dungeon.Config.vWorldScale;
+        var terrain = GameObject.Find("TerrainMesh")?.Transform;
+        if (terrain != null) terrain.LocalScale = dungeon.Config.vWorldScale;
     }
 
     /// <summary>Batches the props of "DungeonItems" by cells of 40, as the floor build does.</summary>

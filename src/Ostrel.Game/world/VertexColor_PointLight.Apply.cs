@@ -9,11 +9,6 @@ namespace Ostrel.Game.World;
 // Adding the light into one object's vertex colours, and collecting the objects in reach without a trigger report.
 public sealed partial class VertexColor_PointLight
 {
-    // Each renderer's own copy of its mesh, made the first time a light writes into it. Meshes are shared between
-    // copies of a prop (and the floor colour's copy of a primitive between every prop drawn with it): writing the
-    // shared mesh would light every copy with this one's light. Later lights write into the same copy.
-    private static readonly ConditionalWeakTable<MeshRenderer, Mesh> ownCopies = new();
-
     [ThreadStatic] private static Vector4[]? scratch;
     [ThreadStatic] private static Collider[]? overlaps;
     [ThreadStatic] private static Runtime? syncedRuntime;
@@ -26,6 +21,7 @@ public sealed partial class VertexColor_PointLight
     /// sphere gains <see cref="lightcolor"/> × (1 − distance² / range²) × max(0, N·L) × <see cref="Intensity"/>,
     /// on all four channels. A mesh is written into only where some vertex gains light.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ApplyLight(Transform target)
     {
         var renderer = target.GameObject.GetComponent<MeshRenderer>();
@@ -37,6 +33,7 @@ public sealed partial class VertexColor_PointLight
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Light(MeshRenderer renderer, Transform target)
     {
         var mesh = renderer.Mesh!;
@@ -80,7 +77,9 @@ public sealed partial class VertexColor_PointLight
             }
             lit[i] += add * (a * ndl);
         }
-        if (lit != null) OwnMesh(renderer).SetColors(lit.AsSpan(0, colors.Length));
+        // Meshes are shared between copies of a prop (and the floor colour's copy of a primitive between every
+        // prop drawn with it): the light goes into this renderer's own copy, which later lights write into too.
+        if (lit != null) renderer.OwnMesh()!.SetColors(lit.AsSpan(0, colors.Length));
     }
 
     private static float Inverse(float s) => MathF.Abs(s) < 1e-6f ? 1e6f * (s < 0 ? -1f : 1f) : 1f / s;
@@ -90,16 +89,6 @@ public sealed partial class VertexColor_PointLight
         var s = scratch;
         if (s == null || s.Length < length) scratch = s = new Vector4[Math.Max(length, 1024)];
         return s;
-    }
-
-    private static Mesh OwnMesh(MeshRenderer renderer)
-    {
-        var mesh = renderer.Mesh!;
-        if (ownCopies.TryGetValue(renderer, out var own) && ReferenceEquals(own, mesh)) return mesh;
-        var copy = mesh.Copy(mesh.Name + " (lit)");
-        renderer.Mesh = copy;
-        ownCopies.AddOrUpdate(renderer, copy);
-        return copy;
     }
 
     /// <summary>What the trigger would report on the first physics step: every collider the sphere overlaps now.</summary>

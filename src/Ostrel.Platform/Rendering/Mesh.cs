@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ostrel.Platform.Rendering;
 
@@ -31,6 +32,30 @@ public sealed class Mesh
         this.colors = [];
         this.indices = [];
         SetData(vertices, normals, colors, indices);
+    }
+
+    /// <summary>
+    /// A mesh that takes the arrays as they are (no copy): 16-bit indices, one normal and one colour per
+    /// vertex. Throws on inconsistent data. For builders that fill exact arrays, such as the batcher.
+    /// </summary>
+    public static Mesh FromArrays(string name, Vector3[] vertices, Vector3[] normals, Vector4[] colors, ushort[] indices)
+        => new(name, vertices, normals, colors, indices);
+
+    private Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector4[] colors, ushort[] indices)
+    {
+        Name = name;
+        if (vertices.Length > MaxVertices) throw new ArgumentException($"mesh '{name}': {vertices.Length} vertices, at most {MaxVertices}");
+        if (normals.Length != vertices.Length || colors.Length != vertices.Length)
+            throw new ArgumentException($"mesh '{name}': {normals.Length} normals and {colors.Length} colours for {vertices.Length} vertices");
+        if (indices.Length % 3 != 0) throw new ArgumentException($"mesh '{name}': {indices.Length} indices is not whole triangles");
+        int count = vertices.Length;
+        for (int i = 0; i < indices.Length; i++)
+            if (indices[i] >= count) throw new ArgumentException($"mesh '{name}': index {indices[i]} at {i} is out of range");
+        this.vertices = vertices;
+        this.normals = normals;
+        this.colors = colors;
+        this.indices = indices;
+        Bounds = Bounds.FromPoints(vertices);
     }
 
     /// <summary>The mesh's name, for diagnostics.</summary>
@@ -134,6 +159,7 @@ public sealed class Mesh
     }
 
     /// <summary>Replaces the whole data. Throws when lengths disagree or an index is out of range.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SetData(Vector3[] newVertices, Vector3[] newNormals, Vector4[]? newColors, int[] newIndices)
     {
         ThrowIfReadOnly();

@@ -18,6 +18,9 @@ public class MeshRenderer : Component
     /// <summary>The mesh drawn; nothing is drawn while null.</summary>
     public Mesh? Mesh;
 
+    // The renderer's own copy of its mesh, made by OwnMesh.
+    private Mesh? ownMesh;
+
     /// <summary>Multiplies the vertex colours; its alpha multiplies the opacity.</summary>
     public Vector4 BaseColor = Vector4.One;
 
@@ -70,6 +73,20 @@ public class MeshRenderer : Component
             }
             return cachedBounds;
         }
+    }
+
+    /// <summary>
+    /// The renderer's own copy of its mesh, to change without touching the other holders of a shared mesh:
+    /// made (and put in place of <see cref="Mesh"/>) on the first call, returned as it is by later calls while
+    /// the renderer still draws it. Null while the renderer has no mesh.
+    /// </summary>
+    public Mesh? OwnMesh()
+    {
+        var mesh = Mesh;
+        if (mesh == null || ReferenceEquals(mesh, ownMesh)) return mesh;
+        ownMesh = mesh.Copy(mesh.Name + " (own)");
+        Mesh = ownMesh;
+        return ownMesh;
     }
 
     /// <inheritdoc />

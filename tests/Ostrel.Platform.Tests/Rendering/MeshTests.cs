@@ -121,6 +121,49 @@ public class MeshTests
     }
 
     [Fact]
+    public void MeshFromArraysTakesThemAsTheyAreAndRejectsBadData()
+    {
+        var verts = new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitZ };
+        var norms = new[] { Vector3.UnitY, Vector3.UnitY, Vector3.UnitY };
+        var cols = new[] { Vector4.One, Vector4.One, Vector4.One };
+        var mesh = Mesh.FromArrays("tri", verts, norms, cols, [0, 2, 1]);
+        Assert.Equal(1, mesh.TriangleCount);
+        Assert.Equal(new Bounds(Vector3.Zero, new Vector3(1, 0, 1)), mesh.Bounds);
+        Assert.Equal((ushort)2, mesh.Indices[1]);
+        // A copy of it is a separate mesh with the same data.
+        var copy = mesh.Copy();
+        copy.SetColor(Vector4.Zero);
+        Assert.Equal(Vector4.One, mesh.Colors[0]);
+        Assert.Equal(mesh.Bounds, copy.Bounds);
+
+        Assert.Throws<ArgumentException>(() => Mesh.FromArrays("bad", verts, norms, cols, [0, 1, 3]));
+        Assert.Throws<ArgumentException>(() => Mesh.FromArrays("bad", verts, norms, cols[..2], [0, 1, 2]));
+        Assert.Throws<ArgumentException>(() => Mesh.FromArrays("bad", verts, norms, cols, [0, 1]));
+    }
+
+    [Fact]
+    public void ARenderersOwnMeshIsCopiedOnceAndAgainWhenItsMeshIsReplaced()
+    {
+        using var host = new Ostrel.Platform.Hosting.HeadlessHost();
+        var shared = Mesh.Primitive(PrimitiveType.Cube);
+        var a = new Ostrel.Platform.Core.GameObject("A").AddComponent<MeshRenderer>();
+        var b = new Ostrel.Platform.Core.GameObject("B").AddComponent<MeshRenderer>();
+        a.Mesh = b.Mesh = shared;
+
+        var own = a.OwnMesh()!;
+        Assert.NotSame(shared, own);
+        Assert.False(own.IsReadOnly);
+        Assert.Same(own, a.Mesh);
+        Assert.Same(own, a.OwnMesh());       // later calls keep the copy
+        Assert.Same(shared, b.Mesh);          // the other holder keeps the shared mesh
+
+        a.Mesh = shared;                      // handed a shared mesh again: a fresh copy
+        Assert.NotSame(own, a.OwnMesh());
+        a.Mesh = null;
+        Assert.Null(a.OwnMesh());
+    }
+
+    [Fact]
     public void BuilderTurnsTrianglesToFaceTheirNormals()
     {
         var b = new MeshBuilder();

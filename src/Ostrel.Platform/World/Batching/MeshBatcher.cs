@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Rendering;
@@ -32,7 +33,7 @@ public sealed class MeshBatcher(string name)
         public int VertexCount, IndexCount;
         public Vector3[] Vertices, Normals;
         public Vector4[] Colors;
-        public int[] Indices;
+        public ushort[] Indices;
     }
 
     /// <summary>The batcher's name, used for its batch roots.</summary>
@@ -46,6 +47,7 @@ public sealed class MeshBatcher(string name)
     /// new batch root under <paramref name="container"/>, returned. The parts are made in the order their
     /// first renderer was met.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public GameObject CombineMeshes(IReadOnlyList<GameObject?> objects, Transform container, bool destroyOriginalObjects,
         bool keepOriginalObjectReferences, bool combineByGrid, MeshBatcherGridType gridType, float gridSize)
     {
@@ -95,7 +97,7 @@ public sealed class MeshBatcher(string name)
             b.Vertices = new Vector3[b.VertexCount];
             b.Normals = new Vector3[b.VertexCount];
             b.Colors = new Vector4[b.VertexCount];
-            b.Indices = new int[b.IndexCount];
+            b.Indices = new ushort[b.IndexCount];
             b.VertexCount = b.IndexCount = 0;
             buckets[i] = b;
         }
@@ -108,7 +110,7 @@ public sealed class MeshBatcher(string name)
             var part = new GameObject($"Batch {x}_{y}_{z} {material} {i}", root.Transform) { Layer = layer };
             var mr = part.AddComponent<MeshRenderer>();
             mr.MaterialKey = material;
-            mr.Mesh = new Mesh(part.Name, b.Vertices, b.Normals, b.Colors, b.Indices);
+            mr.Mesh = Mesh.FromArrays(part.Name, b.Vertices, b.Normals, b.Colors, b.Indices);
             b = default;
         }
         taken.Clear();
@@ -128,6 +130,7 @@ public sealed class MeshBatcher(string name)
         return (x, y, z, material, layer);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Append(ref Bucket b, MeshRenderer r, Matrix4x4 m)
     {
         var mesh = r.Mesh!;
@@ -155,9 +158,10 @@ public sealed class MeshBatcher(string name)
         bool mirrored = m.GetDeterminant() < 0;
         for (int i = 0; i < idx.Length; i += 3)
         {
-            outI[i] = first + idx[i];
-            outI[i + 1] = first + (mirrored ? idx[i + 2] : idx[i + 1]);
-            outI[i + 2] = first + (mirrored ? idx[i + 1] : idx[i + 2]);
+            // A part holds at most MaxVertices vertices: every index fits 16 bits.
+            outI[i] = (ushort)(first + idx[i]);
+            outI[i + 1] = (ushort)(first + (mirrored ? idx[i + 2] : idx[i + 1]));
+            outI[i + 2] = (ushort)(first + (mirrored ? idx[i + 1] : idx[i + 2]));
         }
         b.IndexCount += idx.Length;
     }
