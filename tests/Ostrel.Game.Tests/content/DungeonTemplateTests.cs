@@ -228,6 +228,21 @@ public class DungeonLookListenerTests
     }
 
     [Fact]
+    public void When_the_floors_template_goes_the_run_gets_back_the_light_and_backdrop_it_had()
+    {
+        using var world = new WorldFixture();
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var light = AmbientLight.Current;
+        var (ambient, sun, fog, clear) = (light.Color, light.SunColor, light.FogColor, camera.ClearColor);
+        var dungeon = Built("LavaForge", 6u);
+        Assert.NotEqual(fog, light.FogColor);
+        dungeon.DestroyDungeon();
+        GameObject.Destroy(dungeon.GameObject);
+        world.Host.RunFrames(1);
+        Assert.Equal((ambient, sun, fog, clear), (light.Color, light.SunColor, light.FogColor, camera.ClearColor));
+    }
+
+    [Fact]
     public void A_copy_with_other_themes_keeps_the_scene_light_of_the_played_floor()
     {
         using var world = new WorldFixture();

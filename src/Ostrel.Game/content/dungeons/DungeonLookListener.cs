@@ -21,6 +21,7 @@ public sealed class DungeonLookListener : DungeonEventListener
 
     private readonly List<MeshRenderer> renderers = new();
     private GameObject? underlay;
+    private SceneLight? before;
 
     /// <summary>The look of the template.</summary>
     public DungeonLook? Look;
@@ -43,7 +44,43 @@ public sealed class DungeonLookListener : DungeonEventListener
         if (dungeon.Themes.Count > 0 && dungeon.Themes[0].Name == Look.Name)
         {
             LayUnderlay(dungeon);
+            before ??= SceneLight.Save();
             ApplyScene(Look);
+        }
+    }
+
+    /// <summary>
+    /// The run's light outlives scenes: when the floor's template goes (a teardown, or leaving the game scene),
+    /// the light and backdrop it set are put back as they were, so the next floor or scene starts from them.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        before?.Restore();
+        before = null;
+    }
+
+    // The scene light and main camera backdrop as they were before a floor set its own.
+    private sealed record SceneLight(Vector4 Ambient, Vector4 Sun, Vector3 SunDirection, Vector4 Fog, float FogTop, float FogBottom,
+        Camera? Camera, Vector4 Clear)
+    {
+        public static SceneLight Save()
+        {
+            var l = AmbientLight.Current;
+            var cam = Camera.Main;
+            return new SceneLight(l.Color, l.SunColor, l.SunDirection, l.FogColor, l.FogTop, l.FogBottom, cam, cam?.ClearColor ?? default);
+        }
+
+        public void Restore()
+        {
+            if (Runtime.CurrentOrNull == null) return;
+            var l = AmbientLight.Current;
+            l.Color = Ambient;
+            l.SunColor = Sun;
+            l.SunDirection = SunDirection;
+            l.FogColor = Fog;
+            l.FogTop = FogTop;
+            l.FogBottom = FogBottom;
+            if (Camera != null && !Camera.IsDestroyed) Camera.ClearColor = Clear;
         }
     }
 
