@@ -180,12 +180,14 @@ public class HeroDeathTests
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(1, false)]
-    public void A_time_out_offers_going_on_exploring_only_in_control_mode_and_exploring_keeps_the_mark(int nMode, bool explore)
+    [InlineData(0, false, true)]
+    [InlineData(1, false, false)]
+    [InlineData(0, true, false)] // a wave floor offers no exploring on
+    public void A_time_out_offers_going_on_exploring_only_in_control_mode_on_a_dungeon_floor_and_exploring_keeps_the_mark(int nMode, bool wave, bool explore)
     {
         var (f, hero) = Play(nMode);
         using var _ = f;
+        if (wave) Gamemanager.Instance!.currentGameMode = GameMode.GameMode_Wave;
         Gamemanager.Instance!.TimeFail();
         f.Host.RunFrames(1);
         Assert.Same(hero.state_TimeFail, hero.currentState);

@@ -178,4 +178,48 @@ public class HeroFrameTests
         Round();
         Assert.Equal(0, Allocations.Least(Round));
     }
+
+    private sealed class CountingDrone : Ostrel.Game.Companions.DroneBase
+    {
+        public int Summons;
+        public override void Summon() => Summons++;
+    }
+
+    private sealed class CountingSummon : Ostrel.Game.Companions.SummonBase
+    {
+        public int Summons, Stops;
+        public override void Summon() => Summons++;
+        public override void Stop() => Stops++;
+    }
+
+    [Theory]
+    [InlineData(4, 0)]
+    [InlineData(5, 1)]
+    public void The_drone_comes_with_five_pieces_of_its_set(int pieces, int summons)
+    {
+        using var f = new HeroFixture();
+        var drone = new Platform.Core.GameObject("Drone").AddComponent<CountingDrone>();
+        f.Hero.drone = drone;
+        for (int i = 0; i < pieces; i++) f.Info.MySetList.Add(Ostrel.Game.Items.eItemSetType.eItemSetType_SET05);
+        f.Hero.Summon_Drone();
+        Assert.Equal(summons, drone.Summons);
+    }
+
+    [Fact]
+    public void After_a_build_only_the_summons_that_were_out_come_again_and_the_reset_stops_them()
+    {
+        using var f = new HeroFixture();
+        var skeleton = new Platform.Core.GameObject("Skeleton").AddComponent<CountingSummon>();
+        var drone = new Platform.Core.GameObject("Drone").AddComponent<CountingDrone>();
+        f.Hero.summons_Omni = [skeleton];
+        f.Hero.drone = drone;
+        f.Hero.SummonSpawn();
+        Assert.Equal((1, 1), (skeleton.Summons, drone.Summons));
+        skeleton.GameObject.SetActive(false);
+        drone.GameObject.SetActive(false);
+        f.Hero.SummonSpawn();
+        Assert.Equal((1, 1), (skeleton.Summons, drone.Summons));
+        f.Hero.ResetData();
+        Assert.Equal(1, skeleton.Stops);
+    }
 }

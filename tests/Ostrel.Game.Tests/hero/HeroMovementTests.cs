@@ -69,6 +69,8 @@ public class HeroMovementTests
         ctrl.AddState("Idle", "Idle", 0);
         ctrl.AddState("Swap", "Swap", 2, Hero_State_ChangeWeapon.SwapTag);
         f.Hero.AnimatorControl!.Controller = ctrl;
+        var tabs = new TabRecorder();
+        HeroHooks.Instance.Services = tabs;
         f.Hero.ReserveWeaponChange = eWeaponType.eWeaponType_Wand;
 
         f.Host.RunFrames(2);
@@ -80,10 +82,22 @@ public class HeroMovementTests
         // The swap happened on the clip's last frame; the change state leaves on the next one.
         Assert.Equal(0, f.Hero.AnimatorControl.GetInteger("state"));
         Assert.Same(f.Hero.state_ChangeWeapon, f.Hero.currentState);
+        Assert.Empty(tabs.Calls);
         f.Host.RunFrames(1);
         Assert.Same(f.Hero.state_Idle, f.Hero.NextState);
+        Assert.Equal([true], tabs.Calls); // the weapon tabs come back one frame after the swap
         f.Host.RunFrames(1);
         Assert.Same(f.Hero.state_Idle, f.Hero.currentState);
+    }
+
+    private sealed class TabRecorder : IHeroServices
+    {
+        public readonly List<bool> Calls = new();
+        public void WeaponTabEnabled(bool enabled) => Calls.Add(enabled);
+        public bool IsVideoReady => false;
+        public void SetWavePause(bool pause) { }
+        public void ThrowFortune(GameObject pickup, ItemBase reward, bool bGem) { }
+        public void ShowPurse(GameObject? purseEffect, int total) { }
     }
 
     [Fact]
