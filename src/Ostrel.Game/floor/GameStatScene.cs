@@ -5,8 +5,8 @@ namespace Ostrel.Game.Floor;
 
 /// <summary>
 /// The stat computation's view of the game scene: the scene's attack-speed curve (the built-in one when the
-/// scene brings none); worn items, the weapon group, the hero's speeds and bars and the mercenaries still go
-/// to the scene that served before, until the hero and the companions bind their own.
+/// scene brings none); the weapon group, speeds and bars of the scene's hero (when it has one); worn items and
+/// the mercenaries still go to the scene that served before, until the inventory and the companions bind their own.
 /// </summary>
 public sealed class GameStatScene : IStatScene
 {
@@ -31,16 +31,32 @@ public sealed class GameStatScene : IStatScene
     public ItemBase? GetEquipItem(eEquipType slot, eWeaponType weapon) => rest.GetEquipItem(slot, weapon);
 
     /// <inheritdoc />
-    public eWeaponType HeroWeaponType => rest.HeroWeaponType;
+    public eWeaponType HeroWeaponType => Heroes.Hero.Instance is { } hero ? hero.WeaponType : rest.HeroWeaponType;
 
     /// <inheritdoc />
-    public void SetComboSpeed(float comboSpeed) => rest.SetComboSpeed(comboSpeed);
+    public void SetComboSpeed(float comboSpeed)
+    {
+        if (Heroes.Hero.Instance is { } hero) hero.AnimatorControl?.SetFloat("ComboSpeed", comboSpeed);
+        else rest.SetComboSpeed(comboSpeed);
+    }
 
     /// <inheritdoc />
-    public void SetMoveSpeed(float movement) => rest.SetMoveSpeed(movement);
+    public void SetMoveSpeed(float movement)
+    {
+        if (Heroes.Hero.Instance is { } hero) hero.SetMoveSpeed((int)movement);
+        else rest.SetMoveSpeed(movement);
+    }
 
     /// <inheritdoc />
-    public void UpdateBars() => rest.UpdateBars();
+    public void UpdateBars()
+    {
+        if (Heroes.Hero.Instance is { } hero)
+        {
+            hero.UpdateHPBar();
+            hero.UpdateMPBar();
+        }
+        else rest.UpdateBars();
+    }
 
     /// <inheritdoc />
     public void SetFriendsAttackSpeed() => rest.SetFriendsAttackSpeed();

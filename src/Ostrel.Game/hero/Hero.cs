@@ -174,6 +174,7 @@ public abstract partial class Hero : Component, IFloorHero, IMagicianPoolOwner
         AnimatorControl = GameObject.GetComponent<Animator>();
         animText = Transform.Find("InfoTextPos");
         agent = GameObject.GetComponent<NavMeshAgent>();
+        WeaponType = Player.MyInfo.Instance.currentCharInfo?.WeaponType ?? eWeaponType.eWeaponType_NONE;
         BindHud();
         flashShader = FlashShaderName;
         bBersekShader = false;

@@ -46,6 +46,10 @@ public class HeroOnGameSceneTests
         Assert.NotEqual(Hero.OffFloor, hero.Transform.Position);
         Assert.Equal(info.stat.fMaxHP, info.stat.fCurHP);
         Assert.Equal(3, hero.nCanNumImmRevival);
+        // The stat computation reaches the hero: its family and its speed (no movement bonus worn).
+        Assert.Equal(info.WeaponType, hero.WeaponType);
+        Assert.Equal(1.25f, hero.fMoveSpeed, 5);
+        Assert.Equal(1.25f, hero.AnimatorControl!.GetFloat("MoveSpeed"), 5);
         Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Error);
     }
 
