@@ -10,7 +10,7 @@ namespace Ostrel.Game.World.Breakables;
 /// <summary>
 /// The props' calls as the game answers them: rolls and throws by the item service (which says once when no
 /// floor world takes its throws), the relic from the current character, and the target list of the hero when
-/// the hero keeps one; until it does, the call is logged once and skipped.
+/// the hero keeps one (on its object); until it does, the call is logged once and skipped.
 /// </summary>
 public sealed class BreakableServices : IBreakableServices
 {
@@ -29,7 +29,8 @@ public sealed class BreakableServices : IBreakableServices
     public void DelPossibleTarget(GameObject target)
     {
         var hero = FloorHooks.Instance.Hero;
-        if (hero is IPossibleTargets list)
+        var list = hero as IPossibleTargets ?? hero?.GameObject.GetComponent<IPossibleTargets>();
+        if (list != null)
         {
             list.DelPossibleTarget(target);
             return;

@@ -218,4 +218,35 @@ public class BreakableTests
         Assert.Equal(looks.Count, looks.Select(l => l.Colour).Distinct().Count());
         Assert.Equal(looks.Count, looks.Select(l => l.Box).Distinct().Count());
     }
+
+    private sealed class TargetList : Component, IPossibleTargets
+    {
+        public readonly List<GameObject> Targets = new();
+        public void DelPossibleTarget(GameObject target) => Targets.Remove(target);
+    }
+
+    [Fact]
+    public void The_game_takes_a_broken_prop_off_the_heros_list_and_says_once_when_the_hero_keeps_none()
+    {
+        using var host = new HeadlessHost();
+        WorldTemplates.Register(host.Runtime);
+        var services = new BreakableServices();
+        var crate = host.Runtime.Templates.Instantiate(BreakableTemplates.Crate);
+
+        services.DelPossibleTarget(crate); // no hero at all: nothing to leave, nothing to say
+        var standIn = new GameObject("Hero") { Tag = Ostrel.Game.Floor.GameTags.Player };
+        standIn.AddComponent<Ostrel.Game.Floor.HeroStandIn>();
+        services.DelPossibleTarget(crate);
+        services.DelPossibleTarget(crate);
+        Assert.Single(host.Log.Entries, e => e.Message.Contains("DelPossibleTarget"));
+
+        GameObject.DestroyImmediate(standIn);
+        var hero = new GameObject("Hero") { Tag = Ostrel.Game.Floor.GameTags.Player };
+        var list = hero.AddComponent<TargetList>();
+        hero.AddComponent<Ostrel.Game.Floor.HeroStandIn>();
+        list.Targets.Add(crate);
+        services.DelPossibleTarget(crate);
+        Assert.Empty(list.Targets);
+        Assert.True(typeof(IPossibleTargets).IsAssignableFrom(typeof(Ostrel.Game.Heroes.Hero)));
+    }
 }
