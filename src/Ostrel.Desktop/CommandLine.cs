@@ -15,7 +15,8 @@ internal sealed class CommandLine
         "                          calls, before and after batching (--frames N shares N frames among its runs)\n" +
         "  --scene NAME            start this scene instead of the first one (Demo, WorldDemo, EffectsDemo)\n" +
         "  --play MODE             create a new character (control or auto) on the character screen and play;\n" +
-        "                          starts at the character screen unless --scene says otherwise\n" +
+        "                          a character of that mode already saved is played instead; starts at the\n" +
+        "                          character screen unless --scene says otherwise\n" +
         "  --check-screenshot PATH check that a PNG is a real picture (not blank), then exit\n" +
         "  --help                  print this text and exit";
 

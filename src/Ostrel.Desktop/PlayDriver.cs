@@ -1,25 +1,36 @@
 using Ostrel.Game.Player;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.UI;
 
 namespace Ostrel.Desktop;
 
 /// <summary>
 /// Plays the way in as a player would, for unattended runs (--play): on the character screen it creates a new
-/// character of the chosen mode, selects it and starts play; in the game scene it presses the loading screen's
-/// continue button and the OK of first-time tutorials. One press per frame, each only on an active, usable
-/// button, so every step goes through the game's own handlers.
+/// character of the chosen mode (or, when the data folder already holds one of that mode, plays that one),
+/// selects it and starts play; in the game scene it presses the loading screen's continue button and the OK of
+/// first-time tutorials. One press per frame, each only on an active, usable button, so every step goes through
+/// the game's own handlers. A way in that stays shut is logged, never waited on in silence.
 /// </summary>
 internal sealed class PlayDriver
 {
+    /// <summary>Frames on the character screen without a press before the driver says what it waits for.</summary>
+    public const int PatienceFrames = 600;
+
     // Pressed in this order on the character screen; a button not shown yet waits for a later frame.
     private readonly string[] characterScreen;
+    private readonly string modeName;
+    private readonly bool auto;
     private int step;
+    private int framesWaiting;
+    private bool toldWaiting;
 
     /// <summary>A driver that creates a character in mode 0 (control) or 1 (auto).</summary>
     public PlayDriver(int nMode)
     {
-        string panel = nMode == 0 ? "ModeC_" : "ModeA_";
+        auto = nMode == 1;
+        modeName = auto ? "auto" : "control";
+        string panel = auto ? "ModeA_" : "ModeC_";
         characterScreen = [panel + "Create", panel + "Confirm", panel + "Select", "StartGame"];
     }
 
@@ -34,7 +45,22 @@ internal sealed class PlayDriver
         {
             var screen = GameObject.FindObjectOfType<CharacterSelect>();
             if (screen == null || !screen.IsOpened || step >= characterScreen.Length) return;
-            if (Press(characterScreen[step])) step++;
+            // A mode holds one character: with one saved, its panel offers Select in place of Create.
+            if (step == 0 && (auto ? screen.CharInfo_AutoMode : screen.CharInfo_ControlMode) != null)
+            {
+                Log.Info($"play: the data folder holds a {modeName}-mode character; it is played instead of a new one");
+                step = 2;
+            }
+            if (Press(characterScreen[step]))
+            {
+                step++;
+                framesWaiting = 0;
+            }
+            else if (++framesWaiting == PatienceFrames && !toldWaiting)
+            {
+                toldWaiting = true;
+                Log.Warn($"play: the character screen has not offered \"{characterScreen[step]}\" for {PatienceFrames} frames");
+            }
             return;
         }
         if (scene != CharacterSelect.GameSceneName) return;

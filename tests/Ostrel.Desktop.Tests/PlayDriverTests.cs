@@ -1,0 +1,54 @@
+using Ostrel.Desktop;
+using Ostrel.Game;
+using Ostrel.Game.Player;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
+using Ostrel.Platform.Hosting;
+using Ostrel.Platform.Settings;
+
+namespace Ostrel.Desktop.Tests;
+
+public class PlayDriverTests
+{
+    private static HeadlessHost Host(string? copyFrom = null)
+    {
+        var host = new HeadlessHost(settings: AppSettings.FromValues(new Dictionary<string, string> { [PlayerSettingNames.CharacterFileKey] = "drv-Key_01234567" }));
+        if (copyFrom != null)
+            foreach (var file in Directory.GetFiles(copyFrom)) File.Copy(file, Path.Combine(host.DataFolder, Path.GetFileName(file)));
+        GameEntry.Register(host.Runtime);
+        SceneManager.LoadScene(CharacterSelect.SceneName);
+        return host;
+    }
+
+    // Steps the driver once a frame, as the desktop loop does, until play of the first floor has begun.
+    private static bool DriveIntoPlay(HeadlessHost host, PlayDriver driver, int maxFrames) => host.RunUntil(() =>
+    {
+        driver.Step(host.Runtime);
+        return SceneManager.ActiveScene.Name == CharacterSelect.GameSceneName && Ostrel.Game.Floor.Gamemanager.Instance?.bStartGame == true;
+    }, maxFrames);
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_run_plays_in_with_a_new_character_and_a_later_run_plays_the_saved_one(int nMode)
+    {
+        string saved = Path.Combine(Path.GetTempPath(), "ostrel-driver-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(saved);
+        try
+        {
+            using (var first = Host())
+            {
+                Assert.True(DriveIntoPlay(first, new PlayDriver(nMode), 3000), "the first run did not reach play");
+                Assert.Equal(nMode, MyInfo.Instance.currentCharInfo!.nMode);
+                foreach (var file in Directory.GetFiles(first.DataFolder)) File.Copy(file, Path.Combine(saved, Path.GetFileName(file)));
+            }
+            // The data folder now holds a character of the mode, so the screen offers Select in place of Create:
+            // a driver waiting for Create would stand on the character screen for good.
+            using var second = Host(saved);
+            Assert.True(DriveIntoPlay(second, new PlayDriver(nMode), 3000), "the run with a saved character did not reach play");
+            Assert.Contains(second.Log.Entries, e => e.Message.Contains("play: the data folder holds a"));
+            Assert.DoesNotContain(second.Log.Entries, e => e.Level >= LogLevel.Warn && e.Message.StartsWith("play:"));
+        }
+        finally { Directory.Delete(saved, recursive: true); }
+    }
+}
