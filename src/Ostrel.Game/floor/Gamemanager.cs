@@ -183,7 +183,8 @@ public sealed partial class Gamemanager : Component
         Services.Inventory_Init();
         Services.Mercenary_Init(listFriend);
 
-        var stat = info.stat;
+        // The stat block is a value held by the record: filled in place, not in a copy.
+        ref var stat = ref info.stat;
         stat.fCurHP = stat.fMaxHP;
         stat.fDestHP = stat.fMaxHP;
         stat.fCurMP = stat.fMaxMP;

@@ -76,4 +76,83 @@ public class FloorFlowOnGameSceneTests
         Assert.Null(Gamemanager.Instance);
         Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Error);
     }
+    [Fact]
+    public void Auto_mode_keeps_playing_its_first_floor_for_a_minute_then_clears_it_at_the_keeper_for_the_second()
+    {
+        using var host = Enter(1);
+        Info.bTutorial_Movement = Info.bTutorial_LevelSelect = Info.bTutorial_Cloud = true;
+        PlayFloor(host);
+        var manager = Manager;
+        var hero = Gamemanager.Hero!;
+        int startSec = manager.dungeonTimer!.TimeLeft_Sec;
+        Assert.Equal(2, Info.nCurrentFloor);
+
+        // A minute of game time with no one at the controls: play goes on, on the same floor and scene.
+        float until = host.Runtime.GameTime + 60f;
+        int frames = 0;
+        while (host.Runtime.GameTime < until && frames++ < 6000)
+        {
+            host.RunFrames(1);
+            Assert.True(SceneManager.ActiveScene.Name == CharacterSelect.GameSceneName, $"the game scene was left after {host.Runtime.GameTime:F1} s");
+            Assert.Same(manager, Gamemanager.Instance);
+            Assert.True(manager.bStartGame, $"play stopped after {host.Runtime.GameTime:F1} s");
+            Assert.False(hero.bDie, $"the hero died after {host.Runtime.GameTime:F1} s");
+        }
+        Assert.True(host.Runtime.GameTime >= until);
+        Assert.Equal(2, Info.nCurrentFloor);
+        Assert.InRange(startSec - manager.dungeonTimer.TimeLeft_Sec, 55, 66); // the countdown ran (game speed 1.05 in auto)
+        Assert.True(Info.stat.fMaxHP > 0f && Info.stat.fCurHP > 0f, "the hero's health was never computed");
+
+        // The auto loop's walk to the keeper is the hero's own work; here the hero is set beside it.
+        var keeper = (KeeperStandIn)manager.heroAndDKSpawner!.DKEnemy!;
+        Assert.True(host.RunUntil(() => keeper.GameObject.ActiveSelf, 600), "the keeper was never called");
+        hero.GameObject.Transform.Position = keeper.Transform.Position + new Vector3(1f, 0f, 0f);
+        Assert.True(host.RunUntil(() => manager.bClearStage, 30), "the keeper did not fall");
+        manager.BuildNextLevel();
+        Assert.True(host.RunUntil(() => !manager.bStartGame, 300));
+        PlayFloor(host);
+        Assert.Equal(4, Info.nCurrentFloor);
+        Assert.Equal(CharacterSelect.GameSceneName, SceneManager.ActiveScene.Name);
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level >= LogLevel.Warn);
+    }
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Play_starts_with_health_and_mana_computed_from_the_level_and_the_worn_items_and_filled(int nMode)
+    {
+        using var host = ScreenHost.Create();
+        string panel = nMode == 0 ? "ModeC_" : "ModeA_";
+        ScreenHost.Press(host, panel + "Create");
+        ScreenHost.Press(host, panel + "Confirm");
+        ScreenHost.Press(host, panel + "Select");
+        // A record whose stats were never computed, of a hero who has since gained levels.
+        var info = Info;
+        info.nLevel = 5;
+        info.stat.fMaxHP = info.stat.fCurHP = info.stat.fDestHP = 0f;
+        info.stat.fMaxMP = info.stat.fCurMP = 0f;
+        info.stat.nAttackPower = 0;
+        info.bTutorial_Movement = info.bTutorial_LevelSelect = info.bTutorial_Cloud = true;
+        var worn = info.MyItemList.Where(i => i.bEquip).ToList();
+        Assert.NotEmpty(worn);
+        worn[0].nAttackPower = 7; // a worn item's attack counts only once the item is worn in the scene
+        ScreenHost.Press(host, "StartGame");
+        Assert.True(host.RunUntil(() => Gamemanager.Instance != null, 240), "the game scene did not start");
+        PlayFloor(host);
+        host.RunFrames(2);
+
+        var stat = Info.stat;
+        Assert.Equal(worn, Info.MyEquipedList);
+        Assert.True(stat.nAttackPower >= 7, "the worn item's attack was not counted");
+        Assert.True(stat.fMaxHP >= 100f + 4 * 5f, $"maximum health {stat.fMaxHP} leaves out the level");
+        Assert.True(stat.fMaxMP >= 130f, $"maximum mana {stat.fMaxMP}");
+        Assert.Equal(stat.fMaxHP, stat.fCurHP);
+        Assert.Equal(stat.fMaxHP, stat.fDestHP);
+        Assert.Equal(stat.fMaxMP, stat.fCurMP);
+        var hp = GameObject.Find("HPText")!.Transform;
+        Assert.Equal(((int)stat.fMaxHP).ToString(), hp.Find("Value")!.GameObject.GetComponent<UIText>()!.Text);
+        Assert.Equal(((int)stat.fMaxHP).ToString(), hp.Find("Max")!.GameObject.GetComponent<UIText>()!.Text);
+        var mp = GameObject.Find("MPText")!.Transform;
+        Assert.Equal(((int)stat.fMaxMP).ToString(), mp.Find("Value")!.GameObject.GetComponent<UIText>()!.Text);
+        Assert.Equal(((int)stat.fMaxMP).ToString(), mp.Find("Max")!.GameObject.GetComponent<UIText>()!.Text);
+    }
 }

@@ -40,8 +40,36 @@ public sealed class FloorServicesStandIn : IFloorServices
     public bool HasAdverts => false;
     /// <inheritdoc />
     public void ShowImageAD() => Tell("interstitial advert");
-    /// <inheritdoc />
-    public void Inventory_Init() => Tell("inventory window");
+    /// <summary>
+    /// The inventory window is still to come; of its set-up the stand-in does what play depends on: it wears the
+    /// carried items, then the costumes, that are marked equipped, in list order (the worn and set lists are not
+    /// stored, so every game scene starts with them empty), and recomputes the hero's stats as wearing them does.
+    /// Without it the hero would play with the maximum health and mana of the saved record, never computed.
+    /// </summary>
+    public void Inventory_Init()
+    {
+        Tell("inventory window");
+        var info = MyInfo.Instance.currentCharInfo;
+        if (info == null) return;
+        info.MyEquipedList.Clear();
+        info.MySetList.Clear();
+        Wear(info, info.MyItemList);
+        Wear(info, info.MyAvatarList);
+        // Wearing recomputes once per item, and the passive skills read the all-skills bonus of the computation
+        // before: two computations give the stats every later one keeps.
+        MyInfo.Instance.UpdateStat();
+        MyInfo.Instance.UpdateStat();
+    }
+
+    private static void Wear(_CharacterInfo info, List<Items.ItemBase> items)
+    {
+        foreach (var item in items)
+        {
+            if (item == null || !item.bEquip) continue;
+            info.MyEquipedList.Add(item);
+            if (item.eSetType != Items.eItemSetType.NONE) info.MySetList.Add(item.eSetType);
+        }
+    }
     /// <inheritdoc />
     public void Inventory_ClearNotices() => Tell("inventory notices");
     /// <inheritdoc />
