@@ -78,7 +78,7 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     {
         if (spinGuard != null && spinGuard.Poll())
         {
-            Log.Warn($"the sound device takes samples without waiting (a null device?): sound is off ({spinGuard.BusiestShare:P0} of a core)");
+            Log.Warn($"the sound device takes samples without waiting (a null device?): sound is off ({spinGuard.BusiestShare:P0} of a core, runnable in {spinGuard.RunnableShare:P0} of the looks)");
             Close();
         }
         if (!RL.IsAudioDeviceReady()) return;
