@@ -30,7 +30,7 @@ public partial class IHeroState
     /// <summary>Once a physics step while current.</summary>
     public virtual void PhysicsStep() { }
     /// <summary>Whether the skill may start now.</summary>
-    public virtual bool CanSkill() => true;
+    public virtual bool CanSkill() => ReadyByCoolTimeAndMana();
 }
 
 /// <summary>A slot's HUD bindings and costs.</summary>

@@ -15,6 +15,10 @@ public sealed class HudValues
     public readonly Bindable<int> Level = new(1), Experience = new(), Floor = new(1);
     public readonly Bindable<int> Gold = new(), Gem = new(), Ruby = new();
 
+    /// <summary>The real health (the shown health follows it) and the whole numbers the texts show, cut toward zero.</summary>
+    public readonly Bindable<float> DestHealth = new();
+    public readonly Bindable<int> HealthWhole = new(), ManaWhole = new();
+
     /// <summary>The share of the next level reached, 0 to 1: the experience bar and its percentage.</summary>
     public readonly Bindable<float> ExperienceShare = new();
 
