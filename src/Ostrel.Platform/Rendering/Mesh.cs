@@ -41,6 +41,7 @@ public sealed class Mesh
     public static Mesh FromArrays(string name, Vector3[] vertices, Vector3[] normals, Vector4[] colors, ushort[] indices)
         => new(name, vertices, normals, colors, indices);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector4[] colors, ushort[] indices)
     {
         Name = name;

@@ -94,10 +94,11 @@ public sealed class MeshBatcher(string name)
         for (int i = 0; i < buckets.Count; i++)
         {
             var b = buckets[i];
-            b.Vertices = new Vector3[b.VertexCount];
-            b.Normals = new Vector3[b.VertexCount];
-            b.Colors = new Vector4[b.VertexCount];
-            b.Indices = new ushort[b.IndexCount];
+            // Every element is written below: the arrays need not be cleared first.
+            b.Vertices = GC.AllocateUninitializedArray<Vector3>(b.VertexCount);
+            b.Normals = GC.AllocateUninitializedArray<Vector3>(b.VertexCount);
+            b.Colors = GC.AllocateUninitializedArray<Vector4>(b.VertexCount);
+            b.Indices = GC.AllocateUninitializedArray<ushort>(b.IndexCount);
             b.VertexCount = b.IndexCount = 0;
             buckets[i] = b;
         }
@@ -143,14 +144,32 @@ public sealed class MeshBatcher(string name)
         var outV = b.Vertices.AsSpan(first, verts.Length);
         var outN = b.Normals.AsSpan(first, verts.Length);
         var outC = b.Colors.AsSpan(first, verts.Length);
+        // Every mesh has one colour per vertex; a turn with the same scale on every axis (nearly every prop)
+        // carries unit normals to normals of one known length, so they need no root per vertex.
+        var sx = new Vector3(m.M11, m.M12, m.M13);
+        var sy = new Vector3(m.M21, m.M22, m.M23);
+        var sz = new Vector3(m.M31, m.M32, m.M33);
+        float lx = sx.LengthSquared(), ly = sy.LengthSquared(), lz = sz.LengthSquared();
+        bool even = lx > 1e-12f && MathF.Abs(lx - ly) <= 1e-4f * lx && MathF.Abs(lx - lz) <= 1e-4f * lx
+            && MathF.Abs(Vector3.Dot(sx, sy)) <= 1e-4f * lx && MathF.Abs(Vector3.Dot(sx, sz)) <= 1e-4f * lx
+            && MathF.Abs(Vector3.Dot(sy, sz)) <= 1e-4f * lx;
         for (int i = 0; i < verts.Length; i++)
         {
             outV[i] = Vector3.Transform(verts[i], m);
-            var nrm = Vector3.TransformNormal(normals[i], m);
-            float len = nrm.LengthSquared();
-            outN[i] = len > 0 ? nrm / MathF.Sqrt(len) : Vector3.UnitY;
-            outC[i] = (i < colors.Length ? colors[i] : Vector4.One) * tint;
+            outC[i] = colors[i] * tint;
         }
+        if (even)
+        {
+            float inv = 1f / MathF.Sqrt(lx);
+            for (int i = 0; i < verts.Length; i++) outN[i] = Vector3.TransformNormal(normals[i], m) * inv;
+        }
+        else
+            for (int i = 0; i < verts.Length; i++)
+            {
+                var nrm = Vector3.TransformNormal(normals[i], m);
+                float len = nrm.LengthSquared();
+                outN[i] = len > 0 ? nrm / MathF.Sqrt(len) : Vector3.UnitY;
+            }
         b.VertexCount += verts.Length;
         var idx = mesh.Indices;
         var outI = b.Indices.AsSpan(b.IndexCount, idx.Length);
