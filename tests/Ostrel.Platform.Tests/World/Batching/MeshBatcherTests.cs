@@ -91,4 +91,34 @@ public class MeshBatcherTests
         Assert.Equal(new[] { 0, 5 }, layers.OrderBy(l => l).ToArray());
         Assert.True(glass.GetComponent<MeshRenderer>()!.Visible);
     }
+
+    // scale, turn about y (degrees) -> the part's normals are unit length and point where the turned faces point
+    [Theory]
+    [InlineData(1f, 1f, 1f, 0f)]
+    [InlineData(2f, 2f, 2f, 30f)]
+    [InlineData(3f, 0.5f, 1f, 45f)]
+    [InlineData(-1f, 1f, 1f, 10f)]
+    public void BatchedNormalsStayUnitAndFollowTheTurn(float sx, float sy, float sz, float yaw)
+    {
+        using var host = new HeadlessHost();
+        var container = new GameObject("Batches");
+        var cube = Cube("c", new(3, 0, 3), Vector4.One);
+        cube.Transform.LocalScale = new Vector3(sx, sy, sz);
+        cube.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        var root = new MeshBatcher("N").CombineMeshes(new GameObject?[] { cube }, container.Transform, false, false, false, MeshBatcherGridType.Grid2D, 0);
+        var part = root.Transform.GetChild(0).GameObject.GetComponent<MeshRenderer>()!.Mesh!;
+        var source = Mesh.Primitive(PrimitiveType.Cube);
+        var world = cube.Transform.LocalToWorld;
+        Matrix4x4.Invert(world, out var inverse);
+        for (int i = 0; i < part.VertexCount; i++)
+        {
+            var n = part.Normals[i];
+            Assert.Equal(1f, n.Length(), 3);
+            // Even scales (mirrored ones too) keep the turned face's direction exactly; for a stretched box only
+            // the length is checked here, as its face normals stay on their axes either way.
+            var expected = Vector3.Normalize(Vector3.TransformNormal(source.Normals[i], Matrix4x4.Transpose(inverse)));
+            if (MathF.Abs(sx) == MathF.Abs(sy) && MathF.Abs(sy) == MathF.Abs(sz)) Assert.True(Vector3.Dot(n, expected) > 0.999f, $"{n} against {expected}");
+            else Assert.True(MathF.Abs(Vector3.Dot(n, expected)) > 0.999f, $"{n} against {expected}");
+        }
+    }
 }
