@@ -81,6 +81,84 @@ public class GameSceneTests
         Assert.Empty(Errors(host));
     }
 
+    // Into play of the first floor, pressing through the loading screen and the first-time steps.
+    private static HeadlessHost Playing(int nMode)
+    {
+        var host = EnterFromCharacterScreen(nMode);
+        Assert.True(host.RunUntil(() =>
+        {
+            if (GameObject.Find("LoadingContinueBtn")?.GetComponent<Button>() is not { } cont || !cont.Press())
+                GameObject.Find("OKButton")?.GetComponent<Button>()?.Press();
+            return Gamemanager.Instance!.bStartGame;
+        }, 3000));
+        host.RunSeconds(3f); // the title has gone
+        return host;
+    }
+
+    [Fact]
+    public void Keys_the_gamepad_and_the_pointer_drive_the_same_controls()
+    {
+        using var host = Playing(0);
+        var input = host.Runtime.Input;
+        var stick = Gamemanager.Instance!.joystick!;
+        Assert.True(stick.Hidden, "a floating stick waits hidden");
+
+        // A skill key lights its button, as its press would.
+        var skill = GameObject.Find("Button_Skill2")!.GetComponent<SkillSlotButton>()!;
+        var rest = skill.Face!.Color;
+        host.Input.Hold(Ostrel.Platform.Input.Key.Digit3);
+        host.RunFrames(1);
+        Assert.True(input.GetButton("Skill2"));
+        Assert.NotEqual(rest, skill.Face.Color);
+        host.Input.Hold(Ostrel.Platform.Input.Key.Digit3, false);
+        host.RunFrames(1);
+        Assert.Equal(rest, skill.Face.Color);
+
+        // Moving by keys shows the stick with its knob toward the move; letting go hides it again.
+        host.Input.Hold(Ostrel.Platform.Input.Key.D);
+        host.RunFrames(2);
+        Assert.False(stick.Hidden);
+        Assert.True(stick.Knob!.AnchoredPosition.X > stick.Radius * 0.9f);
+        host.Input.Hold(Ostrel.Platform.Input.Key.D, false);
+        host.RunFrames(2);
+        Assert.True(stick.Hidden);
+
+        // The gamepad's left stick moves the same axis.
+        host.Input.GamepadConnected = true;
+        host.Input.SetAxis(Ostrel.Platform.Input.GamepadAxis.LeftY, -1f);
+        host.RunFrames(2);
+        Assert.NotEqual(0f, input.GetAxis("Vertical"));
+        Assert.NotEqual(0f, stick.Knob.AnchoredPosition.Y);
+        host.Input.SetAxis(Ostrel.Platform.Input.GamepadAxis.LeftY, 0f);
+
+        // Holding the pointer on the attack button holds the attack; releasing lets it go.
+        var ui = new UITestDriver(host);
+        host.Input.Pointer = ui.CenterOf("Button_Attack");
+        host.Input.PointerDown = true;
+        host.RunFrames(2);
+        Assert.True(input.GetButton("Attack"));
+        host.Input.PointerDown = false;
+        host.RunFrames(2);
+        Assert.False(input.GetButton("Attack"));
+        Assert.Empty(Errors(host));
+    }
+
+    [Fact]
+    public void The_settings_button_opens_the_options_window_with_the_controls_help()
+    {
+        using var host = Playing(0);
+        var ui = new UITestDriver(host);
+        ui.TapObject("Button_Setting");
+        var options = GameObject.Find(GameScene.OptionsName);
+        Assert.NotNull(options);
+        Assert.NotNull(options!.GetComponent<UI_Option>()!.slider_Music);
+        string help = GameObject.Find(GameScene.OptionsName + "/Panel/Right/Help/Option_Keys")!.GetComponent<UIText>()!.Text;
+        Assert.Contains("W A S D", help);
+        ui.TapObject("CloseButton");
+        Assert.False(options.ActiveSelf);
+        Assert.Empty(Errors(host));
+    }
+
     [Fact]
     public void Every_scene_field_of_the_manager_is_wired()
     {
