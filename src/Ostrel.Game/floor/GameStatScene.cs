@@ -5,8 +5,9 @@ namespace Ostrel.Game.Floor;
 
 /// <summary>
 /// The stat computation's view of the game scene: the scene's attack-speed curve (the built-in one when the
-/// scene brings none); the weapon group, speeds and bars of the scene's hero (when it has one); worn items and
-/// the mercenaries still go to the scene that served before, until the inventory and the companions bind their own.
+/// scene brings none); the worn items of the scene's inventory, and the weapon group, speeds and bars of the
+/// scene's hero (each when the scene has one); the mercenaries still go to the scene that served before, until
+/// the companions bind their own.
 /// </summary>
 public sealed class GameStatScene : IStatScene
 {
@@ -28,7 +29,9 @@ public sealed class GameStatScene : IStatScene
     public float EvaluateAttackSpeedByLevel(float x) => (manager.AttackSpeedByLevel_Curve ?? AttackSpeedByLevel.Default).Evaluate(x);
 
     /// <inheritdoc />
-    public ItemBase? GetEquipItem(eEquipType slot, eWeaponType weapon) => rest.GetEquipItem(slot, weapon);
+    /// <remarks>The scene's inventory answers while it stands; a scene without one leaves it to the scene that served before.</remarks>
+    public ItemBase? GetEquipItem(eEquipType slot, eWeaponType weapon)
+        => Inventory.Instance is { } inventory ? inventory.GetEquipItem(slot, weapon) : rest.GetEquipItem(slot, weapon);
 
     /// <inheritdoc />
     public eWeaponType HeroWeaponType => Heroes.Hero.Instance is { } hero ? hero.WeaponType : rest.HeroWeaponType;

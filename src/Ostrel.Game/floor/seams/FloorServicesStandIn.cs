@@ -41,14 +41,19 @@ public sealed class FloorServicesStandIn : IFloorServices
     /// <inheritdoc />
     public void ShowImageAD() => Tell("interstitial advert");
     /// <summary>
-    /// The inventory window is still to come; of its set-up the stand-in does what play depends on: it wears the
-    /// carried items, then the costumes, that are marked equipped, in list order (the worn and set lists are not
-    /// stored, so every game scene starts with them empty), and recomputes the hero's stats as wearing them does.
-    /// Without it the hero would play with the maximum health and mana of the saved record, never computed.
+    /// The scene's inventory fills its slots and wears the items marked equipped. A scene without one (a tool or
+    /// a test building the manager alone) still wears them here: the carried items, then the costumes, in list
+    /// order (the worn and set lists are not stored, so every game scene starts with them empty), and recomputes
+    /// the hero's stats as wearing them does.
     /// </summary>
     public void Inventory_Init()
     {
-        Tell("inventory window");
+        if (Ostrel.Game.Items.Inventory.Instance is { } inventory)
+        {
+            inventory.Init();
+            return;
+        }
+        Tell("inventory");
         var info = MyInfo.Instance.currentCharInfo;
         if (info == null) return;
         info.MyEquipedList.Clear();
@@ -71,7 +76,11 @@ public sealed class FloorServicesStandIn : IFloorServices
         }
     }
     /// <inheritdoc />
-    public void Inventory_ClearNotices() => Tell("inventory notices");
+    public void Inventory_ClearNotices()
+    {
+        if (Ostrel.Game.Items.Inventory.Instance is { } inventory) inventory.ClearNotices();
+        else Tell("inventory notices");
+    }
     /// <inheritdoc />
     public void Mercenary_Init(List<IFloorFriend> listFriend) => Tell("mercenary party");
     /// <summary>The porter templates by type: 0 basic, 1 advanced.</summary>

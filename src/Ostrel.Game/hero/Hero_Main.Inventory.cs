@@ -1,0 +1,21 @@
+using Ostrel.Game.Items;
+using Ostrel.Platform.UI;
+
+namespace Ostrel.Game.Heroes;
+
+// The hero's ties to the inventory: the HUD's potion counter is the inventory's to write.
+public partial class Hero_Main
+{
+    /// <inheritdoc />
+    protected override void BindPotionCount(UIText? text)
+    {
+        var inventory = Inventory.Instance;
+        if (inventory == null)
+        {
+            HeroLog.Once("potion count", "no inventory in the scene; the potion counter stays as built");
+            return;
+        }
+        inventory.textHealingPosionCount = text;
+        inventory.UpdateHealingPosionCount();
+    }
+}
