@@ -161,6 +161,11 @@ public sealed partial class Inventory : Component, IShellInventory
             if (!InsertUIAvatarSlot(item)) Log.Warn("inventory: no costume slot left for " + item.nItemID);
         UIRelicSlotList.AddRange(info.RelicList);
         RebuildEquipped(info);
+        // Wearing the items again counts them in the stats, as putting them on one by one does. The passives read
+        // the all-skills bonus of the pass before, so a second pass settles what the worn items grant.
+        MyInfo.Instance.UpdateStat();
+        if (info.MyEquipedList.Count > 0) MyInfo.Instance.UpdateStat();
+        Window.UpdateStatsPanel();
         UpdateHealingPosionCount();
         UpdateManaPosionCount();
     }
