@@ -38,7 +38,8 @@ public static class HeroBody
         var rb = hero.AddComponent<Rigidbody>();
         rb.UseGravity = false;
         rb.MaxAngularVelocity = 0f;
-        hero.AddComponent<Animator>();
+        hero.AddComponent<Animator>().Controller = HeroAnimations.Ensure(Runtime.Current.Services.Get<AnimationLibrary>());
+        HeroWeaponParts.Build(hero);
         hero.AddComponent<NavMeshAgent>().Enabled = false;
         new GameObject("InfoTextPos", hero.Transform).Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
         // A soft blob shadow a little wider than the ring grounds the hero on any floor.
