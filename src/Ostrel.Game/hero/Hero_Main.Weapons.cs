@@ -52,7 +52,7 @@ public partial class Hero_Main
         var weapon = ShellHooks.Instance.Inventory.GetEquipItem(eEquipType.eEquipType_LHand, WeaponType);
         if (weapon == null)
         {
-            Log.Warn(NoWeaponLine);
+            Log.Info(NoWeaponLine);
             return;
         }
         var type = weapon.weaponType;
@@ -143,7 +143,7 @@ public partial class Hero_Main
         if (modelPath == "none" || Dummy_Wing == null) return;
         if (!Templates.Exists(modelPath))
         {
-            Log.Warn("hero: the wing template " + modelPath + " is missing; no wing is worn");
+            HeroLog.Once("wing " + modelPath, "the wing template " + modelPath + " is missing; no wing is worn");
             return;
         }
         var wing = Templates.Instantiate(modelPath, Dummy_Wing);
@@ -162,7 +162,7 @@ public partial class Hero_Main
         string path = modelPath == "basic" ? DefaultDress(MyInfo.Instance.currentCharInfo?.nSex ?? 0) : modelPath;
         if (!Templates.Exists(path))
         {
-            Log.Warn("hero: the costume template " + path + " is missing; the costume worn stays");
+            HeroLog.Once("costume " + path, "the costume template " + path + " is missing; the costume worn stays");
             return;
         }
         var wing = Dummy_Wing?.Find(WingName);
