@@ -51,7 +51,7 @@ public sealed partial class Inventory
     }
 
     /// <summary>"0" for 0, else the number in groups of three digits separated by commas.</summary>
-    public static string GetThousandCommaText(int data) => NumberText.Thousands(data);
+    public static string GetThousandCommaText(int data) => data == 0 ? "0" : NumberText.Thousands(data);
 
     /// <summary>Enables or disables the skill bar's weapon tabs (disabled while a weapon change is queued).</summary>
     public void WeaponTabEnabled(bool bEnable) => Window.SetWeaponTabsEnabled(bEnable);
