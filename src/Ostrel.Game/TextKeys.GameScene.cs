@@ -30,4 +30,7 @@ public static partial class TextKeys
 
     /// <summary>"Option_Keys"</summary>
     public const string Option_Keys = "Option_Keys";
+
+    /// <summary>"Game_Menu_SaveLeave"</summary>
+    public const string Game_Menu_SaveLeave = "Game_Menu_SaveLeave";
 }

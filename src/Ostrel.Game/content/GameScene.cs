@@ -63,6 +63,7 @@ public static partial class GameScene
         BuildBanners(ui);
         BuildTutorials(ui);
         BuildOptions(ui);
+        BuildMenuWindow(ui);
         ui.MessageBox = UIMessageBoxLayout.Build(ui.Overlay.Transform);
         BuildDeathWindow(ui);
         BuildFade(ui);

@@ -30,6 +30,14 @@ public sealed class GameSceneLabels : Component
         ["Die_AnotherFloor"] = TextKeys.Game_Die_AnotherF,
         ["Die_ContinueExplore"] = TextKeys.Game_Die_KeepExpl,
         ["Die_GiveUp"] = TextKeys.Game_EpicChect_Giveup,
+        ["MenuWindow_Title"] = TextKeys.Game_Tuto_Inven,
+        ["MenuWindow_SaveLeave"] = TextKeys.Game_Menu_SaveLeave,
+        ["MenuWindow_Close"] = TextKeys.Menu_Exit,
+        ["MenuTab_Inven_Label"] = TextKeys.Menu_Inve,
+        ["MenuTab_Shop_Label"] = TextKeys.Menu_Shop,
+        ["MenuTab_Skill_Label"] = TextKeys.Menu_Skill,
+        ["MenuTab_Merc_Label"] = TextKeys.Menu_Merc,
+        ["MenuTab_Setting_Label"] = TextKeys.Menu_Setting,
     };
 
     private readonly List<(UIText Text, string Key)> labels = new();

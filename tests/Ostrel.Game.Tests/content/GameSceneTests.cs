@@ -160,6 +160,56 @@ public class GameSceneTests
     }
 
     [Fact]
+    public void The_menu_window_pauses_play_and_its_leave_button_saves_the_character_and_goes_to_the_character_screen()
+    {
+        using var host = Playing(0);
+        var ui = new UITestDriver(host);
+        var gm = Gamemanager.Instance!;
+        ui.TapObject("Button_Menu");
+        var window = MenuWindowStandIn.Instance!;
+        Assert.True(window.IsOpen);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(LocalizationText.GetText(TextKeys.Game_Menu_SaveLeave),
+            GameObject.Find(MenuWindowStandIn.ObjectName + "/Panel/SaveAndLeave/MenuWindow_SaveLeave")!.GetComponent<UIText>()!.Text);
+        // The tabs whose pages are still to come are shown, not pressable.
+        foreach (string tab in GameScene.MenuTabs)
+            Assert.False(GameObject.Find(MenuWindowStandIn.ObjectName + "/Panel/Tabs/" + tab)!.GetComponent<Button>()!.Press(), tab);
+        // Game time stands while the window is open.
+        int left = gm.dungeonTimer!.TimeLeft_Sec;
+        host.RunSeconds(2f);
+        Assert.Equal(left, gm.dungeonTimer.TimeLeft_Sec);
+
+        // What changed in play since the last save reaches the character file on the way out.
+        MyInfo.Instance.currentCharInfo!.nMoney = 4321;
+        ui.TapObject("SaveAndLeave");
+        Assert.True(host.RunUntil(() => SceneManager.ActiveScene.Name == CharacterSelect.SceneName, 600), "the character screen was not loaded");
+        Assert.Equal(4321, MyInfo.Instance.LoadCharInfo_ControlMode()!.nMoney);
+        Assert.Single(host.Log.Entries, e => e.Message.Contains("menu window", StringComparison.Ordinal) && e.Level != LogLevel.Error);
+        Assert.Empty(Errors(host));
+    }
+
+    [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(1, 1.05f)]
+    public void Closing_the_menu_window_gives_play_its_game_speed_back(int nMode, float speed)
+    {
+        using var host = Playing(nMode);
+        var ui = new UITestDriver(host);
+        for (int round = 0; round < 2; round++)
+        {
+            ui.TapObject("Button_Menu");
+            Assert.True(MenuWindowStandIn.Instance!.IsOpen);
+            Assert.Equal(0f, Time.TimeScale);
+            ui.TapObject("MenuCloseButton");
+            Assert.False(MenuWindowStandIn.Instance.IsOpen);
+            Assert.Equal(speed, Time.TimeScale);
+            Assert.Equal(Gamemanager.Instance!.GetTS(), Time.TimeScale);
+        }
+        Assert.Equal(GameScene.SceneName, SceneManager.ActiveScene.Name);
+        Assert.Empty(Errors(host));
+    }
+
+    [Fact]
     public void Every_scene_field_of_the_manager_is_wired()
     {
         using var host = EnterFromCharacterScreen(0);
