@@ -242,7 +242,8 @@ public class GameSceneTests
         using var host = EnterFromCharacterScreen(0);
         var overlay = GameObject.Find("Canvas(Overlay)")!;
         var sceneLabels = overlay.GetComponent<GameSceneLabels>()!;
-        Assert.Equal(GameSceneLabels.Keys.Count, sceneLabels.Labels.Select(l => l.Key).Distinct().Count());
+        // Every label field has its widget (fields may share a key: the windows' close buttons all say "Menu_Exit").
+        Assert.Equal(GameSceneLabels.Keys.Count, sceneLabels.Labels.Select(l => l.Text.GameObject.Name).Distinct().Count());
         var faults = new List<string>();
         foreach (string code in Ostrel.Platform.Text.LanguageCodes.All)
         {
