@@ -42,6 +42,7 @@ public static class HeroBody
         HeroWeaponParts.Build(hero);
         hero.AddComponent<NavMeshAgent>().Enabled = false;
         new GameObject("InfoTextPos", hero.Transform).Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
+        HeroSensors.Build(hero);
         // A soft blob shadow a little wider than the ring grounds the hero on any floor.
         ShadowPlane.Create(hero.Transform, 0.2f);
         var body = new GameObject("Body", hero.Transform);

@@ -51,6 +51,7 @@ public partial class Hero_Main : Hero
     /// <summary>Builds one object of every state the hero can be in, whatever weapon is in hand.</summary>
     public override void InitState()
     {
+        BindSensors();
         state_Idle = new Hero_State_Idle(this);
         state_Movement = new Hero_State_Movement(this);
         state_ChangeWeapon = new Hero_State_ChangeWeapon(this);

@@ -35,12 +35,14 @@ public static class GameLayers
     public const string Waypoint = "Waypoint";
     /// <summary>The exit portal's and the guardian's triggers: touched by the hero only.</summary>
     public const string Portal = "Portal";
+    /// <summary>The hero's target sphere and skill sensors: they meet enemies and breakable props only.</summary>
+    public const string HeroSensor = "HeroSensor";
 
     // Indices 8 and up, as the engine keeps 0 to 7 for its own layers; 17 stays free for the showcase props.
     private static readonly (int Index, string Name)[] Table =
     [
         (8, Player), (9, Coll_PlayerWeapon), (10, Coll_Enemy), (11, Coll_EnemyWeapon), (12, BreakableObj),
-        (13, GSW), (14, MiniMap), (15, Ground), (16, Stair), (18, Waypoint), (19, Portal), (22, MiniMapMask),
+        (13, GSW), (14, MiniMap), (15, Ground), (16, Stair), (18, Waypoint), (19, Portal), (21, HeroSensor), (22, MiniMapMask),
     ];
 
     /// <summary>Names the layers in <paramref name="runtime"/> and sets the hero-only rows of its collision matrix.</summary>
@@ -61,6 +63,10 @@ public static class GameLayers
             }
             int playerWeapon = runtime.Layers.NameToLayer(Coll_PlayerWeapon);
             int enemy = runtime.Layers.NameToLayer(Coll_Enemy);
+            int sensor = runtime.Layers.NameToLayer(HeroSensor);
+            int breakable = runtime.Layers.NameToLayer(BreakableObj);
+            for (int other = 0; other < 32; other++)
+                PhysicsSettings.IgnoreLayerCollision(sensor, other, ignore: other != enemy && other != breakable);
             int enemyWeapon = runtime.Layers.NameToLayer(Coll_EnemyWeapon);
             PhysicsSettings.IgnoreLayerCollision(playerWeapon, playerWeapon);
             PhysicsSettings.IgnoreLayerCollision(playerWeapon, player);
