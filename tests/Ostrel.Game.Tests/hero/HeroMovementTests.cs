@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ostrel.Game.Heroes;
 using Ostrel.Game.Items;
+using Ostrel.Game.World;
 using Ostrel.Platform.Animation;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Physics;
@@ -167,8 +168,19 @@ public class HeroMovementTests
     {
         using var f = new HeroFixture(1);
         f.Hero.Transform.Position = Vector3.Zero;
-        f.Hero.CollSkillTargets_Avoid = Sensor(f, [3, 3, 0, 3], [false, false, false, false]);
-        f.Hero.CollSkillTargets_Avoid.GameObject.SetActive(false);
+        // Volumes that really sense: switched off, their lists are empty until the dodge switches them on.
+        var sensor = Sensor(f, [0, 0, 0, 0], [false, false, false, false]);
+        for (int i = 0; i < 4; i++)
+        {
+            var v = sensor.Transform.GetChild(i).GameObject;
+            v.Layer = GameLayers.Index(GameLayers.HeroSensor);
+            var c = v.AddComponent<SphereCollider>();
+            c.IsTrigger = true;
+            c.Radius = 1.5f;
+            if (i != 2) for (int k = 0; k < 3; k++) TestEnemy.At(v.Transform.Position + new Vector3(0.2f * k, 0f, 0f));
+        }
+        sensor.GameObject.SetActive(false);
+        f.Hero.CollSkillTargets_Avoid = sensor;
         f.Hero.state_Idle.ReserveSkill = f.Hero.SkillSlot01;
         f.Hero.NextState = f.Hero.state_AutoAvoid;
         f.Host.RunFrames(4);
