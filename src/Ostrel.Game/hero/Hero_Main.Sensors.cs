@@ -14,10 +14,7 @@ public partial class Hero_Main
     /// <summary>The wall layer's mask (layer 17), the layer of every line-of-fire and wall ray.</summary>
     public const int WallMask = 0x20000;
 
-    /// <summary>The line-of-fire points left and right of the body.</summary>
-    public Transform? dummy_CanRangeAttLeft, dummy_CanRangeAttRight;
-
-    /// <summary>Finds the skill sensors and the line-of-fire points among the hero's children by name.</summary>
+    /// <summary>Finds the skill sensors among the hero's children by name.</summary>
     public void BindSensors()
     {
         CollSkillTargets_EarthQuake ??= Sensor("CollSkillTargets_EarthQuake");
@@ -32,8 +29,6 @@ public partial class Hero_Main
         CollSkillTargets_Hydra ??= Sensor("CollSkillTargets_Hydra");
         CollSkillTargets_Meteor ??= Sensor("CollSkillTargets_Meteor");
         CollSkillTargets_Avoid ??= Sensor("CollSkillTargets_Avoid");
-        dummy_CanRangeAttLeft ??= Transform.Find("dummy_CanRangeAttLeft");
-        dummy_CanRangeAttRight ??= Transform.Find("dummy_CanRangeAttRight");
     }
 
     private CollTargets? Sensor(string name) => Transform.Find(name)?.GameObject.GetComponent<CollTargets>();
@@ -53,8 +48,8 @@ public partial class Hero_Main
     /// </summary>
     public bool CanRangeAttack(Vector3 target)
     {
-        var left = dummy_CanRangeAttLeft?.Position ?? Transform.Position;
-        var right = dummy_CanRangeAttRight?.Position ?? Transform.Position;
+        var left = dummy_CanRangeAttLeft is { IsDestroyed: false } l ? l.Transform.Position : Transform.Position;
+        var right = dummy_CanRangeAttRight is { IsDestroyed: false } r ? r.Transform.Position : Transform.Position;
         var t = new Vector3(target.X, left.Y, target.Z);
         return !Blocked(left, t) && !Blocked(right, t);
     }
