@@ -37,7 +37,7 @@ public sealed partial class Gamemanager
     /// <summary>Batches the direct children of a node (breakable and hero-only props excepted).</summary>
     public void CombineMesh(string strNodeName, float gridSize, bool bMinimap)
     {
-        var node = GameObject.Find(strNodeName)?.Transform;
+        var node = SceneNode(strNodeName)?.Transform;
         if (node != null && node.ChildCount > 0)
         {
             int breakable = Layers.NameToLayer("BreakableObj");
@@ -53,7 +53,7 @@ public sealed partial class Gamemanager
             Services.DungeonCombineMeshes(places, gridSize);
         }
         if (!bMinimap) return;
-        var minimap = GameObject.Find("MinimapItems")?.Transform;
+        var minimap = SceneNode("MinimapItems")?.Transform;
         if (minimap == null || minimap.ChildCount == 0) return;
         var tiles = new GameObject[minimap.ChildCount];
         for (int i = 0; i < tiles.Length; i++) tiles[i] = minimap.GetChild(i).GameObject;

@@ -24,7 +24,7 @@ public sealed partial class Gamemanager
     {
         // Stage 1: the loading screen over the old floor, which goes.
         Log.Info("Gamemanager.RebuildDungeonLevel");
-        GameObject.Find("MiniMap/WaveMode")?.SetActive(false);
+        SceneNode("MiniMap/WaveMode")?.SetActive(false);
         StopMusic();
         StopBossSound();
         Time.TimeScale = 0f;
@@ -150,8 +150,8 @@ public sealed partial class Gamemanager
         dungeon.Build();
         Log.Info("floor " + floor + ": " + path + ", seed " + seed + ", layout " + nBuildAttempt);
 
-        itemsNode = GameObject.Find("DungeonItems")?.Transform;
-        terrainNode = GameObject.Find("TerrainMesh")?.Transform;
+        itemsNode = SceneNode("DungeonItems")?.Transform;
+        terrainNode = SceneNode("TerrainMesh")?.Transform;
         itemsScale = itemsNode?.LocalScale ?? Vector3.One;
         terrainScale = terrainNode?.LocalScale ?? Vector3.One;
         var scale = dungeon.Config.vWorldScale;

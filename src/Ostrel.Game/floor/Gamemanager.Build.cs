@@ -127,9 +127,9 @@ public sealed partial class Gamemanager
         Log.Info("nRandomBoostSec : " + info.nRandomBoostSec);
     }
 
-    private static void SwitchOffChildren(string node)
+    private void SwitchOffChildren(string node)
     {
-        var t = GameObject.Find(node)?.Transform;
+        var t = SceneNode(node)?.Transform;
         if (t == null) return;
         for (int i = 0; i < t.ChildCount; i++) t.GetChild(i).GameObject.SetActive(false);
     }

@@ -147,7 +147,7 @@ public sealed partial class Gamemanager
             return;
         }
         string track = "BGM_" + nBGMNumber[nSelectDungeonIndex];
-        var node = GameObject.Find(MusicNodePath);
+        var node = SceneNode(MusicNodePath);
         var child = node?.Transform.Find(track);
         if (child == null)
         {

@@ -39,13 +39,13 @@ public sealed partial class Gamemanager
         NavMesh.RemoveAllNavMeshData();
         DestroyOldEnemies();
 
-        var items = GameObject.Find("DungeonItems")?.Transform;
-        var terrain = GameObject.Find("TerrainMesh")?.Transform;
+        var items = SceneNode("DungeonItems")?.Transform;
+        var terrain = SceneNode("TerrainMesh")?.Transform;
         if (items != null) items.LocalScale = Vector3.One;
         if (terrain != null) terrain.LocalScale = Vector3.One;
         GameObject.Destroy(GameObject.Find("ExitPortal"));
         DestroyChildren(items);
-        DestroyChildren(GameObject.Find("MinimapItems")?.Transform);
+        DestroyChildren(SceneNode("MinimapItems")?.Transform);
         ObjectPool.Instance?.AllDisablePoolObject();
         DropFotunes.Clear();
         DropItems.Clear();
@@ -60,7 +60,7 @@ public sealed partial class Gamemanager
     /// <summary>Destroys every enemy of the floor.</summary>
     public void DestroyOldEnemies()
     {
-        var node = GameObject.Find("Enemies")?.Transform;
+        var node = SceneNode("Enemies")?.Transform;
         if (node == null) return;
         // Collected first, so the walk does not depend on what destroying does to the children.
         oldEnemies.Clear();

@@ -41,6 +41,28 @@ public sealed class Mesh
     public static Mesh FromArrays(string name, Vector3[] vertices, Vector3[] normals, Vector4[] colors, ushort[] indices)
         => new(name, vertices, normals, colors, indices);
 
+    /// <summary>
+    /// A mesh that takes the arrays and their box as they are, unchecked: for a builder of this assembly that
+    /// wrote every index from checked meshes and measured the box while writing (the batcher). The lengths are
+    /// still checked, as they are cheap.
+    /// </summary>
+    internal static Mesh FromTrustedArrays(string name, Vector3[] vertices, Vector3[] normals, Vector4[] colors, ushort[] indices, Bounds bounds)
+        => new(name, vertices, normals, colors, indices, bounds);
+
+    private Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector4[] colors, ushort[] indices, Bounds bounds)
+    {
+        Name = name;
+        if (vertices.Length > MaxVertices) throw new ArgumentException($"mesh '{name}': {vertices.Length} vertices, at most {MaxVertices}");
+        if (normals.Length != vertices.Length || colors.Length != vertices.Length)
+            throw new ArgumentException($"mesh '{name}': {normals.Length} normals and {colors.Length} colours for {vertices.Length} vertices");
+        if (indices.Length % 3 != 0) throw new ArgumentException($"mesh '{name}': {indices.Length} indices is not whole triangles");
+        this.vertices = vertices;
+        this.normals = normals;
+        this.colors = colors;
+        this.indices = indices;
+        Bounds = bounds;
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector4[] colors, ushort[] indices)
     {

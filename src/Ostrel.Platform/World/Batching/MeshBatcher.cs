@@ -31,6 +31,7 @@ public sealed class MeshBatcher(string name)
     {
         public (int X, int Y, int Z, string Material, int Layer) Key;
         public int VertexCount, IndexCount;
+        public Vector3 Min, Max;
         public Vector3[] Vertices, Normals;
         public Vector4[] Colors;
         public ushort[] Indices;
@@ -100,6 +101,8 @@ public sealed class MeshBatcher(string name)
             b.Colors = GC.AllocateUninitializedArray<Vector4>(b.VertexCount);
             b.Indices = GC.AllocateUninitializedArray<ushort>(b.IndexCount);
             b.VertexCount = b.IndexCount = 0;
+            b.Min = new Vector3(float.PositiveInfinity);
+            b.Max = new Vector3(float.NegativeInfinity);
             buckets[i] = b;
         }
         var all = CollectionsMarshal.AsSpan(buckets);
@@ -111,7 +114,8 @@ public sealed class MeshBatcher(string name)
             var part = new GameObject($"Batch {x}_{y}_{z} {material} {i}", root.Transform) { Layer = layer };
             var mr = part.AddComponent<MeshRenderer>();
             mr.MaterialKey = material;
-            mr.Mesh = Mesh.FromArrays(part.Name, b.Vertices, b.Normals, b.Colors, b.Indices);
+            // Every index was written from a checked mesh into its own range, and the box measured on the way.
+            mr.Mesh = Mesh.FromTrustedArrays(part.Name, b.Vertices, b.Normals, b.Colors, b.Indices, new Bounds(b.Min, b.Max));
             b = default;
         }
         taken.Clear();
@@ -153,11 +157,17 @@ public sealed class MeshBatcher(string name)
         bool even = lx > 1e-12f && MathF.Abs(lx - ly) <= 1e-4f * lx && MathF.Abs(lx - lz) <= 1e-4f * lx
             && MathF.Abs(Vector3.Dot(sx, sy)) <= 1e-4f * lx && MathF.Abs(Vector3.Dot(sx, sz)) <= 1e-4f * lx
             && MathF.Abs(Vector3.Dot(sy, sz)) <= 1e-4f * lx;
+        Vector3 min = b.Min, max = b.Max;
         for (int i = 0; i < verts.Length; i++)
         {
-            outV[i] = Vector3.Transform(verts[i], m);
+            var v = Vector3.Transform(verts[i], m);
+            outV[i] = v;
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
             outC[i] = colors[i] * tint;
         }
+        b.Min = min;
+        b.Max = max;
         if (even)
         {
             float inv = 1f / MathF.Sqrt(lx);

@@ -121,4 +121,35 @@ public class MeshBatcherTests
             else Assert.True(MathF.Abs(Vector3.Dot(n, expected)) > 0.999f, $"{n} against {expected}");
         }
     }
+
+    // The batcher measures each part's box while it writes the vertices, and splits a cell at the vertex limit:
+    // every part's box must still be exactly the box of its own vertices (the renderer culls by it).
+    [Fact]
+    public void EachPartsBoxIsTheBoxOfItsVertices()
+    {
+        using var host = new HeadlessHost();
+        var container = new GameObject("Batches");
+        // One cell for all (no grid: split at the vertex limit) and a grid of cells of 40; the sources are made
+        // anew for each, as a batch hides the ones it takes.
+        foreach (bool byGrid in new[] { false, true })
+        {
+            var objs = new List<GameObject?>();
+            for (int i = 0; i < 320; i++)
+            {
+                var go = new GameObject("s" + i);
+                go.Transform.Position = new Vector3(i % 37 * 3.1f - 50f, i % 5 - 2f, (i * 7) % 90 - 20f);
+                go.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(1, 2, 3)), i * 0.4f);
+                go.Transform.LocalScale = new Vector3(1f + i % 3, 0.5f, 2f);
+                go.AddComponent<MeshRenderer>().Mesh = Mesh.Primitive(i % 2 == 0 ? PrimitiveType.Sphere : PrimitiveType.Cylinder);
+                objs.Add(go);
+            }
+            var root = new MeshBatcher("B").CombineMeshes(objs, container.Transform, false, false, byGrid, MeshBatcherGridType.Grid2D, 40f);
+            Assert.True(root.Transform.ChildCount > 1);
+            for (int i = 0; i < root.Transform.ChildCount; i++)
+            {
+                var part = root.Transform.GetChild(i).GameObject.GetComponent<MeshRenderer>()!.Mesh!;
+                Assert.Equal(Bounds.FromPoints(part.Vertices), part.Bounds);
+            }
+        }
+    }
 }
