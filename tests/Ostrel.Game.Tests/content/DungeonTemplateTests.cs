@@ -94,6 +94,25 @@ public class DungeonTemplateTests
         Assert.True(firstTry * 2 >= Seeds.Length, name + ": only " + firstTry + " of " + Seeds.Length + " seeds were reachable on the first layout");
     }
 
+    /// <summary>
+    /// The first layouts of forty seeds (those of floors 21 to 41 among them, whose seed is the floor): a refused
+    /// layout costs a whole rebuild under the loading screen, so a template may refuse at most one of them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_template_refuses_at_most_one_first_layout_in_forty_seeds(string name)
+    {
+        var refused = new List<string>();
+        for (uint seed = 2; seed < 42; seed++)
+        {
+            using var world = new WorldFixture();
+            world.AddHero(Vector3.Zero);
+            var failures = Unreachable(Build(world, name, seed));
+            if (failures.Count > 0) refused.Add("seed " + seed + ": " + failures[0]);
+        }
+        Assert.True(refused.Count <= 1, name + ": " + refused.Count + " of 40 first layouts refused: " + string.Join("; ", refused));
+    }
+
     [Theory]
     [MemberData(nameof(Names))]
     public void A_template_builds_the_same_floor_for_the_same_seed_and_its_copy_keeps_the_listeners(string name)

@@ -87,7 +87,11 @@ internal sealed partial class GridLayoutBuilder
         return new GridBounds(new IntVector3(x0, route.Heights[s], z0), new IntVector3(x1 - x0 + 1, 1, z1 - z0 + 1));
     }
 
-    /// <summary>Strips of padding on both sides of a corridor run, cut where another cell already lies.</summary>
+    /// <summary>
+    /// Strips of padding on both sides of a corridor run, cut where another cell already lies and beside stair
+    /// tiles: the stair fills its tile, so padding beside it would open only onto the stair's side, where no one
+    /// can step on, and a strip of one tile there would be a pocket nobody reaches.
+    /// </summary>
     private int AddPadding(Route route, int s, int e, int nextId, List<Cell> cells, Dictionary<(int, int), int> owner)
     {
         if (pad == 0) return nextId;
@@ -108,7 +112,7 @@ internal sealed partial class GridLayoutBuilder
                     if (i <= e)
                     {
                         t = (route.Tiles[i].x + sign * o * side.Item1, route.Tiles[i].z + sign * o * side.Item2);
-                        free = reach[i - s] && !owner.ContainsKey(t) && !RoomTile(t.x, t.z, out _);
+                        free = reach[i - s] && !route.StairAt.Contains(i) && !owner.ContainsKey(t) && !RoomTile(t.x, t.z, out _);
                         reach[i - s] = free;
                     }
                     if (free && runFrom < 0) runFrom = i;

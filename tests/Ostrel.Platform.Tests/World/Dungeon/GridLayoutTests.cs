@@ -36,7 +36,8 @@ public class GridLayoutTests
         Assert.Equal(RecordedFingerprint, LayoutHash.Of(g.Model, g.Markers, Array.Empty<PlacedProp>()));
     }
 
-    private const ulong RecordedFingerprint = 1320877605505280027UL;
+    // Recorded again when padding beside stair tiles went.
+    private const ulong RecordedFingerprint = 4683923401650482013UL;
 
     [Theory]
     [InlineData(830143872u)]
@@ -104,6 +105,41 @@ public class GridLayoutTests
         }
         Assert.True(stairs > 0, "no stairs on any floor");
         Assert.True(deadEnds > 0, "no dead-end rooms on any floor");
+    }
+
+    /// <summary>
+    /// A stair fills its tile, so no one steps onto it from the side: every padding cell must open at its own
+    /// height onto a corridor or padding tile that is not a stair, or it is a pocket nobody reaches.
+    /// </summary>
+    [Fact]
+    public void EveryPaddingCellOpensOntoAFloorTileOfItsHeightThatIsNotAStair()
+    {
+        int stairs = 0, padding = 0;
+        var steps = new (int x, int z)[] { (1, 0), (0, 1), (-1, 0), (0, -1) };
+        for (uint seed = 1; seed <= 60; seed++)
+        {
+            var model = GridDungeonLayout.Build(Config(seed));
+            stairs += model.Stairs.Count;
+            foreach (var c in model.Cells.Where(c => c.CellType == CellType.CorridorPadding))
+            {
+                padding++;
+                var b = c.Bounds;
+                bool opens = false;
+                for (int z = b.Location.z; z < b.Location.z + b.Size.z && !opens; z++)
+                    for (int x = b.Location.x; x < b.Location.x + b.Size.x && !opens; x++)
+                        foreach (var (dx, dz) in steps)
+                        {
+                            var info = model.GetGridCellLookup(x + dx, z + dz);
+                            if (info == null || info.CellId == c.Id || info.CellType == CellType.Room) continue;
+                            if (model.GetCell(info.CellId)!.Bounds.Location.y != b.Location.y) continue;
+                            if (model.ContainsStairAtLocation(x + dx, z + dz)) continue;
+                            opens = true;
+                            break;
+                        }
+                Assert.True(opens, $"seed {seed}: padding {c} opens onto no floor tile of its height");
+            }
+        }
+        Assert.True(stairs > 20 && padding > 200, $"only {stairs} stairs and {padding} padding cells in the seeds");
     }
 
     [Fact]
