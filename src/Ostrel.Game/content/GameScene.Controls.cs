@@ -1,5 +1,8 @@
+using System.Globalization;
 using System.Numerics;
 using Ostrel.Game.Floor;
+using Ostrel.Game.Heroes;
+using Ostrel.Game.Player;
 using Ostrel.Game.Shell;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Input;
@@ -10,9 +13,6 @@ namespace Ostrel.Game.Content;
 
 public static partial class GameScene
 {
-    /// <summary>The names of the six skill-button places, in slot order: the attack, then skills 1 to 5.</summary>
-    public static readonly IReadOnlyList<string> SkillButtons = ["Button_Attack", "Button_Skill1", "Button_Skill2", "Button_Skill3", "Button_Skill4", "Button_Skill5"];
-
     /// <summary>The pick-up button's name.</summary>
     public const string LootButton = "Button_Loot";
 
@@ -62,29 +62,105 @@ public static partial class GameScene
         ui.HideObjects.Add(area);
     }
 
+    // The skill buttons come in two layouts, one per play mode; only the character's is shown. Control mode:
+    // "SkillButtons_C" with the attack button and the five skills on an arc around it; auto mode:
+    // "SkillButtons_A/Skill" with the five skills only (its attack button stays hidden). Each skill button
+    // holds its icon group (face, cooldown fill, seconds, no-mana mark) and a lock shown until the skill is
+    // learned; the hero binds its states to them. The pick-up button and the summon counters sit beside.
     private static void BuildSkillButtons(Refs ui)
     {
-        var root = UIBuilder.Element(ui.Overlay, "SkillButtons").Anchor(1f, 0f).Pivot(1f, 0f).Size(420, 420).GameObject;
+        bool auto = MyInfo.Instance.currentCharInfo?.nMode == 1;
         var centre = new Vector2(-120, 120);
-        SlotButton(root, SkillButtons[0], InputMap.OnScreenAttack, InputMap.Attack, centre, 150, SkillColours[0], "Game_AttackButton");
+        var control = Layout(ui.Overlay, Hero.ControlLayout);
+        BuildLayout(control, centre, attack: true);
+        var autoRoot = Layout(ui.Overlay, Hero.AutoLayout);
+        var autoButtons = UIBuilder.Element(autoRoot, "Skill").Stretch().GameObject;
+        BuildLayout(autoButtons, centre, attack: false);
+        control.SetActive(!auto);
+        autoRoot.SetActive(auto);
+
+        var root = Layout(ui.Overlay, "SkillButtons");
+        SlotButton(root, LootButton, InputMap.OnScreenPickUp, InputMap.PickUp, new Vector2(-400, 150), 76, Ui.Rgb(0x3a4458, 0.92f), "Game_LootButton");
+        ui.HydraCount = Counter(root, "HydraCount", new Vector2(-380, 60), Ui.Rgb(0x7a3fb8));
+        ui.TurretCount = Counter(root, "TurretCount", new Vector2(-380, 110), Ui.Rgb(0xb87a2d));
+        ui.HideObjects.Add(root);
+        ui.HideObjects.Add(auto ? autoRoot : control);
+    }
+
+    private static GameObject Layout(GameObject overlay, string name)
+        => UIBuilder.Element(overlay, name).Anchor(1f, 0f).Pivot(1f, 0f).Size(420, 420).GameObject;
+
+    private static void BuildLayout(GameObject parent, Vector2 centre, bool attack)
+    {
+        // The attack button: "NormalButton/icon/Button" is its face and pointer target.
+        var normal = UIBuilder.Element(parent, "NormalButton").Anchor(1f, 0f).Position(centre.X, centre.Y).Size(150, 150).GameObject;
+        var normalIcon = UIBuilder.Element(normal, "icon").Stretch().GameObject;
+        SlotButton(normalIcon, "Button", InputMap.OnScreenAttack, InputMap.Attack, Vector2.Zero, 150, SkillColours[0], "Game_AttackButton", stretch: true);
+        normal.SetActive(attack);
         // The five skills on a quarter arc around the attack button, from its left side up over it.
         for (int i = 0; i < InputMap.SkillCount; i++)
         {
             float a = (195f - i * 30f) * MathF.PI / 180f;
             var at = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 170f;
-            SlotButton(root, SkillButtons[i + 1], i + 1, InputMap.SkillNames[i], at, 80, SkillColours[i + 1], null);
+            SkillButton(parent, i + 1, at, 80);
         }
-        SlotButton(root, LootButton, InputMap.OnScreenPickUp, InputMap.PickUp, new Vector2(-400, 150), 76, Ui.Rgb(0x3a4458, 0.92f), "Game_LootButton");
-
-        ui.HydraCount = Counter(root, "HydraCount", new Vector2(-380, 60), Ui.Rgb(0x7a3fb8));
-        ui.TurretCount = Counter(root, "TurretCount", new Vector2(-380, 110), Ui.Rgb(0xb87a2d));
-        ui.HideObjects.Add(root);
+        PotionButton(parent, "HealingPotion", new Vector2(-44, 372), false);
+        PotionButton(parent, "HealingPotion_Unlimited", new Vector2(-44, 372), true);
     }
 
-    private static void SlotButton(GameObject root, string name, int slot, string action, Vector2 at, float size, Vector4 colour, string? labelField)
+    private static void SkillButton(GameObject parent, int slot, Vector2 at, float size)
+    {
+        var b = UIBuilder.Element(parent, Hero.SkillButtonName(slot)).Anchor(1f, 0f).Position(at.X, at.Y).Size(size, size).GameObject;
+        var icon = UIBuilder.Element(b, "icon").Stretch().GameObject;
+        SlotButton(icon, "Button", slot, InputMap.SkillNames[slot - 1], Vector2.Zero, size, SkillColours[slot], null, stretch: true);
+        // The cooldown: a dark sweep that shrinks as the skill cools, and the seconds left over it.
+        var cool = UIBuilder.Element(icon, "Cooltime").Stretch().Image(Ui.Rgb(0x05060a, 0.66f), sprite: UIShapes.Circle).Get<UIImage>();
+        cool.Type = ImageType.Filled;
+        cool.FillMethod = FillMethod.Radial360;
+        cool.FillAmount = 0f;
+        cool.RaycastTarget = false;
+        var seconds = UIBuilder.Element(icon, "Text").Stretch().Text("", 24).Colour(Ui.White).Active(false).Get<UIText>();
+        seconds.RaycastTarget = false;
+        // Too little mana: a cold blue veil.
+        var noMana = UIBuilder.Element(icon, "NoMana").Stretch().Image(Ui.Rgb(0x1a3a8a, 0.55f), sprite: UIShapes.Circle).Active(false).Get<UIImage>();
+        noMana.RaycastTarget = false;
+        if (slot < 2) return;
+        // The lock of an unlearned skill: a grey disc with a padlock and the level that opens it.
+        var lockNode = UIBuilder.Element(b, "Lock").Stretch().Image(Ui.Rgb(0x2a2f3a, 0.92f), sprite: UIShapes.Circle).Active(false).GameObject;
+        UIBuilder.Element(lockNode, "Shackle").Position(0, size * 0.14f).Size(size * 0.34f, size * 0.34f).Image(Ui.Rgb(0xb8bfcc), sprite: UIShapes.Circle);
+        UIBuilder.Element(lockNode, "ShackleHole").Position(0, size * 0.14f).Size(size * 0.2f, size * 0.2f).Image(Ui.Rgb(0x2a2f3a), sprite: UIShapes.Circle);
+        UIBuilder.Element(lockNode, "Body").Position(0, -size * 0.04f).Size(size * 0.46f, size * 0.3f).Image(Ui.Rgb(0xd9a441), sprite: UIShapes.Round);
+        UIBuilder.Element(lockNode, "Level").Position(0, -size * 0.32f).Size(size, 20)
+            .Text(HeroHealthBar.LevelPrefix + Hero.UnlockLevels[slot - 2].ToString(CultureInfo.InvariantCulture), 15).Colour(Ui.Rgb(0xe8ecf4));
+    }
+
+    // A healing-potion button: a red flask, its cooldown sweep and the number left (the unlimited one has a gold rim).
+    private static void PotionButton(GameObject parent, string name, Vector2 at, bool unlimited)
+    {
+        var p = UIBuilder.Element(parent, name).Anchor(1f, 0f).Position(at.X, at.Y).Size(68, 68).GameObject;
+        var face = UIBuilder.Element(p, "Button").Stretch().Image(unlimited ? Gold : Ui.Rgb(0x3a4458, 0.92f), raycast: true, sprite: UIShapes.Circle).GameObject;
+        face.AddComponent<Button>();
+        UIBuilder.Element(face, "Flask").Position(0, -4).Size(34, 34).Image(Ui.Rgb(0xd8283a), sprite: UIShapes.Circle);
+        UIBuilder.Element(face, "Neck").Position(0, 16).Size(12, 14).Image(Ui.Rgb(0xe8ecf4));
+        var cool = UIBuilder.Element(p, "CoolTime").Stretch().Image(Ui.Rgb(0x05060a, 0.66f), sprite: UIShapes.Circle).Get<UIImage>();
+        cool.Type = ImageType.Filled;
+        cool.FillMethod = FillMethod.Radial360;
+        cool.FillAmount = 0f;
+        cool.RaycastTarget = false;
+        if (!unlimited)
+        {
+            var count = UIBuilder.Element(p, "Text").Anchor(1f, 0f).Position(-6, 8).Size(40, 20).Text("", 15, TextAnchor.MiddleRight).Colour(Ui.White).Get<UIText>();
+            count.RaycastTarget = false;
+        }
+        p.SetActive(false);
+    }
+
+    private static void SlotButton(GameObject root, string name, int slot, string action, Vector2 at, float size, Vector4 colour, string? labelField, bool stretch = false)
     {
         // A round button with a darker rim and a light top, its key in a small dark disc at its upper left.
-        var b = UIBuilder.Element(root, name).Anchor(1f, 0f).Position(at.X, at.Y).Size(size, size).Image(colour, raycast: true, sprite: UIShapes.Circle);
+        var b = stretch
+            ? UIBuilder.Element(root, name).Stretch().Image(colour, raycast: true, sprite: UIShapes.Circle)
+            : UIBuilder.Element(root, name).Anchor(1f, 0f).Position(at.X, at.Y).Size(size, size).Image(colour, raycast: true, sprite: UIShapes.Circle);
         UIBuilder.Element(b, "Shine").Position(0, size * 0.2f).Size(size * 0.56f, size * 0.34f).Image(new Vector4(1, 1, 1, 0.1f), sprite: UIShapes.Circle);
         if (labelField != null) UIBuilder.Element(b, labelField).Stretch().Text("", size > 100 ? 28 : 17).Colour(Ui.White);
         var keyDisc = UIBuilder.Element(b, "KeyDisc").Anchor(0.15f, 0.85f).Size(28, 28).Image(Ui.Rgb(0x0d1017, 0.85f), sprite: UIShapes.Circle);

@@ -55,12 +55,18 @@ public static partial class GameScene
         var hp = Bar(bar, "HPBar", width, 24, Health, out var hpBack);
         Place(hpBack, x, -12);
         hp.BindFill(hud.Health, hud.MaxHealth);
-        ValueText(hpBack.GameObject, "HPText", hud.Health, hud.MaxHealth, 17);
+        // Behind the shown health, the real health it climbs to, paler.
+        var dest = UIBuilder.Element(hpBack.GameObject, "DestFill").Stretch().Image(Ui.Rgb(0xf08a90, 0.8f)).Get<UIImage>();
+        dest.Type = ImageType.Filled;
+        dest.FillMethod = FillMethod.Horizontal;
+        dest.Transform.SiblingIndex = hp.Transform.SiblingIndex;
+        dest.BindFill(hud.DestHealth, hud.MaxHealth);
+        ValueText(hpBack.GameObject, "HPText", hud.HealthWhole, hud.MaxHealth, 17);
 
         var mp = Bar(bar, "MPBar", width, 16, Mana, out var mpBack);
         Place(mpBack, x, -41);
         mp.BindFill(hud.Mana, hud.MaxMana);
-        ValueText(mpBack.GameObject, "MPText", hud.Mana, hud.MaxMana, 13);
+        ValueText(mpBack.GameObject, "MPText", hud.ManaWhole, hud.MaxMana, 13);
 
         // The experience share and its percentage: "xp 45.20 %".
         var xp = Bar(bar, "XPBar", width - 84, 8, Experience, out var xpBack);
@@ -92,8 +98,9 @@ public static partial class GameScene
         rt.AnchoredPosition = new Vector2(x, y);
     }
 
-    // "current / maximum" over a bar, both whole numbers written without a string per change.
-    private static void ValueText(GameObject back, string name, Bindable<float> value, Bindable<float> max, int size)
+    // "current / maximum" over a bar, both whole numbers (the current one cut toward zero) written without a
+    // string per change.
+    private static void ValueText(GameObject back, string name, Bindable<int> value, Bindable<float> max, int size)
     {
         var row = UIBuilder.Element(back, name).Stretch().GameObject;
         var cur = UIBuilder.Element(row, "Value").Anchors(new Vector2(0, 0), new Vector2(0.5f, 1)).Size(-6, 0).Position(-3, 0)

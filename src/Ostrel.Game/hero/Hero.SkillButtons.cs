@@ -81,6 +81,7 @@ public abstract partial class Hero
             }
             state.SetSlotText(CanvasOverlay, slot);
         }
+        LockSkillIcon();
     }
 
     /// <summary>
