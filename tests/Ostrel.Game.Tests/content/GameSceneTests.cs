@@ -103,14 +103,14 @@ public class GameSceneTests
         var stick = Gamemanager.Instance!.joystick!;
         Assert.True(stick.Hidden, "a floating stick waits hidden");
 
-        // A skill key lights its button, as its press would.
-        var skill = GameObject.Find("Button_Skill2")!.GetComponent<SkillSlotButton>()!;
+        // A skill key lights its button, as its press would (the dodge's: a new hero's later skills are locked).
+        var skill = GameObject.Find("Canvas(Overlay)/SkillButtons_C/SkillButton01/icon/Button")!.GetComponent<SkillSlotButton>()!;
         var rest = skill.Face!.Color;
-        host.Input.Hold(Ostrel.Platform.Input.Key.Digit3);
+        host.Input.Hold(Ostrel.Platform.Input.Key.Digit2);
         host.RunFrames(1);
-        Assert.True(input.GetButton("Skill2"));
+        Assert.True(input.GetButton("Skill1"));
         Assert.NotEqual(rest, skill.Face.Color);
-        host.Input.Hold(Ostrel.Platform.Input.Key.Digit3, false);
+        host.Input.Hold(Ostrel.Platform.Input.Key.Digit2, false);
         host.RunFrames(1);
         Assert.Equal(rest, skill.Face.Color);
 
@@ -133,7 +133,7 @@ public class GameSceneTests
 
         // Holding the pointer on the attack button holds the attack; releasing lets it go.
         var ui = new UITestDriver(host);
-        host.Input.Pointer = ui.CenterOf("Button_Attack");
+        host.Input.Pointer = ui.CenterOf("Canvas(Overlay)/SkillButtons_C/NormalButton/icon/Button");
         host.Input.PointerDown = true;
         host.RunFrames(2);
         Assert.True(input.GetButton("Attack"));
