@@ -3,9 +3,8 @@ using Ostrel.Game.Player;
 namespace Ostrel.Game.Heroes;
 
 /// <summary>
-/// What the hero's potions take from the inventory: one healing or mana potion used up. The inventory sets its
-/// own when it is built; until then the stand-in logs once and finds none, so only unlimited healing potions
-/// work.
+/// What the hero's potions take from the inventory: one healing or mana potion used up. By default the game
+/// scene's inventory; tests may give a bag of their own.
 /// </summary>
 public interface IHeroSupplies
 {
@@ -16,20 +15,24 @@ public interface IHeroSupplies
     bool UseManaPosion();
 }
 
-/// <summary>The potions before the inventory exists: none to use, said once.</summary>
-public sealed class HeroSuppliesStandIn : IHeroSupplies
+/// <summary>The potions of the scene's inventory; without one (a scene that has none) there are none, said once.</summary>
+public sealed class InventorySupplies : IHeroSupplies
 {
     /// <inheritdoc />
     public bool UseHealingPosion()
     {
-        HeroLog.NotYet("using up healing potions from the inventory");
+        var inventory = Ostrel.Game.Items.Inventory.Instance;
+        if (inventory != null) return inventory.UseHealingPosion();
+        HeroLog.NotYet("using up healing potions without an inventory");
         return false;
     }
 
     /// <inheritdoc />
     public bool UseManaPosion()
     {
-        HeroLog.NotYet("using up mana potions from the inventory");
+        var inventory = Ostrel.Game.Items.Inventory.Instance;
+        if (inventory != null) return inventory.UseManaPosion();
+        HeroLog.NotYet("using up mana potions without an inventory");
         return false;
     }
 }
@@ -58,5 +61,5 @@ public sealed class HeroSupplyHooks
     public static HeroSupplyHooks Instance => Ostrel.Platform.Core.Runtime.Current.Services.Get<HeroSupplyHooks>();
 
     /// <summary>Where potions are used up.</summary>
-    public IHeroSupplies Supplies { get; set; } = new HeroSuppliesStandIn();
+    public IHeroSupplies Supplies { get; set; } = new InventorySupplies();
 }
