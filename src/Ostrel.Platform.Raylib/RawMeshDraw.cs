@@ -4,6 +4,7 @@ using Ostrel.Platform.Rendering;
 using Raylib_cs;
 using OMesh = Ostrel.Platform.Rendering.Mesh;
 using RL = Raylib_cs.Raylib;
+using Material = Raylib_cs.Material;
 
 namespace Ostrel.Platform.Raylib;
 

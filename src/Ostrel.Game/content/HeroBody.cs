@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ostrel.Game.Content.Hero;
 using Ostrel.Game.Floor;
 using Ostrel.Game.World;
 using Ostrel.Platform.Animation;
@@ -11,8 +12,9 @@ namespace Ostrel.Game.Content;
 
 /// <summary>
 /// The hero's object "Hero", tagged "Player", with the hero's rigid body, animator and navigation agent, and a body of primitives that
-/// reads as the hero at a glance from the top-down camera: a bright gold and white figure with a glowing
-/// rim, a blue cape and a raised blade, on a pale ring that stands out from any floor or wall.
+/// reads as the hero at a glance from the top-down camera: the costume's figure (the gold knight until the
+/// hero dresses) with a glowing rim, on a pale ring that stands out from any floor or wall, and the animator
+/// playing the hero's pose clips.
 /// </summary>
 public static class HeroBody
 {
@@ -45,28 +47,23 @@ public static class HeroBody
         HeroSensors.Build(hero);
         // A soft blob shadow a little wider than the ring grounds the hero on any floor.
         ShadowPlane.Create(hero.Transform, 0.2f);
-        var body = new GameObject("Body", hero.Transform);
-        Part(body, "Ring", PrimitiveType.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(1.5f, 0.04f, 1.5f), new Vector4(0.55f, 0.95f, 1f, 1f), 0.6f);
-        Part(body, "Torso", PrimitiveType.Capsule, new Vector3(0, 0.95f, 0), new Vector3(0.7f, 0.75f, 0.55f), BodyColour);
-        Part(body, "Head", PrimitiveType.Sphere, new Vector3(0, 1.85f, 0), new Vector3(0.5f), new Vector4(1f, 0.93f, 0.82f, 1f));
-        Part(body, "Helm", PrimitiveType.Cone, new Vector3(0, 2.2f, 0), new Vector3(0.42f, 0.35f, 0.42f), new Vector4(0.95f, 0.95f, 1f, 1f));
-        Part(body, "Cape", PrimitiveType.Cube, new Vector3(0, 1.05f, -0.32f), new Vector3(0.75f, 1.1f, 0.08f), new Vector4(0.2f, 0.45f, 1f, 1f));
-        Part(body, "ShoulderL", PrimitiveType.Sphere, new Vector3(-0.42f, 1.45f, 0), new Vector3(0.3f), new Vector4(0.95f, 0.95f, 1f, 1f));
-        Part(body, "ShoulderR", PrimitiveType.Sphere, new Vector3(0.42f, 1.45f, 0), new Vector3(0.3f), new Vector4(0.95f, 0.95f, 1f, 1f));
-        Part(body, "Blade", PrimitiveType.Cube, new Vector3(0.55f, 1.35f, 0.35f), new Vector3(0.1f, 1.2f, 0.1f), new Vector4(0.85f, 0.95f, 1f, 1f), 0.3f);
-        Part(body, "Guard", PrimitiveType.Cube, new Vector3(0.55f, 0.8f, 0.35f), new Vector3(0.35f, 0.08f, 0.12f), BodyColour);
+        // The pale ring the hero stands on picks it out from any floor or wall.
+        var ring = new GameObject("Ring", hero.Transform);
+        ring.Transform.LocalPosition = new Vector3(0, 0.03f, 0);
+        ring.Transform.LocalScale = new Vector3(1.5f, 0.04f, 1.5f);
+        var rr = ring.AddComponent<MeshRenderer>();
+        rr.Mesh = Mesh.Primitive(PrimitiveType.Cylinder);
+        rr.BaseColor = new Vector4(0.55f, 0.95f, 1f, 1f);
+        rr.RimColor = RimColour;
+        rr.FlashAmount = 0.6f;
+        // The default costume until the hero dresses: the knight's body, the hero's child "Model".
+        var runtime = Runtime.Current;
+        HeroTemplates.EnsureRegistered(runtime);
+        var model = runtime.Templates.Instantiate(HeroCostumes.ManDress, hero.Transform);
+        model.Name = HeroCostumes.ModelName;
+        model.Transform.LocalScale = new Vector3(HeroCostumes.ModelScale);
+        var animator = hero.GetComponent<Animator>()!;
+        animator.Controller = HeroClips.Register(runtime.Services.Get<AnimationLibrary>());
         return hero;
-    }
-
-    private static void Part(GameObject body, string name, PrimitiveType type, Vector3 position, Vector3 scale, Vector4 colour, float flash = 0f)
-    {
-        var go = new GameObject(name, body.Transform);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalScale = scale;
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = Mesh.Primitive(type);
-        r.BaseColor = colour;
-        r.RimColor = RimColour;
-        r.FlashAmount = flash;
     }
 }

@@ -23,6 +23,7 @@ public sealed partial class Animator
     {
         foreach (var (_, p) in parts) { p.Part.LocalRotation = p.RestRotation; p.Part.LocalPosition = p.RestPosition; }
         parts.Clear();
+        posedClip = null;
         inTransition = false;
         var def = controller == null ? null : controller.Resolve(ints) ?? (controller.States.Count > 0 ? controller.States[0] : null);
         current = Start(def);
@@ -129,11 +130,20 @@ public sealed partial class Animator
             Runtime.Log.Warn($"'{GameObject.Name}': animation event '{e.FunctionName}' has no receiver");
     }
 
+    private AnimationClip? posedClip;
+
     private void Pose(in Playing p)
     {
         var clip = p.Clip;
+        if (!ReferenceEquals(clip, posedClip))
+        {
+            // A part the new clip leaves alone goes back to its rest pose instead of holding the old clip's.
+            posedClip = clip;
+            foreach (var (_, rest) in parts) { rest.Part.LocalRotation = rest.RestRotation; rest.Part.LocalPosition = rest.RestPosition; }
+        }
         if (clip == null || clip.Tracks.Count == 0) return;
-        float phase = p.Time / clip.Length;
+        // A clip that does not loop holds its last pose once played (a fall stays down).
+        float phase = clip.Loop ? p.Time / clip.Length : MathF.Min(p.Time / clip.Length, 1f);
         for (int i = 0; i < clip.Tracks.Count; i++)
         {
             var track = clip.Tracks[i];
@@ -145,8 +155,21 @@ public sealed partial class Animator
                 parts[track.PartPath] = part;
             }
             float wave = MathF.Sin(2f * MathF.PI * (track.Cycles * phase + track.Offset));
-            part.Part.LocalRotation = part.RestRotation * Quaternion.CreateFromAxisAngle(Vector3.Normalize(track.Axis), track.Degrees * wave * MathEx.Deg2Rad);
-            if (track.Lift != 0f) part.Part.LocalPosition = part.RestPosition + new Vector3(0, track.Lift * MathF.Max(0f, wave), 0);
+            // Several tracks on one part add up: the first of the clip starts from the rest pose, later ones
+            // turn and lift on top of what the earlier ones made this frame.
+            bool first = FirstTrackOf(clip.Tracks, i);
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(track.Axis), track.Degrees * wave * MathEx.Deg2Rad);
+            part.Part.LocalRotation = (first ? part.RestRotation : part.Part.LocalRotation) * turn;
+            if (track.Lift != 0f || first)
+                part.Part.LocalPosition = (first ? part.RestPosition : part.Part.LocalPosition) + new Vector3(0, track.Lift * MathF.Max(0f, wave), 0);
         }
+    }
+
+    private static bool FirstTrackOf(List<PoseTrack> tracks, int index)
+    {
+        string path = tracks[index].PartPath;
+        for (int j = 0; j < index; j++)
+            if (string.Equals(tracks[j].PartPath, path, StringComparison.Ordinal)) return false;
+        return true;
     }
 }

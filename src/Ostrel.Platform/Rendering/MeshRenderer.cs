@@ -30,6 +30,30 @@ public class MeshRenderer : Component
     /// <summary>How far the surface is pushed toward white, 0 to 1 (the hit flash).</summary>
     public float FlashAmount;
 
+    /// <summary>How far the surface is dissolved away, 0 (whole) to 1 (gone); its opacity falls with it.</summary>
+    public float Dissolve;
+
+    private Material? material;
+
+    /// <summary>
+    /// The material worn, or null for the renderer's own look fields. Wearing one writes what its surface
+    /// program makes of it into <see cref="BaseColor"/>, <see cref="RimColor"/>, <see cref="FlashAmount"/> and
+    /// <see cref="Dissolve"/>, and again at every change of the material; taking it off leaves the last look.
+    /// </summary>
+    public Material? Material
+    {
+        get => material;
+        set
+        {
+            if (ReferenceEquals(material, value)) return;
+            material?.RemoveUser(this);
+            material = value;
+            if (value == null) return;
+            value.AddUser(this);
+            SurfacePrograms.Apply(value, this);
+        }
+    }
+
     /// <summary>The opacity, 0 to 1; below 1 the renderer is drawn blended after the opaque ones.</summary>
     public float Alpha = 1f;
 
@@ -51,7 +75,7 @@ public class MeshRenderer : Component
     public bool IsVisible { get; internal set; }
 
     /// <summary>The opacity the backend uses: <see cref="Alpha"/> times the base colour's alpha.</summary>
-    public float EffectiveAlpha => Math.Clamp(Alpha * BaseColor.W, 0f, 1f);
+    public float EffectiveAlpha => Math.Clamp(Alpha * BaseColor.W * (1f - Dissolve), 0f, 1f);
 
     /// <summary>Whether the renderer takes part in drawing: enabled, visible and with a mesh.</summary>
     public bool IsDrawn => IsActiveAndEnabled && Visible && Mesh != null;
@@ -94,4 +118,7 @@ public class MeshRenderer : Component
 
     /// <inheritdoc />
     protected override void OnDisable() => RenderWorld.Of(Runtime).Remove(this);
+
+    /// <inheritdoc />
+    protected override void OnDestroy() => material?.RemoveUser(this);
 }

@@ -120,7 +120,7 @@ public class HeroDeathTests
     {
         var (f, hero) = Play(0);
         using var _ = f;
-        var model = new GameObject("Model", hero.Transform);
+        var model = hero.Transform.Find("Model")?.GameObject ?? new GameObject("Model", hero.Transform);
         hero.Die();
         f.Host.RunFrames(1);
         hero.Revival();

@@ -392,7 +392,9 @@ public class CharacterScreenTests
         using var host = ScreenHost.Create(before: _ =>
         {
             var info = new _CharacterInfo { nMode = 1, nSex = 1 };
-            info.MyAvatarList.Add(new ItemBase { nItemID = 15000, ItemType = eItemType.eItemType_Avatar, bEquip = true });
+            // Every costume row has its template now; a worn row whose model path names no template (the
+            // shield's bare "Shield_01") stands for a costume whose template is missing.
+            info.MyAvatarList.Add(new ItemBase { nItemID = 2061, ItemType = eItemType.eItemType_Avatar, bEquip = true });
             MyInfo.Instance.Save_CharacterInfo(info);
         });
         Assert.Equal(0, ScreenHost.Screen.HeroNode!.ChildCount);
