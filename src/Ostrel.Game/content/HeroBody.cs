@@ -62,8 +62,7 @@ public static class HeroBody
         var model = runtime.Templates.Instantiate(HeroCostumes.ManDress, hero.Transform);
         model.Name = HeroCostumes.ModelName;
         model.Transform.LocalScale = new Vector3(HeroCostumes.ModelScale);
-        var animator = hero.GetComponent<Animator>()!;
-        animator.Controller = HeroClips.Register(runtime.Services.Get<AnimationLibrary>());
+        hero.GetComponent<Animator>()!.Rebind();
         return hero;
     }
 }

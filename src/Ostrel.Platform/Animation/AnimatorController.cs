@@ -37,8 +37,7 @@ public sealed class AnimatorController(string name)
     internal AnimatorStateDef? Resolve(Dictionary<string, int> ints)
     {
         foreach (var s in States)
-            if (s.Parameter != null && (ints.TryGetValue(s.Parameter, out var v) ? v : 0) == s.Value
-                && (s.AlsoParameter == null || (ints.TryGetValue(s.AlsoParameter, out var w) ? w : 0) == s.AlsoValue)) return s;
+            if (s.Parameter != null && (ints.TryGetValue(s.Parameter, out var v) ? v : 0) == s.Value) return s;
         return null;
     }
 
@@ -66,15 +65,6 @@ public sealed class AnimatorStateDef
 
     /// <summary>The parameter value that selects this state.</summary>
     public int Value;
-
-    /// <summary>
-    /// A second integer parameter the state also asks for ("WeaponType"), or null for none; states are tried in
-    /// the order added, so the ones with a second condition go before a plain one with the same value.
-    /// </summary>
-    public string? AlsoParameter;
-
-    /// <summary>The value <see cref="AlsoParameter"/> must have.</summary>
-    public int AlsoValue;
 
     /// <summary>Playback speed of the state.</summary>
     public float Speed = 1f;

@@ -120,40 +120,37 @@ public class HeroLookTests
     }
 
     [Theory]
-    [InlineData(0, "cha_a")]
-    [InlineData(1, "cha_a2")]
-    [InlineData(2, "cha_b")]
-    [InlineData(3, "cha_b2")]
-    [InlineData(4, "cha_c")]
-    [InlineData(5, "cha_c2")]
-    public void The_hero_animator_plays_the_weapon_s_clips_by_state_and_the_shared_ones_for_swap_and_death(int weaponType, string prefix)
+    [InlineData(eWeaponType.eWeaponType_DoubleHand, "cha_a")]
+    [InlineData(eWeaponType.eWeaponType_TwoHand, "cha_a2")]
+    [InlineData(eWeaponType.eWeaponType_Pistol, "cha_b")]
+    [InlineData(eWeaponType.eWeaponType_HeavyGun, "cha_b2")]
+    [InlineData(eWeaponType.eWeaponType_Wand, "cha_c")]
+    [InlineData(eWeaponType.eWeaponType_Staff, "cha_c2")]
+    public void The_hero_animator_plays_the_weapon_s_own_posed_clips_for_every_common_state(eWeaponType type, string prefix)
     {
         using var host = Host();
         var hero = HeroBody.Build();
         var animator = hero.GetComponent<Animator>()!;
-        animator.SetInteger("WeaponType", weaponType);
-        host.RunFrames(10);
+        var lib = host.Runtime.Services.Get<AnimationLibrary>();
+        animator.Override = HeroAnimations.Override(animator.Controller!, lib, type);
         (string Clip, string Tag) Now()
         {
             var info = animator.GetCurrentAnimatorStateInfo();
-            return (animator.Controller!.States.First(s => s.Name == info.Name).Clip, info.Tag);
+            var clip = animator.ClipOf(animator.Controller!.States.First(s => s.Name == info.Name).Clip)!;
+            Assert.NotEmpty(clip.Tracks);
+            return (clip.Name, info.Tag);
         }
-        Assert.Equal((prefix + "_idle", "Idle"), Now());
-        animator.SetInteger("state", 1);
-        host.RunFrames(10);
-        Assert.Equal((prefix + "_run", "Run"), Now());
-        animator.SetInteger("state", 10);
-        host.RunFrames(10);
-        Assert.Equal((prefix + "_atk01", "Combo1"), Now());
-        animator.SetInteger("state", 2);
-        host.RunFrames(10);
-        Assert.Equal((HeroClips.ChangeWeapon, "CW"), Now());
-        animator.SetInteger("state", HeroClips.StateDodge);
-        host.RunFrames(10);
-        Assert.Equal((prefix + "_evasion", "Avoid"), Now());
-        animator.SetInteger("state", HeroClips.StateDie);
-        host.RunFrames(10);
-        Assert.Equal((HeroClips.Die, "Die"), Now());
+        (int State, string Clip, string Tag)[] steps =
+        [
+            (1, prefix + "_run", ""), (10, prefix + "_atk01", "Combo1"), (2, prefix + "_change", "CW"),
+            (100, prefix + "_hit", "Hit"), (10000, prefix + "_die", "Die"), (10001, prefix + "_revival", "Revival"), (0, prefix + "_idle", ""),
+        ];
+        foreach (var (state, clip, tag) in steps)
+        {
+            animator.SetInteger("state", state);
+            host.RunFrames(10);
+            Assert.Equal((clip, tag), Now());
+        }
         Assert.Equal(0, host.Log.ErrorCount);
     }
 
@@ -170,26 +167,9 @@ public class HeroLookTests
         animator.SetInteger("state", 10);
         host.RunSeconds(0.25f);
         Assert.True(Angle(rest, arm.LocalRotation) > 45f, "arm turned " + Angle(rest, arm.LocalRotation));
-        animator.SetInteger("state", HeroClips.StateDie);
+        animator.SetInteger("state", 10000);
         host.RunSeconds(2f);
         Assert.True(Angle(Quaternion.Identity, body.LocalRotation) > 60f);
-    }
-
-    [Fact]
-    public void Every_clip_the_hero_s_events_name_is_in_the_library()
-    {
-        using var host = Host();
-        var lib = host.Runtime.Services.Get<AnimationLibrary>();
-        HeroClips.Register(lib);
-        string[] named =
-        [
-            "cha_a_atk01", "cha_a_atk02", "cha_a_atk03", "cha_a_atk04", "cha_a_run", "cha_a_atk_skill01", "cha_a_atk_skill02_2", "cha_a_atk_skill03",
-            "cha_a2_atk01", "cha_a2_atk02", "cha_a2_atk03", "cha_a2_run", "cha_a2_atk_skill01", "cha_a2_atk_skill02_0", "cha_a2_atk_skill02_2", "cha_a2_atk_skill03",
-            "cha_b_atk01", "cha_b_atk02", "cha_b_atk03", "cha_b_run", "cha_b_evasion", "cha_b2_atk01", "cha_b2_atk02", "cha_b2_run", "cha_b2_evasion",
-            "cha_c_atk01", "cha_c_atk02", "cha_c_atk03", "cha_c_atk04", "cha_c_run", "cha_c2_atk01", "cha_c2_atk02", "cha_c2_atk03", "cha_c2_run",
-        ];
-        Assert.All(named, n => Assert.NotNull(lib.FindClip(n)));
-        Assert.Same(lib.FindController(HeroClips.ControllerName), HeroClips.Register(lib));
     }
 
     [Fact]

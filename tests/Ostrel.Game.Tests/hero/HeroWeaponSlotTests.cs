@@ -197,11 +197,12 @@ public class HeroWeaponSlotTests
     {
         using var f = new MeleeHeroFixture();
         f.Info.nSex = 1;
-        Costume(Hero_Main.WomanDress, out _);
+        // The hero's body comes dressed in the default costume; a costume without a template leaves it on.
+        var worn = f.Hero.Transform.Find(Hero_Main.ModelName);
+        Assert.NotNull(worn);
         f.Hero.ChangeDress("Costume/Red");
-        f.Hero.ChangeDress("basic");   // a man: the man's default, which this run lacks
-        Assert.Null(f.Hero.Transform.Find(Hero_Main.ModelName));
-        Assert.NotNull(f.Hero.Transform.Find("Body"));
+        Assert.Same(worn, f.Hero.Transform.Find(Hero_Main.ModelName));
+        Assert.False(worn!.GameObject.IsDestroyed);
     }
 
     [Fact]

@@ -20,13 +20,13 @@ public sealed record CostumeLook(string Path, int Sex, Vector4 Skin, Vector4 Hai
 public static class HeroCostumes
 {
     /// <summary>The default costumes of the man and the woman (the "basic" costume).</summary>
-    public const string ManDress = "Hero/Man/MDress_00", WomanDress = "Hero/Woman/WDress_00";
+    public const string ManDress = Hero_Main.ManDress, WomanDress = Hero_Main.WomanDress;
 
     /// <summary>The hero's child holding the costume, and its uniform scale.</summary>
-    public const string ModelName = "Model";
+    public const string ModelName = Hero_Main.ModelName;
 
     /// <inheritdoc cref="ModelName"/>
-    public const float ModelScale = 1.115f;
+    public const float ModelScale = Hero_Main.ModelScale;
 
     private static readonly Vector4 Fair = Rgb(1f, 0.86f, 0.72f), Tan = Rgb(0.85f, 0.64f, 0.46f), Dusk = Rgb(0.62f, 0.44f, 0.3f);
 
