@@ -16,7 +16,9 @@ public sealed partial class Transform
 
     internal void DetachChild(Transform child)
     {
-        children.Remove(child);
+        // Searched from the end: a node emptied of many children loses them last first (the teardown's order).
+        int at = children.LastIndexOf(child);
+        if (at >= 0) children.RemoveAt(at);
         MarkArrangement();
     }
 
