@@ -59,6 +59,7 @@ public class HeroSkillButtonTests
     {
         using var f = new HeroStatsFixture();
         f.Stat.fCurMP = mana;
+        f.AddSkill(eSkillTpye.skillType_Fury, true);
         var s = f.Hero.state_PillarFire;
         s.skillInfo.nNeedMP = cost;
         Assert.Equal(ready, s.CanSkill());
@@ -155,6 +156,7 @@ public class HeroSkillButtonTests
     public void A_skill_of_a_family_put_away_keeps_cooling_and_is_ready_when_it_comes_back()
     {
         using var f = new HeroStatsFixture();
+        f.AddSkill(eSkillTpye.skillType_Grenade, true);
         var grenade = f.Hero.state_Grenade;
         grenade.fAccumCooltime = 0.5f;
         grenade.isCoolTime = true;

@@ -3,9 +3,9 @@ using Ostrel.Game.Heroes;
 namespace Ostrel.Game.Skills;
 
 /// <summary>
-/// The gunner volley. Still to come (the gunner class work builds it): until then entering it logs once and the hero
+/// The gunner volley. Its own effect is still to come: until then it follows the common start and end of the class skills, logs once and the hero
 /// returns to idle on its next frame.
 /// </summary>
-public class Hero_Gunner_State_Nansa(Hero_Main hero) : PendingHeroState(hero, "the gunner volley")
+public class Hero_Gunner_State_Nansa(Hero_Main hero) : PendingClassSkill(hero, ClassSkillRules.Nansa, "the gunner volley")
 {
 }

@@ -3,9 +3,9 @@ using Ostrel.Game.Heroes;
 namespace Ostrel.Game.Skills;
 
 /// <summary>
-/// The gunner turret. Still to come (the gunner class work builds it): until then entering it logs once and the hero
+/// The gunner turret. Its own effect is still to come: until then it follows the common start and end of the class skills, logs once and the hero
 /// returns to idle on its next frame.
 /// </summary>
-public class Hero_Gunner_State_Turret(Hero_Main hero) : PendingHeroState(hero, "the gunner turret")
+public class Hero_Gunner_State_Turret(Hero_Main hero) : PendingClassSkill(hero, ClassSkillRules.Sentry, "the gunner turret")
 {
 }

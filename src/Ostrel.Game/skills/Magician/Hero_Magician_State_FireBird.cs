@@ -3,9 +3,9 @@ using Ostrel.Game.Heroes;
 namespace Ostrel.Game.Skills;
 
 /// <summary>
-/// The magician fire bird. Still to come (the magician class work builds it): until then entering it logs once and the hero
+/// The magician fire bird. Its own effect is still to come: until then it follows the common start and end of the class skills, logs once and the hero
 /// returns to idle on its next frame.
 /// </summary>
-public class Hero_Magician_State_FireBird(Hero_Main hero) : PendingHeroState(hero, "the magician fire bird")
+public class Hero_Magician_State_FireBird(Hero_Main hero) : PendingClassSkill(hero, ClassSkillRules.FireBird, "the magician fire bird")
 {
 }

@@ -3,9 +3,9 @@ using Ostrel.Game.Heroes;
 namespace Ostrel.Game.Skills;
 
 /// <summary>
-/// The magician hydra. Still to come (the magician class work builds it): until then entering it logs once and the hero
+/// The magician hydra. Its own effect is still to come: until then it follows the common start and end of the class skills, logs once and the hero
 /// returns to idle on its next frame.
 /// </summary>
-public class Hero_Magician_State_Hydra(Hero_Main hero) : PendingHeroState(hero, "the magician hydra")
+public class Hero_Magician_State_Hydra(Hero_Main hero) : PendingClassSkill(hero, ClassSkillRules.Hydra, "the magician hydra")
 {
 }

@@ -3,9 +3,9 @@ using Ostrel.Game.Heroes;
 namespace Ostrel.Game.Skills;
 
 /// <summary>
-/// The magician normal attack. Still to come (the magician class work builds it): until then entering it logs once and the hero
+/// The magician normal attack. Its own effect is still to come: until then it follows the common start and end of the class skills, logs once and the hero
 /// returns to idle on its next frame.
 /// </summary>
-public class Hero_Magician_State_NormalAttack(Hero_Main hero) : PendingHeroState(hero, "the magician normal attack")
+public class Hero_Magician_State_NormalAttack(Hero_Main hero) : PendingClassSkill(hero, ClassSkillRules.MagicianNormal, "the magician normal attack")
 {
 }

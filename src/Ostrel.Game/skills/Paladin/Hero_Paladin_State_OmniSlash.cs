@@ -3,9 +3,9 @@ using Ostrel.Game.Heroes;
 namespace Ostrel.Game.Skills;
 
 /// <summary>
-/// The melee berserk mode. Still to come (HERO-MELEE builds it): until then entering it logs once and the hero
+/// The melee berserk mode. Its own effect is still to come: until then it follows the common start and end of the class skills, logs once and the hero
 /// returns to idle on its next frame.
 /// </summary>
-public class Hero_Paladin_State_OmniSlash(Hero_Main hero) : PendingHeroState(hero, "the melee berserk mode")
+public class Hero_Paladin_State_OmniSlash(Hero_Main hero) : PendingClassSkill(hero, ClassSkillRules.OmniSlash, "the melee berserk mode")
 {
 }

@@ -3,9 +3,11 @@ using Ostrel.Game.Heroes;
 namespace Ostrel.Game.Skills;
 
 /// <summary>
-/// The melee whirlwind. Still to come (HERO-MELEE builds it): until then entering it logs once and the hero
+/// The melee whirlwind. Its own effect is still to come: until then it follows the common start and end of the class skills, logs once and the hero
 /// returns to idle on its next frame.
 /// </summary>
-public class Hero_Paladin_State_Whirlwind(Hero_Main hero) : PendingHeroState(hero, "the melee whirlwind")
+public class Hero_Paladin_State_Whirlwind(Hero_Main hero) : PendingClassSkill(hero, ClassSkillRules.Whirlwind, "the melee whirlwind")
 {
+    /// <inheritdoc />
+    protected override bool SkipsReadyRule => true;
 }
