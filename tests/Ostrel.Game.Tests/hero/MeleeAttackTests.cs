@@ -18,7 +18,7 @@ public class MeleeAttackTests
     {
         var go = new GameObject("enemy");
         go.Transform.Position = f.Hero.Transform.Position + new Vector3(MathF.Sqrt(squaredDistance), 0f, 0f);
-        go.AddComponent<Foe>().IsDying = dying;
+        go.AddComponent<Foe>().state = dying ? EnemyBase.eEnemyState.State_Die : EnemyBase.eEnemyState.State_Idle;
         f.Hero.PossibleTarget.Add(go);
         return go;
     }

@@ -108,7 +108,7 @@ public class Hero_Paladin_State_NormalAttack(Hero_Main hero) : ClassSkillState(h
     }
 
     /// <summary>A living enemy: it has an enemy component and is not dying.</summary>
-    public static bool IsLivingEnemy(GameObject go) => go.GetComponent<EnemyBase>() is { IsDying: false };
+    public static bool IsLivingEnemy(GameObject go) => go.GetComponent<EnemyBase>() is { IsDead: false };
 
     /// <summary>
     /// Turns to the nearest target of the target sphere (breakable props only while no living enemy is in it,
@@ -130,7 +130,7 @@ public class Hero_Paladin_State_NormalAttack(Hero_Main hero) : ClassSkillState(h
             var go = list[i];
             if (go == null || go.IsDestroyed || !go.ActiveInHierarchy) continue;
             var enemy = go.GetComponent<EnemyBase>();
-            if (enemy != null && enemy.IsDying) continue;
+            if (enemy != null && enemy.IsDead) continue;
             if (enemy == null && living && go.GetComponent<BreakableObject>() != null) continue;
             float d = Vector3.DistanceSquared(go.Transform.Position, from);
             if (d < bestD)
@@ -158,8 +158,8 @@ public class Hero_Paladin_State_NormalAttack(Hero_Main hero) : ClassSkillState(h
     public bool AutoAttackEnd()
     {
         if (!Hero.IsAutoMode) return false;
-        var enemy = hero.CloseEnemyInReach(hero.fRange_NormalAttack);
-        bool reachable = enemy != null && hero.ClearLineTo(enemy.Transform.Position);
+        var enemy = hero.FindCloseEnemy(hero.fRange_NormalAttack);
+        bool reachable = enemy != null && hero.CanRangeAttack(enemy.Transform.Position);
         if (reachable && hero.state_Idle.ReserveSkill == null && !bEndAuto && hero.ReserveWeaponChange == eWeaponType.eWeaponType_NONE) return false;
         hero.OnUp_NormalAttack();
         hero.NextState = hero.state_Idle;
@@ -184,7 +184,7 @@ public class Hero_Paladin_State_NormalAttack(Hero_Main hero) : ClassSkillState(h
             {
                 fury.GameObject.SetActive(true);
                 yield return Wait.FixedUpdate;
-                bool found = hero.SensorVolume(fury, 5) || hero.SensorChampion(fury);
+                bool found = fury.GetTargetObj(5) != null || fury.GetInculdeCampEnemy() != null;
                 fury.GameObject.SetActive(false);
                 if (found)
                 {
@@ -199,9 +199,9 @@ public class Hero_Paladin_State_NormalAttack(Hero_Main hero) : ClassSkillState(h
             {
                 whirl.GameObject.SetActive(true);
                 yield return Wait.FixedUpdate;
-                var volume = hero.SensorVolumeAt(whirl, 1);
+                var volume = whirl.GetTargetObj(1);
                 whirl.GameObject.SetActive(false);
-                if (volume is { } at && hero.ClearLineTo(at))
+                if (volume != null && hero.CanRangeAttack(volume.Transform.Position))
                 {
                     idle.NextSkill = hero.state_Whirlwind;
                     bEndAuto = true;
