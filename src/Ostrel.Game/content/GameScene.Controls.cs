@@ -71,9 +71,9 @@ public static partial class GameScene
     {
         bool auto = MyInfo.Instance.currentCharInfo?.nMode == 1;
         var centre = new Vector2(-120, 120);
-        var control = Layout(ui.Overlay, Hero.ControlLayout);
+        var control = Layout(ui.Overlay, Heroes.Hero.ControlLayout);
         BuildLayout(control, centre, attack: true);
-        var autoRoot = Layout(ui.Overlay, Hero.AutoLayout);
+        var autoRoot = Layout(ui.Overlay, Heroes.Hero.AutoLayout);
         var autoButtons = UIBuilder.Element(autoRoot, "Skill").Stretch().GameObject;
         BuildLayout(autoButtons, centre, attack: false);
         control.SetActive(!auto);
@@ -110,7 +110,7 @@ public static partial class GameScene
 
     private static void SkillButton(GameObject parent, int slot, Vector2 at, float size)
     {
-        var b = UIBuilder.Element(parent, Hero.SkillButtonName(slot)).Anchor(1f, 0f).Position(at.X, at.Y).Size(size, size).GameObject;
+        var b = UIBuilder.Element(parent, Heroes.Hero.SkillButtonName(slot)).Anchor(1f, 0f).Position(at.X, at.Y).Size(size, size).GameObject;
         var icon = UIBuilder.Element(b, "icon").Stretch().GameObject;
         SlotButton(icon, "Button", slot, InputMap.SkillNames[slot - 1], Vector2.Zero, size, SkillColours[slot], null, stretch: true);
         // The cooldown: a dark sweep that shrinks as the skill cools, and the seconds left over it.
@@ -131,7 +131,7 @@ public static partial class GameScene
         UIBuilder.Element(lockNode, "ShackleHole").Position(0, size * 0.14f).Size(size * 0.2f, size * 0.2f).Image(Ui.Rgb(0x2a2f3a), sprite: UIShapes.Circle);
         UIBuilder.Element(lockNode, "Body").Position(0, -size * 0.04f).Size(size * 0.46f, size * 0.3f).Image(Ui.Rgb(0xd9a441), sprite: UIShapes.Round);
         UIBuilder.Element(lockNode, "Level").Position(0, -size * 0.32f).Size(size, 20)
-            .Text(HeroHealthBar.LevelPrefix + Hero.UnlockLevels[slot - 2].ToString(CultureInfo.InvariantCulture), 15).Colour(Ui.Rgb(0xe8ecf4));
+            .Text(HeroHealthBar.LevelPrefix + Heroes.Hero.UnlockLevels[slot - 2].ToString(CultureInfo.InvariantCulture), 15).Colour(Ui.Rgb(0xe8ecf4));
     }
 
     // A healing-potion button: a red flask, its cooldown sweep and the number left (the unlimited one has a gold rim).
