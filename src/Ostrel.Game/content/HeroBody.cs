@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ostrel.Game.Content.Hero;
 using Ostrel.Game.Floor;
 using Ostrel.Game.World;
 using Ostrel.Platform.Animation;

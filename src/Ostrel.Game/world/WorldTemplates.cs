@@ -14,6 +14,6 @@ public static class WorldTemplates
         runtime.Templates.Register(GuardianTemplate.Path, GuardianTemplate.Build);
         Breakables.BreakableTemplates.Register(runtime);
         Content.DungeonTemplates.Register(runtime);
-        Content.Hero.HeroTemplates.Register(runtime);
+        Content.HeroTemplates.Register(runtime);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ostrel.Game.Content;
-using Ostrel.Game.Content.Hero;
 using Ostrel.Game.Heroes;
 using Ostrel.Game.Items;
 using Ostrel.Platform.Animation;

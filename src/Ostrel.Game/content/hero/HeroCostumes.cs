@@ -2,9 +2,9 @@ using System.Numerics;
 using Ostrel.Game.Heroes;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Rendering;
-using static Ostrel.Game.Content.Hero.HeroParts;
+using static Ostrel.Game.Content.HeroParts;
 
-namespace Ostrel.Game.Content.Hero;
+namespace Ostrel.Game.Content;
 
 /// <summary>What a costume puts on the head.</summary>
 public enum Headgear { None, Helm, Hood, Horns, Crown, Ears, Hat, Jackal, Bandana }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Rendering;
 
-namespace Ostrel.Game.Content.Hero;
+namespace Ostrel.Game.Content;
 
 /// <summary>
 /// One primitive part of the hero's models wearing its own lit material, named after the part, so the hero's

@@ -1,6 +1,6 @@
 using Ostrel.Platform.Core;
 
-namespace Ostrel.Game.Content.Hero;
+namespace Ostrel.Game.Content;
 
 /// <summary>Registers the hero's costume, weapon and wing templates at the paths the hero loads them from.</summary>
 public static class HeroTemplates

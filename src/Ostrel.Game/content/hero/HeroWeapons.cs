@@ -3,9 +3,9 @@ using Ostrel.Game.Heroes;
 using Ostrel.Game.Items;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Rendering;
-using static Ostrel.Game.Content.Hero.HeroParts;
+using static Ostrel.Game.Content.HeroParts;
 
-namespace Ostrel.Game.Content.Hero;
+namespace Ostrel.Game.Content;
 
 /// <summary>
 /// The weapon models of the six weapon families, held at the grip (the model's origin) and pointing forward

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Rendering;
-using static Ostrel.Game.Content.Hero.HeroParts;
+using static Ostrel.Game.Content.HeroParts;
 
-namespace Ostrel.Game.Content.Hero;
+namespace Ostrel.Game.Content;
 
 /// <summary>A wing's outline: feathered (long tapered plumes), webbed (a bat's ribbed sail) or gossamer (round butterfly lobes).</summary>
 public enum WingShape { Feather, Web, Gossamer }
