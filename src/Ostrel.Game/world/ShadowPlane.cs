@@ -34,10 +34,10 @@ public sealed class ShadowPlane : Component
         Transform.LocalPosition = new Vector3(0, fOffset, 0);
     }
 
-    /// <summary>Adds a shadow object "Shadow" under a character.</summary>
+    /// <summary>Adds the blob shadow under a character: a direct child named "shadow", which looks that flash or recolour a body leave out.</summary>
     public static ShadowPlane Create(Transform character, float size = 0.2f)
     {
-        var go = new GameObject("Shadow", character);
+        var go = new GameObject("shadow", character);
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = Disc();
         renderer.BaseColor = ShadowColor;

@@ -180,7 +180,7 @@ public class HeroLookTests
         Assert.True(worn.Count > 15);
         Assert.All(worn, r => Assert.Equal(r.GameObject.Name, r.Material!.Name));
         Assert.Null(hero.Transform.Find("Ring")!.GameObject.GetComponent<MeshRenderer>()!.Material);
-        Assert.Null(hero.Transform.Find("Shadow")!.GameObject.GetComponent<MeshRenderer>()!.Material);
+        Assert.Null(hero.Transform.Find("shadow")!.GameObject.GetComponent<MeshRenderer>()!.Material);
     }
 
     private static List<MeshRenderer> Renderers(GameObject go)

@@ -74,7 +74,7 @@ public class SmallWorldPartsTests
         Assert.Contains(colors.ToArray(), c => c.W == 0);
         Assert.Contains(colors.ToArray(), c => c.W == 1);
 
-        var other = new GameObject("Shadow", character.Transform).AddComponent<ShadowPlane>();
+        var other = new GameObject("shadow", character.Transform).AddComponent<ShadowPlane>();
         other.fSize = 0.35f;
         other.fOffset = 0.05f;
         world.Host.RunFrames(1);
