@@ -31,7 +31,7 @@ public partial class Hero_Main
         bool auto = IsAutoMode;
         if (!auto && !IdleOrMoving) return false;
         if (currentState == SkillSlot01) return false;
-        if (SkillSlot01 == state_Teleport && bFrost) Thaw();
+        if (SkillSlot01 == state_Teleport && bFrost) unFrost();
         if (auto && bClick && currentState != state_AutoAvoid)
         {
             if (state_Idle.ReserveSkill != SkillSlot01)
@@ -83,7 +83,4 @@ public partial class Hero_Main
             case 5: bPressed_Skill05 = value; break;
         }
     }
-
-    /// <summary>Thaws a frozen hero for the teleport.</summary>
-    private void Thaw() => HeroLog.NotYet("thawing a frozen hero for the teleport");
 }

@@ -68,7 +68,7 @@ public partial class Hero_Main
         if (type is eWeaponType.eWeaponType_DoubleHand or eWeaponType.eWeaponType_TwoHand)
             WeaponSound = FirstChild(Dummy_LeftHand)?.GameObject.GetComponent<AudioSource>();
         SetUISkillIcon();
-        ShowLockedSkills();
+        LockSkillIcon();
         foreach (var slot in Slots)
         {
             if (slot == null || slot.fAccumCooltime != 0f) continue;
@@ -76,9 +76,6 @@ public partial class Hero_Main
             slot.textCoolTime?.GameObject.SetActive(false);
         }
     }
-
-    /// <summary>The lock icons of buttons 2 to 5 for the skills of the class now in hand.</summary>
-    private static void ShowLockedSkills() => HeroLog.NotYet("the lock icons of unlearned skills after a weapon load");
 
     /// <summary>Slots 1 to 5 in order.</summary>
     private IHeroState?[] Slots => [SkillSlot01, SkillSlot02, SkillSlot03, SkillSlot04, SkillSlot05];
