@@ -1,3 +1,4 @@
+using System.Collections;
 using Ostrel.Game.Floor;
 using Ostrel.Game.Player;
 using Ostrel.Game.Shell;
@@ -43,6 +44,28 @@ public sealed class DeathWindow
 
     /// <summary>The main camera's grey-scale effect, or none.</summary>
     public static GrayscaleEffect? Grey => Camera.Main?.GameObject.GetComponent<GrayscaleEffect>();
+
+    /// <summary>
+    /// Routine: shows the backdrop and greys the picture out over two seconds of game time (the effect is
+    /// skipped when the camera has none). The window itself is shown by the caller when this ends.
+    /// </summary>
+    public IEnumerator GreyIn()
+    {
+        UI_Die_Panel?.SetActive(true);
+        var grey = Grey;
+        float amount = 0f;
+        if (grey != null)
+        {
+            grey.Enabled = true;
+            grey.Amount = 0f;
+        }
+        while (amount < 1f)
+        {
+            yield return null;
+            amount = Math.Min(1f, amount + 0.5f * Time.DeltaTime);
+            if (grey != null) grey.Amount = amount;
+        }
+    }
 
     /// <summary>The floor counter after a failed floor: about four floors and 1 % lower, never below 2.</summary>
     public static int FallenFloor(int counter) => counter - counter / 100 - 8;

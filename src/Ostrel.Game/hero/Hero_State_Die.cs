@@ -173,20 +173,7 @@ public sealed class Hero_State_Die : IHeroState
 
     private IEnumerator GrayScale()
     {
-        window.UI_Die_Panel?.SetActive(true);
-        var grey = DeathWindow.Grey;
-        float amount = 0f;
-        if (grey != null)
-        {
-            grey.Enabled = true;
-            grey.Amount = 0f;
-        }
-        while (amount < 1f)
-        {
-            yield return null;
-            amount = Math.Min(1f, amount + 0.5f * Time.DeltaTime);
-            if (grey != null) grey.Amount = amount;
-        }
+        yield return window.GreyIn();
         if (numRStone != null) numRStone.Text = (Gamemanager.numDropFortune / 2).ToString(System.Globalization.CultureInfo.InvariantCulture);
         window.UI_Die?.SetActive(true);
     }
