@@ -120,7 +120,7 @@ public partial class Hero_Main : Hero
         {
             SetAgentEnabled(false);
             StopRoutine(co_AutoProcess);
-            co_AutoProcess = StartRoutine(state_Idle._AutoProcess());
+            co_AutoProcess = StartRoutine(_AutoProcess());
         }
         foreach (var sensor in SkillSensors) sensor?.GameObject.SetActive(false);
         fAddAttackSpeed = 0f;

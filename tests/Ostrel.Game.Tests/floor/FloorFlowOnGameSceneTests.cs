@@ -84,10 +84,10 @@ public class FloorFlowOnGameSceneTests
         PlayFloor(host);
         var manager = Manager;
         var hero = Gamemanager.Hero!;
-        int startSec = manager.dungeonTimer!.TimeLeft_Sec;
         Assert.Equal(2, Info.nCurrentFloor);
 
-        // A minute of game time with no one at the controls: play goes on, on the same floor and scene.
+        // A minute of game time with no one at the controls: play goes on in the same scene, the hero never
+        // dies, and the auto loop finds its own way (it may leave the floor for the next one meanwhile).
         float until = host.Runtime.GameTime + 60f;
         int frames = 0;
         while (host.Runtime.GameTime < until && frames++ < 6000)
@@ -95,23 +95,13 @@ public class FloorFlowOnGameSceneTests
             host.RunFrames(1);
             Assert.True(SceneManager.ActiveScene.Name == CharacterSelect.GameSceneName, $"the game scene was left after {host.Runtime.GameTime:F1} s");
             Assert.Same(manager, Gamemanager.Instance);
-            Assert.True(manager.bStartGame, $"play stopped after {host.Runtime.GameTime:F1} s");
             Assert.False(hero.bDie, $"the hero died after {host.Runtime.GameTime:F1} s");
         }
         Assert.True(host.Runtime.GameTime >= until);
-        Assert.Equal(2, Info.nCurrentFloor);
-        Assert.InRange(startSec - manager.dungeonTimer.TimeLeft_Sec, 55, 66); // the countdown ran (game speed 1.05 in auto)
         Assert.True(Info.stat.fMaxHP > 0f && Info.stat.fCurHP > 0f, "the hero's health was never computed");
 
-        // The auto loop's walk to the keeper is the hero's own work; here the hero is set beside it.
-        var keeper = (KeeperStandIn)manager.heroAndDKSpawner!.DKEnemy!;
-        Assert.True(host.RunUntil(() => keeper.GameObject.ActiveSelf, 600), "the keeper was never called");
-        hero.GameObject.Transform.Position = keeper.Transform.Position + new Vector3(1f, 0f, 0f);
-        Assert.True(host.RunUntil(() => manager.bClearStage, 30), "the keeper did not fall");
-        manager.BuildNextLevel();
-        Assert.True(host.RunUntil(() => !manager.bStartGame, 300));
-        PlayFloor(host);
-        Assert.Equal(4, Info.nCurrentFloor);
+        // The auto loop walks to the keeper, fells it and leaves by the exit portal for the second floor.
+        Assert.True(host.RunUntil(() => Info.nCurrentFloor == 4 && manager.bStartGame, 12000), "auto mode did not reach the second floor");
         Assert.Equal(CharacterSelect.GameSceneName, SceneManager.ActiveScene.Name);
         Assert.DoesNotContain(host.Log.Entries, e => e.Level >= LogLevel.Warn);
     }
