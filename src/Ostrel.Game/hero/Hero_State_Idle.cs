@@ -118,7 +118,6 @@ public partial class Hero_State_Idle(Hero_Main hero) : IHeroState
         NextSkill = null;
         ReserveSkill = null;
         StopAgent();
-        if (hero.rg != null) hero.rg.IsKinematic = false;
     }
 
     /// <summary>Forgets both skill wishes.</summary>
