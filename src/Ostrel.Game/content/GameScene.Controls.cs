@@ -149,7 +149,7 @@ public static partial class GameScene
         cool.RaycastTarget = false;
         if (!unlimited)
         {
-            var count = UIBuilder.Element(p, "Text").Anchor(1f, 0f).Position(-6, 8).Size(40, 20).Text("", 15, TextAnchor.MiddleRight).Colour(Ui.White).Get<UIText>();
+            var count = UIBuilder.Element(p, "Text").Anchor(1f, 0f).Position(-22, 10).Size(40, 20).Text("", 15, TextAnchor.MiddleRight).Colour(Ui.White).Get<UIText>();
             count.RaycastTarget = false;
         }
         p.SetActive(false);
