@@ -17,10 +17,7 @@ public class GameSceneTests
     private static HeadlessHost EnterFromCharacterScreen(int nMode)
     {
         var host = ScreenHost.Create();
-        string panel = nMode == 0 ? "ModeC_" : "ModeA_";
-        ScreenHost.Press(host, panel + "Create");
-        ScreenHost.Press(host, panel + "Confirm");
-        ScreenHost.Press(host, panel + "Select");
+        ScreenHost.NewCharacter(host, nMode);
         ScreenHost.Press(host, "StartGame");
         Assert.True(host.RunUntil(() => SceneManager.GetScene(CharacterSelect.SceneName) == null, 120), "the game scene did not replace the character screen");
         Assert.Equal(GameScene.SceneName, host.Runtime.Scenes.ActiveScene.Name);

@@ -19,21 +19,9 @@ public class FloorFlowOnGameSceneTests
     private static HeadlessHost Enter(int nMode)
     {
         var host = ScreenHost.Create();
-        string panel = nMode == 0 ? "ModeC_" : "ModeA_";
-        ScreenHost.Press(host, panel + "Create");
-        ScreenHost.Press(host, panel + "Confirm");
-        ScreenHost.Press(host, panel + "Select");
-        ScreenHost.Press(host, "StartGame");
-        Assert.True(host.RunUntil(() => Gamemanager.Instance != null, 240), "the game scene did not start");
+        ScreenHost.NewCharacter(host, nMode);
+        ScreenHost.StartGame(host);
         return host;
-    }
-
-    // Runs the floor's build to the start of play, pressing the loading screen's continue when it is offered.
-    private static void PlayFloor(HeadlessHost host)
-    {
-        Assert.True(host.RunUntil(() => Manager.bStartGame || Manager.LoadingContinueBtn!.ActiveInHierarchy, 2400), "the floor build did not end");
-        if (!Manager.bStartGame) Assert.True(Manager.LoadingContinueBtn!.GetComponent<Button>()!.Press());
-        Assert.True(host.RunUntil(() => Manager.bStartGame, 1200), "play of the floor did not begin");
     }
 
     [Theory]
@@ -44,7 +32,7 @@ public class FloorFlowOnGameSceneTests
         using var host = Enter(nMode);
         // The first-time tutorials that hold the floor's start are shown elsewhere.
         Info.bTutorial_Movement = Info.bTutorial_LevelSelect = Info.bTutorial_Cloud = true;
-        PlayFloor(host);
+        ScreenHost.PlayFloor(host);
         Assert.Equal(2, Info.nCurrentFloor);
         var keeper = (KeeperStandIn)Manager.heroAndDKSpawner!.DKEnemy!;
         Assert.True(host.RunUntil(() => keeper.GameObject.ActiveSelf, 600), "the keeper was never called");
@@ -64,7 +52,7 @@ public class FloorFlowOnGameSceneTests
         }
         else Manager.BuildNextLevel(); // the result window's own way on in auto mode
         Assert.True(host.RunUntil(() => !Manager.bStartGame, 300));
-        PlayFloor(host);
+        ScreenHost.PlayFloor(host);
         Assert.Equal(4, Info.nCurrentFloor);
         Assert.Equal(4, Info.nMaxFloor);
         Assert.Equal(4, (nMode == 0 ? MyInfo.Instance.LoadCharInfo_ControlMode() : MyInfo.Instance.LoadCharInfo_AutoMode())!.nMaxFloor);
@@ -81,7 +69,7 @@ public class FloorFlowOnGameSceneTests
     {
         using var host = Enter(1);
         Info.bTutorial_Movement = Info.bTutorial_LevelSelect = Info.bTutorial_Cloud = true;
-        PlayFloor(host);
+        ScreenHost.PlayFloor(host);
         var manager = Manager;
         var hero = Gamemanager.Hero!;
         Assert.Equal(2, Info.nCurrentFloor);
@@ -111,10 +99,7 @@ public class FloorFlowOnGameSceneTests
     public void Play_starts_with_health_and_mana_computed_from_the_level_and_the_worn_items_and_filled(int nMode)
     {
         using var host = ScreenHost.Create();
-        string panel = nMode == 0 ? "ModeC_" : "ModeA_";
-        ScreenHost.Press(host, panel + "Create");
-        ScreenHost.Press(host, panel + "Confirm");
-        ScreenHost.Press(host, panel + "Select");
+        ScreenHost.NewCharacter(host, nMode);
         // A record whose stats were never computed, of a hero who has since gained levels.
         var info = Info;
         info.nLevel = 5;
@@ -125,9 +110,8 @@ public class FloorFlowOnGameSceneTests
         var worn = info.MyItemList.Where(i => i.bEquip).ToList();
         Assert.NotEmpty(worn);
         worn[0].nAttackPower = 7; // a worn item's attack counts only once the item is worn in the scene
-        ScreenHost.Press(host, "StartGame");
-        Assert.True(host.RunUntil(() => Gamemanager.Instance != null, 240), "the game scene did not start");
-        PlayFloor(host);
+        ScreenHost.StartGame(host);
+        ScreenHost.PlayFloor(host);
         host.RunFrames(2);
 
         var stat = Info.stat;

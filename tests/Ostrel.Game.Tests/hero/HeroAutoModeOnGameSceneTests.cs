@@ -15,18 +15,13 @@ public class HeroAutoModeOnGameSceneTests
     public void A_new_auto_mode_character_walks_to_the_keeper_and_through_the_exit_portal_to_the_second_floor_with_no_input()
     {
         using var host = ScreenHost.Create();
-        ScreenHost.Press(host, "ModeA_Create");
-        ScreenHost.Press(host, "ModeA_Confirm");
-        ScreenHost.Press(host, "ModeA_Select");
+        ScreenHost.NewCharacter(host, 1);
         var info = MyInfo.Instance.currentCharInfo!;
         // The first-time tutorials that hold a floor's start are shown elsewhere.
         info.bTutorial_LevelSelect = info.bTutorial_Cloud = true;
-        ScreenHost.Press(host, "StartGame");
-        Assert.True(host.RunUntil(() => Gamemanager.Instance != null, 240), "the game scene did not start");
+        ScreenHost.StartGame(host);
+        ScreenHost.PlayFloor(host);
         var gm = Gamemanager.Instance!;
-        Assert.True(host.RunUntil(() => gm.bStartGame || gm.LoadingContinueBtn!.ActiveInHierarchy, 2400), "the floor build did not end");
-        if (!gm.bStartGame) Assert.True(gm.LoadingContinueBtn!.GetComponent<Button>()!.Press());
-        Assert.True(host.RunUntil(() => gm.bStartGame, 1200), "play of the floor did not begin");
         Assert.Equal(2, info.nCurrentFloor);
 
         var hero = Assert.IsType<Hero_Main>(Gamemanager.Hero);

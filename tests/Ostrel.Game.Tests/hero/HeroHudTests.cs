@@ -15,18 +15,11 @@ public class HeroHudTests
     private static Platform.Hosting.HeadlessHost Enter(int nMode)
     {
         var host = ScreenHost.Create();
-        string panel = nMode == 0 ? "ModeC_" : "ModeA_";
-        ScreenHost.Press(host, panel + "Create");
-        ScreenHost.Press(host, panel + "Confirm");
-        ScreenHost.Press(host, panel + "Select");
-        ScreenHost.Press(host, "StartGame");
-        Assert.True(host.RunUntil(() => Gamemanager.Instance != null, 240), "the game scene did not start");
+        ScreenHost.NewCharacter(host, nMode);
+        ScreenHost.StartGame(host);
         var info = MyInfo.Instance.currentCharInfo!;
         info.bTutorial_Movement = info.bTutorial_LevelSelect = info.bTutorial_Cloud = true;
-        var gm = Gamemanager.Instance!;
-        Assert.True(host.RunUntil(() => gm.bStartGame || gm.LoadingContinueBtn!.ActiveInHierarchy, 2400), "the floor build did not end");
-        if (!gm.bStartGame) Assert.True(gm.LoadingContinueBtn!.GetComponent<Button>()!.Press());
-        Assert.True(host.RunUntil(() => gm.bStartGame, 1200), "play of the floor did not begin");
+        ScreenHost.PlayFloor(host);
         return host;
     }
 

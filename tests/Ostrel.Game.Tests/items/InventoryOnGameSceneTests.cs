@@ -16,12 +16,8 @@ public class InventoryOnGameSceneTests
     public void The_game_scene_fills_its_inventory_from_the_new_character_and_answers_the_hero(int nMode)
     {
         using var host = ScreenHost.Create();
-        string panel = nMode == 0 ? "ModeC_" : "ModeA_";
-        ScreenHost.Press(host, panel + "Create");
-        ScreenHost.Press(host, panel + "Confirm");
-        ScreenHost.Press(host, panel + "Select");
-        ScreenHost.Press(host, "StartGame");
-        Assert.True(host.RunUntil(() => Gamemanager.Instance != null, 240), "the game scene did not start");
+        ScreenHost.NewCharacter(host, nMode);
+        ScreenHost.StartGame(host);
         host.RunFrames(2);
         var info = MyInfo.Instance.currentCharInfo!;
         var inventory = Inventory.Instance;

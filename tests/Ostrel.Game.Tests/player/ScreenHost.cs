@@ -1,3 +1,4 @@
+using Ostrel.Game.Floor;
 using Ostrel.Game.Player;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Hosting;
@@ -32,6 +33,31 @@ internal static class ScreenHost
         Assert.True(go != null, "no active object " + name);
         Assert.True(go!.GetComponent<Button>()!.Press(), name + " did not take the press");
         host.RunFrames(1);
+    }
+
+    /// <summary>Creates a new character of the mode (0 control, 1 auto) on the screen and selects it.</summary>
+    public static void NewCharacter(HeadlessHost host, int nMode)
+    {
+        string panel = nMode == 0 ? "ModeC_" : "ModeA_";
+        Press(host, panel + "Create");
+        Press(host, panel + "Confirm");
+        Press(host, panel + "Select");
+    }
+
+    /// <summary>Presses Start Game and runs until the game scene's manager exists.</summary>
+    public static void StartGame(HeadlessHost host)
+    {
+        Press(host, "StartGame");
+        Assert.True(host.RunUntil(() => Gamemanager.Instance != null, 240), "the game scene did not start");
+    }
+
+    /// <summary>Runs the floor's build to the start of play, pressing the loading screen's continue when it is offered.</summary>
+    public static void PlayFloor(HeadlessHost host)
+    {
+        var gm = Gamemanager.Instance!;
+        Assert.True(host.RunUntil(() => gm.bStartGame || gm.LoadingContinueBtn!.ActiveInHierarchy, 2400), "the floor build did not end");
+        if (!gm.bStartGame) Assert.True(gm.LoadingContinueBtn!.GetComponent<Button>()!.Press());
+        Assert.True(host.RunUntil(() => gm.bStartGame, 1200), "play of the floor did not begin");
     }
 
     /// <summary>Whether the object is active and no open/close tween above it is fully closed.</summary>
