@@ -72,7 +72,8 @@ public static partial class GameScene
 
         ui.Overlay.AddComponent<GameSceneLabels>().Bind(ui.Overlay);
         // The inventory stands before the manager: the manager's start fills it from the character.
-        new GameObject("Inventory").AddComponent<Ostrel.Game.Items.Inventory>();
+        var inventory = new GameObject("Inventory").AddComponent<Ostrel.Game.Items.Inventory>();
+        GameSceneLootNotices.Build(ui.Overlay, inventory);
         BuildManager(ui);
         // Labels are in the character's language from the first frame; the manager's start sets them again.
         ui.Localizer.Localize_AllTexts();

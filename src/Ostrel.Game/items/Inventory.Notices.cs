@@ -15,6 +15,12 @@ public sealed partial class Inventory
     /// <summary>A level-up notice is on screen.</summary>
     public bool bShowScrollLevelUPItem;
 
+    /// <summary>(scene) The obtained-item notice widget; none leaves the notices to the window.</summary>
+    public ScrollItemDisable? scrollItem;
+
+    /// <summary>(scene) The level-up notice widget; none leaves the notices to the window.</summary>
+    public ScrollLevelUPItemDisable? scrollLevelUPItem;
+
     /// <summary>Queues the obtained-item notice of an item; shown at once when none is on screen.</summary>
     public void ShowScrollItem(ItemBase item)
     {
@@ -52,7 +58,24 @@ public sealed partial class Inventory
             itemShowing = item;
             itemShownThisFrame = true;
         }
-        Window.ShowNotice(item, levelUp);
+        if (levelUp && scrollLevelUPItem != null)
+        {
+            scrollLevelUPItem.GameObject.SetActive(true);
+            scrollLevelUPItem.Show(item);
+        }
+        else if (!levelUp && scrollItem != null)
+        {
+            scrollItem.GameObject.SetActive(true);
+            scrollItem.Show(item);
+        }
+        else Window.ShowNotice(item, levelUp);
+    }
+
+    private bool IsNoticeShowing(bool levelUp)
+    {
+        if (levelUp && scrollLevelUPItem != null) return !scrollLevelUPItem.IsDestroyed && scrollLevelUPItem.GameObject.ActiveSelf;
+        if (!levelUp && scrollItem != null) return !scrollItem.IsDestroyed && scrollItem.GameObject.ActiveSelf;
+        return Window.IsNoticeShowing(levelUp);
     }
 
     private bool itemShownThisFrame, levelUpShownThisFrame;
@@ -79,7 +102,7 @@ public sealed partial class Inventory
             shownThisFrame = false;
             return;
         }
-        if (Window.IsNoticeShowing(levelUp)) return;
+        if (IsNoticeShowing(levelUp)) return;
         if (shown != null) queue.Remove(shown);
         shown = null;
         if (queue.Count > 0) Show(queue[0], levelUp);
