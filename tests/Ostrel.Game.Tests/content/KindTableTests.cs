@@ -32,7 +32,12 @@ public class KindTableTests : IDisposable
         try { Directory.Delete(data, true); } catch (IOException) { }
     }
 
-    private KindTables Load(string enemies = Enemies, string bosses = Bosses, string? waves = null, string effects = Effects)
+    private const string EnemyEvents = """
+        [ { "Id": "Wolf_A", "Events": [ {"Clip":"Bite Attack","Time":0.56,"Handler":"Enable_Coll_NormalAttack"},
+                                         {"Clip":"Bite Attack","Time":0.76,"Handler":"Disable_Coll_NormalAttack"} ] } ]
+        """;
+
+    private KindTables Load(string enemies = Enemies, string bosses = Bosses, string? waves = null, string effects = Effects, string events = EnemyEvents)
     {
         string folder = Path.Combine(data, KindTables.FolderName);
         Directory.CreateDirectory(folder);
@@ -40,6 +45,7 @@ public class KindTableTests : IDisposable
         File.WriteAllText(Path.Combine(folder, KindTables.BossFile), bosses);
         File.WriteAllText(Path.Combine(folder, KindTables.WaveFile), waves ?? Wave());
         File.WriteAllText(Path.Combine(folder, KindTables.EffectFile), effects);
+        File.WriteAllText(Path.Combine(folder, KindTables.EnemyEventFile), events);
         return KindTables.Load(data);
     }
 
@@ -82,6 +88,18 @@ public class KindTableTests : IDisposable
         { "wave", """[ { "Id": "W", "phaseInfo": [ {"nPhase":1}, {"nPhase":3}, {"nPhase":2}, {"nPhase":4}, {"nPhase":5} ], "enemy_melee_prefabs": ["Wolf_A"], "UniqueMonList": ["DK_Bear"], "DKNameList": ["Demon_Wolf"] } ]""", 0, "W", "phase 2 is numbered 3" },
         { "wave", """[ { "Id": "W", "phaseInfo": [ {"nPhase":1,"nSpawnSec":-3}, {"nPhase":2}, {"nPhase":3}, {"nPhase":4}, {"nPhase":5} ], "enemy_melee_prefabs": ["Wolf_A"], "UniqueMonList": ["DK_Bear"], "DKNameList": ["Demon_Wolf"] } ]""", 0, "W", "begins at second -3" },
         { "effect", """[ {"Id":"Sign_Magic","Behaviour":3}, {"Id":"Brave_Arrow","Behaviour":5} ]""", 1, "Brave_Arrow", "needs a DisableTime above 0" },
+        { "enemy", """[ {"Id":"Wolf_A","Family":"Enemy_Wolf","Colliders":["Coll_Weapon","Coll_Tail"]} ]""", 0, "Wolf_A", "\"Coll_Tail\", which is not one of" },
+        { "enemy", """[ {"Id":"Wolf_A","Family":"Enemy_Wolf","Colliders":["Coll_Weapon","Coll_Weapon"]} ]""", 0, "Wolf_A", "twice" },
+        { "enemy", """[ {"Id":"Wolf_A","Family":"Enemy_Wolf","fFlightMinForce":900,"fFlightMaxForce":800} ]""", 0, "Wolf_A", "fFlightMinForce 900 is above" },
+        { "enemy", """[ {"Id":"Wolf_A","Family":"Enemy_Wolf","Fall":5} ]""", 0, "Wolf_A", "unknown fall 5" },
+        { "enemy", """[ {"Id":"Wolf_A","Family":"Enemy_Wolf","fBodyRadius":0.6,"fBodyHeight":1} ]""", 0, "Wolf_A", "fBodyHeight" },
+        { "enemy", """[ {"Id":"Wolf_A","Family":"Enemy_Wolf","HealthBarOffset":[0,2]} ]""", 0, "Wolf_A", "HealthBarOffset needs 3 values" },
+        { "enemy", """[ {"Id":"Wolf_A","Family":"Enemy_Wolf","crushType":5} ]""", 0, "Wolf_A", "unknown crushType 5" },
+        { "events", """[ {"Id":"Wolf_B","Events":[{"Clip":"a","Time":0.1,"Handler":"Shot"}]} ]""", 0, "Wolf_B", "no row of enemies.json" },
+        { "events", """[ {"Id":"Wolf_A","Events":[{"Clip":"a","Time":-0.1,"Handler":"Shot"}]} ]""", 0, "Wolf_A", "is at -0.1 s" },
+        { "events", """[ {"Id":"Wolf_A","Events":[{"Clip":"a","Time":0.1,"Handler":""}]} ]""", 0, "Wolf_A", "names no handler" },
+        { "events", """[ {"Id":"Wolf_A","Events":[{"Clip":"a","Time":0.1,"Handler":"Shot"},{"Clip":"a","Time":0.1,"Handler":"Shot"}]} ]""", 0, "Wolf_A", "repeats event 0" },
+        { "events", """[ {"Id":"Wolf_A","Events":[]} ]""", 0, "Wolf_A", "no events" },
         { "effect", """[ {"Id":"Sign_Magic","Behaviour":3,"nPoolSize":0} ]""", 0, "Sign_Magic", "nPoolSize" },
         { "effect", """[ {"Id":"Sign_Magic","Behaviour":12} ]""", 0, "Sign_Magic", "unknown behaviour 12" },
     };
@@ -92,12 +110,17 @@ public class KindTableTests : IDisposable
     {
         var e = Assert.Throws<RecordTableException>(() => table switch
         {
-            "enemy" => Load(enemies: json, waves: "[]"),
+            "enemy" => Load(enemies: json, waves: "[]", events: "[]"),
             "boss" => Load(bosses: json, waves: "[]"),
             "wave" => Load(waves: json),
+            "events" => Load(events: json),
             _ => Load(effects: json),
         });
-        string file = table switch { "enemy" => KindTables.EnemyFile, "boss" => KindTables.BossFile, "wave" => KindTables.WaveFile, _ => KindTables.EffectFile };
+        string file = table switch
+        {
+            "enemy" => KindTables.EnemyFile, "boss" => KindTables.BossFile, "wave" => KindTables.WaveFile,
+            "events" => KindTables.EnemyEventFile, _ => KindTables.EffectFile,
+        };
         Assert.Equal(file, Path.GetFileName(e.File));
         Assert.Equal((row, id), (e.Row, e.Id));
         Assert.Contains(reason, e.Reason);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Ostrel.Platform.Data;
 
 namespace Ostrel.Game.Content;
@@ -43,6 +44,44 @@ public sealed record EnemyKind : ITableRow
     public float fMaxChampSkillTime { get; init; } = 5;
     public int nNumTCPick { get; init; } = 1;
 
+    // The template's body: the agent's walking speed, the rigid body's mass, the body capsule (radius and
+    // height, standing on the ground), the bar's place over the root and the death splat (CrushEffectType).
+    public float fAgentSpeed { get; init; } = 3.5f;
+    public float fMass { get; init; } = 1;
+    public float fBodyRadius { get; init; } = 0.5f;
+    public float fBodyHeight { get; init; } = 2;
+    public ImmutableArray<float> HealthBarOffset { get; init; } = [0, 2.4f, 0];
+    public int crushType { get; init; }
+
+    // The family's part of the kind: the weapon colliders it binds by child name and the factor each puts on
+    // the attack, the sounds of its attack start, its two hit reactions and its death ("" for none), and how
+    // its body falls: the knock-back flight's force bounds, whether the flying corpse moves to the layer
+    // "GSW", and the seconds the corpse lies before it dissolves.
+    public ImmutableArray<string> Colliders { get; init; } = [];
+    public float fWeaponDamageRatio { get; init; } = 1;
+    public float fSkill01DamageRatio { get; init; } = 1;
+    public string AttackSound { get; init; } = "";
+    public string HitSound { get; init; } = "";
+    public string HitNHitSound { get; init; } = "";
+    public string DeathSound { get; init; } = "";
+    public MonsterFall Fall { get; init; } = MonsterFall.Flight;
+    public float fFlightMinForce { get; init; } = 500;
+    public float fFlightMaxForce { get; init; } = 800;
+    public bool bFlightOnGSW { get; init; } = true;
+    public float fDissolveWaitTime { get; init; } = 2;
+
+    // The defence stance of the kinds that take one: bounds of its length and the factor on the physical
+    // defence ratio while it holds.
+    public float fMinDefenseTime { get; init; }
+    public float fMaxDefenseTime { get; init; }
+    public float fIncreaseDefense { get; init; } = 1;
+
+    /// <summary>The names a kind may list in <see cref="Colliders"/>, in binding order.</summary>
+    public static readonly ImmutableArray<string> ColliderNames = ["Coll_Weapon", "Coll_Skill01"];
+
+    /// <summary>Whether the kind binds the weapon collider named <paramref name="name"/>.</summary>
+    public bool HasCollider(string name) => !Colliders.IsDefault && Colliders.Contains(name);
+
     /// <summary>The template path: "Enemy/" + id.</summary>
     public string Template => TemplatePrefix + Id;
 
@@ -68,6 +107,39 @@ public sealed record EnemyKind : ITableRow
             ?? KindRules.Chance(nameof(ProbabilitySkill), ProbabilitySkill)
             ?? KindRules.AtLeast(nameof(HealthBarSize), HealthBarSize, 0)
             ?? KindRules.Range(nameof(fMinChampSkillTime), fMinChampSkillTime, nameof(fMaxChampSkillTime), fMaxChampSkillTime)
-            ?? KindRules.AtLeast(nameof(nNumTCPick), nNumTCPick, 0);
+            ?? KindRules.AtLeast(nameof(nNumTCPick), nNumTCPick, 0)
+            ?? KindRules.AtLeast(nameof(fAgentSpeed), fAgentSpeed, 0)
+            ?? KindRules.AtLeast(nameof(fMass), fMass, 0.01f)
+            ?? KindRules.AtLeast(nameof(fBodyRadius), fBodyRadius, 0.05f)
+            ?? KindRules.AtLeast(nameof(fBodyHeight), fBodyHeight, 2 * fBodyRadius)
+            ?? Offset()
+            ?? (crushType is >= 0 and <= 4 ? null : "unknown crushType " + crushType)
+            ?? ColliderList()
+            ?? KindRules.AtLeast(nameof(fWeaponDamageRatio), fWeaponDamageRatio, 0)
+            ?? KindRules.AtLeast(nameof(fSkill01DamageRatio), fSkill01DamageRatio, 0)
+            ?? (Enum.IsDefined(Fall) ? null : "unknown fall " + (int)Fall)
+            ?? (Fall == MonsterFall.Flight ? KindRules.Range(nameof(fFlightMinForce), fFlightMinForce, nameof(fFlightMaxForce), fFlightMaxForce) : null)
+            ?? KindRules.AtLeast(nameof(fDissolveWaitTime), fDissolveWaitTime, 0)
+            ?? KindRules.Range(nameof(fMinDefenseTime), fMinDefenseTime, nameof(fMaxDefenseTime), fMaxDefenseTime)
+            ?? KindRules.AtLeast(nameof(fIncreaseDefense), fIncreaseDefense, 0);
+    }
+
+    private string? Offset()
+    {
+        if (HealthBarOffset.IsDefault || HealthBarOffset.Length != 3) return "HealthBarOffset needs 3 values";
+        foreach (float v in HealthBarOffset)
+            if (!float.IsFinite(v)) return "HealthBarOffset holds " + v;
+        return null;
+    }
+
+    private string? ColliderList()
+    {
+        if (Colliders.IsDefault) return null;
+        for (int i = 0; i < Colliders.Length; i++)
+        {
+            if (!ColliderNames.Contains(Colliders[i])) return "Colliders names \"" + Colliders[i] + "\", which is not one of " + string.Join(", ", ColliderNames);
+            if (Colliders.IndexOf(Colliders[i]) != i) return "Colliders names \"" + Colliders[i] + "\" twice";
+        }
+        return null;
     }
 }
