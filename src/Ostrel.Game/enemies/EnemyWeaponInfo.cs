@@ -4,20 +4,23 @@ using Ostrel.Platform.Core;
 namespace Ostrel.Game.Enemies;
 
 /// <summary>
-/// The hit descriptor on an enemy's weapon collider or projectile: who attacks, whether it is a skill attack
-/// (never dodged), its debuff, sound and strength. The enemy subsystem fills its other fields; these are the
-/// ones the hero reads when the collider enters its trigger.
+/// The hit descriptor on every enemy weapon collider, enemy projectile and enemy skill hit collider: whether it
+/// is a skill hit (never dodged), who attacks, the debuff, the hit sound played on the struck fighter, the length
+/// of a frost and the factor on the attacker's attack. The hero and the companions read it from the object that
+/// enters their trigger; templates may set other values than these defaults.
 /// </summary>
 public class EnemyWeaponInfo : Component
 {
-    /// <summary>The attacking enemy, whose attack is the hit's base damage.</summary>
-    public EnemyBase? enemy;
-    /// <summary>A skill attack: it cannot be dodged.</summary>
+    /// <summary>A skill hit: the hero's dodge roll does not apply to it.</summary>
     public bool bSkillDamage;
+    /// <summary>The attacking enemy, whose attack is the hit's base damage; none deals no attack.</summary>
+    public EnemyBase? enemy;
+    /// <summary>The debuff the hit carries; on the hero only frost acts.</summary>
     public DeBuffType debuffType = DeBuffType.DeBuffType_NONE;
-    public HitSoundType soundType = HitSoundType.HitSoundType_None;
+    /// <summary>The hit sound played on the hero or a companion.</summary>
+    public HitSoundType soundType = HitSoundType.HitSoundType_Sword;
     /// <summary>Length of the freeze a frost hit gives, seconds.</summary>
     public float fFrostTime = 3f;
-    /// <summary>Factor on the enemy's attack.</summary>
+    /// <summary>Factor on the attacker's attack for this hit.</summary>
     public float fDamageRatio = 1f;
 }

@@ -15,5 +15,6 @@ public static class WorldTemplates
         Breakables.BreakableTemplates.Register(runtime);
         Content.DungeonTemplates.Register(runtime);
         Content.HeroTemplates.Register(runtime);
+        Enemies.ProjectileTemplates.Register(runtime.Templates);
     }
 }

@@ -142,6 +142,18 @@ public static class EffectBuilder
         return go;
     }
 
+    /// <summary>
+    /// Dresses <paramref name="holder"/> in the look of <paramref name="t"/> (its parts, and its particle systems
+    /// on named children), for a class that brings its own behaviour to an effect's look; returns the systems.
+    /// </summary>
+    public static ParticleSystem[] Look(GameObject holder, EffectTemplate t)
+    {
+        Parts(holder, t);
+        var systems = new ParticleSystem[t.Sparks.Length];
+        for (int i = 0; i < systems.Length; i++) systems[i] = Sparks(Child(holder.Transform, t.Sparks[i]), t.Sparks[i]);
+        return systems;
+    }
+
     /// <summary>The weapon layer of a side.</summary>
     public static string WeaponLayer(EffectSide side) => side == EffectSide.Enemy ? GameLayers.Coll_EnemyWeapon : GameLayers.Coll_PlayerWeapon;
 
