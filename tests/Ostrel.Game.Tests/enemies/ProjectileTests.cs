@@ -256,4 +256,23 @@ public class ProjectileTests
         for (int i = 0; i < 20; i++) Round(); // until as many end as start each round
         Assert.Equal(0, Allocations.Least(Round));
     }
+
+    [Theory]
+    [InlineData(ProjectileTemplates.Brave_Arrow, typeof(ArrowEnemyDisable))]
+    [InlineData(ProjectileTemplates.Enemy_Bomb, typeof(EnemyBombDisable))]
+    [InlineData(ProjectileTemplates.Friend_Bomb, typeof(EnemyBombDisable))]
+    [InlineData(ProjectileTemplates.Enemy_Rocket, typeof(EnemyRocketDisable))]
+    [InlineData(ProjectileTemplates.Friend_Rocket, typeof(EnemyRocketDisable))]
+    public void The_games_named_pools_hand_out_these_projectiles_on_their_sides_weapon_layer(string pool, Type behaviour)
+    {
+        using var host = new Ostrel.Platform.Hosting.HeadlessHost();
+        WorldTemplates.Register(host.Runtime);
+        var pools = ObjectPoolTree.Build()!;
+        var copy = pools.GetPool(pool)!.Take(Vector3.Zero, Quaternion.Identity)!;
+        var parts = new List<Component>();
+        copy.GetComponents(parts);
+        Assert.Contains(parts, c => c.GetType() == behaviour);
+        bool friend = pool.StartsWith("Friend", StringComparison.Ordinal);
+        Assert.Equal(GameLayers.Index(friend ? GameLayers.Coll_PlayerWeapon : GameLayers.Coll_EnemyWeapon), copy.Layer);
+    }
 }
