@@ -1,38 +1,35 @@
 using System.Collections;
-using System.Numerics;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Rendering;
 
 namespace Ostrel.Game.Heroes;
 
 // The hero's looks that go with damage and buffs: the hit flash, the rim light of the berserk mode and the
-// freeze. Materials are matched by name (the renderer's object name): the first time a name is seen its
-// surface program and main texture are remembered, and "back to its own" means those. On our renderer a
-// surface program is drawn as its look on the renderer (the flash pushes toward white, the rim light lights
-// the rim in the flash colour) and the frozen texture as an ice tint of the base colour.
+// freeze. They switch the surface program and the main texture of the materials the hero's renderers wear;
+// materials are matched by name: the first time a name is seen its program and main texture are remembered,
+// and "back to its own" means those. A renderer without a material has nothing to switch and keeps its look.
 public abstract partial class Hero
 {
     /// <summary>The surface program of the rim light.</summary>
-    public const string RimShaderName = "Quorvane/RimLight";
-
-    /// <summary>The surface program a material has when nothing else was remembered.</summary>
-    public const string OwnSurfaceName = "Quorvane/Lit";
+    public const string RimShaderName = SurfacePrograms.RimLight;
 
     /// <summary>Seconds of game time the hit flash lasts.</summary>
     public const float FlashSeconds = 0.08f;
 
-    /// <summary>The colour the frozen texture gives a surface.</summary>
-    public static readonly Vector4 FrozenTint = new(0.55f, 0.8f, 1f, 1f);
-
-    // What each renderer shows now (surface program, main texture as base colour), by renderer.
-    private readonly Dictionary<MeshRenderer, string> surfaceNow = new();
-    private readonly Dictionary<string, Vector4> orgColours = new(StringComparer.Ordinal);
+    // The materials of `renderers`, gathered when they are collected, so a look change walks an array.
+    private Material[] lookMaterials = [];
     private readonly List<MeshRenderer> rendererScratch = new();
+    private readonly List<Material> materialScratch = new();
     private Routine? frostRoutine;
-    private Routine? flashRoutine;
+    // The hit flash ends at this game time; it is ticked by the per-frame step rather than run as a routine,
+    // so a hit costs no allocation.
+    private float flashUntil = -1f;
 
-    /// <summary>The surface program a renderer of the hero shows now (its own one unless a look is on).</summary>
-    public string SurfaceOf(MeshRenderer r) => surfaceNow.TryGetValue(r, out var s) ? s : OwnSurfaceName;
+    /// <summary>The materials whose looks change (those of <see cref="renderers"/>).</summary>
+    public IReadOnlyList<Material> LookMaterials => lookMaterials;
+
+    /// <summary>Whether the hit flash is showing.</summary>
+    public bool IsFlashing => flashUntil >= 0f;
 
     /// <summary>
     /// Collects the renderers whose looks change (not the shadow, the ground planes or particles), remembers the
@@ -45,6 +42,7 @@ public abstract partial class Hero
         renderers = [];
         orgShaders.Clear();
         rendererScratch.Clear();
+        materialScratch.Clear();
         GameObject.GetComponentsInChildren(rendererScratch);
         int n = 0;
         for (int i = 0; i < rendererScratch.Count; i++)
@@ -56,20 +54,27 @@ public abstract partial class Hero
             var r = rendererScratch[i];
             if (!Counts(r)) continue;
             list[n++] = r;
-            string name = r.GameObject.Name;
-            orgShaders.TryAdd(name, SurfaceOf(r));
-            if (orgTextures.TryAdd(name, null)) orgColours[name] = r.BaseColor;
+            if (r.Material is not { } m || materialScratch.Contains(m)) continue;
+            materialScratch.Add(m);
+            orgShaders.TryAdd(m.Name, m.Shader);
+            orgTextures.TryAdd(m.Name, m.MainTexture);
         }
         rendererScratch.Clear();
         renderers = list;
+        lookMaterials = materialScratch.ToArray();
+        materialScratch.Clear();
         rimShader = RimShaderName;
-        foreach (var r in renderers)
+        foreach (var m in lookMaterials)
         {
-            r.RimColor = new Vector4(flashColor.X, flashColor.Y, flashColor.Z, 1f); // "_RimColor", "_RimPower" 1
-            Apply(r, rimShader);
+            m.Shader = rimShader;
+            m.SetFloat("_RimPower", 1f);
+            m.SetColor("_RimColor", flashColor);
         }
         RestoreSurfaces();
         if (bBersekShader) ApplyAll(rimShader);
+        // A flash or a freeze running over a dress change carries on over the new materials.
+        if (IsFlashing) ApplyAll(flashShader);
+        if (bFrost) ShowFrozen();
     }
 
     private static bool Counts(MeshRenderer r)
@@ -93,21 +98,21 @@ public abstract partial class Hero
         bBersekShader = false;
     }
 
-    /// <summary>Starts the hit flash.</summary>
+    /// <summary>The hit flash: the flash program, then after <see cref="FlashSeconds"/> of game time the rim
+    /// light (berserk) or each material's own program. A flash during a flash starts it again.</summary>
     public void ApplyFlash()
     {
-        StopRoutine(flashRoutine);
-        flashRoutine = StartRoutine(AnimFlash());
+        ApplyAll(flashShader);
+        flashUntil = Time.GameTime + FlashSeconds;
     }
 
-    /// <summary>The hit flash: the flash program, then after a moment the rim light (berserk) or each own program.</summary>
-    public IEnumerator AnimFlash()
+    // Ends the flash once its game time has passed; called at the start of every per-frame step.
+    private void TickFlash()
     {
-        ApplyAll(flashShader);
-        yield return Wait.Seconds(FlashSeconds);
+        if (flashUntil < 0f || Time.GameTime < flashUntil) return;
+        flashUntil = -1f;
         if (bBersekShader) ApplyAll(rimShader);
         else RestoreSurfaces();
-        flashRoutine = null;
     }
 
     /// <summary>Starts the freeze anew (a running one is stopped first), lasting <see cref="fFrostTime"/> seconds.</summary>
@@ -122,7 +127,7 @@ public abstract partial class Hero
     {
         PauseHero();
         bFrost = true;
-        foreach (var r in renderers) r.BaseColor = FrozenTint;
+        ShowFrozen();
         yield return Wait.Seconds(fFrostTime);
         RestoreTextures();
         bFrost = false;
@@ -140,31 +145,26 @@ public abstract partial class Hero
         UnPauseHero();
     }
 
-    private void ApplyAll(string program)
+    private void ShowFrozen()
     {
-        foreach (var r in renderers) Apply(r, program);
+        foreach (var m in lookMaterials) m.MainTexture = FrozenTexture;
     }
 
-    private void Apply(MeshRenderer r, string program)
+    private void ApplyAll(string program)
     {
-        surfaceNow[r] = program;
-        r.FlashAmount = program == flashShader ? 1f : 0f;
-        bool rim = program == rimShader;
-        var c = r.RimColor;
-        // The rim colour stays set on the material; only the rim program shows it.
-        r.RimColor = new Vector4(c.X, c.Y, c.Z, rim ? 1f : 0f);
+        foreach (var m in lookMaterials) m.Shader = program;
     }
 
     // Materials whose name has a remembered program get it back; the others keep what they show.
     private void RestoreSurfaces()
     {
-        foreach (var r in renderers)
-            if (orgShaders.TryGetValue(r.GameObject.Name, out var own)) Apply(r, own);
+        foreach (var m in lookMaterials)
+            if (orgShaders.TryGetValue(m.Name, out var own)) m.Shader = own;
     }
 
     private void RestoreTextures()
     {
-        foreach (var r in renderers)
-            if (orgColours.TryGetValue(r.GameObject.Name, out var c)) r.BaseColor = c;
+        foreach (var m in lookMaterials)
+            if (orgTextures.TryGetValue(m.Name, out var own)) m.MainTexture = own;
     }
 }

@@ -91,7 +91,7 @@ public abstract partial class Hero : Component, IFloorHero, IMagicianPoolOwner
 
     // ---- Looks (Hero.Health.cs and the look changes use them) ------------------------------------
     /// <summary>The texture every material shows while frozen.</summary>
-    public string? FrozenTexture;
+    public string? FrozenTexture = SurfacePrograms.FrozenTexture;
     public MeshRenderer[] renderers = [];
     public string flashShader = "";
     public readonly Dictionary<string, string> orgShaders = new(StringComparer.Ordinal);
@@ -193,6 +193,7 @@ public abstract partial class Hero : Component, IFloorHero, IMagicianPoolOwner
     protected override void Update()
     {
         command = Commands.Read();
+        TickFlash();
         BackKey();
         AutoPotion();
         if (NextState != null)
