@@ -18,11 +18,16 @@ public sealed class Hero_State_Revival(Hero_Main hero) : IHeroState
     public const float ControlBlinkEnd = 3.1f;
     public const float AutoBlinkEnd = 1.3f;
 
+    /// <summary>The animator value of the getting-up clip, played from the death pose until the hero may act.</summary>
+    public const int AnimRevival = 10001;
+
     private readonly Hero_Main hero = hero;
 
     /// <inheritdoc />
     public override void InitState()
     {
+        // The hero rises from where it fell; the idle (control mode) or the jump clear (auto mode) takes over.
+        hero.AnimatorControl?.SetInteger("state", AnimRevival);
         hero.StartRoutine(ColourBack());
         hero.StartRoutine(Steps());
     }

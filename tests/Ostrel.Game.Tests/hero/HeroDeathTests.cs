@@ -123,11 +123,15 @@ public class HeroDeathTests
         var model = hero.Transform.Find("Model")?.GameObject ?? new GameObject("Model", hero.Transform);
         hero.Die();
         f.Host.RunFrames(1);
+        Assert.Equal(10000, hero.AnimatorControl!.GetInteger("state"));
         hero.Revival();
         f.Host.RunFrames(1);
         Assert.Same(hero.state_Revival, hero.currentState);
+        // Getting up from the fall until the idle takes over.
+        Assert.Equal(Hero_State_Revival.AnimRevival, hero.AnimatorControl.GetInteger("state"));
         f.Host.RunSeconds(0.25f);
         Assert.Same(hero.state_Idle, hero.currentState);
+        Assert.Equal(0, hero.AnimatorControl.GetInteger("state"));
         Assert.True(hero.bDie);
         int changes = 0;
         bool last = model.ActiveSelf;
