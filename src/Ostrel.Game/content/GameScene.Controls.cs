@@ -76,6 +76,9 @@ public static partial class GameScene
         var autoRoot = Layout(ui.Overlay, Heroes.Hero.AutoLayout);
         var autoButtons = UIBuilder.Element(autoRoot, "Skill").Stretch().GameObject;
         BuildLayout(autoButtons, centre, attack: false);
+        // The weapon tabs: under the layout in control mode, beside "Skill" in auto mode.
+        WeaponTabs(control);
+        WeaponTabs(autoRoot);
         control.SetActive(!auto);
         autoRoot.SetActive(auto);
 
@@ -106,6 +109,68 @@ public static partial class GameScene
         }
         PotionButton(parent, "HealingPotion", new Vector2(-44, 372), false);
         PotionButton(parent, "HealingPotion_Unlimited", new Vector2(-44, 372), true);
+        ManaPotionButton(parent, new Vector2(-116, 372));
+    }
+
+    // The mana potion's button beside the healing potion's: a blue flask and the number left.
+    private static void ManaPotionButton(GameObject parent, Vector2 at)
+    {
+        var p = UIBuilder.Element(parent, "ManaPotion").Anchor(1f, 0f).Position(at.X, at.Y).Size(60, 60).GameObject;
+        var face = UIBuilder.Element(p, "Button").Stretch().Image(Ui.Rgb(0x3a4458, 0.92f), raycast: true, sprite: UIShapes.Circle).GameObject;
+        face.AddComponent<Button>();
+        UIBuilder.Element(face, "Flask").Position(0, -4).Size(30, 30).Image(Ui.Rgb(0x2f86f0), sprite: UIShapes.Circle);
+        UIBuilder.Element(face, "Neck").Position(0, 14).Size(10, 12).Image(Ui.Rgb(0xe8ecf4));
+        var count = UIBuilder.Element(p, "Text").Anchor(1f, 0f).Position(-20, 9).Size(40, 20).Text("", 15, TextAnchor.MiddleRight).Colour(Ui.White).Get<UIText>();
+        count.RaycastTarget = false;
+    }
+
+    /// <summary>Where each weapon tab sits in its layout, in tab order (melee, gun, magic).</summary>
+    public static readonly Vector2[] WeaponTabPlaces = [new(-326, 372), new(-260, 372), new(-194, 372)];
+
+    // The skill bar's three weapon tabs ("WeaponType"): per family a round tab framed in the worn weapon's rarity
+    // colour with its icon (or the family's plain mark while none is worn), a gold ring while the family is in
+    // hand, and a dark veil while the tabs wait for a weapon change. A press asks for that family.
+    private static void WeaponTabs(GameObject layout)
+    {
+        var root = UIBuilder.Element(layout, "WeaponType").Stretch().GameObject;
+        var tabs = root.AddComponent<Ostrel.Game.Items.WeaponTab>();
+        string[] names = ["Melee", "Gun", "Magic"];
+        string[] marks = ["Icon/Basic/Sword", "Icon/Basic/Pistol", "Icon/Basic/Staff"];
+        for (int i = 0; i < 3; i++)
+        {
+            int family = i;
+            var at = WeaponTabPlaces[i];
+            string n = names[i];
+            // The ring lies behind the tab, a little wider.
+            var active = UIBuilder.Element(root, n + "Active").Anchor(1f, 0f).Position(at.X, at.Y).Size(66, 66).Image(Gold, sprite: UIShapes.Circle).GameObject;
+            var tab = UIBuilder.Element(root, n + "Tab").Anchor(1f, 0f).Position(at.X, at.Y).Size(56, 56)
+                .Image(Ui.Rgb(0x1b2130, 0.95f), raycast: true, sprite: UIShapes.Circle).Button(() => Ostrel.Game.Items.WeaponTab.Press(family));
+            var rarity = UIBuilder.Element(tab, n + "Rarity").Size(50, 50).Image(Ostrel.Game.Items.WeaponTab.EmptyFrame, sprite: UIShapes.Circle).Get<UIImage>();
+            rarity.RaycastTarget = false;
+            UIBuilder.Element(tab, "Inner").Size(42, 42).Image(Ui.Rgb(0x141924), sprite: UIShapes.Circle).Get<UIImage>().RaycastTarget = false;
+            var icon = UIBuilder.Element(tab, n + "Icon").Size(30, 30).Image(Ui.White).Active(false).Get<UIImage>();
+            icon.RaycastTarget = false;
+            var basic = UIBuilder.Element(tab, n + "Basic").Size(28, 28).Image(Ui.Rgb(0x8a93a6, 0.8f), sprite: marks[i]).GameObject;
+            basic.GetComponent<UIImage>()!.RaycastTarget = false;
+            var veil = UIBuilder.Element(tab, n + "Disabled").Stretch().Image(Ui.Rgb(0x05060a, 0.7f), sprite: UIShapes.Circle).Active(false).Get<UIImage>();
+            veil.RaycastTarget = false;
+            active.SetActive(false);
+            switch (i)
+            {
+                case 0:
+                    (tabs.MeleeTab, tabs.MeleeIcon, tabs.MeleeRarity, tabs.MeleeBasic, tabs.MeleeActive, tabs.MeleeDisabled) =
+                        (tab.Get<Button>(), icon, rarity, basic, active, veil.GameObject);
+                    break;
+                case 1:
+                    (tabs.GunTab, tabs.GunIcon, tabs.GunRarity, tabs.GunBasic, tabs.GunActive, tabs.GunDisabled) =
+                        (tab.Get<Button>(), icon, rarity, basic, active, veil.GameObject);
+                    break;
+                default:
+                    (tabs.MagicTab, tabs.MagicIcon, tabs.MagicRarity, tabs.MagicBasic, tabs.MagicActive, tabs.MagicDisabled) =
+                        (tab.Get<Button>(), icon, rarity, basic, active, veil.GameObject);
+                    break;
+            }
+        }
     }
 
     private static void SkillButton(GameObject parent, int slot, Vector2 at, float size)

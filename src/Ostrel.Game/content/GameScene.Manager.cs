@@ -81,6 +81,7 @@ public static partial class GameScene
         // The hero's component comes once the interface it binds exists, before the manager that drives it.
         var hero = w.Hero.AddComponent<Heroes.Hero_Main>();
         hero.CanvasOverlay = ui.Overlay;
+        hero.QuitGame = ui.QuitDialog;
         go.SetActive(true);
     }
 }

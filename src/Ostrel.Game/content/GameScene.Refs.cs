@@ -32,6 +32,7 @@ public static partial class GameScene
         public Title Title = null!;
         public UIMessageBox MessageBox = null!;
         public GameObject Options = null!;
+        public GameObject QuitDialog = null!;
         public readonly List<GameObject> HideObjects = new();
         public readonly List<Action<Gamemanager>> ManagerCalls = new();
     }

@@ -66,6 +66,7 @@ public static partial class GameScene
         BuildMenuWindow(ui);
         ui.MessageBox = UIMessageBoxLayout.Build(ui.Overlay.Transform);
         BuildDeathWindow(ui);
+        BuildQuitDialog(ui);
         BuildFade(ui);
         scene.ReportBuildProgress(0.8f);
         yield return null;

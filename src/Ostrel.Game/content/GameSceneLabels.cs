@@ -38,6 +38,11 @@ public sealed class GameSceneLabels : Component
         ["MenuTab_Skill_Label"] = TextKeys.Menu_Skill,
         ["MenuTab_Merc_Label"] = TextKeys.Menu_Merc,
         ["MenuTab_Setting_Label"] = TextKeys.Menu_Setting,
+        ["Quit_Title"] = TextKeys.QuitGame_Title,
+        ["Quit_Content"] = TextKeys.QuitGame_Content,
+        ["Quit_SaveQuit"] = TextKeys.QuitGame_SaveQuit,
+        ["Quit_Quit"] = TextKeys.QuitGame_Quit,
+        ["Quit_Cancel"] = TextKeys.Common_Cancel,
     };
 
     private readonly List<(UIText Text, string Key)> labels = new();

@@ -195,4 +195,7 @@ public abstract partial class Hero
 
     /// <summary>Binds the inventory's potion-count text. The inventory's window fills it.</summary>
     protected virtual void BindPotionCount(UIText? text) { }
+
+    /// <summary>Binds the mana-potion count text of the layout (the inventory writes it).</summary>
+    protected virtual void BindManaPotionCount(UIText? text) { }
 }

@@ -94,6 +94,7 @@ public abstract partial class Hero
         string root = ButtonRoot(IsAutoMode);
         Hud(root + "HealingPotion/Button")?.GameObject.GetComponent<Button>()?.OnClick.AddListener(UseHealingPostion);
         Hud(root + "HealingPotion_Unlimited/Button")?.GameObject.GetComponent<Button>()?.OnClick.AddListener(UseHealingPostion);
+        Hud(root + "ManaPotion/Button")?.GameObject.GetComponent<Button>()?.OnClick.AddListener(UseManaPostion);
     }
 
     /// <summary>Shows or hides the buttons (auto mode never shows the attack button) and clears the pressed flags.</summary>
@@ -105,6 +106,7 @@ public abstract partial class Hero
         for (int slot = 1; slot <= 5; slot++) Hud(root + SkillButtonName(slot))?.GameObject.SetActive(show);
         bool unlimited = Character?.potion == 1;
         Hud(root + (unlimited ? "HealingPotion_Unlimited" : "HealingPotion"))?.GameObject.SetActive(show);
+        Hud(root + "ManaPotion")?.GameObject.SetActive(show);
         Hud(auto ? AutoLayout + "/WeaponType" : ControlLayout + "/WeaponType")?.GameObject.SetActive(show);
         bPressed_NormalAttack = bPressed_Skill01 = bPressed_Skill02 = bPressed_Skill03 = bPressed_Skill04 = bPressed_Skill05 = false;
     }

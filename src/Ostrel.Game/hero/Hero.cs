@@ -118,7 +118,7 @@ public abstract partial class Hero : Component, IFloorHero, IMagicianPoolOwner
 
     // ---- HUD --------------------------------------------------------------------------------------
     /// <summary>Attack-button icon while a dropped item can be picked up.</summary>
-    public string? icon_Looting;
+    public string? icon_Looting = UIShapes.Circle;
     /// <summary>The attack-button icon of the class.</summary>
     public string? icon_NormalBackup;
     /// <summary>Root of the HUD ("Canvas(Overlay)"); every HUD path of the hero is relative to it.</summary>
@@ -267,6 +267,7 @@ public abstract partial class Hero : Component, IFloorHero, IMagicianPoolOwner
         string root = auto ? "SkillButtons_A/Skill/" : "SkillButtons_C/";
         NormalIcon = c.Find(root + "NormalButton/icon/Button")?.GameObject.GetComponent<UIImage>();
         BindPotionCount(c.Find(root + "HealingPotion/Text")?.GameObject.GetComponent<UIText>());
+        BindManaPotionCount(c.Find(root + "ManaPotion/Text")?.GameObject.GetComponent<UIText>());
         string potion = info?.potion == 1 ? "HealingPotion_Unlimited/CoolTime" : "HealingPotion/CoolTime";
         CoolTime_HealingPotion = c.Find(root + potion)?.GameObject.GetComponent<UIImage>();
     }

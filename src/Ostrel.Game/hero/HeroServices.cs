@@ -42,7 +42,12 @@ public sealed class HeroHooks
 public sealed class HeroServicesStandIn : IHeroServices
 {
     /// <inheritdoc />
-    public void WeaponTabEnabled(bool enabled) => HeroLog.NotYet("the inventory's weapon tabs");
+    public void WeaponTabEnabled(bool enabled)
+    {
+        // The inventory and its weapon tabs exist: they take the call; without an inventory it is logged once.
+        if (Inventory.Instance is { } inventory) inventory.WeaponTabEnabled(enabled);
+        else HeroLog.NotYet("the inventory's weapon tabs");
+    }
     /// <inheritdoc />
     public bool IsVideoReady
     {

@@ -18,4 +18,12 @@ public partial class Hero_Main
         inventory.textHealingPosionCount = text;
         inventory.UpdateHealingPosionCount();
     }
+
+    /// <inheritdoc />
+    protected override void BindManaPotionCount(UIText? text)
+    {
+        if (Inventory.Instance is not { } inventory) return; // told once by the healing count's binding
+        inventory.textManaPosionCount = text;
+        inventory.UpdateManaPosionCount();
+    }
 }

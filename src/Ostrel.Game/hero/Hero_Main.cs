@@ -2,6 +2,7 @@ using Ostrel.Game.Items;
 using Ostrel.Game.Skills;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.UI;
 
 namespace Ostrel.Game.Heroes;
 
@@ -36,9 +37,12 @@ public partial class Hero_Main : Hero
     public Transform? MagicDummy;
     public GameObject? Effect_Jump, Effect_Magnet;
     public GameObject? comboEffect01, comboEffect02, comboEffect03, comboEffect04, comboEffect11, comboEffect12, comboEffect13;
-    public string? icon_MeleeNormalAttack, icon_Whirlwind, icon_Earthquake, icon_OmniSlash, icon_Fury, icon_Avoid;
-    public string? icon_Gunner_NormalAttack, icon_JumpAttack, icon_Nansa, icon_Grenade, icon_Sentry, icon_Sliding;
-    public string? icon_Magician_NormalAttack, icon_Teleport, icon_FireBird, icon_Hydra, icon_Meteo, icon_Orb;
+    /// <summary>The class icons of the buttons: every button is a round face of its slot's colour, with its
+    /// key and label over it, so one round shape serves each skill.</summary>
+    public const string ButtonFace = UIShapes.Circle;
+    public string? icon_MeleeNormalAttack = ButtonFace, icon_Whirlwind = ButtonFace, icon_Earthquake = ButtonFace, icon_OmniSlash = ButtonFace, icon_Fury = ButtonFace, icon_Avoid = ButtonFace;
+    public string? icon_Gunner_NormalAttack = ButtonFace, icon_JumpAttack = ButtonFace, icon_Nansa = ButtonFace, icon_Grenade = ButtonFace, icon_Sentry = ButtonFace, icon_Sliding = ButtonFace;
+    public string? icon_Magician_NormalAttack = ButtonFace, icon_Teleport = ButtonFace, icon_FireBird = ButtonFace, icon_Hydra = ButtonFace, icon_Meteo = ButtonFace, icon_Orb = ButtonFace;
 
     /// <summary>Every skill sensor, in the order the floor reset switches them off.</summary>
     public IEnumerable<CollTargets?> SkillSensors =>

@@ -54,5 +54,9 @@ public sealed partial class Inventory
     public static string GetThousandCommaText(int data) => data == 0 ? "0" : NumberText.Thousands(data);
 
     /// <summary>Enables or disables the skill bar's weapon tabs (disabled while a weapon change is queued).</summary>
-    public void WeaponTabEnabled(bool bEnable) => Window.SetWeaponTabsEnabled(bEnable);
+    public void WeaponTabEnabled(bool bEnable)
+    {
+        if (FindWeaponTab() is { } tabs) tabs.SetTabsEnabled(bEnable);
+        else Window.SetWeaponTabsEnabled(bEnable);
+    }
 }
