@@ -37,12 +37,14 @@ public static class GameLayers
     public const string Portal = "Portal";
     /// <summary>The hero's target sphere and skill sensors: they meet enemies and breakable props only.</summary>
     public const string HeroSensor = "HeroSensor";
+    /// <summary>An enemy pushed by a knock-back or pulled by a magnet, off its enemy layer meanwhile.</summary>
+    public const string Ragdoll = "Ragdoll";
 
     // Indices 8 and up, as the engine keeps 0 to 7 for its own layers; 17 stays free for the showcase props.
     private static readonly (int Index, string Name)[] Table =
     [
         (8, Player), (9, Coll_PlayerWeapon), (10, Coll_Enemy), (11, Coll_EnemyWeapon), (12, BreakableObj),
-        (13, GSW), (14, MiniMap), (15, Ground), (16, Stair), (18, Waypoint), (19, Portal), (21, HeroSensor), (22, MiniMapMask),
+        (13, GSW), (14, MiniMap), (15, Ground), (16, Stair), (18, Waypoint), (19, Portal), (20, Ragdoll), (21, HeroSensor), (22, MiniMapMask),
     ];
 
     /// <summary>Names the layers in <paramref name="runtime"/> and sets the hero-only rows of its collision matrix.</summary>

@@ -16,5 +16,6 @@ public static class WorldTemplates
         Content.DungeonTemplates.Register(runtime);
         Content.HeroTemplates.Register(runtime);
         Enemies.ProjectileTemplates.Register(runtime.Templates);
+        Content.EnemyBarTemplate.Register(runtime);
     }
 }

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Ostrel.Game.Enemies;
+using Ostrel.Game.Items;
+using Ostrel.Platform.Curves;
+
+namespace Ostrel.Game.Tests.Enemies;
+
+public sealed class EnemySetUpTests
+{
+    [Theory]
+    // counter, mode, health: the fifth power of 2 + counter x 0.101 (control) or 0.102 (auto)
+    [InlineData(0, 0, "32")]
+    [InlineData(2, 0, "51.771")]
+    [InlineData(2, 1, "52.00654")]
+    [InlineData(20, 0, "1049.857")]
+    [InlineData(20, 1, "1076.234")]
+    public void Health_follows_the_floor_counter_and_the_play_mode(int counter, int mode, string expected)
+        => Assert.Equal(decimal.Parse(expected, System.Globalization.CultureInfo.InvariantCulture), EnemyBase.HealthByLevel(counter, mode));
+
+    [Fact]
+    public void Health_at_counter_200_is_about_the_fifth_power_of_22_2_and_22_4()
+    {
+        Assert.InRange(EnemyBase.HealthByLevel(200, 0), 5_390_000m, 5_400_000m);
+        Assert.InRange(EnemyBase.HealthByLevel(200, 1), 5_630_000m, 5_645_000m);
+    }
+
+    [Theory]
+    // The curve doubles the attack; it applies up to counter 199 and not from 200 on.
+    [InlineData(0, "560")]
+    [InlineData(199, "2120.16")]
+    [InlineData(200, "1064")]
+    public void Attack_takes_the_curve_below_counter_200_only(int counter, string expected)
+    {
+        var doubling = FloatCurve.Constant(0f, 1f, 2f);
+        var got = EnemyBase.ScaledAttack(280m, counter, doubling);
+        Assert.Equal(decimal.Parse(expected, System.Globalization.CultureInfo.InvariantCulture), got);
+    }
+
+    [Fact]
+    public void Without_a_curve_the_attack_grows_linearly()
+        => Assert.Equal(1064m, EnemyBase.ScaledAttack(280m, 200, null));
+
+    [Theory]
+    [InlineData(0, 1600, 1800, 150, 200, 60, 8, 25, 15, 5)]
+    [InlineData(1, 2000, 2000, 110, 160, 48, 6, 20, 12, 3)]
+    public void Drop_table_by_play_mode(int mode, int noDrop, int gold, int weapon, int armor, int accessory, int enchant, int epic, int unique, int set)
+    {
+        var tc = new TreasureClass { nAddLevel = 7 };
+        EnemyBase.FillDropTable(ref tc, mode);
+        Assert.Equal((noDrop, gold, weapon, armor, accessory, 0, enchant), (tc.NoDrop, tc.Gold, tc.Weapon, tc.Armor, tc.Accessory, tc.Relic, tc.Enchant));
+        Assert.Equal((260, 175, epic, unique, set, 7), (tc.nNormal, tc.nRare, tc.nEpic, tc.nUnique, tc.nSet, tc.nAddLevel));
+    }
+
+    [Fact]
+    public void Set_up_scales_the_stats_for_the_character_floor_and_hides_the_bar()
+    {
+        using var fx = new EnemyFixture(nMode: 1, nCurrentFloor: 2);
+        var e = fx.Spawn(new Vector3(20, 0, 0), active: false);
+        Assert.Equal(52.00654m, e.stat.nMaxHP);
+        Assert.Equal(0f, e.stat.nPhixDefRtioByFloor);
+        Assert.Equal((decimal)((1f + 2 * 0.014f) * 280f), e.stat.nAttackPower);
+        Assert.InRange(e.fAttackRange, e.fAttackMinRange, e.fAttackMaxRange);
+        Assert.NotNull(e.shadow);
+        Assert.NotNull(e.HealthBar);
+        Assert.False(e.HealthBar!.GameObject.ActiveSelf);
+        Assert.Equal(EnemyHealthBar.NormalColor, e.HealthBar.HealthImage!.Color);
+        // The shadow is never flashed; the body is.
+        Assert.Contains(e.renderers, r => r != null && r.GameObject.Name == "Body");
+        Assert.DoesNotContain(e.renderers, r => r != null && r.GameObject.Name == EnemyBase.ShadowName);
+        Assert.Equal("Quorvane/Lit", e.orgShaders["plain_body"]);
+    }
+}
