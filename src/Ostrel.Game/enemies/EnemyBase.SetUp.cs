@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ostrel.Game.Floor;
-using Ostrel.Game.Items;
 using Ostrel.Game.Player;
 using Ostrel.Game.World;
 using Ostrel.Platform.Animation;
@@ -115,42 +114,12 @@ public abstract partial class EnemyBase
         stat.nMaxHP = 200m;
         stat.fXpRatio = 1f;
 
-        FillDropTable(ref TC, Character?.nMode ?? 0);
-        if (gm?.currentGameMode == GameMode.GameMode_Wave)
-        {
-            WaveDropTable(ref TC);
-            fFindRange = 99999f;
-        }
+        var floorKind = gm?.currentGameMode ?? GameMode.GameMode_Floor;
+        TC = EnemyDropTable.For(Character?.nMode ?? 0, floorKind, TC.nAddLevel);
+        // Wave enemies see the hero from anywhere.
+        if (floorKind == GameMode.GameMode_Wave) fFindRange = 99999f;
 
         ChangeStatByLevel(Character?.nCurrentFloor ?? 0);
-    }
-
-    /// <summary>The regular enemy's drop weights by play mode (0 control, otherwise auto); the extra level is kept.</summary>
-    public static void FillDropTable(ref TreasureClass tc, int nMode)
-    {
-        bool auto = nMode != 0;
-        tc.NoDrop = auto ? 2000 : 1600;
-        tc.Gold = auto ? 2000 : 1800;
-        tc.Weapon = auto ? 110 : 150;
-        tc.Armor = auto ? 160 : 200;
-        tc.Accessory = auto ? 48 : 60;
-        tc.Relic = 0;
-        tc.Enchant = auto ? 6 : 8;
-        tc.nNormal = 260;
-        tc.nRare = 175;
-        tc.nEpic = auto ? 20 : 25;
-        tc.nUnique = auto ? 12 : 15;
-        tc.nSet = auto ? 3 : 5;
-    }
-
-    // Wave enemies drop gold or nothing.
-    private static void WaveDropTable(ref TreasureClass tc)
-    {
-        int level = tc.nAddLevel;
-        tc = default;
-        tc.NoDrop = 1000;
-        tc.Gold = 500;
-        tc.nAddLevel = level;
     }
 
     /// <summary>

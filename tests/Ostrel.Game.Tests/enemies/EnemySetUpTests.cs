@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ostrel.Game.Enemies;
-using Ostrel.Game.Items;
 using Ostrel.Platform.Curves;
 
 namespace Ostrel.Game.Tests.Enemies;
@@ -39,17 +38,6 @@ public sealed class EnemySetUpTests
     [Fact]
     public void Without_a_curve_the_attack_grows_linearly()
         => Assert.Equal(1064m, EnemyBase.ScaledAttack(280m, 200, null));
-
-    [Theory]
-    [InlineData(0, 1600, 1800, 150, 200, 60, 8, 25, 15, 5)]
-    [InlineData(1, 2000, 2000, 110, 160, 48, 6, 20, 12, 3)]
-    public void Drop_table_by_play_mode(int mode, int noDrop, int gold, int weapon, int armor, int accessory, int enchant, int epic, int unique, int set)
-    {
-        var tc = new TreasureClass { nAddLevel = 7 };
-        EnemyBase.FillDropTable(ref tc, mode);
-        Assert.Equal((noDrop, gold, weapon, armor, accessory, 0, enchant), (tc.NoDrop, tc.Gold, tc.Weapon, tc.Armor, tc.Accessory, tc.Relic, tc.Enchant));
-        Assert.Equal((260, 175, epic, unique, set, 7), (tc.nNormal, tc.nRare, tc.nEpic, tc.nUnique, tc.nSet, tc.nAddLevel));
-    }
 
     [Fact]
     public void Set_up_scales_the_stats_for_the_character_floor_and_hides_the_bar()
