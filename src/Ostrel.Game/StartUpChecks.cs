@@ -46,6 +46,10 @@ public static class StartUpChecks
             if (items.ShopDB == null) report.Error(Path.Combine(dataFolder, ItemAssets.ShopDBFile) + ": the shop catalogue is missing");
         });
         Load(report, () => runtime.Services.Register(KindTables.Load(dataFolder)));
+        Load(report, () =>
+        {
+            if (runtime.Services.Find<KindTables>() is { } kinds) runtime.Services.Register(SpawnTable.Load(dataFolder, kinds));
+        });
         return report;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ostrel.Game.Enemies;
 using Ostrel.Game.Floor;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.World.Dungeon;
@@ -9,7 +10,7 @@ namespace Ostrel.Game.Content;
 /// The dungeon floor templates: one object template per row of <see cref="DungeonLooks.All"/>, registered as
 /// "Dungeons/" + name. A copy carries the generator with the look's configuration and theme (its template path
 /// set, so the generator's copies are made from the same template), the tile tint listener and the enemy
-/// spawner. The seed is left 0: the floor build writes it.
+/// spawner with the look's spawn rows. The seed is left 0: the floor build writes it.
 /// </summary>
 public static class DungeonTemplates
 {
@@ -50,6 +51,15 @@ public static class DungeonTemplates
         vWorldScale = new Vector3(look.WorldScale),
     };
 
+    /// <summary>The look's enemy spawner with its spawn rows and uniques (none for a look without a row in the spawn table).</summary>
+    private static void AddSpawner(GameObject go, DungeonLook look)
+    {
+        var spawner = go.AddComponent<EnemySpawner>();
+        if (!SpawnTable.Instance.Dungeons.TryGet(look.Name, out var spawns)) return;
+        spawner.SpwanInfo = spawns.SpwanInfo.Select(r => new SpawnEnemyInfo(EnemyKind.TemplatePrefix + r.EnemyTemplate, r.Probability, r.nMinNumSpawn, r.nMaxNumSpawn)).ToArray();
+        spawner.UniqueMonList = spawns.UniqueMonList.ToArray();
+    }
+
     private static GameObject Build(DungeonLook look, Transform? parent)
     {
         var go = new GameObject(look.Name, parent);
@@ -58,7 +68,7 @@ public static class DungeonTemplates
         dungeon.Themes.Add(DungeonThemeFactory.Create(look));
         dungeon.TemplatePath = look.TemplatePath;
         go.AddComponent<DungeonLookListener>().Look = look;
-        go.AddComponent<SpawnerStandIn>();
+        AddSpawner(go, look);
         DungeonRuleWiring.Attach(dungeon, look);
         return go;
     }

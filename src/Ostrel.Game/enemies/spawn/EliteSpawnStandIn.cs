@@ -1,0 +1,41 @@
+using System.Numerics;
+using Ostrel.Game.World;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
+
+namespace Ostrel.Game.Enemies;
+
+/// <summary>
+/// The champion and unique side of the spawner until it exists: it makes neither (each call logged once per
+/// run), so the spawner places nothing on those waypoints. The chest is made once its template is registered.
+/// </summary>
+public sealed class EliteSpawnStandIn : IEliteSpawn
+{
+    /// <summary>The template of the floor's epic chest.</summary>
+    public const string EpicChestTemplate = "Item/chest_Epic";
+
+    private bool uniqueTold, championTold;
+
+    /// <summary>The run's elite side: a registered one, else this stand-in (made once per run).</summary>
+    public static IEliteSpawn Current
+        => Runtime.Current.Services.Find<IEliteSpawn>() ?? Runtime.Current.Services.Get<EliteSpawnStandIn>();
+
+    /// <inheritdoc />
+    public bool MakeUnique(GameObject unique, Vector3 point)
+    {
+        if (!uniqueTold) Log.Info("spawner: unique elites and their juniors are not built yet; the stand-in places none");
+        uniqueTold = true;
+        return false;
+    }
+
+    /// <inheritdoc />
+    public bool MakeChampion(EnemyBase enemy, string juniorTemplate, Waypoint waypoint, int juniors)
+    {
+        if (!championTold) Log.Info("spawner: champions and their juniors are not built yet; the stand-in places none");
+        championTold = true;
+        return false;
+    }
+
+    /// <inheritdoc />
+    public bool CanMakeEpicChest => Templates.Exists(EpicChestTemplate);
+}
