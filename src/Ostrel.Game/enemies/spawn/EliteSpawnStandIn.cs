@@ -7,13 +7,10 @@ namespace Ostrel.Game.Enemies;
 
 /// <summary>
 /// The champion and unique side of the spawner until it exists: it makes neither (each call logged once per
-/// run), so the spawner places nothing on those waypoints. The chest is made once its template is registered.
+/// run), so the spawner places nothing on those waypoints.
 /// </summary>
 public sealed class EliteSpawnStandIn : IEliteSpawn
 {
-    /// <summary>The template of the floor's epic chest.</summary>
-    public const string EpicChestTemplate = "Item/chest_Epic";
-
     private bool uniqueTold, championTold;
 
     /// <summary>The run's elite side: a registered one, else this stand-in (made once per run).</summary>
@@ -35,7 +32,4 @@ public sealed class EliteSpawnStandIn : IEliteSpawn
         championTold = true;
         return false;
     }
-
-    /// <inheritdoc />
-    public bool CanMakeEpicChest => Templates.Exists(EpicChestTemplate);
 }

@@ -13,6 +13,9 @@ namespace Ostrel.Game.Enemies;
 // group per waypoint, every enemy switched off and registered with its waypoint.
 public sealed partial class EnemySpawner
 {
+    /// <summary>The template of the floor's epic chest.</summary>
+    public const string EpicChestTemplate = "Item/chest_Epic";
+
     /// <summary>The name of the placed epic chest under "DungeonItems".</summary>
     public const string EpicBoxName = "EpicBox";
 
@@ -51,7 +54,7 @@ public sealed partial class EnemySpawner
             if (waypoint == null || waypoint.IsDestroyed) continue;
             if (chestWanted && !EpicChestPlaced && waypoint.type == CellType.Room)
             {
-                PlaceEpicChest(waypoint, elites);
+                PlaceEpicChest(waypoint);
                 continue;
             }
             if (uniqueAt.Contains(i)) PlaceUnique(waypoint, elites);
@@ -81,7 +84,7 @@ public sealed partial class EnemySpawner
         return value;
     }
 
-    private void PlaceEpicChest(Waypoint waypoint, IEliteSpawn elites)
+    private void PlaceEpicChest(Waypoint waypoint)
     {
         var point = GetValidPointOnNavMesh(waypoint.Transform.Position, out bool onMesh);
         if (!onMesh)
@@ -89,15 +92,15 @@ public sealed partial class EnemySpawner
             Log.Info("spawner: no place on the navigation mesh for the epic chest at waypoint " + waypoint);
             return;
         }
-        if (!elites.CanMakeEpicChest)
+        if (!Templates.Exists(EpicChestTemplate))
         {
             // Without the chest's template the floor goes without it; the waypoint stays empty as it would.
-            TellMissing(EliteSpawnStandIn.EpicChestTemplate);
+            TellMissing(EpicChestTemplate);
             EpicChestPlaced = true;
             return;
         }
         var items = GameObject.Find(GameScenePaths.DungeonItems)?.Transform;
-        var chest = Templates.Instantiate(EliteSpawnStandIn.EpicChestTemplate, point, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI), items);
+        var chest = Templates.Instantiate(EpicChestTemplate, point, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI), items);
         chest.Name = EpicBoxName;
         EpicChestPlaced = true;
     }

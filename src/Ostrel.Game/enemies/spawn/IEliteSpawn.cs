@@ -16,7 +16,4 @@ public interface IEliteSpawn
 
     /// <summary>Promotes <paramref name="enemy"/> to a champion whose <paramref name="juniors"/> juniors of <paramref name="juniorTemplate"/> wait at <paramref name="waypoint"/>.</summary>
     bool MakeChampion(EnemyBase enemy, string juniorTemplate, Waypoint waypoint, int juniors);
-
-    /// <summary>Whether the epic chest can be made (its template exists).</summary>
-    bool CanMakeEpicChest { get; }
 }
