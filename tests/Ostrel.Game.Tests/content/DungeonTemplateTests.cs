@@ -42,7 +42,7 @@ public class DungeonTemplateTests
         }
         NavMesh.AddNavMeshData(NavMeshBuilder.BuildNavMeshData(NavMesh.GetSettingsByID(0), sources, dungeon.GetDungeonBounds(), Vector3.Zero, Quaternion.Identity));
         var (spawn, _) = world.Place(dungeon);
-        var spawner = go.GetComponent<SpawnerStandIn>()!;
+        var spawner = go.GetComponent<IFloorSpawner>()!;
         spawner.OptimizeWaypoint();
         return new BuiltFloor(dungeon, spawn.startPosition, spawn.endPosition, spawner.listWaypoint);
     }

@@ -60,6 +60,27 @@ public class WaypointCleanUpTests
     }
 
     [Fact]
+    public void A_node_keeps_its_place_when_the_midpoint_has_no_ground_but_still_takes_its_neighbour()
+    {
+        using var f = new SpawnFixture();
+        // Past the square's edge, as the midpoint of two corridor cells around a corner lies in the wall.
+        var inside = f.Node(CellType.Corridor, 19, 0);
+        var beyond = f.Node(CellType.Corridor, 25, 0);
+        var pad = f.Node(CellType.CorridorPadding, 19.5f, 10);
+        var gone = f.Node(CellType.CorridorPadding, 25.5f, 10);
+        gone.bUseless = true;
+        SpawnFixture.Link(inside, beyond);
+        SpawnFixture.Link(pad, gone);
+
+        EnemySpawner.RecalculateCorridorPadding([inside, beyond, pad, gone]);
+        EnemySpawner.MergeCorridor([inside, beyond, pad, gone]);
+
+        Assert.Equal(new Vector3(19, 1, 0), inside.Transform.Position);
+        Assert.True(inside.bMergedCorridor && beyond.bUseless);
+        Assert.Equal(new Vector3(19.5f, 1, 10), pad.Transform.Position);
+    }
+
+    [Fact]
     public void A_padding_node_is_dropped_alone_only_when_its_single_neighbour_was_dropped()
     {
         using var f = new SpawnFixture();

@@ -2,12 +2,13 @@ using System.Numerics;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.World.Dungeon;
+using Ostrel.Platform.World.Navigation;
 
 namespace Ostrel.Game.Enemies;
 
-// The clean-up of the floor's waypoint graph before enemies are placed: padding nodes pulled toward the
-// nodes the generator thinned out, corridor nodes merged in pairs and pruned when a floor has many of them,
-// and the list of nodes enemies may stand on.
+// The clean-up of the floor's waypoint graph before enemies are placed (the navigation mesh is built by
+// then): padding nodes pulled toward the nodes the generator thinned out, corridor nodes merged in pairs and
+// pruned when a floor has many of them, and the list of nodes enemies may stand on.
 public sealed partial class EnemySpawner
 {
     // Every waypoint of the scene, in the order the scene query returns them; reused floor to floor.
@@ -57,7 +58,7 @@ public sealed partial class EnemySpawner
         {
             if (w.type != CellType.CorridorPadding || w.bUseless) continue;
             var useless = FirstNeighbour(w, n => n.bUseless);
-            if (useless != null) w.Transform.Position = Midpoint(w, useless);
+            if (useless != null) MoveHalfway(w, useless);
         }
     }
 
@@ -90,7 +91,7 @@ public sealed partial class EnemySpawner
                 if (!IsLiveCorridor(w)) continue;
                 var other = FirstNeighbour(w, IsLiveCorridor);
                 if (other == null) continue;
-                w.Transform.Position = Midpoint(w, other);
+                MoveHalfway(w, other);
                 w.bMergedCorridor = true;
                 other.bUseless = true;
                 merged = true;
@@ -126,5 +127,12 @@ public sealed partial class EnemySpawner
         return null;
     }
 
-    private static Vector3 Midpoint(Waypoint a, Waypoint b) => (a.Transform.Position + b.Transform.Position) * 0.5f;
+    // A node moves to the midpoint between itself and another only when something can stand there: the
+    // midpoint of two corridor cells around a corner lies in the wall between them, and that of a stair's
+    // foot and head floats over the steps, where no enemy can be placed and the hero cannot walk.
+    private static void MoveHalfway(Waypoint w, Waypoint toward)
+    {
+        var mid = (w.Transform.Position + toward.Transform.Position) * 0.5f;
+        if (NavigationWorld.Current.IsOnMesh(mid)) w.Transform.Position = mid;
+    }
 }
