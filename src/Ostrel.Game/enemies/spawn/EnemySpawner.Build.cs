@@ -198,9 +198,10 @@ public sealed partial class EnemySpawner
         AllEnemyCount++;
     }
 
+    // A template that is not registered (a kind whose body is not built yet) places nothing; told once per spawner.
     private void TellMissing(string template)
     {
-        if (missingTemplates.Add(template)) Log.Warn("spawner: no template \"" + template + "\"; nothing is placed for it");
+        if (missingTemplates.Add(template)) Log.Info("spawner: no template \"" + template + "\"; nothing is placed for it");
     }
 
     private const string EnemyTemplatePrefix = Content.EnemyKind.TemplatePrefix;

@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using Ostrel.Game;
+using Ostrel.Game.Floor;
+using Ostrel.Game.Player;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
+using Ostrel.Platform.Hosting;
+using Ostrel.Platform.Settings;
+using Ostrel.Platform.UI;
+
+namespace Ostrel.Bench.Enemies;
+
+/// <summary>
+/// Auto mode as the player sees it, headless and as fast as the frame loop goes: a new auto-mode character
+/// made on the character screen starts play and the game plays itself, floor after floor, until the hero dies
+/// or play begins on the floor asked for (argument "floor=N", default 2). Prints the floor reached, game
+/// seconds per wall second over the whole run (floor builds included), the exceptions the frame loop caught,
+/// the bytes allocated per frame of play (build frames left out) and the managed heap at start and end.
+/// </summary>
+public static class AutoPlayBench
+{
+    private const float FrameStep = 1f / 60f;
+
+    // Game seconds one floor may take before the run gives up on it (the countdown is 300).
+    private const float FloorBudgetSec = 400f;
+
+    public static void Run()
+    {
+        int target = TargetFloor();
+        using var host = new HeadlessHost(FrameStep, settings: AppSettings.FromValues(new Dictionary<string, string>
+        {
+            [PlayerSettingNames.CharacterFileKey] = "bench-Key_012345",
+        }));
+        // Every error line is counted and reported, none ends the run.
+        host.ExpectErrors();
+        GameEntry.Register(host.Runtime);
+        var load = SceneManager.LoadScene(CharacterSelect.SceneName);
+        if (!host.RunUntil(() => load.IsDone && GameObject.FindObjectOfType<CharacterSelect>()?.IsOpened == true, 600))
+        {
+            Console.WriteLine("result: floor=0 game_s_per_wall_s=0 exceptions=0 bytes_per_frame=0 managed_mb_start=0 managed_mb_end=0 (the character screen did not open)");
+            return;
+        }
+        foreach (string button in new[] { "ModeA_Create", "ModeA_Confirm", "ModeA_Select" })
+            if (!Press(host, button)) { Console.WriteLine("result: floor=0 (no button " + button + ")"); return; }
+        var info = MyInfo.Instance.currentCharInfo!;
+        // First-time tutorials wait for a press; the player has seen them.
+        info.bTutorial_LevelSelect = info.bTutorial_Cloud = true;
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        double mbStart = GC.GetTotalMemory(true) / (1024.0 * 1024.0);
+        float game0 = host.Runtime.GameTime;
+        long wall0 = Stopwatch.GetTimestamp();
+        Press(host, "StartGame");
+
+        long playBytes = 0, playFrames = 0;
+        int floorShown = 0, lastCounter = -1;
+        float floorStart = host.Runtime.GameTime;
+        string end = "time";
+        while (true)
+        {
+            var gm = Gamemanager.Instance;
+            bool playing = gm != null && gm.bStartGame;
+            if (playing && info.nCurrentFloor != lastCounter)
+            {
+                lastCounter = info.nCurrentFloor;
+                floorShown = info.nCurrentFloor / 2;
+                floorStart = host.Runtime.GameTime;
+                Console.WriteLine($"floor {floorShown}: play began after {host.Runtime.GameTime - game0:F0} game s, {gm!.enemySpawner?.AllEnemyCount ?? 0} enemies");
+                if (floorShown >= target) { end = "reached"; break; }
+            }
+            if (Gamemanager.Hero is { bDie: true }) { end = "died"; break; }
+            if (host.Runtime.GameTime - floorStart > FloorBudgetSec) { end = "stuck"; break; }
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
+            host.RunFrames(1);
+            if (playing && gm!.bStartGame)
+            {
+                playBytes += GC.GetAllocatedBytesForCurrentThread() - b0;
+                playFrames++;
+            }
+        }
+        double wall = Stopwatch.GetElapsedTime(wall0).TotalSeconds;
+        double gameSec = host.Runtime.GameTime - game0;
+        double mbEnd = GC.GetTotalMemory(false) / (1024.0 * 1024.0);
+        int exceptions = host.Log.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains("Exception", StringComparison.Ordinal));
+        int errors = host.Log.ErrorCount;
+        foreach (var e in host.Log.Entries.Where(e => e.Level == LogLevel.Error).Take(5)) Console.WriteLine("error: " + FirstLine(e.Message));
+        Console.WriteLine($"auto play: {end} on floor {floorShown} after {gameSec:F0} game s in {wall:F1} wall s, {playFrames} frames of play, {errors} error lines");
+        Console.WriteLine($"result: floor={floorShown} game_s_per_wall_s={gameSec / wall:F1} exceptions={exceptions} bytes_per_frame={(playFrames > 0 ? playBytes / playFrames : 0)} managed_mb_start={mbStart:F1} managed_mb_end={mbEnd:F1}");
+    }
+
+    private static int TargetFloor()
+    {
+        foreach (string a in Environment.GetCommandLineArgs())
+            if (a.StartsWith("floor=", StringComparison.OrdinalIgnoreCase) && int.TryParse(a.AsSpan(6), out int n) && n >= 1) return n;
+        return 2;
+    }
+
+    private static bool Press(HeadlessHost host, string name)
+    {
+        var button = GameObject.Find(name)?.GetComponent<Button>();
+        bool pressed = button != null && button.Press();
+        host.RunFrames(1);
+        return pressed;
+    }
+
+    private static string FirstLine(string s)
+    {
+        int n = s.IndexOf('\n');
+        return n < 0 ? s : s[..n];
+    }
+}
