@@ -32,7 +32,7 @@ public static partial class GameScene
         BuildMenuButtons(ui);
         BuildModeButtons(ui);
         var next = UIBuilder.Element(ui.Overlay, "NextLevelButton").Anchor(0.5f, 0f).Position(0, 190).Size(300, 72)
-            .Image(Accent, raycast: true, sprite: UIShapes.Round).Button(() => Gamemanager.Instance?.BuildNextLevel());
+            .Image(Accent, raycast: true, sprite: UIShapes.Round).Button(() => Gamemanager.Instance?.OpenLevelResultWindow());
         UIBuilder.Element(next, "Game_DownStair").Stretch().Text("", 30).Colour(Ui.Rgb(0x1a1000));
         next.Active(false);
         ui.NextLevelButton = next;

@@ -79,6 +79,7 @@ public static partial class GameScene
         gm.ButtonLevelSelector = ui.LevelSelector;
         gm.joystick = ui.Joystick;
         // The hero's component comes once the interface it binds exists, before the manager that drives it.
+        foreach (var call in ui.ManagerCalls) call(gm);
         var hero = w.Hero.AddComponent<Heroes.Hero_Main>();
         hero.CanvasOverlay = ui.Overlay;
         hero.QuitGame = ui.QuitDialog;

@@ -67,6 +67,7 @@ public static partial class GameScene
         ui.MessageBox = UIMessageBoxLayout.Build(ui.Overlay.Transform);
         BuildDeathWindow(ui);
         BuildQuitDialog(ui);
+        BuildProgressWindows(ui);
         BuildFade(ui);
         scene.ReportBuildProgress(0.8f);
         yield return null;

@@ -52,11 +52,14 @@ public sealed class GameSceneLabels : Component
     public IReadOnlyList<(UIText Text, string Key)> Labels => labels;
 
     /// <summary>Binds every widget under <paramref name="root"/> (switched off or not) named after a field.</summary>
-    public void Bind(GameObject root)
+    public void Bind(GameObject root) => Bind(root, Keys);
+
+    /// <summary>Binds every widget under <paramref name="root"/> named after a field of <paramref name="keys"/>.</summary>
+    public void Bind(GameObject root, IReadOnlyDictionary<string, string> keys)
     {
-        if (Keys.TryGetValue(root.Name, out string? key) && root.GetComponent<UIText>() is { } text) labels.Add((text, key));
+        if (keys.TryGetValue(root.Name, out string? key) && root.GetComponent<UIText>() is { } text) labels.Add((text, key));
         var t = root.Transform;
-        for (int i = 0; i < t.ChildCount; i++) Bind(t.GetChild(i).GameObject);
+        for (int i = 0; i < t.ChildCount; i++) Bind(t.GetChild(i).GameObject, keys);
         language = null;
     }
 

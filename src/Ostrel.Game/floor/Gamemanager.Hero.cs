@@ -116,6 +116,13 @@ public sealed partial class Gamemanager
             RevivalHero();
             return;
         }
-        HeroLog.NotYet("rewarded videos for a revival");
+        Shop.VideoAdsManager.Instance.RequestReward(Shop.eRewardType.eType_Revival, null);
+    }
+
+    /// <summary>The free boost's button: a random boost for a rewarded video; with the no-adverts purchase at once.</summary>
+    public void ShowBoostAD()
+    {
+        Shop.BoostManager.Instance?.ShowFreeBoost(false);
+        Shop.VideoAdsManager.Instance.RequestReward(Shop.eRewardType.eType_Boost, null);
     }
 }

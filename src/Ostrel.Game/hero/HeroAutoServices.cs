@@ -95,8 +95,14 @@ public sealed class HeroAutoServicesStandIn : IHeroAutoServices
     /// <inheritdoc />
     public void OpenLevelResultWindow()
     {
-        HeroLog.NotYet("the floor's result window (the next floor follows its countdown)");
         var manager = Gamemanager.Instance;
+        // The scene's result window counts down and chooses the next floor or a retry itself.
+        if (manager?.FloorlevelResultWindow != null)
+        {
+            manager.OpenLevelResultWindow();
+            return;
+        }
+        HeroLog.NotYet("the floor's result window (the next floor follows its countdown)");
         if (manager == null || Hero.Instance is not { } hero || hero.bDie) return;
         hero.ClearCombatEnemies();
         hero.DisableAllWeaponColl();

@@ -5,13 +5,14 @@ namespace Ostrel.Game.World;
 /// <summary>The floor world's object templates and collision layers, registered with a run.</summary>
 public static class WorldTemplates
 {
-    /// <summary>Names the game's layers and registers the waypoint, exit portal, guardian and dungeon floor templates.</summary>
+    /// <summary>Names the game's layers and registers the waypoint, exit portal, guardian, epic chest and dungeon floor templates.</summary>
     public static void Register(Runtime runtime)
     {
         GameLayers.Register(runtime);
         runtime.Templates.Register(WaypointTemplate.Path, WaypointTemplate.Build);
         runtime.Templates.Register(ExitPortalTemplate.Path, ExitPortalTemplate.Build);
         runtime.Templates.Register(GuardianTemplate.Path, GuardianTemplate.Build);
+        runtime.Templates.Register(Items.ChestTemplate.EpicPath, Items.ChestTemplate.BuildEpic);
         Breakables.BreakableTemplates.Register(runtime);
         Content.DungeonTemplates.Register(runtime);
         Content.HeroTemplates.Register(runtime);

@@ -49,6 +49,11 @@ public class FloorFlowOnGameSceneTests
             hero.Position = portal.Transform.Position;
             Assert.True(host.RunUntil(() => Manager.NextLevelButton!.ActiveSelf, 30), "the next-floor button did not show in the portal");
             Assert.True(Manager.NextLevelButton!.GetComponent<Button>()!.Press());
+            // The button opens the result window; its next-floor button goes on once the figures are shown.
+            var result = Manager.FloorlevelResultWindow!;
+            Assert.True(result.IsOpen);
+            Assert.True(host.RunUntil(() => result.NextLevelButton!.Interactable, 300), "the result window never offered the next floor");
+            Assert.True(result.NextLevelButton!.Press());
         }
         else Manager.BuildNextLevel(); // the result window's own way on in auto mode
         Assert.True(host.RunUntil(() => !Manager.bStartGame, 300));

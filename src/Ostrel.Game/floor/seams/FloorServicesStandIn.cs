@@ -10,9 +10,9 @@ namespace Ostrel.Game.Floor;
 
 /// <summary>
 /// Serves the floor flow's calls to subsystems that are not built yet: it does the least that keeps a floor
-/// playable (no boosts, no adverts, an empty party, no wave scene, the boosts the character
-/// already holds, a porter only when its template is registered) and logs once per call. Mesh batching and the
-/// minimap are real: they go to the scene's MeshBatchController and <see cref="MiniMapGenerator"/>.
+/// playable (an empty party, no wave scene, a porter only when its template is registered) and logs once per
+/// call. Mesh batching, the minimap, the boosts and the adverts are real: they go to the scene's
+/// MeshBatchController, <see cref="MiniMapGenerator"/>, <see cref="BoostManager"/> and the advert services.
 /// </summary>
 public sealed class FloorServicesStandIn : IFloorServices
 {
@@ -22,24 +22,37 @@ public sealed class FloorServicesStandIn : IFloorServices
     private void Tell(string call) => log.Once("floor services", call);
 
     /// <inheritdoc />
-    public void Boost_StartLoadingScreen() => Tell("boost loading screen");
+    public void Boost_StartLoadingScreen()
+    {
+        if (BoostManager.Instance is { } boosts) boosts.StartLoadingScreen();
+        else Tell("boost loading screen");
+    }
     /// <inheritdoc />
-    public void Boost_EndLoadingScreen() => Tell("boost loading screen");
+    public void Boost_EndLoadingScreen()
+    {
+        if (BoostManager.Instance is { } boosts) boosts.EndLoadingScreen();
+        else Tell("boost loading screen");
+    }
     /// <inheritdoc />
-    public bool Boost_Pause { get; set; }
+    /// <remarks>The scene's boost service holds it; a scene without one keeps it here.</remarks>
+    public bool Boost_Pause
+    {
+        get => BoostManager.Instance?.bPause ?? pause;
+        set
+        {
+            pause = value;
+            if (BoostManager.Instance is { } boosts) boosts.bPause = value;
+        }
+    }
+    private bool pause = true;
     /// <inheritdoc />
     public void Boost_OpenBoostShop() => Tell("boost shop");
     /// <inheritdoc />
-    public bool Boost_isBoost(BoostType type)
-    {
-        foreach (var boost in MyInfo.Instance.currentCharInfo?.BoostList ?? [])
-            if (boost != null && boost.type == type && boost.fRemainTime > 0) return true;
-        return false;
-    }
+    public bool Boost_isBoost(BoostType type) => BoostManager.isBoost(type);
     /// <inheritdoc />
-    public bool HasAdverts => false;
+    public bool HasAdverts => true;
     /// <inheritdoc />
-    public void ShowImageAD() => Tell("interstitial advert");
+    public void ShowImageAD() => AdNetwork.Instance.ShowImageAD();
     /// <summary>
     /// The scene's inventory fills its slots and wears the items marked equipped. A scene without one (a tool or
     /// a test building the manager alone) still wears them here: the carried items, then the costumes, in list
