@@ -41,10 +41,10 @@ public static partial class GameScene
     // The result window, the chest pop-ups, the skill banners and the boosts, handed to the manager.
     private static void BuildProgressWindows(Refs ui)
     {
-        BuildChestMenus(ui);
+        BuildChestMenus(ui.Overlay);
         var banners = BuildSkillBanners(ui);
         BuildBoosts(ui);
-        var result = BuildResultWindow(ui);
+        var result = BuildResultWindow();
         ui.ManagerCalls.Add(gm =>
         {
             gm.FloorlevelResultWindow = result;
@@ -56,7 +56,7 @@ public static partial class GameScene
     // title, the floor line and clear time, three stars, the gathered and the rewarded gold and gems, the clear
     // bonus, and the buttons: next floor and retry (each with its highlight), the floor selection and the
     // leaderboard. It starts switched off.
-    private static LevelResultWindow BuildResultWindow(Refs ui)
+    internal static LevelResultWindow BuildResultWindow()
     {
         var canvas = Ui.Canvas(ResultCanvasName, 5);
         var parent = UIBuilder.Element(canvas, "LevelResult").Stretch().Image(new Vector4(0f, 0f, 0f, 0.5f), raycast: true).GameObject;
@@ -126,12 +126,12 @@ public static partial class GameScene
 
     // The pop-ups of the large and the epic chest, under the play interface, switched off: a title, a line,
     // OK (the video, or the price in gold) and Cancel.
-    private static void BuildChestMenus(Refs ui)
+    internal static void BuildChestMenus(GameObject overlay)
     {
-        var large = ChestMenu(ui.Overlay, TreasureBox.LargeMenuName, "Chest_LargeText", "Chest_Video", Ui.Rgb(0x1f5f8a, 0.95f), null, out var ok, out var cancel)
+        var large = ChestMenu(overlay, TreasureBox.LargeMenuName, "Chest_LargeText", "Chest_Video", Ui.Rgb(0x1f5f8a, 0.95f), null, out var ok, out var cancel)
             .AddComponent<UI_LargeTreasureBox>();
         (large.OkButton, large.CancelButton) = (ok, cancel);
-        var epic = ChestMenu(ui.Overlay, TreasureBox.EpicMenuName, "Chest_EpicText", "Chest_Open", Accent, TreasureBox.EpicPrice, out ok, out cancel)
+        var epic = ChestMenu(overlay, TreasureBox.EpicMenuName, "Chest_EpicText", "Chest_Open", Accent, TreasureBox.EpicPrice, out ok, out cancel)
             .AddComponent<UI_EpicTreasureBox>();
         (epic.OkButton, epic.CancelButton) = (ok, cancel);
     }

@@ -68,6 +68,10 @@ public sealed partial class BoostManager
         Message(type, key == null ? null : LocalizationText.GetText(key) + " " + LocalizationText.GetText(TextKeys.Game_Disappear));
     }
 
+    // The game speed by the character's mode and fast-time boosts, for a scene without its manager.
+    private static float GameSpeed()
+        => Gamemanager.GameSpeed(Player.MyInfo.Instance.currentCharInfo?.nMode ?? 0, isBoost(BoostType.Boost_FastTime_I), isBoost(BoostType.Boost_FastTime_II));
+
     private static string? TextKeysOrNull(BoostType type) => MessageKey(type) is { } key ? LocalizationText.GetText(key) : null;
 
     private static void Message(BoostType type, string? line)
@@ -75,7 +79,7 @@ public sealed partial class BoostManager
         if (IsFastTime(type))
         {
             // A menu holding the game at 0 keeps it there; its closing applies the new speed.
-            if (Time.TimeScale != 0f) Time.TimeScale = Gamemanager.Instance?.GetTS() ?? 1f;
+            if (Time.TimeScale != 0f) Time.TimeScale = Gamemanager.Instance?.GetTS() ?? GameSpeed();
             return;
         }
         if (line != null) MessageLine.Instance?.AddMessage(line, 0);

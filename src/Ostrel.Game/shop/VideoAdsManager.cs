@@ -151,7 +151,7 @@ public sealed partial class VideoAdsManager : Component
         network.Show(rewarded_video_id, result => HandleShowResult(request, result));
     }
 
-    private static GameObject? LoadingAnimation() => GameObject.Find("Canvas(Overlay2)/LoadingAnimation");
+    private static GameObject? LoadingAnimation() => GameObject.Find("Canvas(Overlay2)")?.Transform.Find("LoadingAnimation")?.GameObject;
 
     // The result of one request's video: only that request's reward, and only once.
     private void HandleShowResult(Request request, AdShowResult result)
