@@ -154,7 +154,7 @@ public sealed partial class Animator
                 part = (t, t.LocalRotation, t.LocalPosition);
                 parts[track.PartPath] = part;
             }
-            float wave = MathF.Sin(2f * MathF.PI * (track.Cycles * phase + track.Offset));
+            float wave = track.Wave(phase);
             // Several tracks on one part add up: the first of the clip starts from the rest pose, later ones
             // turn and lift on top of what the earlier ones made this frame.
             bool first = FirstTrackOf(clip.Tracks, i);

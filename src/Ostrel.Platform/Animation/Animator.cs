@@ -67,9 +67,9 @@ public sealed partial class Animator : Component
     /// <summary>A bool parameter (false when unknown).</summary>
     public bool GetBool(string name) => bools.TryGetValue(name, out var v) && v;
 
-    /// <summary>The clip a state name plays, through the override controller when there is one.</summary>
+    /// <summary>The clip a state name plays: through the override controller when there is one, else the controller's own clip, else the library's.</summary>
     public AnimationClip? ClipOf(string clipName)
-        => Override != null ? Override[clipName] : Runtime.Services.Get<AnimationLibrary>().FindClip(clipName);
+        => Override != null ? Override[clipName] : controller?.FindClip(clipName) ?? Runtime.Services.Get<AnimationLibrary>().FindClip(clipName);
 
     /// <inheritdoc />
     protected override void OnEnable() => AnimationSystem.Of(Runtime).Add(this);

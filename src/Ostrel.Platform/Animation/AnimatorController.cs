@@ -3,7 +3,9 @@ namespace Ostrel.Platform.Animation;
 /// <summary>
 /// An animator controller as data: parameters with defaults and states. A state is entered when its
 /// condition holds (an integer parameter equal to a value; the first matching state wins), and optionally
-/// left for an exit state when its clip has played once. The entry state is the first state.
+/// left for an exit state when its clip has played once. The entry state is the first state. A controller may
+/// carry clips of its own, found by name before the library's, so that kinds of actor whose clips share a
+/// name ("attack1") each play their own.
 /// </summary>
 public sealed class AnimatorController(string name)
 {
@@ -21,6 +23,17 @@ public sealed class AnimatorController(string name)
 
     /// <summary>Default bool parameters.</summary>
     public Dictionary<string, bool> Bools { get; } = new();
+
+    private readonly Dictionary<string, AnimationClip> clips = new(StringComparer.Ordinal);
+
+    /// <summary>The controller's own clips by name.</summary>
+    public IReadOnlyDictionary<string, AnimationClip> Clips => clips;
+
+    /// <summary>Adds (or replaces) a clip of the controller's own.</summary>
+    public AnimationClip AddClip(AnimationClip clip) { clips[clip.Name] = clip; return clip; }
+
+    /// <summary>The controller's own clip of that name, or null.</summary>
+    public AnimationClip? FindClip(string name) => clips.TryGetValue(name, out var c) ? c : null;
 
     /// <summary>Seconds of cross-fade between states (the layer is in a transition meanwhile).</summary>
     public float TransitionSeconds = 0.05f;

@@ -134,6 +134,64 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void ControllersWithOwnClipsOfOneNamePlayTheirOwnEvenThroughAnOverride()
+    {
+        using var host = new HeadlessHost(0.05f);
+        var lib = host.Runtime.Services.Get<AnimationLibrary>();
+        lib.Add(new AnimationClip("attack1", 5f)); // a library clip of the same name must not be picked
+        Animator Make(string kind, float length, int power)
+        {
+            var ctrl = new AnimatorController(kind) { TransitionSeconds = 0f };
+            ctrl.AddState("Idle", "idle", 0);
+            ctrl.AddState("Attack", "attack1", 20, "Attack");
+            ctrl.AddClip(new AnimationClip("idle", 1f, loop: true));
+            ctrl.AddClip(new AnimationClip("attack1", length)).AddEvent(new AnimationEvent { FunctionName = "Hit", Time = 0.1f, IntParameter = power });
+            var go = new GameObject(kind);
+            go.AddComponent<Receiver>();
+            var a = go.AddComponent<Animator>();
+            a.Controller = ctrl;
+            return a;
+        }
+        var wolf = Make("wolf", 0.5f, 1);
+        var spider = Make("spider", 2f, 2);
+        // An override built over the controller still finds the controller's own clip, so events added through it stay on that kind's clip.
+        spider.Override = new AnimatorOverrideController(spider.Controller!, lib);
+        Assert.Same(spider.Controller!.FindClip("attack1"), spider.Override["attack1"]);
+        wolf.SetInteger("state", 20);
+        spider.SetInteger("state", 20);
+        host.RunFrames(2);
+        Assert.Equal(0.5f, wolf.GetCurrentAnimatorStateInfo().Length);
+        Assert.Equal(2f, spider.GetCurrentAnimatorStateInfo().Length);
+        host.RunSeconds(1f);
+        Assert.Equal([1], wolf.GameObject.GetComponent<Receiver>()!.Calls.Select(c => c.Arg));
+        Assert.Equal([2], spider.GameObject.GetComponent<Receiver>()!.Calls.Select(c => c.Arg));
+    }
+
+    [Theory]
+    [InlineData(0.0f, 0f)]
+    [InlineData(0.2f, 0f)]   // before the pulse starts
+    [InlineData(0.4f, 0.5f)] // half way up, eased
+    [InlineData(0.6f, 1f)]   // the peak
+    [InlineData(0.8f, 0.5f)] // half way down
+    [InlineData(1.0f, 0f)]   // ended
+    [InlineData(1.4f, 0.5f)] // a looping clip's next cycle
+    public void PulseRisesToItsPeakAndFallsBack(float phase, float expected)
+    {
+        var t = new PoseTrack { Shape = PoseShape.Pulse, From = 0.2f, Peak = 0.6f, To = 1f };
+        Assert.Equal(expected, t.Wave(phase), 3);
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(1.0f, 1f)] // a fall holds once down
+    public void PulseWithoutAnEndHolds(float phase, float expected)
+    {
+        var t = new PoseTrack { Shape = PoseShape.Pulse, From = 0.1f, Peak = 0.5f, To = 0f };
+        Assert.Equal(expected, t.Wave(phase), 3);
+    }
+
+    [Fact]
     public void SwitchedOffAnimatorDoesNotAdvance()
     {
         using var host = new HeadlessHost(0.1f);

@@ -1,0 +1,21 @@
+#!/usr/bin/env bash
+# Takes the pictures of the monster looks from the desktop program's showcase scene "MonsterLooks": docs/enemies.png
+# (every kind at rest) and docs/enemies-attack.png (every kind in its first attack), under a virtual display with a
+# silent sound device. Usage: scripts/monster-shots.sh
+set -euo pipefail
+cd "$(dirname "$0")/.."
+dotnet build src/Ostrel.Desktop -c Release -v quiet -nologo
+exe="src/Ostrel.Desktop/bin/Release/net10.0/Ostrel.Desktop"
+work="$(mktemp -d)"
+trap 'rm -rf "$work"' EXIT
+mkdir -p "$work/home" docs
+printf 'pcm.!default { type null }\n' > "$work/home/.asoundrc"
+shot() {
+  local scene="$1" frames="$2" out="$3"
+  HOME="$work/home" OSTREL_DataFolder="$work/data" xvfb-run -a -s '-screen 0 1600x1000x24' \
+    "$exe" --frames "$frames" --fixed-dt 0.0166667 --screenshot "$out" --log "$work/shot.log" --scene "$scene" >/dev/null
+  if grep -q '^\[Error\]' "$work/shot.log"; then echo "$scene: error lines in the log"; grep '^\[Error\]' "$work/shot.log"; exit 1; fi
+  echo "$out"
+}
+shot "MonsterLooks/0" 20 docs/enemies.png
+shot "MonsterLooks/20" 38 docs/enemies-attack.png

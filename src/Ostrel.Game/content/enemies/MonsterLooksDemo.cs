@@ -1,0 +1,121 @@
+using System.Numerics;
+using Ostrel.Game.World;
+using Ostrel.Platform.Animation;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Rendering;
+
+namespace Ostrel.Game.Content;
+
+/// <summary>
+/// A showcase of every monster kind's look, started with the desktop option --scene MonsterLooks: the kinds in
+/// rows on tiles of the dungeons' floor colours, the hero among them for scale, seen through the game's
+/// camera angle. In "MonsterLooks" each body goes through its idle, walk, attacks, hit and death in turn;
+/// "MonsterLooks/" + a "state" value holds every body in that animator state (20 its first attack, 10 the
+/// walk ...). The picture docs/enemies.png is taken from these scenes.
+/// </summary>
+public static class MonsterLooksDemo
+{
+    /// <summary>The scene's name.</summary>
+    public const string SceneName = "MonsterLooks";
+
+    /// <summary>Columns of the grid and the distance between bodies.</summary>
+    public const int Columns = 6;
+
+    public const float Spacing = 4.6f;
+
+    private static readonly int[] HeldStates = [0, 1, 10, 20, 21, 30, 50, 100, 1000];
+
+    /// <summary>Registers the scene and its held-state variants.</summary>
+    public static void Register(Runtime runtime)
+    {
+        runtime.Scenes.Register(SceneName, _ => Build(-1));
+        foreach (int s in HeldStates) runtime.Scenes.Register(SceneName + "/" + s, _ => Build(s));
+    }
+
+    private static void Build(int held)
+    {
+        var rt = Runtime.Current;
+        AmbientLight.Of(rt).Color = new Vector4(0.55f, 0.52f, 0.6f, 1f);
+        int count = MonsterLooks.All.Count + 1;
+        int rows = (count + Columns - 1) / Columns;
+        var centre = new Vector3((Columns - 1) * Spacing * 0.5f, 0f, (rows - 1) * Spacing * 0.5f);
+        for (int i = 0; i < count; i++)
+        {
+            var at = Cell(i);
+            // Each tile wears one dungeon's floor colour, so every body is seen on several grounds.
+            var floorColour = DungeonLooks.All[i % DungeonLooks.All.Count].FloorA;
+            PrimitiveParts.Add(null, "Tile" + i, PrimitiveType.Cube, at - new Vector3(0f, 0.05f, 0f), new Vector3(Spacing - 0.15f, 0.1f, Spacing - 0.15f), floorColour);
+            if (i == MonsterLooks.All.Count)
+            {
+                var hero = HeroBody.Build();
+                hero.Transform.Position = at;
+                hero.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI, 0f, 0f);
+                continue;
+            }
+            var look = MonsterLooks.All[i];
+            var root = new GameObject(look.Family);
+            root.Transform.Position = at;
+            // Turned a little toward the camera's side, so faces and profiles both show.
+            root.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI + 0.5f, 0f, 0f);
+            MonsterLooks.BuildBody(root, look.Family);
+            var animator = root.AddComponent<Animator>();
+            animator.Controller = MonsterLooks.Controller(look.Family);
+            var show = root.AddComponent<MonsterShowcase>();
+            show.Look = look;
+            show.Held = held;
+            show.Clock = i * 0.37f;
+        }
+
+        var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cam.Transform.Position = centre + DungeonLookScene.CameraOffset;
+        cam.Transform.LookAt(centre);
+        var c = cam.AddComponent<Camera>();
+        c.Projection = CameraProjection.Orthographic;
+        c.OrthographicSize = rows * Spacing * 0.5f * 0.86f + 1f;
+        c.NearClip = 0.5f;
+        c.FarClip = 200f;
+        c.ClearColor = new Vector4(0.07f, 0.07f, 0.1f, 1f);
+    }
+
+    private static Vector3 Cell(int i) => new((i % Columns) * Spacing, 0f, (i / Columns) * Spacing);
+
+    /// <summary>Plays a body's states in turn (idle, walk, each attack and skill, a hit, its death), or holds one.</summary>
+    public sealed class MonsterShowcase : Component
+    {
+        public MonsterLook? Look;
+        public int Held = -1;
+        public float Clock;
+        private Animator? animator;
+        private int step = -1;
+
+        /// <inheritdoc />
+        protected override void Start() => animator = GameObject.GetComponent<Animator>();
+
+        /// <inheritdoc />
+        protected override void Update()
+        {
+            if (animator == null || Look == null) return;
+            if (Held >= 0) { animator.SetInteger("state", Held); return; }
+            Clock += Time.DeltaTime;
+            int s = (int)(Clock / 2.2f) % Steps(Look);
+            if (s == step) return;
+            step = s;
+            animator.SetInteger("state", StateOf(Look, s));
+        }
+
+        private static int Steps(MonsterLook l) => l.Idles.Length + 1 + l.Attacks.Length + l.Skills.Length + 2;
+
+        private static int StateOf(MonsterLook l, int s)
+        {
+            if (s < l.Idles.Length) return s;
+            s -= l.Idles.Length;
+            if (s == 0) return 10;
+            s--;
+            if (s < l.Attacks.Length) return 20 + s;
+            s -= l.Attacks.Length;
+            if (s < l.Skills.Length) return 30 + s;
+            s -= l.Skills.Length;
+            return s == 0 ? 100 : 1000;
+        }
+    }
+}
