@@ -53,7 +53,7 @@ public static class AutoPlayBench
         long wall0 = Stopwatch.GetTimestamp();
         Press(host, "StartGame");
 
-        long playBytes = 0, playFrames = 0;
+        long playBytes = 0, playFrames = 0, playTicks = 0;
         int floorShown = 0, lastCounter = -1;
         float floorStart = host.Runtime.GameTime;
         string end = "time";
@@ -72,9 +72,11 @@ public static class AutoPlayBench
             if (Gamemanager.Hero is { bDie: true }) { end = "died"; break; }
             if (host.Runtime.GameTime - floorStart > FloorBudgetSec) { end = "stuck"; break; }
             long b0 = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
             host.RunFrames(1);
             if (playing && gm!.bStartGame)
             {
+                playTicks += Stopwatch.GetTimestamp() - t0;
                 playBytes += GC.GetAllocatedBytesForCurrentThread() - b0;
                 playFrames++;
             }
@@ -85,7 +87,8 @@ public static class AutoPlayBench
         int exceptions = host.Log.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains("Exception", StringComparison.Ordinal));
         int errors = host.Log.ErrorCount;
         foreach (var e in host.Log.Entries.Where(e => e.Level == LogLevel.Error).Take(5)) Console.WriteLine("error: " + FirstLine(e.Message));
-        Console.WriteLine($"auto play: {end} on floor {floorShown} after {gameSec:F0} game s in {wall:F1} wall s, {playFrames} frames of play, {errors} error lines");
+        double playMs = playFrames > 0 ? playTicks * 1000.0 / Stopwatch.Frequency / playFrames : 0;
+        Console.WriteLine($"auto play: {end} on floor {floorShown} after {gameSec:F0} game s in {wall:F1} wall s, {playFrames} frames of play at {playMs:F3} ms, {errors} error lines");
         Console.WriteLine($"result: floor={floorShown} game_s_per_wall_s={gameSec / wall:F1} exceptions={exceptions} bytes_per_frame={(playFrames > 0 ? playBytes / playFrames : 0)} managed_mb_start={mbStart:F1} managed_mb_end={mbEnd:F1}");
     }
 

@@ -14,8 +14,13 @@ public static partial class GameScene
     /// <summary>The keeper templates under "Enemy/" the floor's placement picks among.</summary>
     public static readonly IReadOnlyList<string> Keepers = [KeeperStandInTemplate.Name];
 
-    /// <summary>The enemies' attack factor over the floor counter × 0.005: flat, the linear growth alone.</summary>
-    public static FloatCurve MonsterAttackCurve() => new(new Keyframe(0f, 1f), new Keyframe(1f, 1f));
+    /// <summary>
+    /// The enemies' attack factor over the floor counter × 0.005 (floor 100 at 1): a twentieth of the base
+    /// attack on the first floors, where a new hero of 100 health and no armour takes a blow of about 6, growing
+    /// to the full attack at floor 100, where the linear growth alone takes over. Flat at 1, a first-floor blow
+    /// of about 130 ended a new hero at the first hit.
+    /// </summary>
+    public static FloatCurve MonsterAttackCurve() => new(new Keyframe(0f, 0.05f), new Keyframe(0.1f, 0.15f), new Keyframe(0.3f, 0.4f), new Keyframe(0.6f, 0.7f), new Keyframe(1f, 1f));
 
     /// <summary>The rarity weight over the floor counter × 0.1: 1 at the top, 2.5 from floor 100 on.</summary>
     public static FloatCurve ItemRarityCurve() => new(new Keyframe(0f, 1f), new Keyframe(20f, 2.5f));
