@@ -1,18 +1,173 @@
 using System.Collections;
+using System.Numerics;
+using Ostrel.Game.Floor;
+using Ostrel.Game.Heroes;
+using Ostrel.Game.Items;
+using Ostrel.Game.Player;
+using Ostrel.Game.Shell;
+using Ostrel.Game.Shop;
+using Ostrel.Game.World;
+using Ostrel.Game.World.Effects;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Random;
 
 namespace Ostrel.Game.Enemies;
 
-// Death: out of every list, weapons off, splat, death pose, loot, rewards, dissolve, off.
+// Death: out of the hero's target list, weapons off, the splat, off the enemy layers, the rim fading, a death
+// pose, the shadow gone, then loot, experience and a kill step (not for a summoned enemy); the body dissolves
+// and the object switches itself off 4 s later.
 public abstract partial class EnemyBase
 {
-    /// <summary>The start of death. The death work fills this body.</summary>
+    /// <summary>The rim colour the death fade lowers.</summary>
+    public const string RimColorProperty = "_RimColor";
+    /// <summary>The rim fade's rate per second, and the level below which a colour counts as gone.</summary>
+    public const float RimFadeRate = 0.5f, RimGone = 0.01f;
+    /// <summary>Seconds from the dissolve (or the wait) to the object switching off.</summary>
+    public const float GoneAfter = 4f;
+    /// <summary>Seconds before each loot roll in auto mode and in control mode, and between gold or gem piles.</summary>
+    public const float AutoPickWait = 0.1f, PickWait = 0.15f, PileWait = 0.12f;
+    /// <summary>The force of every throw of loot.</summary>
+    public const float DropForce = 1f;
+    /// <summary>The death poses' animator values start here.</summary>
+    public const int DiePose = 1000;
+
+    private bool rimFading;
+    private int flashEndFrame = -1;
+
+    /// <summary>
+    /// The start of death, once: off the hero's target list, weapons off, the splat, the "Default" layer and a
+    /// kinematic body, the rim fade, a death pose, the shadow off, and, unless summoned, the loot rolls, the
+    /// experience and one kill step. The families and the bosses call this from their overrides.
+    /// </summary>
     protected virtual void Begin_Die()
     {
+        Hero.Instance?.DelPossibleTarget(GameObject);
+        Disable_Coll();
+        ApplyCrushEffect();
+        GameObject.Layer = 0;
+        if (rg != null)
+        {
+            rg.IsKinematic = true;
+            rg.UseGravity = false;
+        }
+        if (useRimShader)
+        {
+            bRimSlowOff = true;
+            RimSlowOff();
+        }
+        if (NumAnimation_Die != 0) SetAnimState(DiePose + Rng.Shared.Range(0, NumAnimation_Die));
+        shadow?.SetActive(false);
+        if (isSummon) return;
+        StartRoutine(DropItem());
+        var gm = Gamemanager.Instance;
+        gm?.AddXP(stat.fXpRatio);
+        gm?.IncreaseStepBar();
     }
 
-    /// <summary>The death routine after <see cref="Begin_Die"/>. The death work fills this body.</summary>
+    /// <summary>
+    /// The death routine after <see cref="Begin_Die"/>: after the family's pause the rim fade stops; the body
+    /// dissolves once no hit flash shows (from the frame after the flash), and 4 s later the object is off.
+    /// </summary>
     protected virtual IEnumerator Process_Die()
     {
-        yield break;
+        if (state != eEnemyState.State_Die) yield break;
+        if (fDissolveWaitTime > 0f) yield return Wait.Seconds(fDissolveWaitTime);
+        if (useRimShader) bRimSlowOff = false;
+        var dissolve = GameObject.GetComponent<Dissolve>();
+        if (dissolve != null)
+        {
+            while (isFlashing || Time.FrameCount == flashEndFrame) yield return null;
+            dissolve.StartDissolve();
+        }
+        yield return Wait.Seconds(GoneAfter);
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>The splat pool and sound of a splat kind (stone has no pool of its own and uses dust).</summary>
+    public static (string? Pool, string? Sound) CrushOf(CrushEffectType kind) => kind switch
+    {
+        CrushEffectType.CrusType_Blood => ("Splat_Blood", SoundNames.Crush_Blood),
+        CrushEffectType.CrusType_Dust => ("Splat_Dust", SoundNames.Crush_Dust),
+        CrushEffectType.CrusType_Ice => ("Splat_Ice", SoundNames.Crush_Ice),
+        CrushEffectType.CrusType_Stone => ("Splat_Dust", SoundNames.Crush_Stone),
+        _ => (null, null),
+    };
+
+    /// <summary>The splat at the hit position and its sound; an empty pool still plays the sound.</summary>
+    public void ApplyCrushEffect()
+    {
+        var (poolName, sound) = CrushOf(crushType);
+        if (poolName == null) return;
+        var at = (HitPostion ?? Transform).Position;
+        ObjectPool.Instance?.GetPool(poolName).TakeOrNone(at, Quaternion.Identity);
+        if (sound != null) SoundManager.Instance?.PlaySound(sound, true);
+    }
+
+    /// <summary>Starts the rim fade: the rim colour of every material falls by half per second, paused while a flash shows.</summary>
+    public void RimSlowOff() => rimFading = true;
+
+    private void RimFrame(float dt)
+    {
+        if (!rimFading || isFlashing) return;
+        bool done = false;
+        for (int i = 0; i < renderers.Length; i++)
+        {
+            var m = renderers[i]?.Material;
+            if (m == null) continue;
+            var c = m.GetColor(RimColorProperty);
+            c -= c * (dt * RimFadeRate);
+            if (c.X < RimGone && c.Y < RimGone && c.Z < RimGone) done = true;
+            else m.SetColor(RimColorProperty, c);
+        }
+        if (done) rimFading = false;
+    }
+
+    /// <summary>The loot: <see cref="nNumTCPick"/> rolls of the drop table, each after a short wait; gold and gems come as piles.</summary>
+    public IEnumerator DropItem()
+    {
+        float wait = Character?.nMode == 1 ? AutoPickWait : PickWait;
+        for (int i = 0; i < nNumTCPick; i++)
+        {
+            yield return Wait.Seconds(wait);
+            var item = ItemManager.Instance.RandomGenerateItem(TC);
+            if (item == null) continue;
+            if (item.ItemType is eItemType.eItemType_Gold or eItemType.eItemType_Gem) StartRoutine(DropFortune(item));
+            else ItemManager.Instance.Drop(item, Transform.Position, DropForce);
+        }
+    }
+
+    /// <summary>
+    /// The bound a of the piles of one gold or gem reward (1 to a − 1 piles): 4, or 6 under the matching boost;
+    /// 2 more below floor counter 10 and 1 more below 30; with the experience relic 2 more for gold from 10
+    /// relics, for a gem from 50, and 2 more for either from 100. <paramref name="relicStack"/> is -1 without it.
+    /// </summary>
+    public static int PileBound(bool gold, bool boosted, int nCurrentFloor, int relicStack)
+    {
+        int a = boosted ? 6 : 4;
+        if (nCurrentFloor < 10) a += 2;
+        else if (nCurrentFloor < 30) a += 1;
+        if (relicStack >= 0)
+        {
+            if (gold && relicStack > 9) a += 2;
+            if (!gold && relicStack >= 50) a += 2;
+            if (relicStack >= 100) a += 2;
+        }
+        return a;
+    }
+
+    /// <summary>Throws one gold or gem reward as 1 to a − 1 piles (see <see cref="PileBound"/>), each carrying the same reward.</summary>
+    public IEnumerator DropFortune(ItemBase Fortune)
+    {
+        bool gold = Fortune.ItemType == eItemType.eItemType_Gold;
+        var boosts = FloorHooks.Instance.Services;
+        bool boosted = gold ? boosts.Boost_isBoost(BoostType.Boost_Gold) : boosts.Boost_isBoost(BoostType.Boost_Gem);
+        int relic = MyInfo.Instance.GetRelic(eItemRelicPropertyType.eItemRelicPropertyType_XP)?.nStack ?? -1;
+        int a = PileBound(gold, boosted, Character?.nCurrentFloor ?? 0, relic);
+        int n = Rng.Shared.Range(1, a);
+        for (int i = 0; i < n; i++)
+        {
+            ItemManager.Instance.Drop(Fortune, Transform.Position, DropForce);
+            yield return Wait.Seconds(PileWait);
+        }
     }
 }
