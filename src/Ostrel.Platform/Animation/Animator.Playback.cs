@@ -160,8 +160,8 @@ public sealed partial class Animator
             bool first = FirstTrackOf(clip.Tracks, i);
             var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(track.Axis), track.Degrees * wave * MathEx.Deg2Rad);
             part.Part.LocalRotation = (first ? part.RestRotation : part.Part.LocalRotation) * turn;
-            if (track.Lift != 0f || first)
-                part.Part.LocalPosition = (first ? part.RestPosition : part.Part.LocalPosition) + new Vector3(0, track.Lift * MathF.Max(0f, wave), 0);
+            if (track.Lift != 0f || track.Shift != Vector3.Zero || first)
+                part.Part.LocalPosition = (first ? part.RestPosition : part.Part.LocalPosition) + new Vector3(0, track.Lift * MathF.Max(0f, wave), 0) + track.Shift * wave;
         }
     }
 

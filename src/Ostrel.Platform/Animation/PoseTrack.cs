@@ -47,6 +47,9 @@ public sealed class PoseTrack
     /// <summary>An extra local lift along +Y in units, times the same wave (bobbing, jumps).</summary>
     public float Lift;
 
+    /// <summary>An extra local move in units times the wave, either way (a lunge forward and back).</summary>
+    public Vector3 Shift;
+
     /// <summary>The wave at a phase of the clip (0 to 1, or beyond for a looping clip).</summary>
     public float Wave(float phase)
     {

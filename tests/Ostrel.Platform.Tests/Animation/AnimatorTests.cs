@@ -192,6 +192,32 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void ShiftedPartLungesOutAndComesBackToRest()
+    {
+        using var host = new HeadlessHost(0.05f);
+        var ctrl = new AnimatorController("lunger") { TransitionSeconds = 0f };
+        ctrl.AddState("Idle", "idle", 0);
+        ctrl.AddState("Bite", "bite", 20, "Attack");
+        ctrl.AddClip(new AnimationClip("idle", 1f, loop: true));
+        var bite = ctrl.AddClip(new AnimationClip("bite", 1f));
+        bite.Tracks.Add(new PoseTrack { PartPath = "Body", Shape = PoseShape.Pulse, Degrees = 0f, From = 0f, Peak = 0.5f, To = 1f, Shift = new System.Numerics.Vector3(0, 0, 0.4f) });
+        var go = new GameObject("beast");
+        var body = new GameObject("Body", go.Transform);
+        body.Transform.LocalPosition = new System.Numerics.Vector3(0, 0.5f, 0);
+        var animator = go.AddComponent<Animator>();
+        animator.Controller = ctrl;
+        animator.SetInteger("state", 20);
+        host.RunSeconds(0.5f);
+        Assert.Equal(0.4f, body.Transform.LocalPosition.Z, 2);
+        Assert.Equal(0.5f, body.Transform.LocalPosition.Y, 3);
+        host.RunSeconds(0.6f);
+        Assert.Equal(0f, body.Transform.LocalPosition.Z, 3);
+        animator.SetInteger("state", 0); // a clip without tracks on the part gives it back its rest pose
+        host.RunFrames(2);
+        Assert.Equal(new System.Numerics.Vector3(0, 0.5f, 0), body.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void SwitchedOffAnimatorDoesNotAdvance()
     {
         using var host = new HeadlessHost(0.1f);

@@ -53,8 +53,12 @@ internal static partial class MonsterBodies
         }
         var tail = Pivot(body, MonsterRig.TailName, new Vector3(0f, bodyR * 0.5f, -len - bodyR * 0.2f));
         bool bushy = t.HasFlag(MonsterTrait.Fur);
-        Add(tail, "Tail", PrimitiveType.Capsule, new Vector3(0f, 0.05f, -0.3f), new Vector3(bushy ? 0.22f : 0.09f, bushy ? 0.38f : 0.32f, bushy ? 0.22f : 0.09f),
-            bushy ? look.Second : look.Main, rim, look.Glow * 0.6f, new Vector3(-55f, 0f, 0f));
+        // A fiery tail stands up, a bushy one streams out behind, a thin one hangs.
+        float tilt = look.Glow > 0.5f ? -50f : bushy ? -105f : -150f;
+        var dir = new Vector3(0f, MathF.Cos(tilt * MathF.PI / 180f), MathF.Sin(tilt * MathF.PI / 180f));
+        float tailLen = bushy ? 0.38f : 0.32f;
+        Add(tail, "Tail", PrimitiveType.Capsule, dir * tailLen, new Vector3(bushy ? 0.3f : 0.09f, tailLen, bushy ? 0.3f : 0.09f),
+            bushy ? look.Second : look.Main, rim, look.Glow * 0.6f, new Vector3(tilt, 0f, 0f));
         return new MonsterSize(legH + bodyR * 1.6f + headR, MathF.Max(bodyR + 0.1f, len * 0.6f), len + headR * 2.5f);
     }
 

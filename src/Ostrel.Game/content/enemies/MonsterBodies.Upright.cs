@@ -80,7 +80,7 @@ internal static partial class MonsterBodies
             // The bomb bag on a strap across the chest, hanging at the left hip.
             Add(body, "Strap", PrimitiveType.Cube, new Vector3(0f, torsoH * 0.55f, 0.2f * b), new Vector3(0.12f, 0.9f, 0.05f), new Vector4(0.35f, 0.22f, 0.1f, 1f), rim,
                 eulerDegrees: new Vector3(0f, 0f, 40f));
-            Add(body, "Satchel", PrimitiveType.Cube, new Vector3(-0.42f * b, 0.15f, 0.1f), new Vector3(0.32f, 0.34f, 0.4f), look.Accent, rim);
+            Add(body, "Satchel", PrimitiveType.Cube, new Vector3(-0.45f * b, 0.2f, 0.1f), new Vector3(0.42f, 0.44f, 0.5f), look.Accent, rim);
             for (int i = 0; i < 2; i++)
                 Add(body, "SpareBomb" + i, PrimitiveType.Sphere, new Vector3(-0.42f * b + (i - 0.5f) * 0.14f, 0.36f, 0.1f), new Vector3(0.16f),
                     new Vector4(0.12f, 0.12f, 0.14f, 1f), rim);
@@ -125,9 +125,13 @@ internal static partial class MonsterBodies
         if (t.HasFlag(MonsterTrait.Tail))
         {
             var tail = Pivot(body, MonsterRig.TailName, new Vector3(0f, 0.1f, -0.25f * b));
-            Add(tail, "Tail", PrimitiveType.Capsule, new Vector3(0f, -0.2f, -0.45f), new Vector3(0.14f, 0.5f, 0.14f), look.Second, rim, eulerDegrees: new Vector3(-60f, 0f, 0f));
+            // A tail that trails down behind to the floor, with a tuft or a barb at its end.
+            float thick = t.HasFlag(MonsterTrait.Mane) ? 0.24f : 0.13f;
+            Add(tail, "Tail", PrimitiveType.Capsule, new Vector3(0f, -0.3f, -0.4f), new Vector3(thick, 0.5f, thick), look.Second, rim, eulerDegrees: new Vector3(-140f, 0f, 0f));
+            Add(tail, "TailEnd", t.HasFlag(MonsterTrait.Wings) ? PrimitiveType.Cone : PrimitiveType.Sphere, new Vector3(0f, -0.68f, -0.72f), new Vector3(0.22f),
+                t.HasFlag(MonsterTrait.Wings) ? look.Accent : look.Main, rim, look.Glow * 0.5f, new Vector3(-120f, 0f, 0f));
         }
-        if (t.HasFlag(MonsterTrait.Wings)) Wings(look, body, new Vector3(0f, torsoH * 0.8f, -0.3f * b), 1.3f * b);
+        if (t.HasFlag(MonsterTrait.Wings)) Wings(look, body, new Vector3(0f, torsoH * 0.8f, -0.3f * b), 1.0f * b);
 
         float height = hip + torsoH + headR * 2f + (t.HasFlag(MonsterTrait.Leaves) ? 0.5f : 0f);
         float radius = MathF.Max(0.45f * b + armW + 0.1f, 0.35f);
@@ -189,7 +193,7 @@ internal static partial class MonsterBodies
             Add(arm, "Hand", blocky ? PrimitiveType.Cube : PrimitiveType.Sphere, hand, new Vector3(armW * 1.3f + 0.05f), blocky ? look.Main : skull, rim);
             Gear(look, arm, hand, b, right);
         }
-        if (t.HasFlag(MonsterTrait.Wings)) Wings(look, body, new Vector3(0f, torsoH * 0.8f, -0.25f * b), 1.2f * b);
+        if (t.HasFlag(MonsterTrait.Wings)) Wings(look, body, new Vector3(0f, torsoH * 0.8f, -0.25f * b), 0.9f * b);
 
         float height = lift + 0.9f + torsoH + headR * 2f + (t.HasFlag(MonsterTrait.Crown) ? 0.2f : 0f);
         return new MonsterSize(height, MathF.Max(0.55f * b + 0.1f, 0.4f), 0.5f * b + 0.6f);

@@ -43,8 +43,8 @@ internal static partial class MonsterBodies
             foreach (int side in (ReadOnlySpan<int>)[-1, 1])
             {
                 // Horns sweep out sideways and up from the temples.
-                Add(head, side < 0 ? "HornL" : "HornR", PrimitiveType.Cone, new Vector3(side * r * 0.85f, r * 0.55f, 0f),
-                    new Vector3(r * 0.35f, r * 1.3f, r * 0.35f), look.Horn, rim, eulerDegrees: new Vector3(-15f, 0f, -side * 55f));
+                Add(head, side < 0 ? "HornL" : "HornR", PrimitiveType.Cone, new Vector3(side * r * 0.95f, r * 0.6f, 0f),
+                    new Vector3(r * 0.45f, r * 1.7f, r * 0.45f), look.Horn, rim, eulerDegrees: new Vector3(-15f, 0f, -side * 60f));
             }
         if (t.HasFlag(MonsterTrait.Tusks))
             foreach (int side in (ReadOnlySpan<int>)[-1, 1])
@@ -100,16 +100,18 @@ internal static partial class MonsterBodies
                 break;
             case MonsterGear.Bow when !right:
                 // The bow held upright in front of the left hand, its string behind.
-                Add(arm, "BowUpper", PrimitiveType.Capsule, hand + new Vector3(0f, 0.32f, 0.2f), new Vector3(0.07f, 0.36f, 0.07f), wood, rim, eulerDegrees: new Vector3(-20f, 0f, 0f));
-                Add(arm, "BowLower", PrimitiveType.Capsule, hand + new Vector3(0f, -0.32f, 0.2f), new Vector3(0.07f, 0.36f, 0.07f), wood, rim, eulerDegrees: new Vector3(20f, 0f, 0f));
-                Add(arm, "BowString", PrimitiveType.Cube, hand + new Vector3(0f, 0f, 0.05f), new Vector3(0.02f, 1.2f, 0.02f), new Vector4(0.95f, 0.95f, 0.85f, 1f), rim);
+                var bow = new Vector4(0.62f, 0.38f, 0.16f, 1f);
+                Add(arm, "BowUpper", PrimitiveType.Capsule, hand + new Vector3(0f, 0.42f, 0.22f), new Vector3(0.1f, 0.46f, 0.1f), bow, rim, eulerDegrees: new Vector3(-22f, 0f, 0f));
+                Add(arm, "BowLower", PrimitiveType.Capsule, hand + new Vector3(0f, -0.42f, 0.22f), new Vector3(0.1f, 0.46f, 0.1f), bow, rim, eulerDegrees: new Vector3(22f, 0f, 0f));
+                Add(arm, "BowString", PrimitiveType.Cube, hand + new Vector3(0f, 0f, 0.04f), new Vector3(0.025f, 1.6f, 0.025f), new Vector4(0.95f, 0.95f, 0.85f, 1f), rim);
+                Add(arm, "Quiver", PrimitiveType.Cylinder, new Vector3(0.2f, -0.05f, -0.25f), new Vector3(0.18f, 0.3f, 0.18f), look.Second, rim, eulerDegrees: new Vector3(-20f, 0f, 0f));
                 break;
             case MonsterGear.Bow when right:
                 Add(arm, "Arrow", PrimitiveType.Cube, hand + new Vector3(0f, 0f, 0.35f), new Vector3(0.03f, 0.03f, 0.7f), new Vector4(0.9f, 0.85f, 0.7f, 1f), rim);
                 break;
             case MonsterGear.Satchel when right:
-                Add(arm, "Bomb", PrimitiveType.Sphere, hand + new Vector3(0f, -0.05f, 0.05f), new Vector3(0.3f), new Vector4(0.12f, 0.12f, 0.14f, 1f), rim);
-                Add(arm, "Fuse", PrimitiveType.Sphere, hand + new Vector3(0f, 0.14f, 0.05f), new Vector3(0.1f), new Vector4(1f, 0.7f, 0.2f, 1f), rim, glow: 1f);
+                Add(arm, "Bomb", PrimitiveType.Sphere, hand + new Vector3(0f, -0.05f, 0.05f), new Vector3(0.42f), new Vector4(0.12f, 0.12f, 0.14f, 1f), rim);
+                Add(arm, "Fuse", PrimitiveType.Sphere, hand + new Vector3(0f, 0.2f, 0.05f), new Vector3(0.16f), new Vector4(1f, 0.85f, 0.3f, 1f), rim, glow: 1.2f);
                 break;
             case MonsterGear.Claws:
                 for (int i = -1; i <= 1; i++)
@@ -119,17 +121,32 @@ internal static partial class MonsterBodies
         }
     }
 
-    /// <summary>Two wings on the back of a body pivot (the gargoyles): pivots "WingL" and "WingR" at the shoulder blades.</summary>
+    /// <summary>
+    /// Two wings on the back of a body pivot (the gargoyles, the queen): pivots "WingL" and "WingR" at the
+    /// shoulder blades, each a bony leading edge and a membrane spread out sideways and swept back, tilted
+    /// up a little, so they read from above.
+    /// </summary>
     private static void Wings(MonsterLook look, Transform body, Vector3 root, float span)
     {
         var rim = Rim(look);
+        var membrane = look.Plan == MonsterPlan.Floater ? Shade(look.Accent, 0.9f) with { W = 0.75f } : Shade(look.Second, 0.85f);
         foreach (int side in (ReadOnlySpan<int>)[-1, 1])
         {
-            var w = Pivot(body, side < 0 ? MonsterRig.WingLName : MonsterRig.WingRName, root + new Vector3(side * 0.15f, 0f, 0f));
-            Add(w, "Bone", PrimitiveType.Capsule, new Vector3(side * span * 0.5f, span * 0.22f, 0f), new Vector3(0.08f, span * 0.55f, 0.08f), look.Second, rim,
-                eulerDegrees: new Vector3(0f, 0f, -side * 65f));
-            Add(w, "Membrane", PrimitiveType.Cube, new Vector3(side * span * 0.5f, span * 0.05f, -0.05f), new Vector3(span, span * 0.55f, 0.04f),
-                Shade(look.Second, 0.8f), rim, eulerDegrees: new Vector3(15f, side * 20f, -side * 15f));
+            var w = Pivot(body, side < 0 ? MonsterRig.WingLName : MonsterRig.WingRName, root + new Vector3(side * 0.12f, 0f, 0f),
+                new Vector3(0f, side * 25f, side * 28f));
+            // The arm of the wing along its front edge, three fingers fanning back from its end, and the membrane
+            // between them in two panels: a broad one at the body and a narrower one out to the tip.
+            Add(w, "Bone", PrimitiveType.Capsule, new Vector3(side * span * 0.45f, 0f, 0.05f), new Vector3(0.08f, span * 0.47f, 0.08f), look.Second, rim,
+                eulerDegrees: new Vector3(0f, 0f, -side * 90f));
+            for (int f = 0; f < 3; f++)
+            {
+                var tip = new Vector3(side * span * (0.95f - f * 0.25f), 0f, -span * (0.22f + f * 0.2f));
+                Segment(w, "Finger" + f, new Vector3(side * span * 0.88f, 0f, 0.05f), tip, 0.05f, look.Second, rim);
+            }
+            Add(w, "Membrane", PrimitiveType.Cube, new Vector3(side * span * 0.38f, -0.01f, -span * 0.2f), new Vector3(span * 0.72f, 0.03f, span * 0.48f), membrane, rim,
+                eulerDegrees: new Vector3(0f, side * 8f, 0f));
+            Add(w, "MembraneTip", PrimitiveType.Cube, new Vector3(side * span * 0.78f, -0.01f, -span * 0.22f), new Vector3(span * 0.3f, 0.03f, span * 0.36f), membrane, rim,
+                eulerDegrees: new Vector3(0f, -side * 30f, 0f));
         }
     }
 }

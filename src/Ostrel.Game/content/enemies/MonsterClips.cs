@@ -34,6 +34,7 @@ internal static class MonsterClips
                 tracks.Add(P(R.Body, -20, 0, wp, h, Y));
                 tracks.Add(P(R.Body, 28, wp, h, to, Y));
                 tracks.Add(P(R.Body, 12, wp, h, to));
+                tracks.Add(Lunge(R.Model, 0.2f, wp, h, to));
                 if (look.Traits.HasFlag(MonsterTrait.Shield)) tracks.Add(P(R.ArmL, -60, 0, wp, to));
                 break;
             case MonsterMotion.Chop:
@@ -45,12 +46,14 @@ internal static class MonsterClips
                 tracks.Add(P(R.Body, -14, 0, wp, h));
                 tracks.Add(P(R.Body, 28, wp, h, to));
                 if (spec.Motion == MonsterMotion.Slam) tracks.Add(P(R.Body, 0, 0, wp, h, lift: 0.18f));
+                tracks.Add(Lunge(R.Model, 0.15f, wp, h, to));
                 break;
             case MonsterMotion.Claw:
                 tracks.Add(P(R.ArmL, -130, 0, MathF.Max(0.02f, wp - 0.08f), MathF.Max(0.05f, h - 0.08f)));
                 tracks.Add(P(R.ArmR, -140, wp, h, to));
                 tracks.Add(P(R.Body, 18, wp, h, to));
                 tracks.Add(P(R.Head, -22, 0, wp, h));
+                tracks.Add(Lunge(R.Model, 0.25f, wp, h, to));
                 break;
             case MonsterMotion.Punch:
                 tracks.Add(P(R.ArmR, 35, 0, wp, h));
@@ -58,6 +61,7 @@ internal static class MonsterClips
                 tracks.Add(P(R.Body, -22, 0, wp, h, Y));
                 tracks.Add(P(R.Body, 30, wp, h, to, Y));
                 tracks.Add(P(R.Body, 10, wp, h, to));
+                tracks.Add(Lunge(R.Model, 0.2f, wp, h, to));
                 break;
             case MonsterMotion.Round:
                 tracks.Add(P(R.Body, -55, 0, wp, h, Y));
@@ -74,6 +78,8 @@ internal static class MonsterClips
                 tracks.Add(P(R.Head, 30, 0, 0.15f, 0.92f));
                 foreach (var (leg, off) in QuadLegs) tracks.Add(S(leg, 45, 6, off));
                 tracks.Add(S(R.Body, 0, 12, lift: 0.06f));
+                // The rush: out in front and back again over the clip.
+                tracks.Add(Lunge(R.Model, 0.7f, 0.1f, 0.55f, 0.95f));
                 if (upright) { tracks.Add(S(R.LegL, 45, 6)); tracks.Add(S(R.LegR, 45, 6, 0.5f)); tracks.Add(P(R.ArmL, -60, 0, 0.15f, 0.92f)); tracks.Add(P(R.ArmR, -60, 0, 0.15f, 0.92f)); }
                 break;
             case MonsterMotion.Gore:
@@ -82,12 +88,14 @@ internal static class MonsterClips
                 tracks.Add(P(R.Body, 14, 0, wp, h));
                 tracks.Add(P(R.LegFL, -25, 0, wp, h));
                 tracks.Add(P(R.LegFR, -25, 0, wp, h));
+                tracks.Add(Lunge(R.Model, 0.35f, wp, h, to));
                 if (upright) { tracks.Add(P(R.ArmL, -60, 0, wp, to)); tracks.Add(P(R.ArmR, -60, 0, wp, to)); }
                 break;
             case MonsterMotion.Sting:
                 tracks.Add(P(R.Tail, -28, 0, wp, h));
                 tracks.Add(P(R.Tail, 65, wp, h, to));
                 tracks.Add(P(R.Body, 10, wp, h, to));
+                tracks.Add(Lunge(R.Model, 0.2f, wp, h, to));
                 tracks.Add(P(R.ClawL, -25, 0, wp, to, Y));
                 tracks.Add(P(R.ClawR, 25, 0, wp, to, Y));
                 break;
@@ -119,6 +127,7 @@ internal static class MonsterClips
                 tracks.Add(P(R.Body, 32, wp, h, to));
                 tracks.Add(P(R.Head, -22, 0, wp, h));
                 tracks.Add(P(R.Head, 25, wp, h, to));
+                tracks.Add(Lunge(R.Body, 0.25f, wp, h, to));
                 tracks.Add(S(R.WingL, -55, 3 * len / 0.8f, axis: Z));
                 tracks.Add(S(R.WingR, 55, 3 * len / 0.8f, axis: Z));
                 tracks.Add(P(R.ArmL, -120, 0, h, to));
@@ -273,6 +282,8 @@ internal static class MonsterClips
         t.Add(P(R.Body, -10, 0, wp, h));
         t.Add(P(R.Body, 14, wp, h, to));
         t.Add(P(R.Body, 0, 0, wp, h, lift: 0.1f));
+        // The snap forward: the whole body lunges at the bite.
+        t.Add(Lunge(R.Model, look.Plan == MonsterPlan.Quadruped ? 0.4f : 0.25f, wp, h, to));
         switch (look.Plan)
         {
             case MonsterPlan.Quadruped:
@@ -323,6 +334,8 @@ internal static class MonsterClips
         t.Add(P(R.ArmL, 30, 0, 0.3f, 1));
         t.Add(P(R.ArmR, 30, 0, 0.3f, 1));
         t.Add(P(R.Tail, 30, 0, 0.3f, 1));
+        // Knocked back a step by the blow.
+        t.Add(Lunge(R.Model, -0.25f, 0, 0.25f, 1));
         switch (look.Plan)
         {
             case MonsterPlan.Quadruped:
@@ -425,4 +438,8 @@ internal static class MonsterClips
 
     private static PoseTrack P(string part, float degrees, float from, float peak, float to, Vector3? axis = null, float lift = 0f)
         => new() { PartPath = part, Shape = PoseShape.Pulse, Degrees = degrees, From = from, Peak = MathF.Max(peak, from + 0.01f), To = to, Axis = axis ?? X, Lift = lift };
+
+    /// <summary>A lunge of a part by <paramref name="z"/> units forward (back when negative), out and back over one pulse.</summary>
+    private static PoseTrack Lunge(string part, float z, float from, float peak, float to)
+        => new() { PartPath = part, Shape = PoseShape.Pulse, Degrees = 0f, From = from, Peak = MathF.Max(peak, from + 0.01f), To = to, Shift = new Vector3(0f, 0f, z) };
 }

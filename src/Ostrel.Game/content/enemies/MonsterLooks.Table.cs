@@ -113,7 +113,7 @@ public static partial class MonsterLooks
         // A lean blue-grey wolf with a pale belly and a bushy tail.
         new()
         {
-            Family = "Enemy_Wolf", Plan = MonsterPlan.Quadruped, Scale = 0.85f, Bulk = 0.8f, Length = 1.15f, Legs = 0.9f,
+            Family = "Enemy_Wolf", Plan = MonsterPlan.Quadruped, Scale = 0.95f, Bulk = 1.0f, Length = 1.1f, Legs = 0.95f,
             Main = C("#8C96A8"), Second = C("#DDE1E8"), Accent = C("#DDE1E8"), Eye = C("#FFE060"), Traits = Snout | Ears | Fur,
             Idles = Idle(1.2f), Walk = Walk(0.5f), Attacks = [new("Bite Attack", 1.0f, Bite, 0.66f)], Hits = Hits(false), Dies = Dies(DieSide),
         },
@@ -159,7 +159,7 @@ public static partial class MonsterLooks
         // A short red bomber with a bag of bombs, one lit in his hand.
         new()
         {
-            Family = "Enemy_Bomber", Plan = MonsterPlan.Biped, Scale = 0.78f, Bulk = 1.25f, Legs = 0.75f, HeadSize = 1.35f,
+            Family = "Enemy_Bomber", Plan = MonsterPlan.Biped, Scale = 0.85f, Bulk = 1.25f, Legs = 0.75f, HeadSize = 1.35f,
             Main = C("#D0502A"), Second = C("#4A3628"), Accent = C("#7A5228"), Eye = C("#FFF0A0"), Skin = C("#E0A878"), Gear = MonsterGear.Satchel, Traits = Ears,
             Idles = Idle(1.0f), Walk = Walk(0.6f), LaunchPoints = ["dummy"],
             Attacks = [new("throw", 1.0f, Throw, 0.5f)], Skills = [new("attack", 0.9f, Punch, 0.45f)], Hits = Hits(false), Dies = Dies(),

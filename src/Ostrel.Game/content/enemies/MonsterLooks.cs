@@ -68,7 +68,7 @@ public static partial class MonsterLooks
         var t = root.Transform;
         float height = size.Height;
 
-        ShadowPlane.Create(t, Math.Clamp(size.Radius * 0.24f, 0.12f, 0.45f));
+        ShadowPlane.Create(t, Math.Clamp(size.Radius * 0.2f, 0.12f, 0.32f));
 
         // The blow lands in front of the body, from knee to chest height, a little wider than the body.
         float low = look.Plan == MonsterPlan.Flier ? look.Hover * look.Scale - 0.6f : 0.1f;

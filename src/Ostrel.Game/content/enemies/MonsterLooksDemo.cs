@@ -19,7 +19,7 @@ public static class MonsterLooksDemo
     public const string SceneName = "MonsterLooks";
 
     /// <summary>Columns of the grid and the distance between bodies.</summary>
-    public const int Columns = 6;
+    public const int Columns = 7;
 
     public const float Spacing = 4.6f;
 
@@ -71,7 +71,8 @@ public static class MonsterLooksDemo
         cam.Transform.LookAt(centre);
         var c = cam.AddComponent<Camera>();
         c.Projection = CameraProjection.Orthographic;
-        c.OrthographicSize = rows * Spacing * 0.5f * 0.86f + 1f;
+        // Tall enough for the rows and wide enough (16:9) for the columns.
+        c.OrthographicSize = MathF.Max(rows * Spacing * 0.5f * 0.86f, Columns * Spacing / (2f * 16f / 9f)) + 0.4f;
         c.NearClip = 0.5f;
         c.FarClip = 200f;
         c.ClearColor = new Vector4(0.07f, 0.07f, 0.1f, 1f);
