@@ -86,4 +86,10 @@ public static partial class TextKeys
 
     /// <summary>"Game_SkillOpen"</summary>
     public const string Game_SkillOpen = "Game_SkillOpen";
+
+    /// <summary>"RandomFreeBoost"</summary>
+    public const string RandomFreeBoost = "RandomFreeBoost";
+
+    /// <summary>"BuyBoostPack"</summary>
+    public const string BuyBoostPack = "BuyBoostPack";
 }

@@ -34,6 +34,8 @@ public static partial class GameScene
         ["Chest_Video"] = TextKeys.Shop_Item_ViewAd,
         ["Chest_Cancel"] = TextKeys.Notice_Cancel,
         ["SkillOpen_Text"] = TextKeys.Game_SkillOpen,
+        ["Boost_Free"] = TextKeys.RandomFreeBoost,
+        ["Boost_Buy"] = TextKeys.BuyBoostPack,
     };
 
     private static readonly Vector4 StarColour = Ui.Rgb(0xffd24a);
@@ -204,6 +206,22 @@ public static partial class GameScene
         }
         boosts.Button_FastTime = ui.FastTime;
         ui.HideObjects.Add(row);
+
+        // On the loading screen: the free random boost (grown in when due) and the way to the boost shop once play begins.
+        var free = UIBuilder.Element(ui.LoadingRoot, "RandomBooster").Anchor(1f, 0f).Pivot(1f, 0f).Position(-40, 40).Size(260, 64)
+            .Image(Ui.Rgb(0x2f6b3a, 0.95f), raycast: true, sprite: UIShapes.Round).Button(() => Gamemanager.Instance?.ShowBoostAD());
+        UIBuilder.Element(free, "Boost_Free").Stretch().Text("", 22).Colour(Ui.White);
+        free.Active(false);
+        boosts.RandomBooster = free.GameObject;
+        var buy = UIBuilder.Element(ui.LoadingRoot, "BuyBoosterBtn").Anchor(1f, 0f).Pivot(1f, 0f).Position(-40, 116).Size(260, 52)
+            .Image(ButtonColour, raycast: true, sprite: UIShapes.Round).Button(() =>
+            {
+                if (Gamemanager.Instance is { } gm) gm.bClickBuyBoostPack = true;
+            });
+        UIBuilder.Element(buy, "Boost_Buy").Stretch().Text("", 20).Colour(Gold);
+        buy.Active(false);
+        boosts.BuyBoosterBtn = buy.GameObject;
+        new GameObject("BoostLabels", ui.LoadingRoot.Transform).AddComponent<GameSceneLabels>().Bind(ui.LoadingRoot, RewardLabels);
         return boosts;
     }
 }

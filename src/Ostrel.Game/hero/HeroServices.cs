@@ -49,14 +49,7 @@ public sealed class HeroServicesStandIn : IHeroServices
         else HeroLog.NotYet("the inventory's weapon tabs");
     }
     /// <inheritdoc />
-    public bool IsVideoReady
-    {
-        get
-        {
-            HeroLog.NotYet("rewarded videos");
-            return false;
-        }
-    }
+    public bool IsVideoReady => Shop.VideoAdsManager.Instance.isReady();
     /// <inheritdoc />
     public void SetWavePause(bool pause) => HeroLog.NotYet("pausing the wave floor");
     /// <inheritdoc />
