@@ -62,11 +62,11 @@ public static partial class GameScene
     {
         var canvas = Ui.Canvas(ResultCanvasName, 5);
         var parent = UIBuilder.Element(canvas, "LevelResult").Stretch().Image(new Vector4(0f, 0f, 0f, 0.5f), raycast: true).GameObject;
-        var panel = Panel_(UIBuilder.Element(parent, "Window").Anchor(0.5f, 0.5f).Size(640, 520), PanelSolid).GameObject;
+        var panel = Panel_(UIBuilder.Element(parent, "Window").Anchor(0.5f, 0.5f).Size(640, 560), PanelSolid).GameObject;
         var window = panel.AddComponent<LevelResultWindow>();
         window.ParentNode = parent;
         window.tween = Tween(panel, 0.3f, new Vector3(0.7f, 0.7f, 1f));
-        UIBuilder.Element(panel, "Result_Title").Anchor(0.5f, 1f).Position(0, -36).Size(600, 56).Text("", 42).Colour(Gold);
+        UIBuilder.Element(panel, "Result_Title").Anchor(0.5f, 1f).Position(-40, -40).Size(440, 56).Text("", 40).Colour(Gold);
         UIBuilder.Element(panel, "Rule").Anchor(0.5f, 1f).Position(0, -70).Size(540, 3).Image(Frame);
         window.Text_Floor = UIBuilder.Element(panel, "Text_Floor").Anchor(0.5f, 1f).Position(0, -96).Size(560, 34).Text("", 26).Colour(TextSoft).Get<UIText>();
         window.Text_ClearTime = UIBuilder.Element(panel, "Text_ClearTime").Anchor(0.5f, 1f).Position(0, -130).Size(560, 34).Text("", 28).Colour(Ui.White).Active(false).Get<UIText>();
@@ -94,15 +94,15 @@ public static partial class GameScene
         window.Text_SP = Figure(panel, "Result_EGem", "Text_SP", -304, Gem);
         window.Text_RWGold = Figure(panel, "Result_RGold", "Text_RWGold", -338, Gold);
         window.Text_RWSP = Figure(panel, "Result_RGem", "Text_RWSP", -372, Gem);
-        window.Text_ClearBonus = UIBuilder.Element(panel, "Text_ClearBonus").Anchor(0.5f, 1f).Position(-80, -406).Size(300, 30).Text("", 22, TextAnchor.MiddleRight).Colour(TextSoft).Get<UIText>();
-        window.Text_ClearSP = UIBuilder.Element(panel, "Text_ClearSP").Anchor(0.5f, 1f).Position(120, -406).Size(200, 30).Text("", 24, TextAnchor.MiddleLeft).Colour(Gem).Active(false).Get<UIText>();
+        window.Text_ClearBonus = UIBuilder.Element(panel, "Text_ClearBonus").Anchor(0.5f, 1f).Position(-100, -406).Size(300, 30).Text("", 22, TextAnchor.MiddleRight).Colour(TextSoft).Get<UIText>();
+        window.Text_ClearSP = UIBuilder.Element(panel, "Text_ClearSP").Anchor(0.5f, 1f).Position(170, -406).Size(200, 30).Text("", 24, TextAnchor.MiddleLeft).Colour(Gem).Active(false).Get<UIText>();
 
         window.NextLevelButton = ResultButton(panel, "NextLevelButton", 150, Accent, window.OnNext, "Result_Next");
         window.RetryButton = ResultButton(panel, "RetryButton", -150, ButtonColour, window.OnRetry, "Result_Retry");
         window.FloorSelectButton = Button_(panel, "FloorSelectButton", 200, 54, ButtonColour, () => Gamemanager.Instance?.ButtonLevelSelector?.Press(), "Result_FloorSelect");
-        window.FloorSelectButton.Transform.LocalPosition = new Vector3(0, -220, 0);
-        window.LeaderBoardButton = Button_(panel, "LeaderBoardButton", 150, 40, Ui.Rgb(0x1f5f8a, 0.95f), window.OpenLeatherBoard, "Result_Leader", 18);
-        window.LeaderBoardButton.Transform.LocalPosition = new Vector3(220, 228, 0);
+        window.FloorSelectButton.Transform.LocalPosition = new Vector3(0, -222, 0);
+        window.LeaderBoardButton = Button_(panel, "LeaderBoardButton", 130, 34, Ui.Rgb(0x1f5f8a, 0.95f), window.OpenLeatherBoard, "Result_Leader", 16);
+        window.LeaderBoardButton.Transform.LocalPosition = new Vector3(240, 246, 0);
         window.ItemNameNode = UIBuilder.Element(panel, "ItemNameNode").Stretch().GameObject;
         canvas.AddComponent<GameSceneLabels>().Bind(canvas, RewardLabels);
         parent.SetActive(false);
@@ -112,15 +112,15 @@ public static partial class GameScene
 
     private static UIText Figure(GameObject panel, string labelField, string name, float y, Vector4 colour)
     {
-        UIBuilder.Element(panel, labelField).Anchor(0.5f, 1f).Position(-90, y).Size(300, 30).Text("", 22, TextAnchor.MiddleRight).Colour(TextSoft);
-        return UIBuilder.Element(panel, name).Anchor(0.5f, 1f).Position(110, y).Size(200, 30).Text("0", 24, TextAnchor.MiddleLeft).Colour(colour).Active(false).Get<UIText>();
+        UIBuilder.Element(panel, labelField).Anchor(0.5f, 1f).Position(-100, y).Size(300, 30).Text("", 22, TextAnchor.MiddleRight).Colour(TextSoft);
+        return UIBuilder.Element(panel, name).Anchor(0.5f, 1f).Position(170, y).Size(200, 30).Text("0", 24, TextAnchor.MiddleLeft).Colour(colour).Active(false).Get<UIText>();
     }
 
     // A button whose child 0 is its label (written by the window) and child 1 its highlight ring.
     private static Button ResultButton(GameObject panel, string name, float x, Vector4 colour, Action onClick, string labelField)
     {
         var b = UIBuilder.Element(panel, name).Size(240, 60).Image(colour, raycast: true, sprite: UIShapes.Round).Button(onClick);
-        b.Transform.LocalPosition = new Vector3(x, -150, 0);
+        b.Transform.LocalPosition = new Vector3(x, -222, 0);
         UIBuilder.Element(b, labelField).Stretch().Text("", 26).Colour(Ui.White);
         UIBuilder.Element(b, "Highlight").Stretch().Size(12, 12).Image(Ui.Rgb(0xffe08a, 0.35f), sprite: UIShapes.Round).Active(false);
         return b.Get<Button>();
