@@ -207,6 +207,25 @@ public class MonsterLooksTests
         return animator.Controller!.States.First(s => s.Name == name).Clip;
     }
 
+    [Theory]
+    [InlineData("Enemy_Wolf", 2.83f)]
+    [InlineData("Enemy_MaskedOrc", 3.0f)]
+    [InlineData("Enemy_Golem", 3.74f)]
+    [InlineData("Enemy_Minotaur01", 0f)] // no striking distance given: the arm's and the axe's reach
+    public void The_weapon_box_reaches_a_target_at_striking_distance(string family, float attackReach)
+    {
+        using var host = new HeadlessHost();
+        var root = new GameObject(family);
+        var body = MonsterLooks.BuildBody(root, family, attackReach);
+        float near = body.WeaponCentre.Z - body.WeaponSize.Z * 0.5f, far = body.WeaponCentre.Z + body.WeaponSize.Z * 0.5f;
+        Assert.Equal(body.WeaponCentre, root.Transform.Find(MonsterRig.Coll_Weapon)!.LocalPosition);
+        // From the chest out past the reach; a target's near side (a hero's radius 0.4 short of the distance) is inside.
+        Assert.True(near <= body.Size.Radius, $"starts at {near}");
+        Assert.True(far >= MathF.Max(attackReach - 0.4f, body.Size.Reach), $"ends at {far}");
+        // It spans the height of a man's body from the knee to the chest.
+        Assert.True(body.WeaponCentre.Y - body.WeaponSize.Y * 0.5f < 0.5f && body.WeaponCentre.Y + body.WeaponSize.Y * 0.5f > 1.1f, "knee to chest");
+    }
+
     [Fact]
     public void Looks_are_found_by_class_or_short_name_and_controllers_are_per_run()
     {

@@ -29,7 +29,7 @@ internal static partial class MonsterBodies
             Add(body, "Mane", PrimitiveType.Sphere, new Vector3(0f, bodyR * 0.35f, len * 0.55f), new Vector3(bodyR * 2.5f, bodyR * 2.3f, bodyR * 1.8f), look.Accent, rim, look.Glow);
         if (t.HasFlag(MonsterTrait.Spikes))
             for (int i = 0; i < 4; i++)
-                Add(body, "Spike" + i, PrimitiveType.Cone, new Vector3(0f, bodyR * 0.9f, len * (0.45f - i * 0.3f)), new Vector3(0.14f, 0.4f, 0.14f),
+                Add(body, "Spike" + i, PrimitiveType.Cone, new Vector3(0f, bodyR * 0.95f, len * (0.45f - i * 0.3f)), new Vector3(0.2f, 0.5f, 0.2f),
                     look.Accent, rim, look.Glow, new Vector3(-25f, 0f, 0f));
 
         float headR = 0.22f * hs * MathF.Max(1f, b * 0.9f);
@@ -90,7 +90,7 @@ internal static partial class MonsterBodies
             Segment(leg, "Upper", new Vector3(0f, 0f, 0f), new Vector3(side * 0.62f * b, 0.38f, 0f), 0.07f * b, look.Second, rim);
             Segment(leg, "Lower", new Vector3(side * 0.62f * b, 0.38f, 0f), new Vector3(side * 1.02f * b, -h, 0f), 0.06f * b, Shade(look.Second, 0.8f), rim);
         }
-        return new MonsterSize(h + 0.55f * b, 1.0f * b, 0.9f * b);
+        return new MonsterSize(h + 0.55f * b, 0.65f * b, 0.9f * b);
     }
 
     /// <summary>
@@ -163,7 +163,7 @@ internal static partial class MonsterBodies
         }
         foreach (int side in (ReadOnlySpan<int>)[-1, 1])
             Add(body, side < 0 ? "FootL" : "FootR", PrimitiveType.Sphere, new Vector3(side * 0.1f, -0.27f * b, -0.05f), new Vector3(0.08f), Shade(look.Main, 0.6f), rim);
-        return new MonsterSize(look.Hover + 0.5f * b, 1.1f * b, 0.6f);
+        return new MonsterSize(look.Hover + 0.5f * b, 0.45f * b, 0.6f);
     }
 
     /// <summary>A capsule from <paramref name="a"/> to <paramref name="c"/> (both local to <paramref name="parent"/>).</summary>

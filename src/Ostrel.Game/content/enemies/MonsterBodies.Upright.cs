@@ -134,7 +134,8 @@ internal static partial class MonsterBodies
         if (t.HasFlag(MonsterTrait.Wings)) Wings(look, body, new Vector3(0f, torsoH * 0.8f, -0.3f * b), 1.0f * b);
 
         float height = hip + torsoH + headR * 2f + (t.HasFlag(MonsterTrait.Leaves) ? 0.5f : 0f);
-        float radius = MathF.Max(0.45f * b + armW + 0.1f, 0.35f);
+        // The radius is the trunk's, not the arms' reach: bodies crowd as close as their chests allow.
+        float radius = MathF.Max(0.36f * b + 0.08f, 0.3f);
         float reach = 0.45f * b + (look.Gear is MonsterGear.Blade or MonsterGear.Sword or MonsterGear.Axe or MonsterGear.Club ? 1.0f : 0.55f);
         return new MonsterSize(height, radius, reach);
     }
@@ -196,7 +197,7 @@ internal static partial class MonsterBodies
         if (t.HasFlag(MonsterTrait.Wings)) Wings(look, body, new Vector3(0f, torsoH * 0.8f, -0.25f * b), 0.9f * b);
 
         float height = lift + 0.9f + torsoH + headR * 2f + (t.HasFlag(MonsterTrait.Crown) ? 0.2f : 0f);
-        return new MonsterSize(height, MathF.Max(0.55f * b + 0.1f, 0.4f), 0.5f * b + 0.6f);
+        return new MonsterSize(height, MathF.Max(0.45f * b + 0.05f, 0.35f), 0.5f * b + 0.6f);
     }
 
 }

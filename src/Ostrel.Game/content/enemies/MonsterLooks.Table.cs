@@ -105,7 +105,7 @@ public static partial class MonsterLooks
         new()
         {
             Family = "Enemy_Werwolf", Plan = MonsterPlan.Biped, Scale = 1.25f, Bulk = 1.15f, Legs = 0.95f, Hunch = 25f,
-            Main = C("#6E5A48"), Second = C("#4A3C30"), Accent = C("#E8E0D0"), Eye = C("#FFD020"), Gear = MonsterGear.Claws, Traits = Snout | Ears | Tail | Mane,
+            Main = C("#8A7866"), Second = C("#4E4038"), Accent = C("#F0EAE0"), Eye = C("#FFD020"), Gear = MonsterGear.Claws, Traits = Snout | Ears | Tail | Mane,
             Idles = Idle(1.2f), Walk = Walk(0.7f), SkillCollider = true,
             Attacks = [new("Attack1", 1.0f, Claw, 0.65f), new("Attack2", 2.2f, Charge, 1.4f)], Hits = Hits(), Dies = Dies(),
             Events = [new("Attack1", 0.2f, "Attack1_Sound"), new("Attack2", 0.3f, "Attack2_Sound")],

@@ -57,9 +57,11 @@ public static partial class MonsterLooks
 
     /// <summary>
     /// Builds the body of <paramref name="kind"/> under <paramref name="root"/> (feet at the root's origin,
-    /// facing +Z) with its named children; see the class remarks.
+    /// facing +Z) with its named children; see the class remarks. <paramref name="attackReach"/> is the
+    /// distance between centres from which the kind strikes (the root of its greatest attack range); its
+    /// weapon boxes reach that far past the target's near side, and at least as far as its arms or weapon do.
     /// </summary>
-    public static MonsterBody BuildBody(GameObject root, string kind)
+    public static MonsterBody BuildBody(GameObject root, string kind, float attackReach = 0f)
     {
         var look = Get(kind);
         var model = new GameObject(MonsterRig.ModelName, root.Transform);
@@ -68,13 +70,16 @@ public static partial class MonsterLooks
         var t = root.Transform;
         float height = size.Height;
 
-        ShadowPlane.Create(t, Math.Clamp(size.Radius * 0.2f, 0.12f, 0.32f));
+        ShadowPlane.Create(t, Math.Clamp(size.Radius * 0.3f, 0.12f, 0.32f));
 
-        // The blow lands in front of the body, from knee to chest height, a little wider than the body.
+        // The blow lands in front of the body, from knee to chest height, a little wider than the body, from the
+        // chest out to past the arm's (or the weapon's) reach and to where a target at striking distance stands.
         float low = look.Plan == MonsterPlan.Flier ? look.Hover * look.Scale - 0.6f : 0.1f;
         float top = MathF.Max(low + 1f, MathF.Min(height, 2.4f));
-        var weaponSize = new Vector3(MathF.Max(1.1f, size.Radius * 2f), top - MathF.Max(0f, low), MathF.Max(1f, size.Reach * 0.9f));
-        var weaponCentre = new Vector3(0f, (MathF.Max(0f, low) + top) * 0.5f, MathF.Max(size.Radius, size.Reach) - weaponSize.Z * 0.35f);
+        float near = size.Radius * 0.5f;
+        float far = MathF.Max(size.Reach + 0.6f, attackReach + 0.2f);
+        var weaponSize = new Vector3(MathF.Max(1.2f, size.Radius * 2.4f), top - MathF.Max(0f, low), far - near);
+        var weaponCentre = new Vector3(0f, (MathF.Max(0f, low) + top) * 0.5f, (near + far) * 0.5f);
         if (look.WeaponCollider) Point(t, MonsterRig.Coll_Weapon, weaponCentre).SetActive(false);
         if (look.SkillCollider) Point(t, MonsterRig.Coll_Skill01, weaponCentre + new Vector3(0f, 0f, 0.2f)).SetActive(false);
 
