@@ -6,6 +6,7 @@ using Ostrel.Platform.Core;
 using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Hosting;
 using Ostrel.Platform.Rendering;
+using Ostrel.Tests.Shared;
 
 namespace Ostrel.Game.Tests.Enemies;
 
@@ -224,6 +225,24 @@ public class MonsterLooksTests
         Assert.True(far >= MathF.Max(attackReach - 0.4f, body.Size.Reach), $"ends at {far}");
         // It spans the height of a man's body from the knee to the chest.
         Assert.True(body.WeaponCentre.Y - body.WeaponSize.Y * 0.5f < 0.5f && body.WeaponCentre.Y + body.WeaponSize.Y * 0.5f > 1.1f, "knee to chest");
+    }
+
+    [Fact]
+    public void Every_kind_walking_striking_and_reeling_allocates_nothing_per_frame()
+    {
+        using var host = new HeadlessHost(1f / 60f);
+        var animators = MonsterLooks.All.Select(l => Make(l.Family).Animator).ToArray();
+        int[] cycle = [10, 20, 100, 1000, 0];
+        int step = 0;
+        void Round()
+        {
+            // Each round every body changes state, so posing a new clip's parts is measured too, not only holding one.
+            int s = cycle[step++ % cycle.Length];
+            foreach (var a in animators) a.SetInteger("state", s);
+            host.RunFrames(20);
+        }
+        for (int i = 0; i < cycle.Length; i++) Round(); // every clip's parts looked up once
+        Assert.Equal(0, Allocations.Least(Round, cycle.Length));
     }
 
     [Fact]
