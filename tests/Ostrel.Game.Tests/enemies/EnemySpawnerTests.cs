@@ -151,6 +151,27 @@ public class EnemySpawnerTests
         Assert.Equal(edge.GetEnemyCount(), f.Spawner.AllEnemyCount);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_monster_never_stands_on_the_far_side_of_a_wall_from_its_waypoint(bool wall)
+    {
+        using var f = new SpawnFixture(floorCounter: 3, wall: wall);
+        int beyond = 0;
+        for (int pass = 0; pass < 30; pass++)
+        {
+            // 1.5 in front of the wall: the grid's two back rows fall into it or behind it.
+            var w = f.Node(CellType.Room, 0, 1.5f);
+            f.List(w);
+            f.Spawner.BuildEnemy();
+            beyond += w.EnemyList.Count(m => m.Transform.Position.Z < 0);
+            foreach (var monster in f.Placed()) GameObject.DestroyImmediate(monster);
+            GameObject.DestroyImmediate(w.GameObject);
+        }
+        if (wall) Assert.Equal(0, beyond);
+        else Assert.True(beyond > 0, "no monster used the back rows of the grid");
+    }
+
     [Fact]
     public void A_row_naming_a_missing_template_places_nothing_for_it_and_is_logged_once()
     {

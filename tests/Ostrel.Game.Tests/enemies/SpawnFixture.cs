@@ -26,7 +26,8 @@ internal sealed class SpawnFixture : IDisposable
     public EnemySpawner Spawner { get; }
     private readonly GameObject graph;
 
-    public SpawnFixture(int floorCounter = 2, int mode = 0, int seed = 12345)
+    /// <param name="wall">Adds a wall one unit thick along z = 0 from the far -x edge to x = 14, with a way round at the +x end.</param>
+    public SpawnFixture(int floorCounter = 2, int mode = 0, int seed = 12345, bool wall = false)
     {
         Host = new HeadlessHost(seed: seed);
         Enemies = new GameObject("Enemies");
@@ -36,7 +37,9 @@ internal sealed class SpawnFixture : IDisposable
         MyInfo.Instance.currentCharInfo = new _CharacterInfo { nCurrentFloor = floorCounter, nMode = mode, nLevel = 1 };
         var bounds = NavBounds.FromMinMax(new Vector3(-Half - 2, -2, -Half - 2), new Vector3(Half + 2, 6, Half + 2));
         var floor = NavMeshBuildSource.CreateBox(Matrix4x4.CreateTranslation(0, -0.25f, 0), new Vector3(2 * Half, 0.5f, 2 * Half));
-        NavigationWorld.Current.AddNavMeshData(NavMeshBuilder.BuildNavMeshData(NavMeshBuildSettings.Default, [floor], bounds, Vector3.Zero, Quaternion.Identity));
+        var sources = new List<NavMeshBuildSource> { floor };
+        if (wall) sources.Add(NavMeshBuildSource.CreateBox(Matrix4x4.CreateTranslation(-3, 1.5f, 0), new Vector3(34, 3, 1f)));
+        NavigationWorld.Current.AddNavMeshData(NavMeshBuilder.BuildNavMeshData(NavMeshBuildSettings.Default, sources, bounds, Vector3.Zero, Quaternion.Identity));
         Spawner = new GameObject("Dungeon").AddComponent<EnemySpawner>();
         Spawner.SpwanInfo = [new SpawnEnemyInfo(MonsterTemplate)];
     }

@@ -6,6 +6,7 @@ using Ostrel.Platform.Core;
 using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Random;
 using Ostrel.Platform.World.Dungeon;
+using Ostrel.Platform.World.Navigation;
 
 namespace Ostrel.Game.Enemies;
 
@@ -108,8 +109,7 @@ public sealed partial class EnemySpawner
     private void PlaceUnique(Waypoint waypoint, IEliteSpawn elites)
     {
         if (UniqueMonList.Length == 0) return;
-        var point = GetValidPointOnNavMesh(waypoint.Transform.Position + GridOffset(EliteGridEntry), out bool onMesh);
-        if (!onMesh)
+        if (!PlaceNear(waypoint, GridOffset(EliteGridEntry), out var point))
         {
             Log.Info("spawner: no place on the navigation mesh for a unique monster at waypoint " + waypoint);
             return;
@@ -127,8 +127,7 @@ public sealed partial class EnemySpawner
 
     private void PlaceChampion(Waypoint waypoint, IEliteSpawn elites)
     {
-        var point = GetValidPointOnNavMesh(waypoint.Transform.Position + GridOffset(EliteGridEntry), out bool onMesh);
-        if (!onMesh)
+        if (!PlaceNear(waypoint, GridOffset(EliteGridEntry), out var point))
         {
             Log.Info("spawner: no place on the navigation mesh for a champion at waypoint " + waypoint);
             return;
@@ -157,15 +156,13 @@ public sealed partial class EnemySpawner
         if (room) n = (int)(n * rng.Range(1.3f, 1.7f));
 
         var grid = SpwanPosList;
-        var at = waypoint.Transform.Position;
         for (int m = 0; m < n && grid.Count > 0; m++)
         {
             var row = EnemySpawnList[rng.Range(0, EnemySpawnList.Count)];
             int k = rng.Range(0, grid.Count);
             var offset = grid[k];
             grid.RemoveAt(k);
-            var point = GetValidPointOnNavMesh(at + offset, out bool onMesh);
-            if (!onMesh)
+            if (!PlaceNear(waypoint, offset, out var point))
             {
                 Log.Info("spawner: no place on the navigation mesh for a monster at waypoint " + waypoint);
                 continue;
@@ -178,6 +175,27 @@ public sealed partial class EnemySpawner
         }
         ResetSpawnPoint();
     }
+
+    /// <summary>
+    /// The place on the navigation mesh for an enemy at <paramref name="offset"/> from the waypoint, when there is
+    /// one within reach of the sample and it can be walked to from the waypoint without a detour. The sample
+    /// alone may snap through a thin wall onto the floor of the next room or corridor, where the monster would
+    /// stand beside the hero, out of reach, with the whole way round between them.
+    /// </summary>
+    private bool PlaceNear(Waypoint waypoint, Vector3 offset, out Vector3 point)
+    {
+        var at = waypoint.Transform.Position;
+        point = GetValidPointOnNavMesh(at + offset, out bool onMesh);
+        if (!onMesh) return false;
+        if (!NavMesh.CalculatePath(at, point, walk) || walk.Status != NavMeshPathStatus.PathComplete) return false;
+        float straight = Vector3.Distance(new Vector3(at.X, 0, at.Z), new Vector3(point.X, 0, point.Z));
+        return walk.Length <= straight * MaxDetour + DetourSlack;
+    }
+
+    // A walk from the waypoint to its monster's place may bend around a pillar or a prop, not around a wall.
+    private const float MaxDetour = 1.5f, DetourSlack = 1.5f;
+
+    private readonly NavMeshPath walk = new();
 
     /// <summary>A copy of <paramref name="template"/> at <paramref name="point"/> under the enemies' node, or none when the template is missing.</summary>
     private GameObject? Make(string template, Vector3 point)
