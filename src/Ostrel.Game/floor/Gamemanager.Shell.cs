@@ -15,7 +15,7 @@ public sealed partial class Gamemanager : IShellGameScene
         RemovingToolTip.Remove(item);
     }
 
-    /// <summary>Appends the dropped items now lying in the world: the active copies of the dropped-item pool.</summary>
+    /// <summary>Appends the dropped items now lying in the world: every dropped item on the active copies of the dropped-item pool.</summary>
     public void GetActiveDroppedItems(List<IDroppedItem> into)
     {
         var pool = ObjectPool.Instance?.DropItem_Armor;
@@ -25,7 +25,7 @@ public sealed partial class Gamemanager : IShellGameScene
         {
             var copy = copies[i];
             if (copy.IsDestroyed || !copy.GameObject.ActiveSelf) continue;
-            if (copy.GameObject.GetComponent<IDroppedItem>() is { } item) into.Add(item);
+            copy.GameObject.GetComponents(into);
         }
     }
 }

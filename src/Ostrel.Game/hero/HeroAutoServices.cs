@@ -45,8 +45,8 @@ public sealed class HeroAutoHooks
 }
 
 /// <summary>
-/// The auto loop's services before their subsystems exist: no wave enemies, no wave chest, no automatic
-/// pick-up (each logged once); the result window is the least that keeps auto play going: the hero leaves the
+/// The auto loop's services before their subsystems exist: no wave enemies, no wave chest (each logged once);
+/// the pick-up rules are the dropped items' own (<see cref="Items.DroppedItemRules"/>); the result window is the least that keeps auto play going: the hero leaves the
 /// fight as the window's opening does, and after the window's count of 3, 2, 1, 0 (a second each) the next
 /// floor is built.
 /// </summary>
@@ -79,18 +79,10 @@ public sealed class HeroAutoServicesStandIn : IHeroAutoServices
     public bool WaveChestEndDrop => false;
 
     /// <inheritdoc />
-    public bool CheckAutoEatItem(IDroppedItem item)
-    {
-        HeroLog.NotYet("the automatic pick-up rules of dropped items");
-        return false;
-    }
+    public bool CheckAutoEatItem(IDroppedItem item) => Items.DroppedItemRules.CheckAutoEatItem(item);
 
     /// <inheritdoc />
-    public bool CanEatItem(IDroppedItem item)
-    {
-        HeroLog.NotYet("the inventory's room for dropped items");
-        return false;
-    }
+    public bool CanEatItem(IDroppedItem item) => Items.DroppedItemRules.CanEatItem(item);
 
     /// <inheritdoc />
     public void OpenLevelResultWindow()

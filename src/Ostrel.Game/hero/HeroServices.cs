@@ -38,7 +38,10 @@ public sealed class HeroHooks
     public IHeroServices Services { get; set; } = new HeroServicesStandIn();
 }
 
-/// <summary>The hero's services before their subsystems exist: each call logs once and does nothing more.</summary>
+/// <summary>
+/// The hero's services before their subsystems exist: each call logs once and does nothing more; the pickups
+/// and the purse widgets are the loot's own.
+/// </summary>
 public sealed class HeroServicesStandIn : IHeroServices
 {
     /// <inheritdoc />
@@ -53,7 +56,7 @@ public sealed class HeroServicesStandIn : IHeroServices
     /// <inheritdoc />
     public void SetWavePause(bool pause) => HeroLog.NotYet("pausing the wave floor");
     /// <inheritdoc />
-    public void ThrowFortune(GameObject pickup, ItemBase reward, bool bGem) => HeroLog.NotYet("gold and gem pickups that can be collected");
+    public void ThrowFortune(GameObject pickup, ItemBase reward, bool bGem) => FotuneEffectDisable.Throw(pickup, reward, bGem);
     /// <inheritdoc />
-    public void ShowPurse(GameObject? purseEffect, int total) => HeroLog.NotYet("the purse counters' animation");
+    public void ShowPurse(GameObject? purseEffect, int total) => UI_EatFotuneEffect.Show(purseEffect, total);
 }

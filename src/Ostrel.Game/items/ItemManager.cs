@@ -50,11 +50,11 @@ public sealed partial class ItemManager
         set => random = value;
     }
 
-    /// <summary>The game state the rolls read; a state without a character until the game binds its own.</summary>
-    public IItemContext Context { get; set; } = new ItemContext();
+    /// <summary>The game state the rolls read: the running game's (a test or a bench sets a fixed one).</summary>
+    public IItemContext Context { get; set; } = new LiveItemContext();
 
-    /// <summary>Where <see cref="Drop"/> hands its throws; set by the floor world.</summary>
-    public IItemDropWorld? DropWorld { get; set; }
+    /// <summary>Where <see cref="Drop"/> hands its throws: the pools of the floor world (none drops nothing, logged).</summary>
+    public IItemDropWorld? DropWorld { get; set; } = new LootWorld();
 
     /// <summary>The row of an id in the loaded database, or null (logged) when there is none.</summary>
     public ItemDBClass? GetItemRow(int id) => ItemDB?.GetItemByID(id);

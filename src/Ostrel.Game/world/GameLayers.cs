@@ -39,12 +39,21 @@ public static class GameLayers
     public const string HeroSensor = "HeroSensor";
     /// <summary>An enemy pushed by a knock-back or pulled by a magnet, off its enemy layer meanwhile.</summary>
     public const string Ragdoll = "Ragdoll";
+    /// <summary>A dropped item while it falls: it meets the floor and the stairs only.</summary>
+    public const string DropItem = "DropItem";
+    /// <summary>A gold or gem pickup while it falls: it meets the floor and the stairs only.</summary>
+    public const string Fotune = "Fotune";
+    /// <summary>Landed items and flying pickups: reached by the hero and by the porter's body only.</summary>
+    public const string PlayerOnly = "PlayerOnly";
+    /// <summary>The porter's body.</summary>
+    public const string Water = "Water";
 
     // Indices 8 and up, as the engine keeps 0 to 7 for its own layers; 17 stays free for the showcase props.
     private static readonly (int Index, string Name)[] Table =
     [
         (8, Player), (9, Coll_PlayerWeapon), (10, Coll_Enemy), (11, Coll_EnemyWeapon), (12, BreakableObj),
         (13, GSW), (14, MiniMap), (15, Ground), (16, Stair), (18, Waypoint), (19, Portal), (20, Ragdoll), (21, HeroSensor), (22, MiniMapMask),
+        (4, Water), (23, DropItem), (24, PlayerOnly), (25, Fotune),
     ];
 
     /// <summary>Names the layers in <paramref name="runtime"/> and sets the hero-only rows of its collision matrix.</summary>
@@ -69,6 +78,16 @@ public static class GameLayers
             int breakable = runtime.Layers.NameToLayer(BreakableObj);
             for (int other = 0; other < 32; other++)
                 PhysicsSettings.IgnoreLayerCollision(sensor, other, ignore: other != enemy && other != breakable);
+            int ground = runtime.Layers.NameToLayer(Ground), stair = runtime.Layers.NameToLayer(Stair);
+            foreach (string falling in (string[])[DropItem, Fotune])
+            {
+                int layer = runtime.Layers.NameToLayer(falling);
+                for (int other = 0; other < 32; other++)
+                    PhysicsSettings.IgnoreLayerCollision(layer, other, ignore: other != ground && other != stair);
+            }
+            int playerOnly = runtime.Layers.NameToLayer(PlayerOnly), water = runtime.Layers.NameToLayer(Water);
+            for (int other = 0; other < 32; other++)
+                PhysicsSettings.IgnoreLayerCollision(playerOnly, other, ignore: other != player && other != water);
             int enemyWeapon = runtime.Layers.NameToLayer(Coll_EnemyWeapon);
             PhysicsSettings.IgnoreLayerCollision(playerWeapon, playerWeapon);
             PhysicsSettings.IgnoreLayerCollision(playerWeapon, player);

@@ -5,7 +5,7 @@ namespace Ostrel.Game.World;
 /// <summary>The floor world's object templates and collision layers, registered with a run.</summary>
 public static class WorldTemplates
 {
-    /// <summary>Names the game's layers and registers the waypoint, exit portal, guardian, epic chest and dungeon floor templates.</summary>
+    /// <summary>Names the game's layers and registers the waypoint, exit portal, guardian, epic chest, dungeon floor and loot templates.</summary>
     public static void Register(Runtime runtime)
     {
         GameLayers.Register(runtime);
@@ -18,5 +18,6 @@ public static class WorldTemplates
         Content.HeroTemplates.Register(runtime);
         Enemies.ProjectileTemplates.Register(runtime.Templates);
         Content.EnemyBarTemplate.Register(runtime);
+        Content.LootTemplates.Register(runtime);
     }
 }

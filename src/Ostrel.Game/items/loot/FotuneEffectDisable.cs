@@ -1,0 +1,322 @@
+using System.Collections;
+using System.Numerics;
+using Ostrel.Game.Floor;
+using Ostrel.Game.Player;
+using Ostrel.Game.Shell;
+using Ostrel.Game.World;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Curves;
+using Ostrel.Platform.Physics;
+using Ostrel.Platform.Pooling;
+
+namespace Ostrel.Game.Items;
+
+/// <summary>
+/// A gold, gem or ruby pickup: it bursts out where it is thrown, lands, and flies to the hero (at once in auto
+/// mode, when the hero or the porter comes near, or pulled by the item-drop boost); reaching the point 1.3 above
+/// the hero it adds its amount to the purse, once, and goes back to its pool.
+/// </summary>
+public sealed class FotuneEffectDisable : PooledObject
+{
+    /// <summary>The carried reward: an <see cref="Item_Gold"/>, or an <see cref="Item_Gem"/> for gem and ruby pickups.</summary>
+    public ItemBase? fotune;
+
+    public Rigidbody? rg;
+    public Vector3 dir = new(0.7f, 0.7f, 0f);
+    public bool LayerChange;
+    public bool bFollowHero;
+    public BoxCollider? boxCollider;
+
+    /// <summary>The sensing sphere on the child object that notices the hero or the porter.</summary>
+    public SphereCollider? HeroColl;
+
+    public float faccumTime;
+
+    /// <summary>Maps the flight factor to the blend from rising to heading for the hero.</summary>
+    public FloatCurve VelocityScale = new(new Keyframe(0f, 0f), new Keyframe(0.4f, 0.35f), new Keyframe(1f, 1f));
+
+    public bool bGem;
+    public bool bRuby;
+    public bool bBig;
+    public float fInitCollRadius;
+    public Vector3 InitSize = Vector3.One;
+    public bool bCanPorter;
+
+    /// <summary>Below this height a pickup has fallen through the floor and flies to the hero.</summary>
+    public const float LostHeight = -1f;
+
+    /// <summary>The pickup is eaten within this squared distance of the point 1.3 above the hero.</summary>
+    public const float EatDistanceSq = 1f;
+
+    /// <summary>Whether the pickup has been eaten since it was last thrown (it pays once).</summary>
+    public bool bEaten;
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        rg = GameObject.GetComponent<Rigidbody>();
+        boxCollider = GameObject.GetComponent<BoxCollider>();
+        InitSize = Transform.LocalScale;
+        HeroColl ??= GameObject.GetComponentInChildren<SphereCollider>();
+        if (HeroColl != null) fInitCollRadius = HeroColl.Radius;
+    }
+
+    /// <inheritdoc />
+    protected override void OnTaken()
+    {
+        bBig = false;
+        Transform.LocalScale = InitSize;
+        Enabled = true;
+    }
+
+    /// <summary>Enlarges the pickup: × 1.3 for size class 0, × 1.8 for 1, × 2.3 for any other.</summary>
+    public void BigSize(int nSize)
+    {
+        bBig = true;
+        float k = nSize switch { 0 => 1.3f, 1 => 1.8f, _ => 2.3f };
+        Transform.LocalScale = InitSize * k;
+    }
+
+    /// <summary>Bursts the prepared pickup out, mostly upward, and starts its sensing timers.</summary>
+    public void Drop()
+    {
+        var random = ItemManager.Instance.Random;
+        dir = Vector3.Normalize(new Vector3(random.Range(-1f, 1f), 5f, random.Range(-1f, 1f)));
+        GameObject.Layer = GameLayers.Index(GameLayers.Fotune);
+        if (boxCollider != null)
+        {
+            boxCollider.Enabled = true;
+            boxCollider.IsTrigger = false;
+        }
+        if (rg != null)
+        {
+            rg.IsKinematic = false;
+            rg.Velocity = Vector3.Zero;
+            rg.WakeUp();
+            rg.AddForce(dir * random.Range(12500, 13500));
+            rg.AddTorque(dir * 6000f);
+            rg.UseGravity = true;
+        }
+        LayerChange = false;
+        faccumTime = 0f;
+        bFollowHero = false;
+        bEaten = false;
+        if (HeroColl != null) HeroColl.Enabled = true;
+        bCanPorter = false;
+        Enabled = true;
+        Gamemanager.Instance?.DropFotunes.Add(GameObject);
+        StartRoutine(CollEnable());
+    }
+
+    /// <summary>Whether the porter may go for this pickup: it is out, ready and its sensing sphere is on.</summary>
+    public bool isHeroColl()
+        => GameObject.ActiveInHierarchy && bCanPorter && HeroColl != null && HeroColl.GameObject.ActiveSelf && HeroColl.Enabled;
+
+    private IEnumerator CollEnable()
+    {
+        if (HeroColl != null)
+        {
+            HeroColl.Radius = fInitCollRadius;
+            HeroColl.GameObject.SetActive(false);
+        }
+        if (MyInfo.Instance.currentCharInfo?.nMode == 1)
+        {
+            yield return Wait.Seconds(0.5f);
+            Rest();
+            Enabled = true;
+            bFollowHero = true;
+            yield return StartFollowHero();
+            yield return Wait.Seconds(1f);
+            bCanPorter = true;
+        }
+        else
+        {
+            yield return Wait.Seconds(0.9f);
+            HeroColl?.GameObject.SetActive(true);
+            yield return Wait.Seconds(1f);
+            bCanPorter = true;
+        }
+    }
+
+    // Stopped falling: no more physics for the pickup until its flight.
+    private void Rest()
+    {
+        if (rg != null) rg.IsKinematic = true;
+        if (boxCollider != null) boxCollider.Enabled = false;
+        LayerChange = true;
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (!LayerChange && rg != null)
+        {
+            if (rg.IsSleeping())
+            {
+                Rest();
+                var hero = Gamemanager.Hero;
+                if (hero != null && !hero.bDie && Gamemanager.Services.Boost_isBoost(Shop.BoostType.Boost_ItemDropProbability)) Follow();
+                // At rest nothing is left to do each frame: the sensing sphere and the timers wake it.
+                else Enabled = false;
+            }
+            else if (Transform.Position.Y < LostHeight)
+            {
+                Rest();
+                Follow();
+            }
+        }
+        if (bFollowHero) Fly(Time.DeltaTime);
+    }
+
+    private void Follow()
+    {
+        if (bFollowHero) return;
+        Enabled = true;
+        bFollowHero = true;
+        StartRoutine(StartFollowHero());
+    }
+
+    private void Fly(float dt)
+    {
+        var hero = Gamemanager.Hero;
+        if (hero == null || hero.GameObject.IsDestroyed) return;
+        var d = hero.GameObject.Transform.Position + new Vector3(0f, 1.3f, 0f) - Transform.Position;
+        if (d.LengthSquared() < EatDistanceSq)
+        {
+            Eat();
+            return;
+        }
+        d = Vector3.Normalize(d);
+        faccumTime = MathF.Min(faccumTime + dt * 0.7f, 1f);
+        float c = VelocityScale.Evaluate(faccumTime);
+        var v = Vector3.Lerp(Vector3.UnitY, d, Math.Clamp(c, 0f, 1f)) * (1f + c) * 6f;
+        if (rg == null) return;
+        rg.Velocity = v;
+        // A pickup that came to rest sleeps; its flight wakes it.
+        if (rg.IsSleeping()) rg.WakeUp();
+    }
+
+    private IEnumerator StartFollowHero()
+    {
+        if (HeroColl != null) HeroColl.Enabled = false;
+        yield return null;
+        GameObject.Layer = GameLayers.Index(GameLayers.PlayerOnly);
+        if (boxCollider != null) boxCollider.IsTrigger = true;
+        if (rg != null)
+        {
+            rg.IsKinematic = false;
+            rg.WakeUp();
+        }
+        var random = ItemManager.Instance.Random;
+        var spin = new Vector3(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f));
+        dir = spin.LengthSquared() > 1e-6f ? Vector3.Normalize(spin) : Vector3.UnitY;
+        rg?.AddTorque(dir * 4000f);
+    }
+
+    /// <inheritdoc />
+    protected override void OnTriggerEnter(Collider other) => Follow();
+
+    private void Eat()
+    {
+        if (bEaten) return;
+        bEaten = true;
+        if (bGem || bRuby) EatGemRuby();
+        else EatCoin();
+    }
+
+    /// <summary>Adds the gold to the purse; a single coin counts toward the floor's gold.</summary>
+    public void EatCoin()
+    {
+        SoundManager.Instance?.PlaySound(SoundNames.Eat_Coin, true);
+        var gm = Gamemanager.Instance;
+        if (fotune is Item_Gold { Gold: 1 } && gm != null) gm.nGoldInDungeon++;
+        AddToPurse();
+        PutAway(gm);
+        UI_EatFotuneEffect.Show(gm?.UI_GoldEffect, MyInfo.Instance.currentCharInfo?.nMoney ?? 0);
+    }
+
+    /// <summary>Adds the gems or rubies to the purse; a single gem counts toward the floor's gems.</summary>
+    public void EatGemRuby()
+    {
+        SoundManager.Instance?.PlaySound(SoundNames.Eat_Gem, true);
+        AddToPurse();
+        var gm = Gamemanager.Instance;
+        var info = MyInfo.Instance.currentCharInfo;
+        if (bRuby) UI_EatFotuneEffect.Show(gm?.UI_RubyEffect, info?.nRuby ?? 0);
+        else
+        {
+            UI_EatFotuneEffect.Show(gm?.UI_GemEffect, info?.nSP ?? 0);
+            if (fotune is Item_Gem { GemCount: 1 } && gm != null) gm.nSPInDungeon++;
+        }
+        PutAway(gm);
+    }
+
+    private void AddToPurse()
+    {
+        if (fotune == null) return;
+        var inventory = Inventory.Instance;
+        if (inventory != null) inventory.AddItem(fotune, false);
+        else PayDirect(fotune);
+    }
+
+    // Without the inventory the amount still reaches the purse.
+    private static void PayDirect(ItemBase reward)
+    {
+        var info = MyInfo.Instance.currentCharInfo;
+        if (info == null) return;
+        ItemLog.Once("pickup without inventory", "no inventory in the scene; pickups pay into the purse directly");
+        if (reward is Item_Gold gold) info.nMoney = Inventory.SaturatingAdd(info.nMoney, Math.Max(0, gold.Gold));
+        else if (reward is Item_Gem { bRuby: true } ruby) info.nRuby = Inventory.SaturatingAdd(info.nRuby, Math.Max(0, ruby.GemCount));
+        else if (reward is Item_Gem gem) info.nSP = Inventory.SaturatingAdd(info.nSP, Math.Max(0, gem.GemCount));
+    }
+
+    private void PutAway(Gamemanager? gm)
+    {
+        gm?.DropFotunes.Remove(GameObject);
+        Disable();
+    }
+
+    /// <summary>
+    /// Throws a pickup already taken from its pool with a reward (the death penalty's stake), enlarged to size
+    /// class 2. A copy that is not a pickup pays the reward back into the purse and goes back to its pool.
+    /// </summary>
+    public static void Throw(GameObject copy, ItemBase reward, bool bGem)
+    {
+        if (copy.GetComponent<FotuneEffectDisable>() is not { } pickup)
+        {
+            ItemLog.Once("reward copy " + copy.Name, "a copy of " + copy.Name + " is no pickup; the reward goes back to the purse");
+            if (Inventory.Instance is { } inventory) inventory.AddItem(reward, false);
+            else PayDirect(reward);
+            copy.SetActive(false);
+            return;
+        }
+        pickup.fotune = reward;
+        pickup.bGem = bGem;
+        pickup.bRuby = false;
+        pickup.BigSize(2);
+        pickup.Drop();
+    }
+
+    /// <summary>
+    /// Throws a reward as a pickup of a pool at a point: its record, gem and ruby flags, size class and sound.
+    /// With no free pickup the reward is paid into the purse at once, so nothing is lost; false then.
+    /// </summary>
+    public static bool ThrowReward(Platform.Pooling.Pool? pool, Vector3 at, ItemBase reward, bool gem, bool ruby, int? size, string sound)
+    {
+        if (pool == null || !pool.TryTake(at, Quaternion.Identity, out var go) || go?.GetComponent<FotuneEffectDisable>() is not { } pickup)
+        {
+            ItemLog.Once("reward pool " + (pool?.Name ?? "none"), "no free pickup in " + (pool?.Name ?? "a missing pool") + "; the reward goes to the purse at once");
+            var inventory = Inventory.Instance;
+            if (inventory != null) inventory.AddItem(reward, false);
+            else PayDirect(reward);
+            return false;
+        }
+        pickup.fotune = reward;
+        pickup.bGem = gem;
+        pickup.bRuby = ruby;
+        if (size is { } s) pickup.BigSize(s);
+        pickup.Drop();
+        SoundManager.Instance?.PlaySound(sound, true);
+        return true;
+    }
+}
