@@ -46,4 +46,37 @@ public class EnemyKillRewardTests
         f.Host.RunSeconds(1f);
         Assert.Equal(once, GameSceneFixture.Character.nXp - xp);
     }
+
+    [Theory]
+    [InlineData(GameMode.GameMode_Floor, false, true)]
+    [InlineData(GameMode.GameMode_Wave, false, false)]
+    [InlineData(GameMode.GameMode_Floor, true, false)]
+    public void Combat_numbers_show_only_on_dungeon_floors_without_power_saving_but_the_bar_shows_on_every_hit(
+        GameMode mode, bool powerSaving, bool number)
+    {
+        using var f = new GameSceneFixture(realHero: true);
+        f.Enter();
+        f.PlayFloor();
+        PlainEnemyTemplate.Register(f.Host.Runtime);
+        var gm = GameSceneFixture.Manager;
+        var hero = Hero.Instance!;
+        var go = f.Host.Runtime.Templates.Instantiate(PlainEnemyTemplate.Path, hero.Transform.Position + new Vector3(0, 0, 2), Quaternion.Identity);
+        go.SetActive(true);
+        var e = go.GetComponent<PlainEnemy>()!;
+        f.Host.RunFrames(3);
+        if (ObjectPool.Instance!.CombatTextPool == null) // this scene has no canvas of its own for the numbers
+        {
+            TextPools.Build(new GameObject("Canvas(HealthBar)").Transform);
+            ObjectPool.Instance.SetObjectsInGame();
+        }
+        var texts = ObjectPool.Instance.CombatTextPool!;
+        int before = texts.LiveCount;
+        gm.currentGameMode = mode;
+        gm.bPowerSavingMode = powerSaving;
+        e.HealthBar!.GameObject.SetActive(false);
+        e.stat.nMaxHP = e.currentHP = 1_000_000m;
+        e.SetDamage(new GameObject("sword") { Layer = GameLayers.Index(GameLayers.Coll_PlayerWeapon) }.AddComponent<HeroWeaponInfo>());
+        Assert.Equal(number ? before + 1 : before, texts.LiveCount);
+        Assert.True(e.HealthBar.GameObject.ActiveSelf);
+    }
 }
