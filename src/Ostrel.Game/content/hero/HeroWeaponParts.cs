@@ -21,8 +21,10 @@ public static class HeroWeaponParts
     public static void Build(GameObject hero)
     {
         int layer = GameLayers.Index(GameLayers.Coll_PlayerWeapon);
-        Box(hero, "Coll_NormalAttack", new Vector3(0, 1f, 1.2f), new Vector3(2.4f, 1.6f, 2f), layer);
-        Box(hero, "Coll_NormalAttack_2Hand", new Vector3(0, 1f, 1.4f), new Vector3(3f, 1.6f, 2.6f), layer);
+        // The blows reach as far as the hero's normal-attack reach of the weapon (the square roots of 13 and 20):
+        // with a shorter box an enemy inside the reach but outside the box was swung at for good.
+        Box(hero, "Coll_NormalAttack", new Vector3(0, 1f, 1.9f), new Vector3(2.4f, 1.6f, 3.4f), layer);
+        Box(hero, "Coll_NormalAttack_2Hand", new Vector3(0, 1f, 2.3f), new Vector3(3f, 1.6f, 4.2f), layer);
         Box(hero, "Coll_Charging", new Vector3(0, 1f, 0.8f), new Vector3(2.2f, 1.6f, 2.2f), layer);
         Box(hero, "Coll_SpecialCharging", new Vector3(0, 1f, 0.8f), new Vector3(4f, 1.6f, 4f), layer);
         Box(hero, "Coll_Whirlwind", new Vector3(0, 1f, 0), new Vector3(5f, 1.6f, 5f), layer).skillType = SkillType.SkillType_WhirlWind;

@@ -11,6 +11,7 @@ public sealed class NavMeshAgent : Component
 {
     private NavAgentMotor? motor;
     private Vector3 written;
+    private Quaternion writtenRotation = Quaternion.Identity;
 
     private NavAgentMotor Motor => motor ??= new NavAgentMotor(NavigationWorld.Current);
 
@@ -110,6 +111,7 @@ public sealed class NavMeshAgent : Component
         Motor.Warp(Transform.Position);
         Motor.Rotation = Transform.Rotation;
         written = Transform.Position;
+        writtenRotation = Transform.Rotation;
     }
 
     /// <inheritdoc />
@@ -123,9 +125,16 @@ public sealed class NavMeshAgent : Component
         Write();
     }
 
-    // When something else moved the object (a push, a teleport), the agent continues from there.
+    // When something else moved the object (a push, a teleport), the agent continues from there; when
+    // something else turned it (a character facing its target), the agent keeps that facing until it steers.
     private void Sync()
     {
+        var r = Transform.Rotation;
+        if (UpdateRotation && r != writtenRotation)
+        {
+            Motor.Rotation = r;
+            writtenRotation = r;
+        }
         var p = Transform.Position;
         if (!UpdatePosition || Vector3.DistanceSquared(p, written) < 1e-8f) return;
         var dest = Motor.Destination;
@@ -142,6 +151,6 @@ public sealed class NavMeshAgent : Component
     private void Write()
     {
         if (UpdatePosition) { Transform.Position = Motor.Position; written = Motor.Position; }
-        if (UpdateRotation) Transform.Rotation = Motor.Rotation;
+        if (UpdateRotation) { Transform.Rotation = Motor.Rotation; writtenRotation = Transform.Rotation; }
     }
 }

@@ -32,6 +32,27 @@ public class NavComponentTests
     }
 
     [Fact]
+    public void AgentAtRestKeepsTheFacingGivenToItsObjectUntilItWalksAgain()
+    {
+        using var host = new HeadlessHost();
+        AddLevel();
+        var go = new GameObject("Walker");
+        go.Transform.Position = new Vector3(-6, 0, -5);
+        var agent = go.AddComponent<NavMeshAgent>();
+        agent.Speed = 5; agent.Acceleration = 30; agent.AngularSpeed = 720;
+        host.RunFrames(2);
+
+        // Something else turns the object (a fighter facing its target) while the agent stands.
+        go.Transform.LookAt(new Vector3(-10, 0, -5));
+        host.RunFrames(10);
+        Assert.True(go.Transform.Forward.X < -0.99f, $"the agent turned its object back to {go.Transform.Forward}");
+
+        Assert.True(agent.SetDestination(new Vector3(-2, 0, -5)));
+        host.RunFrames(20);
+        Assert.True(go.Transform.Forward.X > 0.9f, "the agent no longer faces its way once it walks");
+    }
+
+    [Fact]
     public void ObstacleComponentCarvesWhileActiveAndSwitchedOffAgentLeavesTheMesh()
     {
         using var host = new HeadlessHost();
