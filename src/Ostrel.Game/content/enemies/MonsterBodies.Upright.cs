@@ -156,12 +156,12 @@ internal static partial class MonsterBodies
         float torsoH = 0.8f;
         if (blocky)
         {
-            // Stones held together by a glowing core, with loose stones circling below.
+            // Stones held together by a glowing core, with loose stones circling below where the kind has them.
             Add(body, "Torso", PrimitiveType.Cube, new Vector3(0f, 0.35f, 0f), new Vector3(0.9f * b, 0.75f, 0.7f * b), look.Main, rim, eulerDegrees: new Vector3(0f, 45f, 0f));
             Add(body, "Core", PrimitiveType.Sphere, new Vector3(0f, 0.35f, 0.33f * b), new Vector3(0.38f), look.Accent, rim, look.Glow);
             Add(body, "Base", PrimitiveType.Cube, new Vector3(0f, -0.25f, 0f), new Vector3(0.55f * b, 0.45f, 0.45f * b), look.Second, rim, eulerDegrees: new Vector3(0f, 20f, 0f));
             var stones = Pivot(body, "Stones", new Vector3(0f, -0.5f, 0f));
-            for (int i = 0; i < 4; i++)
+            for (int i = 0; t.HasFlag(MonsterTrait.Stones) && i < 4; i++)
             {
                 float a = i * MathF.Tau / 4f + 0.4f;
                 Add(stones, "Stone" + i, PrimitiveType.Cube, new Vector3(MathF.Cos(a) * 0.65f * b, 0f, MathF.Sin(a) * 0.65f * b), new Vector3(0.22f),
