@@ -146,6 +146,8 @@ public sealed partial class BoostManager : Component
         var type = GetRandomBoost();
         info.nRandomBoostSec = 0;
         AddBoost(type, RandomBoostSeconds);
+        UI_UpdateMyBoost();
+        MarkRandomBoost(type);
         Log.Info("random boost: " + type);
     }
 
@@ -157,9 +159,10 @@ public sealed partial class BoostManager : Component
         return (BoostType)n;
     }
 
-    /// <summary>Called at the start of every floor build: hides the buy button and the free boost.</summary>
+    /// <summary>Called at the start of every floor build: refreshes the boost panel, hides the buy button and the free boost.</summary>
     public void StartLoadingScreen()
     {
+        UI_UpdateMyBoost();
         BuyBoosterBtn?.SetActive(false);
         ShowFreeBoost(false);
     }

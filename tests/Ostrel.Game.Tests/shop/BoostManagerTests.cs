@@ -152,4 +152,28 @@ public class BoostManagerTests
         f.Boosts.CountdownStep();
         Assert.Equal(0f, Time.TimeScale);
     }
+
+    [Fact]
+    public void The_random_boost_marks_its_row_of_the_boost_panel_and_every_row_shows_its_time()
+    {
+        using var f = new Fixture();
+        var kinds = new[] { BoostType.Boost_Experience, BoostType.Boost_Gold, BoostType.Boost_Gem, BoostType.Boost_ItemRarity, BoostType.Boost_ItemDropProbability };
+        var rows = kinds.ToDictionary(k => k, k =>
+        {
+            var row = new GameObject("Row" + k);
+            new GameObject("RemainTimeText", row.Transform).AddComponent<Ostrel.Platform.UI.UIText>();
+            new GameObject("SelectImage", row.Transform).SetActive(true);
+            return row.Transform;
+        });
+        (f.Boosts.MyBoost_Exp, f.Boosts.MyBoost_Gold, f.Boosts.MyBoost_Gem, f.Boosts.MyBoost_ItemRarity, f.Boosts.MyBoost_ItemDropProb) =
+            (rows[kinds[0]], rows[kinds[1]], rows[kinds[2]], rows[kinds[3]], rows[kinds[4]]);
+        f.Boosts._AddRandomBoost();
+        var drawn = Assert.Single(f.Info.BoostList).type;
+        string label = Ostrel.Game.Shell.LocalizationText.GetText("RemainTime");
+        foreach (var (kind, row) in rows)
+        {
+            Assert.Equal(kind == drawn, row.Find("SelectImage")!.GameObject.ActiveSelf);
+            Assert.Equal(label + (kind == drawn ? " : 20m" : " : 0s"), row.Find("RemainTimeText")!.GameObject.GetComponent<Ostrel.Platform.UI.UIText>()!.Text);
+        }
+    }
 }
