@@ -145,4 +145,61 @@ public class LevelUpTests
         Assert.Equal(("1,234,567", "0"), (gold.Text, gem.Text));
         Assert.Equal((1234567, 0, 12), (HudValues.Instance.Gold.Value, HudValues.Instance.Gem.Value, HudValues.Instance.Ruby.Value));
     }
+
+    // The play interface's stat-increase notice, switched off as the scene has it; every line it writes is kept.
+    private static List<string> StatUpLines(GameSceneFixture scene, out Ostrel.Platform.UI.UIText text)
+    {
+        var go = new Ostrel.Platform.Core.GameObject(Gamemanager.ScrollStatUpName, Manager.Canvas_Overlay!.Transform);
+        var widget = go.AddComponent<ScrollStatUpDisable>();
+        widget.ScrollText = new Ostrel.Platform.Core.GameObject("NoticeLine", go.Transform).AddComponent<Ostrel.Platform.UI.UIText>();
+        go.SetActive(false);
+        text = widget.ScrollText;
+        return new List<string>();
+    }
+
+    private static void Record(GameSceneFixture scene, Ostrel.Platform.UI.UIText text, List<string> lines, float seconds)
+    {
+        int frames = (int)(seconds * 60);
+        for (int i = 0; i < frames; i++)
+        {
+            scene.Host.RunFrames(1);
+            if (text.GameObject.ActiveInHierarchy && (lines.Count == 0 || lines[^1] != text.Text)) lines.Add(text.Text);
+        }
+    }
+
+    [Fact]
+    public void A_level_up_without_a_weapon_shows_an_attack_gain_of_exactly_10_then_the_speed_and_health_gains()
+    {
+        using var scene = Scene(level: 3, xp: 3000);
+        var lines = StatUpLines(scene, out var text);
+        Manager.AddXP(0f);
+        Record(scene, text, lines, 12f);
+        string attack = LocalizationText.GetText("Bag_Attack"), health = LocalizationText.GetText("Bag_Max");
+        var finals = lines.Where(l => l.EndsWith("</color>")).GroupBy(l => l.Split(" : ")[0]).Select(g => g.Last()).ToList();
+        // Attack first (the weapon's gain, none, plus 10), then attack speed (the level curve's gain), then health.
+        Assert.Equal(3, finals.Count);
+        Assert.Equal(ScrollStatUpDisable.LineOf(attack, 10), finals[0]);
+        Assert.StartsWith(LocalizationText.GetText("Item_Option_AS") + " : ", finals[1]);
+        Assert.Equal(ScrollStatUpDisable.LineOf(health, 5), finals[2]);
+        Assert.False(Manager.bShowScrollStatUp);
+        Assert.Empty(Manager.scroll_StatUps);
+    }
+
+    [Fact]
+    public void Notices_queued_while_one_shows_come_one_after_the_other_in_order_also_with_game_time_stopped()
+    {
+        using var scene = Scene(level: 1, xp: 0);
+        var lines = StatUpLines(scene, out var text);
+        Ostrel.Platform.Core.Time.TimeScale = 0f;
+        Manager.ShowScrollStatUp("A", true, 3m);
+        Manager.ShowScrollStatUp("B", true, 0m);
+        Manager.ShowScrollStatUp("C", true, 1m);
+        Assert.Equal(3, Manager.scroll_StatUps.Count);
+        Record(scene, text, lines, 12f);
+        var titles = lines.Select(l => l.Split(" : ")[0]).Distinct().ToList();
+        Assert.Equal(["A", "B", "C"], titles);
+        Assert.Contains(ScrollStatUpDisable.LineOf("B", 0), lines);
+        Assert.Empty(Manager.scroll_StatUps);
+        Assert.False(Manager.bShowScrollStatUp);
+    }
 }
