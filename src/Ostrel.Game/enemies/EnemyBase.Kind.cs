@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ostrel.Game.Content;
 
 namespace Ostrel.Game.Enemies;
@@ -32,5 +33,9 @@ public abstract partial class EnemyBase
         fMinChampSkillTime = kind.fMinChampSkillTime;
         fMaxChampSkillTime = kind.fMaxChampSkillTime;
         nNumTCPick = kind.nNumTCPick;
+        if (kind.HealthBarOffset.Length == 3)
+            HealthBarOffset = new Vector3(kind.HealthBarOffset[0], kind.HealthBarOffset[1], kind.HealthBarOffset[2]);
+        crushType = (CrushEffectType)kind.crushType;
+        fDissolveWaitTime = kind.fDissolveWaitTime;
     }
 }

@@ -8,6 +8,7 @@ using Ostrel.Game.World;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Hosting;
 using Ostrel.Platform.Rendering;
+using Ostrel.Platform.Settings;
 using Ostrel.Platform.World.Navigation;
 
 namespace Ostrel.Game.Tests.Enemies;
@@ -21,6 +22,7 @@ namespace Ostrel.Game.Tests.Enemies;
 internal sealed class EnemyFixture : IDisposable
 {
     public const float Frame = 0.02f;
+    public const string Key = "enemy-Key_012345";
 
     public HeadlessHost Host { get; }
     public Hero_Main Hero { get; }
@@ -29,12 +31,15 @@ internal sealed class EnemyFixture : IDisposable
 
     public EnemyFixture(int nMode = 0, int nCurrentFloor = 2, float half = 30f)
     {
-        Host = new HeadlessHost(Frame);
+        Host = new HeadlessHost(Frame, settings: AppSettings.FromValues(new Dictionary<string, string> { [PlayerSettingNames.CharacterFileKey] = Key }));
         Host.Runtime.FixedDeltaTime = Frame;
         WorldTemplates.Register(Host.Runtime);
         PlainEnemyTemplate.Register(Host.Runtime);
         MyInfo.Instance.currentCharInfo = new _CharacterInfo { nMode = nMode, nLevel = 1, nCurrentFloor = nCurrentFloor, nMaxFloor = nCurrentFloor };
         MyInfo.Instance.UpdateStat();
+        ref var stat = ref Info.stat;
+        stat.fDestHP = stat.fCurHP = stat.fMaxHP;
+        stat.fCurMP = stat.fMaxMP;
 
         var floor = NavMeshBuildSource.CreateBox(Matrix4x4.CreateTranslation(0, -0.25f, 0), new Vector3(2 * half, 0.5f, 2 * half));
         NavMesh.AddNavMeshData(NavMeshBuilder.BuildNavMeshData(NavMesh.GetSettingsByID(0), new List<NavMeshBuildSource> { floor },

@@ -57,4 +57,25 @@ public sealed class EnemySetUpTests
         Assert.DoesNotContain(e.renderers, r => r != null && r.GameObject.Name == EnemyBase.ShadowName);
         Assert.Equal("Quorvane/Lit", e.orgShaders["plain_body"]);
     }
+
+    [Fact]
+    public void Every_start_moves_the_sight_by_at_most_10_and_fills_the_health()
+    {
+        using var fx = new EnemyFixture();
+        var e = fx.Spawn(new Vector3(20, 0, 0), active: false);
+        var moves = new List<float>();
+        for (int i = 0; i < 200; i++)
+        {
+            float before = e.fFindRange;
+            e.currentHP = 1m;
+            e.bTargeting = true;
+            e.InitVariable();
+            moves.Add(e.fFindRange - before);
+            Assert.Equal(e.stat.nMaxHP, e.currentHP);
+            Assert.False(e.bTargeting);
+        }
+        Assert.All(moves, m => Assert.InRange(m, -10f, 10f));
+        Assert.Contains(moves, m => m > 5f);
+        Assert.Contains(moves, m => m < -5f);
+    }
 }

@@ -137,7 +137,6 @@ public static class PlainEnemyTemplate
         enemy.HitPostion = hitAt.Transform;
         enemy.StatusPostion = statusAt.Transform;
         enemy.HealthBarPrefab = EnemyBarTemplate.Path;
-        enemy.HealthBarOffset = new Vector3(0, 2.4f, 0);
         enemy.EnsureSetUp();
         return root;
     }
