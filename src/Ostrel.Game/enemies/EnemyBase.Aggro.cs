@@ -30,7 +30,7 @@ public abstract partial class EnemyBase
     }
 
     // Rows come back here when the table is emptied, so leaving and re-entering combat makes no garbage.
-    private readonly Stack<AggroTable> spareRows = new();
+    private readonly Stack<AggroTable> spareRows = new(4);
 
     /// <summary>
     /// Chooses the target: the living attacker with the most damage (ties keep the earlier row), else the first

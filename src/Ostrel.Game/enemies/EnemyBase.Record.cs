@@ -157,7 +157,7 @@ public abstract partial class EnemyBase
     /// <summary>The agent's authored speed.</summary>
     public float fInitAgentSpeed;
     /// <summary>The aggro rows, in insertion order.</summary>
-    public readonly List<AggroTable> aggroTable = new();
+    public readonly List<AggroTable> aggroTable = new(4);
     /// <summary>The current target: the hero or a companion.</summary>
     public Transform? Target;
     /// <summary>The current patrol destination.</summary>

@@ -30,7 +30,11 @@ public abstract partial class EnemyBase
     {
         if (!EnemyStateRoutine.IsStateValue(state)) return;
         if (machineRoutine is { IsDone: false }) StopRoutine(machineRoutine);
-        machine ??= new EnemyStateRoutine(this);
+        if (machine == null)
+        {
+            machine = new EnemyStateRoutine(this);
+            MakeProcessLoops();
+        }
         machine.Restart();
         machineRoutine = StartRoutine(machine);
     }
@@ -202,6 +206,17 @@ public abstract partial class EnemyBase
             case eEnemyState.State_SpecialAttack05: bLookAtAttacking = false; break;
             // Idle, patrol, chase, attack, rest and the ranged attack end with nothing to undo.
         }
+    }
+
+    // The base's Process loops are made with the machine, so that entering a state for the first time in the
+    // middle of a fight makes no garbage.
+    private void MakeProcessLoops()
+    {
+        dormantLoop ??= DormantLoop();
+        idleLoop ??= IdleLoop();
+        restLoop ??= RestLoop();
+        attackLoop ??= AttackLoop();
+        rangeLoop ??= PoseLoop(eEnemyState.State_RangeAttack, false);
     }
 
     // The base's Process loops run across states; one cut short (the machine stopped inside it) is made anew.

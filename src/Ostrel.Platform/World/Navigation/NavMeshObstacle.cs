@@ -9,7 +9,10 @@ namespace Ostrel.Platform.World.Navigation;
 /// </summary>
 public sealed class NavMeshObstacle : Component
 {
+    // Kept while the obstacle is off, so switching it on and off (an enemy between walking and fighting)
+    // reuses its record of carved cells instead of making a new one each time.
     private NavCarve? carve;
+    private bool listed;
     private NavigationWorld? world;
     private Vector3 carvedAt;
     private Quaternion carvedRotation;
@@ -44,30 +47,35 @@ public sealed class NavMeshObstacle : Component
     protected override void OnEnable() => Apply();
 
     /// <inheritdoc />
-    protected override void OnDisable()
-    {
-        if (carve != null) world!.RemoveObstacle(carve);
-        carve = null;
-    }
+    protected override void OnDisable() => Unlist();
 
     /// <inheritdoc />
     protected override void LateUpdate()
     {
-        if (carve == null) return;
+        if (!listed) return;
         if (Vector3.DistanceSquared(Transform.Position, carvedAt) > CarvingMoveThreshold * CarvingMoveThreshold
             || Quaternion.Dot(Transform.Rotation, carvedRotation) < 0.9999f) Apply();
     }
 
     private void Apply()
     {
-        world ??= NavigationWorld.Current;
+        var current = NavigationWorld.Current;
+        if (!ReferenceEquals(world, current))
+        {
+            Unlist();
+            carve = null;
+            world = current;
+        }
         if (!carving)
         {
-            if (carve != null) world.RemoveObstacle(carve);
-            carve = null;
+            Unlist();
             return;
         }
-        carve ??= world.AddObstacle();
+        if (!listed)
+        {
+            carve = world.AddObstacle(carve);
+            listed = true;
+        }
         var scale = Vector3.Abs(Transform.LossyScale);
         var centre = Transform.TransformPoint(Center);
         Vector3 size = Shape == NavObstacleShape.Box
@@ -75,6 +83,12 @@ public sealed class NavMeshObstacle : Component
             : new Vector3(2 * Radius * MathF.Max(scale.X, scale.Z), Height * scale.Y, 2 * Radius * MathF.Max(scale.X, scale.Z));
         carvedAt = Transform.Position;
         carvedRotation = Transform.Rotation;
-        world.SetObstacle(carve, true, Shape, centre, Transform.Rotation, size);
+        world.SetObstacle(carve!, true, Shape, centre, Transform.Rotation, size);
+    }
+
+    private void Unlist()
+    {
+        if (listed && carve != null) world!.RemoveObstacle(carve);
+        listed = false;
     }
 }

@@ -124,9 +124,10 @@ public sealed class NavigationWorld
         return d.FindNearestColumn(p, s.AgentRadius + d.voxel * 1.5f, s.AgentHeight, s.AgentClimb + 0.05f, out onMesh);
     }
 
-    internal NavCarve AddObstacle()
+    /// <summary>Lists an obstacle's carve record, a new one or <paramref name="reuse"/> (one that was removed).</summary>
+    internal NavCarve AddObstacle(NavCarve? reuse = null)
     {
-        var o = new NavCarve();
+        var o = reuse ?? new NavCarve();
         obstacles.Add(o);
         return o;
     }

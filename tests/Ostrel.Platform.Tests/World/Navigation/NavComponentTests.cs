@@ -90,4 +90,31 @@ public class NavComponentTests
         host.RunFrames(1);
         Assert.False(agent.IsOnNavMesh);
     }
+
+    [Fact]
+    public void AnObstacleSwitchedOffAndOnAgainCarvesAgainWithoutGarbage()
+    {
+        using var host = new HeadlessHost();
+        AddLevel();
+        var block = new GameObject("Block");
+        block.Transform.Position = new Vector3(8, 1, 0);
+        var obstacle = block.AddComponent<NavMeshObstacle>();
+        obstacle.Shape = NavObstacleShape.Box;
+        obstacle.Size = new Vector3(4, 2, 1);
+        var path = new NavMeshPath();
+        long bytes = Ostrel.Tests.Shared.Allocations.Least(() =>
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                obstacle.Enabled = false;
+                obstacle.Enabled = true;
+            }
+        });
+        Assert.Equal(0, bytes);
+        NavMesh.CalculatePath(new Vector3(-6, 0, -5), new Vector3(-6, 0, 5), path);
+        Assert.Equal(NavMeshPathStatus.PathPartial, path.Status);
+        obstacle.Enabled = false;
+        NavMesh.CalculatePath(new Vector3(-6, 0, -5), new Vector3(-6, 0, 5), path);
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+    }
 }
