@@ -13,6 +13,11 @@ public sealed partial class NavAgentMotor
     private readonly NavMeshPath path = new();
     private int corner;
     private int seenVersion;
+    // A change near the way asks for a new plan: the first at once, then at most this often, so that a crowd
+    // whose obstacles come and go around one spot (enemies fighting the hero) does not plan every frame.
+    private const float ReplanInterval = 0.25f;
+    private float sinceReplan = ReplanInterval;
+    private bool replanDue;
 
     /// <summary>The navigation world the agent walks in.</summary>
     public NavigationWorld World { get; }
@@ -119,6 +124,7 @@ public sealed partial class NavAgentMotor
     public bool SetDestination(Vector3 target)
     {
         Destination = target;
+        replanDue = false;
         if (!IsOnNavMesh || !World.CalculatePath(Position, target, path))
         {
             HasPath = false;
@@ -151,10 +157,22 @@ public sealed partial class NavAgentMotor
         if (!IsOnNavMesh || dt <= 0) return;
         if (seenVersion != World.Version)
         {
+            // A change far from the agent and its way leaves it be; a partial path tries again after any change,
+            // which may have opened the way.
+            bool near = (HasPath && path.Status == NavMeshPathStatus.PathPartial) || ChangedNearWay();
             seenVersion = World.Version;
-            if (!World.IsOnMesh(Position, out var still)) { Disable(); return; }
-            Position = still;
-            if (HasPath) SetDestination(Destination);
+            if (near)
+            {
+                if (!World.IsOnMesh(Position, out var still)) { Disable(); return; }
+                Position = still;
+                replanDue = HasPath;
+            }
+        }
+        sinceReplan += dt;
+        if (replanDue && sinceReplan >= ReplanInterval)
+        {
+            sinceReplan = 0f;
+            SetDestination(Destination);
         }
         var desired = Vector3.Zero;
         if (HasPath && !IsStopped) desired = Steer();
@@ -181,6 +199,24 @@ public sealed partial class NavAgentMotor
         float angle = Angle(Rotation, want);
         float max = AngularSpeed * dt;
         Rotation = angle <= max ? want : Quaternion.Slerp(Rotation, want, max / angle);
+    }
+
+    // Whether a change since the agent last looked lies near it or near the rest of its path.
+    private bool ChangedNearWay()
+    {
+        var min = Position;
+        var max = Position;
+        if (HasPath)
+        {
+            var c = path.Corners;
+            for (int i = Math.Max(0, corner); i < c.Length; i++)
+            {
+                min = Vector3.Min(min, c[i]);
+                max = Vector3.Max(max, c[i]);
+            }
+        }
+        var grow = new Vector3(Radius + 0.5f, 2f, Radius + 0.5f);
+        return World.ChangedWithin(seenVersion, min - grow, max + grow);
     }
 
     private Vector3 Steer()

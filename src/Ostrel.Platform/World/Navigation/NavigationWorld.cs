@@ -23,6 +23,49 @@ public sealed class NavigationWorld
     /// <summary>Grows whenever data or carving changes; agents compare it to know when to plan again.</summary>
     public int Version { get; private set; }
 
+    // Where the last changes happened, by version, so that an agent plans again only for a change near its way
+    // (many enemies switching their obstacles every frame would otherwise send every walker planning each frame).
+    private const int ChangeLogSize = 64;
+    private readonly Vector3[] changeMin = new Vector3[ChangeLogSize], changeMax = new Vector3[ChangeLogSize];
+    private static readonly Vector3 Everywhere = new(float.PositiveInfinity);
+
+    private void Changed(Vector3 min, Vector3 max)
+    {
+        Version++;
+        int i = Version & (ChangeLogSize - 1);
+        changeMin[i] = min;
+        changeMax[i] = max;
+    }
+
+    private void ChangedEverywhere() => Changed(-Everywhere, Everywhere);
+
+    /// <summary>
+    /// Whether a change after version <paramref name="since"/> touched the box from <paramref name="min"/> to
+    /// <paramref name="max"/>; true as well when more changes came than are remembered.
+    /// </summary>
+    internal bool ChangedWithin(int since, Vector3 min, Vector3 max)
+    {
+        if (Version - since >= ChangeLogSize) return true;
+        for (int v = since + 1; v <= Version; v++)
+        {
+            int i = v & (ChangeLogSize - 1);
+            var a = changeMin[i];
+            var b = changeMax[i];
+            if (a.X <= max.X && b.X >= min.X && a.Y <= max.Y && b.Y >= min.Y && a.Z <= max.Z && b.Z >= min.Z) return true;
+        }
+        return false;
+    }
+
+    // The ground an obstacle's carving can change: its footprint grown by an agent's reach.
+    private static void CarveBounds(NavCarve o, out Vector3 min, out Vector3 max)
+    {
+        var half = o.Size * 0.5f;
+        float reach = MathF.Sqrt(half.X * half.X + half.Z * half.Z) + 1f;
+        var grow = new Vector3(reach, half.Y + 2f, reach);
+        min = o.Center - grow;
+        max = o.Center + grow;
+    }
+
     /// <summary>Number of data sets added.</summary>
     public int DataCount => data.Count;
 
@@ -48,7 +91,7 @@ public sealed class NavigationWorld
         {
             data.Add(navData);
             for (int i = 0; i < obstacles.Count; i++) if (obstacles[i].Active) navData.Carve(obstacles[i]);
-            Version++;
+            ChangedEverywhere();
         }
         return new NavMeshDataInstance(this, navData);
     }
@@ -58,7 +101,7 @@ public sealed class NavigationWorld
     {
         if (!data.Remove(navData)) return;
         for (int i = 0; i < obstacles.Count; i++) obstacles[i].Cells.RemoveAll(c => c.Data == navData);
-        Version++;
+        ChangedEverywhere();
     }
 
     /// <summary>Removes every data set; obstacles stay registered and carve data added later.</summary>
@@ -66,7 +109,7 @@ public sealed class NavigationWorld
     {
         data.Clear();
         for (int i = 0; i < obstacles.Count; i++) obstacles[i].Cells.Clear();
-        Version++;
+        ChangedEverywhere();
     }
 
     /// <summary>
@@ -134,18 +177,27 @@ public sealed class NavigationWorld
 
     internal void SetObstacle(NavCarve o, bool active, NavObstacleShape shape, Vector3 center, Quaternion rotation, Vector3 size)
     {
+        bool was = o.Cells.Count > 0;
+        CarveBounds(o, out var oldMin, out var oldMax);
         ClearCarve(o);
         o.Active = active; o.Shape = shape; o.Center = center; o.Rotation = rotation; o.Size = size;
         if (active) for (int i = 0; i < data.Count; i++) data[i].Carve(o);
-        Version++;
+        CarveBounds(o, out var min, out var max);
+        if (was)
+        {
+            min = Vector3.Min(min, oldMin);
+            max = Vector3.Max(max, oldMax);
+        }
+        Changed(min, max);
     }
 
     internal void RemoveObstacle(NavCarve o)
     {
+        CarveBounds(o, out var min, out var max);
         ClearCarve(o);
         o.Active = false;
         obstacles.Remove(o);
-        Version++;
+        Changed(min, max);
     }
 
     private static void ClearCarve(NavCarve o)

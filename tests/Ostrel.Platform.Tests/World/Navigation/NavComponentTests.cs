@@ -117,4 +117,34 @@ public class NavComponentTests
         NavMesh.CalculatePath(new Vector3(-6, 0, -5), new Vector3(-6, 0, 5), path);
         Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
     }
+
+    [Theory]
+    // where an obstacle is switched on and off while the agent walks from (-8, -8) to (-8, -2): far away it
+    // leaves the agent's path alone; across the way the agent plans again from where it stands (at most four
+    // times a second)
+    [InlineData(8f, 8f, false)]
+    [InlineData(-8f, -5f, true)]
+    public void AnAgentPlansAgainOnlyForCarvingNearItsWay(float x, float z, bool replans)
+    {
+        using var host = new HeadlessHost();
+        AddLevel();
+        var walker = new GameObject("Walker");
+        walker.Transform.Position = new Vector3(-8, 0, -8);
+        var agent = walker.AddComponent<NavMeshAgent>();
+        agent.Speed = 2f;
+        host.RunFrames(1);
+        Assert.True(agent.SetDestination(new Vector3(-8, 0, -2)));
+        var start = agent.Path.Corners[0];
+        var block = new GameObject("Block");
+        block.Transform.Position = new Vector3(x, 1, z);
+        var obstacle = block.AddComponent<NavMeshObstacle>();
+        obstacle.Shape = NavObstacleShape.Box;
+        obstacle.Size = new Vector3(0.6f, 2, 0.6f);
+        for (int i = 0; i < 40; i++)
+        {
+            obstacle.Enabled = i % 2 == 1;
+            host.RunFrames(1);
+        }
+        Assert.Equal(replans, Vector3.Distance(start, agent.Path.Corners[0]) > 0.01f);
+    }
 }
