@@ -3,7 +3,7 @@ using Ostrel.Game.Content;
 
 namespace Ostrel.Game.Enemies;
 
-// The authored values a kind's template gives the enemy before its set-up.
+// The authored values a kind's template gives the enemy before its set-up (the family sets its own dissolve wait).
 public abstract partial class EnemyBase
 {
     /// <summary>Takes the authored values of <paramref name="kind"/>; call before the set-up runs.</summary>
@@ -36,6 +36,5 @@ public abstract partial class EnemyBase
         if (kind.HealthBarOffset.Length == 3)
             HealthBarOffset = new Vector3(kind.HealthBarOffset[0], kind.HealthBarOffset[1], kind.HealthBarOffset[2]);
         crushType = (CrushEffectType)kind.crushType;
-        fDissolveWaitTime = kind.fDissolveWaitTime;
     }
 }
