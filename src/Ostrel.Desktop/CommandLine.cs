@@ -13,7 +13,7 @@ internal sealed class CommandLine
         "  --log PATH              write the log to this file\n" +
         "  --bench                 run the drawing benchmark: a floor drawn by the renderer and by raw raylib\n" +
         "                          calls, before and after batching (--frames N shares N frames among its runs)\n" +
-        "  --scene NAME            start this scene instead of the first one (Demo, WorldDemo, EffectsDemo)\n" +
+        "  --scene NAME            start this scene instead of the first one (Demo, WorldDemo, EffectsDemo, LootDemo)\n" +
         "  --play MODE             create a new character (control or auto) on the character screen and play;\n" +
         "                          a character of that mode already saved is played instead; starts at the\n" +
         "                          character screen unless --scene says otherwise\n" +

@@ -46,6 +46,7 @@ public static class GameEntry
         GameScene.Register(runtime);
         WorldDemo.Register(runtime);
         EffectsDemo.Register(runtime);
+        LootDemo.Register(runtime);
         MonsterLooksDemo.Register(runtime);
         DungeonLookScene.Register(runtime);
         Floor.FloorStandIns.Register(runtime);

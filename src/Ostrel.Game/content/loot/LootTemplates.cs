@@ -26,6 +26,9 @@ public static class LootTemplates
     /// <summary>The sensing sphere's radius around a pickup.</summary>
     public const float SenseRadius = 1.5f;
 
+    /// <summary>How much larger than their parts' sizes the kinds' silhouettes are drawn.</summary>
+    public const float SilhouetteScale = 1.7f;
+
     /// <summary>The dropped item's collider while it falls (its trigger after landing is five times this).</summary>
     public static readonly Vector3 ItemCollSize = new(0.36f, 0.24f, 0.36f);
 
@@ -91,7 +94,7 @@ public static class LootTemplates
         rb.AngularDrag = 1f;
         go.AddComponent<BoxCollider>().Size = ItemCollSize;
         var t = go.Transform;
-        var orb = Part(t, "Body", PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.16f), Vector4.One);
+        var orb = Part(t, "Body", PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.22f), Vector4.One);
         var steel = new Vector4(0.72f, 0.74f, 0.8f, 1f);
         var dark = new Vector4(0.3f, 0.28f, 0.3f, 1f);
         var wood = new Vector4(0.55f, 0.38f, 0.22f, 1f);
@@ -125,6 +128,8 @@ public static class LootTemplates
     private static Transform Kind(Transform parent, DropItemLook look)
     {
         var go = new GameObject(DropItemDisable.LookName(look), parent) { Layer = parent.GameObject.Layer };
+        // Drawn larger than the collider: a kind must read at a glance from the camera's height.
+        go.Transform.LocalScale = new Vector3(SilhouetteScale);
         go.SetActive(false);
         return go.Transform;
     }
