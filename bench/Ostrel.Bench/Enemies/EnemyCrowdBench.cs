@@ -121,14 +121,14 @@ public static class EnemyCrowdBench
         host.RunFrames(1);
     }
 
-    // Rings around the hero, each point snapped to the navigation mesh; close enough to wake (30 units).
+    // Rings around the hero, each point snapped to the navigation mesh.
     private static List<PlainEnemy> Place(Vector3 at, int n)
     {
         var list = new List<PlainEnemy>(n);
         var templates = Runtime.Current.Templates;
         for (int i = 0; list.Count < n && i < n * 40; i++)
         {
-            float r = 3f + (i % 24);
+            float r = 3f + (i % 18); // within 21 units: close enough to stay awake (sleep comes past twice the sight)
             float a = i * 2.39996f;
             var p = at + new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
             if (!NavMesh.SamplePosition(p, out var hit, 2f)) continue;

@@ -10,6 +10,8 @@ public abstract partial class EnemyBase
 {
     // Dormant enemies wake when their target is within 30 units.
     private const float WakeRangeSq = 900f;
+    // The think delay while there is nothing to target.
+    private const float NoTargetThink = 0.5f;
 
     private IEnumerator? dormantLoop, idleLoop;
 
@@ -58,7 +60,8 @@ public abstract partial class EnemyBase
                     state = eEnemyState.State_Idle;
                     break;
                 }
-                fFindTime = 0.2f + 0.00035f * d2;
+                // With no target at all (no hero in the scene) the enemy looks again at the usual pace.
+                fFindTime = HasTarget ? 0.2f + 0.00035f * d2 : NoTargetThink;
                 yield return null;
             }
             yield return ProcessDone;
@@ -113,7 +116,7 @@ public abstract partial class EnemyBase
                 }
 
                 float d2 = TargetDistanceSq();
-                fFindTime = 0.2f + 0.0006f * d2;
+                fFindTime = HasTarget ? 0.2f + 0.0006f * d2 : NoTargetThink;
                 if (d2 > 4f * fFindRange)
                 {
                     fChaseDeltaTime = 0f;

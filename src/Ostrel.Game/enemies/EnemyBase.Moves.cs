@@ -91,9 +91,8 @@ public abstract partial class EnemyBase
     /// </summary>
     protected void Begin_Patrol()
     {
-        var spot = Transform.Position + PatrolOffset() * 1.5f;
-        bool found = false;
-        patrolPostion = GetValidPointOnNavMesh(spot, ref found);
+        var spot = Transform.Position + EnemySpawner.GetRandomSpwnPoint() * 1.5f;
+        patrolPostion = EnemySpawner.GetValidPointOnNavMesh(spot, out bool found);
         if (found)
         {
             fPatrolAccumTime = 0f;
@@ -163,12 +162,5 @@ public abstract partial class EnemyBase
             }
             yield return ProcessDone;
         }
-    }
-
-    // A random offset of the shared 5 x 5 grid (spacing 1.5) the spawner stands groups on.
-    private static Vector3 PatrolOffset()
-    {
-        int k = Rng.Shared.Range(0, 25);
-        return new Vector3(1.5f * (k % 5 - 2), 0f, 1.5f * (2 - k / 5));
     }
 }

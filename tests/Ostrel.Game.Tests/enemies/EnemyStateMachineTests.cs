@@ -1,7 +1,10 @@
 using System.Numerics;
 using Ostrel.Game.Content;
 using Ostrel.Game.Enemies;
+using Ostrel.Game.Heroes;
+using Ostrel.Game.Tests.Heroes;
 using Ostrel.Game.World;
+using Ostrel.Platform.Core;
 using static Ostrel.Game.Enemies.EnemyBase;
 
 namespace Ostrel.Game.Tests.Enemies;
@@ -222,5 +225,18 @@ public sealed class EnemyStateMachineTests
         float start = fx.Host.Runtime.GameTime;
         Assert.True(fx.RunUntil(() => e.state != eEnemyState.State_Rest, 2f));
         Assert.InRange(fx.Host.Runtime.GameTime - start, 0.95f, 1.1f);
+    }
+
+    [Fact]
+    public void A_dormant_enemy_with_no_hero_to_target_keeps_looking_and_wakes_when_one_comes()
+    {
+        using var fx = new EnemyFixture();
+        GameObject.DestroyImmediate(fx.Hero.GameObject);
+        var e = fx.Spawn(new Vector3(10, 0, 0));
+        fx.Host.RunSeconds(3f);
+        Assert.Equal(eEnemyState.State_NONE, e.state);
+        Assert.Null(e.Target);
+        HeroBody.Build().AddComponent<Hero_Main>().Commands = new ScriptedCommands();
+        Assert.True(fx.RunUntil(() => e.state != eEnemyState.State_NONE, 1.5f), "still dormant");
     }
 }
