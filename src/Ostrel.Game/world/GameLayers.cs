@@ -7,7 +7,8 @@ namespace Ostrel.Game.World;
 /// The collision layers of the game and the rows of the collision matrix the world objects rely on: the
 /// waypoint and portal triggers are reached by the hero's collider only, so nothing else (enemies, thrown
 /// weapons, debris) wakes a waypoint or opens the next-floor button; a side's weapons (shots, blasts) pass through
-/// one another and through their own side, so a shot fired from inside its shooter flies on.
+/// one another and through their own side, so a shot fired from inside its shooter flies on, and the two sides'
+/// weapons pass through each other.
 /// </summary>
 public static class GameLayers
 {
@@ -93,6 +94,9 @@ public static class GameLayers
             PhysicsSettings.IgnoreLayerCollision(playerWeapon, player);
             PhysicsSettings.IgnoreLayerCollision(enemyWeapon, enemyWeapon);
             PhysicsSettings.IgnoreLayerCollision(enemyWeapon, enemy);
+            // The two sides' weapons never meet: a fighter's weapon colliders belong to its body, so a blade that
+            // met both a body and that body's own live weapon would count as two hits.
+            PhysicsSettings.IgnoreLayerCollision(playerWeapon, enemyWeapon);
         }
         finally
         {

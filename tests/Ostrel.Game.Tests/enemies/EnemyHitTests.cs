@@ -392,4 +392,22 @@ public class EnemyHitTests
         Assert.Equal(2, hitsTaken);
         Assert.False(e.isFlashing);
     }
+
+    [Fact]
+    public void A_blade_that_meets_the_body_and_the_enemys_own_live_weapon_at_once_hits_once()
+    {
+        using var fx = new EnemyFixture();
+        var e = Awake(fx);
+        e.Transform.Forward = Vector3.UnitZ;
+        e.WeaponOn(); // its blow is out: a trigger of its own, in front of it
+        var blade = Blade(e.Transform.Position + new Vector3(0, 1, 0.8f), GameLayers.Coll_PlayerWeapon, true);
+        blade.GetComponent<SphereCollider>()!.Radius = 0.6f;
+        fx.Info.stat.fCritProb = 0f;
+        decimal hp = e.currentHP;
+        blade.SetActive(true);
+        fx.Host.RunFrames(2);
+        decimal one = blade.GetComponent<HeroWeaponInfo>()!.nDamage;
+        Assert.True(one > 0m);
+        Assert.Equal(hp - one, e.currentHP);
+    }
 }
