@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Ostrel.Game;
+using Ostrel.Game.Content;
 using Ostrel.Game.Enemies;
 using Ostrel.Game.Floor;
 using Ostrel.Game.Heroes;
@@ -16,7 +17,8 @@ using Ostrel.Platform.World.Navigation;
 namespace Ostrel.Bench.Enemies;
 
 /// <summary>
-/// N awake enemies (the first whole-number argument, 150 by default) chasing and fighting the hero on the first
+/// N awake enemies (the first whole-number argument, 150 by default; the monster kinds' templates in turn once
+/// they are registered, the enemy tests' plain kind until then) chasing and fighting the hero on the first
 /// floor of the real game scene, entered from the character screen with a new control-mode character whose attack
 /// button is held: the hero attacks the nearest enemy with its effects, the enemies wake, chase, attack and are hit. The hero is kept at
 /// full health and the enemies' health is raised so that the crowd stays whole. The same floor without the
@@ -60,7 +62,7 @@ public static class EnemyCrowdBench
 
         var baseline = Measure(host, WarmFrames / 2, Frames);
 
-        var crowd = Place(hero.Transform.Position, n);
+        var crowd = Place(hero.Transform.Position, n, out string kinds);
         using var types = Environment.GetEnvironmentVariable("OSTREL_ALLOC_TYPES") == "1" ? new AllocationTypes() : null;
         if (types != null) types.On = true;
         var result = Measure(host, WarmFrames, Frames);
@@ -75,7 +77,7 @@ public static class EnemyCrowdBench
         double perEnemyUs = crowd.Count > 0 ? Math.Max(0, result.Mean - baseline.Mean) / crowd.Count * 1000.0 : 0;
         int alive = crowd.Count(e => !e.IsDestroyed && e.GameObject.ActiveInHierarchy);
         Console.WriteLine(FormattableString.Invariant(
-            $"enemy crowd: {alive} of {crowd.Count} enemies around the hero on floor {MyInfo.Instance.currentCharInfo!.nCurrentFloor / 2}; frame {result.Mean:F3} ms (worst {result.Worst:F3}), floor without them {baseline.Mean:F3} ms, {result.Bytes} bytes in {Frames} frames"));
+            $"enemy crowd: {alive} of {crowd.Count} enemies ({kinds}) around the hero on floor {MyInfo.Instance.currentCharInfo!.nCurrentFloor / 2}; frame {result.Mean:F3} ms (worst {result.Worst:F3}), floor without them {baseline.Mean:F3} ms, {result.Bytes} bytes in {Frames} frames"));
         Console.WriteLine("  states at the end: " + string.Join(", ", Enumerable.Range(0, 18).Where(i => states[i] > 0)
             .Select(i => ((EnemyBase.eEnemyState)i).ToString()[6..] + " " + states[i])) + $"; {hero.CombatEnemies.Count} in the hero's combat list; time scale {Time.TimeScale}, hero dead {hero.bDie}, not attacking {hero.bNonAttacking}, state {hero.currentState?.GetType().Name}");
         Console.WriteLine(FormattableString.Invariant(
@@ -122,18 +124,24 @@ public static class EnemyCrowdBench
     }
 
     // Rings around the hero, each point snapped to the navigation mesh.
-    private static List<PlainEnemy> Place(Vector3 at, int n)
+    private static List<EnemyBase> Place(Vector3 at, int n, out string kinds)
     {
-        var list = new List<PlainEnemy>(n);
+        var list = new List<EnemyBase>(n);
         var templates = Runtime.Current.Templates;
+        // The monster kinds' own templates, round robin, once they are registered; the plain kind until then.
+        var paths = new List<string>();
+        foreach (var kind in KindTables.Instance.Enemies)
+            if (templates.Exists(kind.Template)) paths.Add(kind.Template);
+        if (paths.Count == 0) paths.Add(PlainEnemyTemplate.Path);
+        kinds = paths.Count == 1 ? paths[0] : paths.Count + " monster kinds";
         for (int i = 0; list.Count < n && i < n * 40; i++)
         {
             float r = 3f + (i % 18); // within 21 units: close enough to stay awake (sleep comes past twice the sight)
             float a = i * 2.39996f;
             var p = at + new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
             if (!NavMesh.SamplePosition(p, out var hit, 2f)) continue;
-            var go = templates.Instantiate(PlainEnemyTemplate.Path, hit.Position, Quaternion.Identity);
-            var e = go.GetComponent<PlainEnemy>()!;
+            var go = templates.Instantiate(paths[list.Count % paths.Count], hit.Position, Quaternion.Identity);
+            var e = go.GetComponent<EnemyBase>()!;
             e.stat.nMaxHP = 1_000_000_000m;
             e.stat.nAttackPower = 1m; // a blow still lands, with the least damage
             go.SetActive(true);
