@@ -95,6 +95,8 @@ public sealed partial class DropItemDisable
         rg?.AddForce(Vector3.UnitY * 300f);
         rg?.AddTorque(new Vector3(random.Range(0f, 1f), random.Range(0f, 1f), random.Range(0f, 1f)) * 500f);
         gm?.ColliDropedItem.Remove(this);
+        dropPoint = Transform.Position;
+        StartRoutine(WatchFall());
     }
 
     /// <summary>

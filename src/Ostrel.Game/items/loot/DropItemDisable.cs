@@ -29,6 +29,12 @@ public sealed partial class DropItemDisable : PooledObject, IDroppedItem, IEatab
     /// <summary>Force units per unit of a dropper's throw force.</summary>
     public const float ForcePerUnit = 500f;
 
+    /// <summary>How far below its throw an item may fall before it counts as lost under the floor.</summary>
+    public const float LostDepth = 12f;
+
+    /// <summary>Where the item was last thrown from: a lost item is put back there.</summary>
+    public Vector3 dropPoint;
+
     public Rigidbody? rg;
     public BoxCollider? ItemColl;
     public Vector3 ItemCollOrgSize;
@@ -123,6 +129,7 @@ public sealed partial class DropItemDisable : PooledObject, IDroppedItem, IEatab
     {
         Item = itemdata;
         orgPostionY = Transform.Position.Y;
+        dropPoint = Transform.Position;
         sound = dropsound;
         Dress();
         if (ItemColl != null) ItemColl.Enabled = true;
@@ -133,6 +140,23 @@ public sealed partial class DropItemDisable : PooledObject, IDroppedItem, IEatab
         rg?.AddForce(DirForce[index] * (f + r));
         if (bTorque) rg?.AddTorque(new Vector3(random.Range(0f, 1f), random.Range(0f, 0.5f), random.Range(0f, 1f)) * 1000f);
         SoundManager.Instance?.PlaySound(SoundNames.Item_Drop, true);
+        StartRoutine(WatchFall());
+    }
+
+    // While it falls: an item that found no floor under it (thrown past a ledge or a wall) would fall for ever
+    // and be out of reach; it is put back where it was thrown, to land there.
+    private System.Collections.IEnumerator WatchFall()
+    {
+        while (!bDropEnd)
+        {
+            if (Transform.Position.Y < orgPostionY - LostDepth)
+            {
+                ItemLog.Once("dropped item lost", "a dropped item fell past the floor; it is put back where it was thrown");
+                Transform.Position = dropPoint;
+                if (rg != null) rg.Velocity = Vector3.Zero;
+            }
+            yield return null;
+        }
     }
 
     /// <inheritdoc />

@@ -233,3 +233,26 @@ public class DroppedItemTests
         Assert.Equal(0, Gamemanager.NearestInReach([b, a], new Vector3(1000, 0, 0)));
     }
 }
+
+public class LostDropTests
+{
+    [Fact]
+    public void An_item_thrown_where_no_floor_is_under_it_is_put_back_where_it_was_thrown()
+    {
+        using var f = new LootFixture();
+        var item = LootFixture.Item();
+        // Far beyond the fixture's slab: nothing to land on.
+        var from = f.Hero.Transform.Position + new Vector3(500f, 0f, 500f);
+        ItemManager.Instance.Drop(item, from, 1f);
+        var dropped = LootFixture.Live(item);
+        float lowest = float.MaxValue;
+        for (int i = 0; i < 600; i++)
+        {
+            f.Host.RunFrames(1);
+            lowest = MathF.Min(lowest, dropped.Transform.Position.Y);
+        }
+        Assert.False(dropped.bDropEnd);
+        Assert.True(lowest > dropped.orgPostionY - DropItemDisable.LostDepth - 2f, $"fell to {lowest}");
+        Assert.True(f.Host.Log.Contains(Ostrel.Platform.Diagnostics.LogLevel.Warn, "fell past the floor"));
+    }
+}
