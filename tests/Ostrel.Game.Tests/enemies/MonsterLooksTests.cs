@@ -212,12 +212,14 @@ public class MonsterLooksTests
     [InlineData("Enemy_Wolf", 2.83f)]
     [InlineData("Enemy_MaskedOrc", 3.0f)]
     [InlineData("Enemy_Golem", 3.74f)]
-    [InlineData("Enemy_Minotaur01", 0f)] // no striking distance given: the arm's and the axe's reach
+    [InlineData("Enemy_Minotaur01", 0f)] // no striking distance given: the kind's greatest attack range from the enemy table
+    [InlineData("Enemy_MatPig", 0f)]
     public void The_weapon_box_reaches_a_target_at_striking_distance(string family, float attackReach)
     {
         using var host = new HeadlessHost();
         var root = new GameObject(family);
         var body = MonsterLooks.BuildBody(root, family, attackReach);
+        if (attackReach == 0f) attackReach = MathF.Sqrt(KindTables.Instance.Enemies.Get(family).fAttackMaxRange);
         float near = body.WeaponCentre.Z - body.WeaponSize.Z * 0.5f, far = body.WeaponCentre.Z + body.WeaponSize.Z * 0.5f;
         Assert.Equal(body.WeaponCentre, root.Transform.Find(MonsterRig.Coll_Weapon)!.LocalPosition);
         // From the chest out past the reach; a target's near side (a hero's radius 0.4 short of the distance) is inside.

@@ -58,12 +58,14 @@ public static partial class MonsterLooks
     /// <summary>
     /// Builds the body of <paramref name="kind"/> under <paramref name="root"/> (feet at the root's origin,
     /// facing +Z) with its named children; see the class remarks. <paramref name="attackReach"/> is the
-    /// distance between centres from which the kind strikes (the root of its greatest attack range); its
-    /// weapon boxes reach that far past the target's near side, and at least as far as its arms or weapon do.
+    /// distance between centres from which the kind strikes (the root of its greatest attack range; when 0,
+    /// taken from the kind's row of the enemy table); its weapon boxes reach that far past the target's near
+    /// side, and at least as far as its arms or weapon do.
     /// </summary>
     public static MonsterBody BuildBody(GameObject root, string kind, float attackReach = 0f)
     {
         var look = Get(kind);
+        if (attackReach <= 0f && KindTables.Instance.Enemies.TryGet(look.Family, out var row)) attackReach = MathF.Sqrt(row.fAttackMaxRange);
         var model = new GameObject(MonsterRig.ModelName, root.Transform);
         var size = MonsterBodies.Build(look, model.Transform);
         model.Transform.LocalScale = new Vector3(look.Scale);
