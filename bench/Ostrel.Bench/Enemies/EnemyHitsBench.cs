@@ -101,6 +101,9 @@ public static class EnemyHitsBench
         eye.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         eye.AddComponent<Camera>();
         var hero = HeroBody.Build().AddComponent<Hero_Main>();
+        var ground = new GameObject("Floor") { Layer = GameLayers.Index(GameLayers.Ground) }; // where a pushed body lands
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(400, 1, 400);
 
         var list = new BenchEnemy[count];
         int side = (int)MathF.Ceiling(MathF.Sqrt(count));
