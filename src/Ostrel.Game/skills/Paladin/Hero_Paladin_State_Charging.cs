@@ -12,14 +12,14 @@ namespace Ostrel.Game.Skills;
 /// collider comes on at the clip's event; its end (sound, look off, stop, collider off, camera shake) plays
 /// once, when the clip first reaches its end or at the latest when idle follows at one and a half lengths.
 /// </summary>
-public class Hero_Paladin_State_Charging(Hero_Main hero) : ClassSkillState(hero, ClassSkillRules.MeleeCharge)
+public class Hero_Paladin_State_Charging(Hero_Main hero) : ClassSkillState(hero, ClassSkillRules.MeleeCharge), IAutoChargeState
 {
     /// <summary>The dash force.</summary>
-    public float fForce = 2600f;
+    public float fForce { get; set; } = 2600f;
     /// <summary>The end of the charge has been played.</summary>
     public bool bEndCharging;
     /// <summary>Where to charge (written by the normal attack's targeting).</summary>
-    public Vector3 vTarget;
+    public Vector3 vTarget { get; set; }
 
     /// <summary>The scene's sound objects of the charge and of its end.</summary>
     public const string ChargeSound = "Managers/UISound/Charging", EndSound = "Managers/UISound/ChargingExplo";
