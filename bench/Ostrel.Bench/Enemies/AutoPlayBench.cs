@@ -43,8 +43,9 @@ public static class AutoPlayBench
         foreach (string button in new[] { "ModeA_Create", "ModeA_Confirm", "ModeA_Select" })
             if (!Press(host, button)) { Console.WriteLine("result: floor=0 (no button " + button + ")"); return; }
         var info = MyInfo.Instance.currentCharInfo!;
-        // First-time tutorials wait for a press; the player has seen them.
-        info.bTutorial_LevelSelect = info.bTutorial_Cloud = true;
+        // The first-time tutorials stop game time until the player presses OK; this player has seen them all.
+        info.bTutorial_Movement = info.bTutorial_Attack = info.bTutorial_Loot = info.bTutorial_Cloud = true;
+        info.bTutorial_WeaponSlot = info.bTutorial_OpenInven = info.bTutorial_Menu = info.bTutorial_LevelSelect = true;
 
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -56,6 +57,8 @@ public static class AutoPlayBench
         long playBytes = 0, playFrames = 0, playTicks = 0;
         int floorShown = 0, lastCounter = -1;
         float floorStart = host.Runtime.GameTime;
+        // Frames count too: a window that stops game time must not hold the run for ever.
+        int framesOnFloor = 0;
         string end = "time";
         while (true)
         {
@@ -66,11 +69,12 @@ public static class AutoPlayBench
                 lastCounter = info.nCurrentFloor;
                 floorShown = info.nCurrentFloor / 2;
                 floorStart = host.Runtime.GameTime;
+                framesOnFloor = 0;
                 Console.WriteLine($"floor {floorShown}: play began after {host.Runtime.GameTime - game0:F0} game s, {gm!.enemySpawner?.AllEnemyCount ?? 0} enemies");
                 if (floorShown >= target) { end = "reached"; break; }
             }
             if (Gamemanager.Hero is { bDie: true }) { end = "died"; break; }
-            if (host.Runtime.GameTime - floorStart > FloorBudgetSec) { end = "stuck"; break; }
+            if (host.Runtime.GameTime - floorStart > FloorBudgetSec || ++framesOnFloor > FloorBudgetSec / FrameStep) { end = "stuck"; break; }
             long b0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             host.RunFrames(1);
