@@ -18,6 +18,7 @@ public static class WorldTemplates
         Content.HeroTemplates.Register(runtime);
         Enemies.ProjectileTemplates.Register(runtime.Templates);
         Content.EnemyBarTemplate.Register(runtime);
+        Enemies.EnemySkillTemplates.Register(runtime);
         Content.LootTemplates.Register(runtime);
     }
 }

@@ -184,23 +184,32 @@ public class EnemySpawnerTests
     }
 
     [Fact]
-    public void Without_the_champion_side_a_champions_waypoint_stays_empty_and_this_is_logged_once()
+    public void A_champions_waypoint_holds_the_promoted_champion_and_its_juniors_of_its_kind_and_counts_the_champion_alone()
     {
         using var f = new SpawnFixture(floorCounter: 6);
         RegisterElite(f);
+        EnemySkillTemplates.Register(f.Host.Runtime);
         f.Spawner.SpwanInfo = [new SpawnEnemyInfo(EliteTemplate)];
         var nodes = Enumerable.Range(0, 6).Select(i => f.Node(CellType.Corridor, -15 + 6 * i, 0)).ToArray();
         f.List(nodes);
         f.Spawner.BuildEnemy();
-        Assert.InRange(nodes.Count(n => n.GetEnemyCount() == 0), 1, 2);
-        Assert.Equal(nodes.Sum(n => n.GetEnemyCount()), f.Spawner.AllEnemyCount);
-        // The champion made and refused is gone again.
-        f.Host.RunFrames(1);
-        Assert.Equal(f.Spawner.AllEnemyCount, f.Placed().Count);
 
-        foreach (var n in nodes) n.EnemyList.Clear();
-        f.Spawner.BuildEnemy();
-        Assert.Single(f.Host.Log.Entries, e => e.Message.Contains("champions"));
+        var champions = f.Placed().Select(g => g.GetComponent<EnemyBase>()!).Where(e => e.Transform.LocalScale.X > 1.5f).ToList();
+        Assert.InRange(champions.Count, 1, 2);
+        int juniors = 0;
+        foreach (var champion in champions)
+        {
+            var home = nodes.Single(n => n.EnemyList.Contains(champion.GameObject));
+            Assert.True(champion.useChampSkill);
+            // Counter 6 gives a group of 3 to 5, so an escort of 4, 5 or 7.
+            Assert.Contains(champion.juniorList.Count, new[] { 4, 5, 7 });
+            Assert.Equal(1 + champion.juniorList.Count, home.GetEnemyCount());
+            Assert.All(champion.juniorList, j => Assert.Contains(j, home.EnemyList));
+            Assert.All(champion.juniorList, j => Assert.False(j.ActiveSelf));
+            Assert.All(champion.juniorList, j => Assert.Equal(1.1f, j.Transform.LocalScale.X, 4));
+            juniors += champion.juniorList.Count;
+        }
+        Assert.Equal(nodes.Sum(n => n.GetEnemyCount()) - juniors, f.Spawner.AllEnemyCount);
     }
 
     [Fact]

@@ -13,9 +13,9 @@ public sealed class EliteSpawnStandIn : IEliteSpawn
 {
     private bool uniqueTold, championTold;
 
-    /// <summary>The run's elite side: a registered one, else this stand-in (made once per run).</summary>
+    /// <summary>The run's elite side: a registered one, else the game's own (made once per run).</summary>
     public static IEliteSpawn Current
-        => Runtime.Current.Services.Find<IEliteSpawn>() ?? Runtime.Current.Services.Get<EliteSpawnStandIn>();
+        => Runtime.Current.Services.Find<IEliteSpawn>() ?? Runtime.Current.Services.Get<EliteSpawn>();
 
     /// <inheritdoc />
     public bool MakeUnique(GameObject unique, Vector3 point)
