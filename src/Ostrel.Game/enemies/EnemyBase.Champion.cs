@@ -15,7 +15,7 @@ namespace Ostrel.Game.Enemies;
 public abstract partial class EnemyBase
 {
     /// <summary>The child name whose parts fly apart on their own; they never wear the rim and such enemies get no rim fade.</summary>
-    public const string FragmentsName = "Fragments";
+    public const string FragmentsChild = "Fragments";
 
     /// <summary>The rim light's colour and strength on champions and rimmed juniors.</summary>
     public static readonly Vector4 ChampionRimColor = new(0f, 0f, 1f, 1f);
@@ -38,7 +38,7 @@ public abstract partial class EnemyBase
     }
 
     /// <summary>Juniors an escort of <paramref name="nNumJunior"/> brings: n x 1.4, truncated.</summary>
-    public static int JuniorCount(int nNumJunior) => Math.Max(nNumJunior, 0) * 14 / 10;
+    public static int EscortSize(int nNumJunior) => Math.Max(nNumJunior, 0) * 14 / 10;
 
     /// <summary>
     /// Promotes this enemy, set up and still switched off, to a champion: bigger and stronger, better loot,
@@ -91,7 +91,7 @@ public abstract partial class EnemyBase
     /// </summary>
     public void CreateJuniors(string juniorTemplate, int nNumJunior)
     {
-        int count = JuniorCount(nNumJunior);
+        int count = EscortSize(nNumJunior);
         if (count > JuniorOffsetCount)
         {
             // More juniors than there are offsets round a champion: the escort fills the offsets and stops.
@@ -150,7 +150,7 @@ public abstract partial class EnemyBase
             var r = renderers[i];
             if (r == null || r.IsDestroyed) continue;
             var owner = r.GameObject;
-            if (owner.Transform.Parent?.GameObject.Name == FragmentsName) continue;
+            if (owner.Transform.Parent?.GameObject.Name == FragmentsChild) continue;
             if (owner.Name == ShadowName || owner.GetComponent<ParticleSystem>() != null)
             {
                 renderers[i] = null;
@@ -161,7 +161,7 @@ public abstract partial class EnemyBase
             m.SetFloat("_RimPower", ChampionRimPower);
             m.SetColor("_RimColor", ChampionRimColor);
         }
-        useRimShader = DirectChild(FragmentsName) == null;
+        useRimShader = DirectChild(FragmentsChild) == null;
         SetOrgShaers();
     }
 

@@ -39,7 +39,7 @@ public sealed class ChampionTests
     [InlineData(5, 7)]
     [InlineData(15, 21)]
     [InlineData(17, 23)]
-    public void An_escort_is_n_times_1_4_truncated(int n, int juniors) => Assert.Equal(juniors, EnemyBase.JuniorCount(n));
+    public void An_escort_is_n_times_1_4_truncated(int n, int juniors) => Assert.Equal(juniors, EnemyBase.EscortSize(n));
 
     [Theory]
     [InlineData(0, 4f)]
@@ -135,7 +135,7 @@ public sealed class ChampionTests
     {
         using var fx = new EnemyFixture();
         var e = fx.Spawn(Away, active: false);
-        var fragments = new GameObject(EnemyBase.FragmentsName, e.Transform);
+        var fragments = new GameObject(EnemyBase.FragmentsChild, e.Transform);
         var piece = new GameObject("Piece", fragments.Transform).AddComponent<MeshRenderer>();
         piece.Material = new Material("piece", SurfacePrograms.Lit);
         e.renderers = [.. e.renderers, piece];

@@ -58,8 +58,12 @@ public sealed class UniqueEliteTests
         var plain = fx.Spawn(new Vector3(20, 0, 0), active: false);
         var unique = BuildUnique(new Vector3(-20, 0, 0));
 
-        Assert.Equal((decimal)((float)plain.stat.nMaxHP * healthFactor), unique.stat.nMaxHP);
-        Assert.Equal((decimal)((float)plain.stat.nAttackPower * 1.15f), unique.stat.nAttackPower);
+        // The passive buff among its champion skills comes first and is multiplied with the rest.
+        decimal hp = plain.stat.nMaxHP, attack = plain.stat.nAttackPower;
+        if (unique.Skills.Any(s => s is EnemySkill_HealthUP)) hp = (decimal)((float)hp * 2f);
+        if (unique.Skills.Any(s => s is EnemySkill_PowerUP)) attack = (decimal)((float)attack * 1.2f);
+        Assert.Equal((decimal)((float)hp * healthFactor), unique.stat.nMaxHP);
+        Assert.Equal((decimal)((float)attack * 1.15f), unique.stat.nAttackPower);
         Assert.Equal(0.75f, unique.stat.fHitResist);
         Assert.Equal(10f, unique.stat.fXpRatio);
         Assert.Equal(8, unique.nNumTCPick);

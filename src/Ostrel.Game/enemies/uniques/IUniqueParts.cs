@@ -17,15 +17,15 @@ public sealed class UniqueHooks
     public static UniqueHooks Instance => Ostrel.Platform.Core.Runtime.Current.Services.Get<UniqueHooks>();
 
     /// <summary>The champion parts the uniques call.</summary>
-    public IUniqueParts Parts { get; set; } = new UniquePartsStandIn();
+    public IUniqueParts Parts { get; set; } = new ChampionParts();
 }
 
-/// <summary>The champion parts before they exist: each call logs once and the unique goes on without it.</summary>
-public sealed class UniquePartsStandIn : IUniqueParts
+/// <summary>The champions' own skills and junior making, as the uniques use them.</summary>
+public sealed class ChampionParts : IUniqueParts
 {
     /// <inheritdoc />
-    public void CreateSkills(EnemyBase enemy, bool passive) => EnemyLog.NotYet("unique champion skills");
+    public void CreateSkills(EnemyBase enemy, bool passive) => enemy.CreateSkills(passive);
 
     /// <inheritdoc />
-    public void ChangeJuniorMonster(EnemyBase junior, bool rim) => EnemyLog.NotYet("junior stats of a unique's escort");
+    public void ChangeJuniorMonster(EnemyBase junior, bool rim) => junior.ChangeJuniorMonster(rim);
 }
