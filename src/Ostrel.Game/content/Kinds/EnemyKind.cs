@@ -44,13 +44,10 @@ public sealed record EnemyKind : ITableRow
     public float fMaxChampSkillTime { get; init; } = 5;
     public int nNumTCPick { get; init; } = 1;
 
-    // The template's body: the agent's walking speed, the rigid body's mass, the body capsule (radius and
-    // height, standing on the ground), the bar's place over the root and the death splat (CrushEffectType).
+    // The template's body (its size comes with its look): the agent's walking speed, the rigid body's mass
+    // and the death splat (a CrushEffectType).
     public float fAgentSpeed { get; init; } = 3.5f;
     public float fMass { get; init; } = 1;
-    public float fBodyRadius { get; init; } = 0.5f;
-    public float fBodyHeight { get; init; } = 2;
-    public ImmutableArray<float> HealthBarOffset { get; init; } = [0, 2.4f, 0];
     public int crushType { get; init; }
 
     // The family's part of the kind: the weapon colliders it binds by child name and the factor each puts on
@@ -110,9 +107,6 @@ public sealed record EnemyKind : ITableRow
             ?? KindRules.AtLeast(nameof(nNumTCPick), nNumTCPick, 0)
             ?? KindRules.AtLeast(nameof(fAgentSpeed), fAgentSpeed, 0)
             ?? KindRules.AtLeast(nameof(fMass), fMass, 0.01f)
-            ?? KindRules.AtLeast(nameof(fBodyRadius), fBodyRadius, 0.05f)
-            ?? KindRules.AtLeast(nameof(fBodyHeight), fBodyHeight, 2 * fBodyRadius)
-            ?? Offset()
             ?? (crushType is >= 0 and <= 4 ? null : "unknown crushType " + crushType)
             ?? ColliderList()
             ?? KindRules.AtLeast(nameof(fWeaponDamageRatio), fWeaponDamageRatio, 0)
@@ -122,14 +116,6 @@ public sealed record EnemyKind : ITableRow
             ?? KindRules.AtLeast(nameof(fDissolveWaitTime), fDissolveWaitTime, 0)
             ?? KindRules.Range(nameof(fMinDefenseTime), fMinDefenseTime, nameof(fMaxDefenseTime), fMaxDefenseTime)
             ?? KindRules.AtLeast(nameof(fIncreaseDefense), fIncreaseDefense, 0);
-    }
-
-    private string? Offset()
-    {
-        if (HealthBarOffset.IsDefault || HealthBarOffset.Length != 3) return "HealthBarOffset needs 3 values";
-        foreach (float v in HealthBarOffset)
-            if (!float.IsFinite(v)) return "HealthBarOffset holds " + v;
-        return null;
     }
 
     private string? ColliderList()

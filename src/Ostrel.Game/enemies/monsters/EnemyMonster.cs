@@ -1,0 +1,246 @@
+using System.Collections;
+using System.Numerics;
+using Ostrel.Game.Content;
+using Ostrel.Game.Heroes;
+using Ostrel.Game.Shell;
+using Ostrel.Game.World;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Physics;
+using Ostrel.Platform.Pooling;
+using Ostrel.Platform.Random;
+
+namespace Ostrel.Game.Enemies;
+
+/// <summary>
+/// The regular monster family: what every monster kind adds to the enemy base, read from its kind row. It binds
+/// the weapon colliders the kind names (children "Coll_Weapon" and "Coll_Skill01") and marks itself as their
+/// attacker, switches them on and off at its clips' events, plays the kind's sounds at an attack start, at the
+/// two hit reactions and at death, and lets the body fall as the kind says: a push away from the hero that
+/// throws the corpse, or nothing. A kind class adds only its own handlers and attacks.
+/// </summary>
+public abstract class EnemyMonster : EnemyBase
+{
+    /// <summary>The child names of the two weapon colliders.</summary>
+    public const string WeaponName = "Coll_Weapon", Skill01Name = "Coll_Skill01";
+
+    /// <summary>The blow's collider, switched on only while a blow lands; none for the kinds that only shoot.</summary>
+    public GameObject? Coll_Weapon;
+
+    /// <summary>The second attack clip's collider, for the kinds that have one.</summary>
+    public GameObject? Coll_Skill01;
+
+    /// <summary>The kind row the template was built from.</summary>
+    public EnemyKind Kind = new();
+
+    /// <inheritdoc />
+    public override void SetUp()
+    {
+        base.SetUp();
+        BindWeapons();
+    }
+
+    /// <summary>Finds the kind's weapon colliders among the direct children and makes this monster their attacker.</summary>
+    protected void BindWeapons()
+    {
+        Coll_Weapon = Kind.HasCollider(WeaponName) ? BindWeapon(WeaponName) : null;
+        Coll_Skill01 = Kind.HasCollider(Skill01Name) ? BindWeapon(Skill01Name) : null;
+    }
+
+    private GameObject? BindWeapon(string name)
+    {
+        var child = DirectChildNamed(name);
+        if (child == null)
+        {
+            // A template without the child its kind names is broken: the monster fights without that blow.
+            MonsterLog.Once(Kind.Id + " " + name, Kind.Id + " has no child \"" + name + "\"; that blow never lands");
+            return null;
+        }
+        var info = child.GetComponent<EnemyWeaponInfo>();
+        if (info != null) info.enemy = this;
+        return child;
+    }
+
+    /// <summary>The direct child of this monster named <paramref name="name"/>, or none.</summary>
+    protected GameObject? DirectChildNamed(string name)
+    {
+        var t = Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (t.GetChild(i).GameObject.Name == name) return t.GetChild(i).GameObject;
+        return null;
+    }
+
+    // ---- Clip handlers -------------------------------------------------------------------------------
+
+    /// <summary>The blow's collider on, unless the monster is dying.</summary>
+    public void Enable_Coll_NormalAttack()
+    {
+        if (state != eEnemyState.State_Die) Coll_Weapon?.SetActive(true);
+    }
+
+    /// <summary>The blow's collider off, in every state.</summary>
+    public void Disable_Coll_NormalAttack() => Coll_Weapon?.SetActive(false);
+
+    /// <summary>The second collider on, unless the monster is dying.</summary>
+    public void Enable_Coll_Skill01()
+    {
+        if (state != eEnemyState.State_Die) Coll_Skill01?.SetActive(true);
+    }
+
+    /// <summary>The second collider off, in every state.</summary>
+    public void Disable_Coll_Skill01() => Coll_Skill01?.SetActive(false);
+
+    /// <summary>Places the kind's clip events on its clips (each once per run); the template runs it after the set-up.</summary>
+    public virtual void AddEventAnimationClip() => MonsterClipEvents.Place(this);
+
+    // ---- States --------------------------------------------------------------------------------------
+
+    /// <inheritdoc />
+    protected override void Begin_Attack()
+    {
+        base.Begin_Attack();
+        PlayKindSound(Kind.AttackSound);
+    }
+
+    // A reaction cuts the running blow short before its off event: the colliders go off with it, so an
+    // interrupted swing cannot keep hurting whoever walks into it.
+    /// <inheritdoc />
+    protected override void Begin_Hit()
+    {
+        Disable_Coll();
+        base.Begin_Hit();
+        PlayKindSound(Kind.HitSound);
+    }
+
+    /// <inheritdoc />
+    protected override void Begin_HitNHit()
+    {
+        Disable_Coll();
+        base.Begin_HitNHit();
+        PlayKindSound(Kind.HitNHitSound);
+    }
+
+    /// <inheritdoc />
+    protected override void Begin_Stun()
+    {
+        Disable_Coll();
+        base.Begin_Stun();
+    }
+
+    /// <inheritdoc />
+    public override void Disable_Coll()
+    {
+        Coll_Weapon?.SetActive(false);
+        Coll_Skill01?.SetActive(false);
+    }
+
+    /// <inheritdoc />
+    protected override void Begin_Die()
+    {
+        // The colliders go off before anything else of the death (the base's start does it too).
+        Disable_Coll();
+        base.Begin_Die();
+        if (Kind.Fall == MonsterFall.Flight) FlyAway();
+        else if (Kind.Fall == MonsterFall.None) fDissolveWaitTime = Kind.fDissolveWaitTime;
+        if (Kind.Fall != MonsterFall.Debris) PlayKindSound(Kind.DeathSound);
+    }
+
+    /// <summary>
+    /// The knock-back flight: the corpse lies its wait before the dissolve, moves to "GSW" unless the kind keeps
+    /// it on its death layer, takes its physics back and is pushed once away from the hero (in 3D) with a force
+    /// drawn between the kind's bounds.
+    /// </summary>
+    private void FlyAway()
+    {
+        fDissolveWaitTime = Kind.fDissolveWaitTime;
+        if (Kind.bFlightOnGSW) GameObject.Layer = Layers.NameToLayer(GameLayers.GSW);
+        if (rg == null) return;
+        rg.IsKinematic = false;
+        rg.UseGravity = true;
+        var hero = Hero.Instance;
+        var away = hero == null ? Transform.Forward * -1f : Transform.Position - hero.Transform.Position;
+        if (away.LengthSquared() < 1e-8f) away = Transform.Forward * -1f;
+        var force = Vector3.Normalize(away) * Rng.Shared.Range(Kind.fFlightMinForce, Kind.fFlightMaxForce);
+        rg.AddForce(force, ForceMode.Force);
+    }
+
+    // ---- Shared by the kinds -------------------------------------------------------------------------
+
+    /// <summary>
+    /// One shot: the next free copy of <paramref name="pool"/> at the start position and rotation, this monster
+    /// as the attacker of its hit descriptor (if it carries one), its rigid body flying at
+    /// <paramref name="velocity"/>, then the sound ("" for none). With no free copy nothing is fired and
+    /// nothing plays. Returns the shot, or none.
+    /// </summary>
+    protected GameObject? FireShot(Pool? pool, Vector3 position, Quaternion rotation, Vector3 velocity, string sound)
+    {
+        var shot = pool.TakeOrNone(position, rotation);
+        if (shot == null) return null;
+        var info = shot.GetComponent<EnemyWeaponInfo>();
+        if (info != null) info.enemy = this;
+        var body = shot.GetComponent<Rigidbody>();
+        if (body != null) body.Velocity = velocity;
+        PlayKindSound(sound);
+        return shot;
+    }
+
+    /// <summary>
+    /// The attack start of the kinds that shoot from where they stand: agent off, obstacle on, face the target,
+    /// one of the attack clips, the bar over the head. It never picks a skill clip, keeps the think timer and
+    /// does not join the hero's combat list.
+    /// </summary>
+    protected void BeginStandingShot()
+    {
+        if (agent != null) agent.Enabled = false;
+        if (obstacle != null) obstacle.Enabled = true;
+        LookAtTarget();
+        AnimatorControl?.SetInteger(AnimState, 20 + Rng.Shared.Range(0, NumAnimation_Attack));
+        BillboardHealthBar();
+    }
+
+    private IEnumerator? shotLoop;
+
+    /// <summary>
+    /// The attack loop of the same kinds: back to idle once the "Attack" clip has played to
+    /// <paramref name="endMark"/> of its length (tested in transitions too), one check per frame while
+    /// attacking. One loop per monster serves every attack.
+    /// </summary>
+    protected IEnumerator StandingShotLoop(float endMark) => shotLoop ??= ShotLoop(endMark);
+
+    private IEnumerator ShotLoop(float endMark)
+    {
+        while (true)
+        {
+            while (state == eEnemyState.State_Attack)
+            {
+                if (AnimatorControl != null)
+                {
+                    var info = AnimatorControl.GetCurrentAnimatorStateInfo(0);
+                    if (info.IsTag(TagAttack) && info.NormalizedTime >= endMark && state != eEnemyState.State_Die)
+                        state = eEnemyState.State_Idle;
+                }
+                yield return null;
+            }
+            yield return ProcessDone;
+        }
+    }
+
+    /// <summary>The child a bomb or a missile starts from.</summary>
+    public const string DummyName = "dummy";
+
+    /// <summary>The child holding the body that debris replaces.</summary>
+    public const string ModelName = "Model";
+
+    /// <summary>The debris death: the body (child "Model") is hidden and the debris thrown; no sound, no push, no wait.</summary>
+    protected void BurstIntoDebris(Fragmenet? frag)
+    {
+        DirectChildNamed(ModelName)?.SetActive(false);
+        if (frag != null) frag.Explore();
+        else MonsterLog.Once(Kind.Id + " frag", Kind.Id + " has no debris; its body just vanishes");
+    }
+
+    /// <summary>Plays a one-shot sound of the kind, held back when it played within the last 0.15 s; "" plays nothing.</summary>
+    protected static void PlayKindSound(string name)
+    {
+        if (name.Length > 0) SoundManager.Instance?.PlaySound(name, true);
+    }
+}

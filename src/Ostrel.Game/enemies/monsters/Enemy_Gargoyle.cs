@@ -1,0 +1,6 @@
+namespace Ostrel.Game.Enemies;
+
+/// <summary>The gargoyle: one claw blow.</summary>
+public sealed class Enemy_Gargoyle : EnemyMonster
+{
+}

@@ -1,0 +1,6 @@
+namespace Ostrel.Game.Enemies;
+
+/// <summary>The tree monster: one slow branch blow.</summary>
+public sealed class Enemy_TreeMonster : EnemyMonster
+{
+}
