@@ -20,5 +20,6 @@ public static class WorldTemplates
         Content.EnemyBarTemplate.Register(runtime);
         Enemies.EnemySkillTemplates.Register(runtime);
         Content.LootTemplates.Register(runtime);
+        Content.MonsterTemplates.Register(runtime);
     }
 }
