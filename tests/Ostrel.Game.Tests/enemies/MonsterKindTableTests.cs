@@ -51,6 +51,18 @@ public class MonsterKindTableTests
         Assert.True(faults.Count == 0, string.Join("; ", faults));
     }
 
+    [Fact]
+    public void Every_monster_sound_the_kinds_and_their_handlers_play_sounds_unlike_every_other()
+    {
+        var table = SoundTable.Load(TextTable.DefaultDataFolder);
+        var names = Monsters.SelectMany(k => new[] { k.AttackSound, k.HitSound, k.HitNHitSound, k.DeathSound })
+            .Concat([SoundNames.Minotaur_Attack1, SoundNames.Minotaur_Attack2, SoundNames.Skeleton01_Attack, SoundNames.Werwolf_Attack1, SoundNames.Werwolf_Attack2, SoundNames.Lich_Attack])
+            .Where(n => n.Length > 0).Distinct().ToList();
+        var specs = names.Select(n => SoundSpecs.For(n, table.Entries.First(e => e.name == n).kind)).ToList();
+        Assert.DoesNotContain(null, specs);
+        Assert.Equal(names.Count, specs.Distinct().Count());
+    }
+
     [Theory]
     [MemberData(nameof(Kinds))]
     public void A_kinds_animation_counts_are_its_controllers_clips(string id)

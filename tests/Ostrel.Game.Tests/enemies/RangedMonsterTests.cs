@@ -63,7 +63,11 @@ public sealed class RangedMonsterTests
         Vector3 from = id == "Enemy_Lich" ? m.Transform.Position + new Vector3(0, 2, 0) : LaunchPoint(m).Position;
         Assert.True(Vector3.Distance(from, shot.Transform.Position) < 1e-3f, "from " + shot.Transform.Position + ", not " + from);
         Assert.True(Quaternion.Dot(turned ? facing : Quaternion.Identity, shot.Transform.Rotation) is > 0.9999f or < -0.9999f);
-        if (shot.GetComponent<EnemyWeaponInfo>() is { } info) Assert.Same(m, info.enemy);
+        // Every part of the shot that hurts names the shooter as its attacker.
+        var infos = new List<EnemyWeaponInfo>();
+        shot.GetComponentsInChildren(infos, true);
+        Assert.NotEmpty(infos);
+        Assert.All(infos, info => Assert.Same(m, info.enemy));
     }
 
     [Fact]
@@ -110,6 +114,7 @@ public sealed class RangedMonsterTests
         var at = fx.Hero.Transform.Position;
         guardian.MagicShot();
         var missile = LastTaken(pools.RocketMissileFire!);
+        Assert.Same(guardian, missile.Transform.Find("Explosion")!.GameObject.GetComponent<EnemyWeaponInfo>()!.enemy);
         var from = missile.Transform.Position;
         Assert.True(Vector3.Distance(guardian.dummy!.Transform.Position, from) < 1e-3f);
         Assert.Equal(1, guardian.WaitingMissiles);

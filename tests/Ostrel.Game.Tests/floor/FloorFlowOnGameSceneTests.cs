@@ -33,6 +33,7 @@ public class FloorFlowOnGameSceneTests
         // The first-time tutorials that hold the floor's start are shown elsewhere.
         Info.bTutorial_Movement = Info.bTutorial_LevelSelect = Info.bTutorial_Cloud = true;
         ScreenHost.PlayFloor(host);
+        Enemies.FloorMonsters.Clear();
         Assert.Equal(2, Info.nCurrentFloor);
         var keeper = (KeeperStandIn)Manager.heroAndDKSpawner!.DKEnemy!;
         Assert.True(host.RunUntil(() => keeper.GameObject.ActiveSelf, 600), "the keeper was never called");
@@ -75,6 +76,8 @@ public class FloorFlowOnGameSceneTests
         using var host = Enter(1);
         Info.bTutorial_Movement = Info.bTutorial_LevelSelect = Info.bTutorial_Cloud = true;
         ScreenHost.PlayFloor(host);
+        // The loop's own way about the floor and out of it; its fights are tested on their own.
+        Enemies.FloorMonsters.Clear();
         var manager = Manager;
         var hero = Gamemanager.Hero!;
         Assert.Equal(2, Info.nCurrentFloor);

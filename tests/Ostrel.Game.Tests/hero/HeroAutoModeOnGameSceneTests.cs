@@ -21,6 +21,8 @@ public class HeroAutoModeOnGameSceneTests
         info.bTutorial_LevelSelect = info.bTutorial_Cloud = true;
         ScreenHost.StartGame(host);
         ScreenHost.PlayFloor(host);
+        // The loop's walk to the keeper and out; its fights are tested on their own.
+        Enemies.FloorMonsters.Clear();
         var gm = Gamemanager.Instance!;
         Assert.Equal(2, info.nCurrentFloor);
 

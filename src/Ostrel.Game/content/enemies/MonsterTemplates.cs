@@ -35,6 +35,7 @@ public static class MonsterTemplates
     /// </summary>
     public static void Register(Runtime runtime)
     {
+        MonsterShotTemplates.Register(runtime);
         foreach (var kind in KindTablesOf(runtime).Enemies)
         {
             if (kind.Tier == EnemyTier.Unique || MonsterLooks.Find(kind.Family) == null) continue;

@@ -167,7 +167,7 @@ public abstract class EnemyMonster : EnemyBase
 
     /// <summary>
     /// One shot: the next free copy of <paramref name="pool"/> at the start position and rotation, this monster
-    /// as the attacker of its hit descriptor (if it carries one), its rigid body flying at
+    /// as the attacker of its hit descriptors (if it carries any), its rigid body flying at
     /// <paramref name="velocity"/>, then the sound ("" for none). With no free copy nothing is fired and
     /// nothing plays. Returns the shot, or none.
     /// </summary>
@@ -175,12 +175,23 @@ public abstract class EnemyMonster : EnemyBase
     {
         var shot = pool.TakeOrNone(position, rotation);
         if (shot == null) return null;
-        var info = shot.GetComponent<EnemyWeaponInfo>();
-        if (info != null) info.enemy = this;
+        MarkAttacker(shot);
         var body = shot.GetComponent<Rigidbody>();
         if (body != null) body.Velocity = velocity;
         PlayKindSound(sound);
         return shot;
+    }
+
+    // The hit descriptors of a shot found without allocating: a shot carries one on each collider that hurts.
+    private static readonly List<EnemyWeaponInfo> shotInfos = new();
+
+    /// <summary>Makes this monster the attacker of every hit descriptor on <paramref name="shot"/> (its own and its blast's).</summary>
+    protected void MarkAttacker(GameObject shot)
+    {
+        shotInfos.Clear();
+        shot.GetComponentsInChildren(shotInfos, true);
+        for (int i = 0; i < shotInfos.Count; i++) shotInfos[i].enemy = this;
+        shotInfos.Clear();
     }
 
     /// <summary>
@@ -230,10 +241,12 @@ public abstract class EnemyMonster : EnemyBase
     /// <summary>The child holding the body that debris replaces.</summary>
     public const string ModelName = "Model";
 
-    /// <summary>The debris death: the body (child "Model") is hidden and the debris thrown; no sound, no push, no wait.</summary>
+    /// <summary>The debris death: the body (child "Model") and its capsule go and the debris is thrown; no sound, no push, no wait.</summary>
     protected void BurstIntoDebris(Fragmenet? frag)
     {
         DirectChildNamed(ModelName)?.SetActive(false);
+        // The body is gone: its capsule would only shove the pieces that burst out of it.
+        if (collider != null) collider.Enabled = false;
         if (frag != null) frag.Explore();
         else MonsterLog.Once(Kind.Id + " frag", Kind.Id + " has no debris; its body just vanishes");
     }

@@ -57,8 +57,7 @@ public sealed class Enemy_FallenGuardian : EnemyMonster
         // It hangs at the launch point until it is launched, whatever speed its template gives it when taken.
         var body = missile.GetComponent<Rigidbody>();
         if (body != null) body.Velocity = Vector3.Zero;
-        var blast = missile.Transform.Find(ExplosionName)?.GameObject.GetComponent<EnemyWeaponInfo>();
-        if (blast != null) blast.enemy = this;
+        MarkAttacker(missile);
         var toTarget = Target.Position - missile.Transform.Position;
         var direction = toTarget.LengthSquared() > 0f ? Vector3.Normalize(toTarget) : Transform.Forward;
         waiting.Add(missile);

@@ -1,0 +1,59 @@
+using Ostrel.Game.Enemies;
+using Ostrel.Game.Heroes;
+using Ostrel.Game.World;
+using Ostrel.Game.World.Effects;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Physics;
+
+namespace Ostrel.Game.Content;
+
+/// <summary>
+/// The templates of the monsters' shot pools: the effect table's look of each shot with a hit descriptor on
+/// every collider that hurts (the shot's own and its blast's), so the hero and the companions take the shooter's
+/// attack from whatever part of the shot touches them. The magic missile's blast is its child "Explosion".
+/// Registered at the pools' paths before the pools are filled.
+/// </summary>
+public static class MonsterShotTemplates
+{
+    /// <summary>The child of the magic missile holding its blast.</summary>
+    public const string MissileBlastName = Enemy_FallenGuardian.ExplosionName;
+
+    /// <summary>The shot pools and the hit sound each shot makes on whoever it strikes.</summary>
+    public static readonly IReadOnlyList<(string Pool, HitSoundType Sound)> Shots =
+    [
+        ("Lich_Magic", HitSoundType.HitSoundType_Cold),
+        ("Puple_Fireball", HitSoundType.HitSoundType_Fire),
+        ("RedBatShot", HitSoundType.HitSoundType_Sword),
+        ("GoblinWizardShot", HitSoundType.HitSoundType_Lightning),
+        ("RocketMissileFire", HitSoundType.HitSoundType_Fire),
+    ];
+
+    /// <summary>Registers every shot template whose path has none yet.</summary>
+    public static void Register(Runtime runtime)
+    {
+        foreach (var (pool, sound) in Shots)
+        {
+            string path = PoolTable.Folder + "/" + pool;
+            if (runtime.Templates.Exists(path) || EffectTable.Find(pool) is not { } look) continue;
+            var s = sound;
+            runtime.Templates.Register(path, parent => Build(look, s, parent));
+        }
+    }
+
+    private static GameObject Build(EffectTemplate look, HitSoundType sound, Transform? parent)
+    {
+        var shot = EffectBuilder.Build(look, parent);
+        if (shot.GetComponent<ProjectileShotDisable>()?.ExpolsionEffect is { } blast && look.Name == "RocketMissileFire")
+            blast.Name = MissileBlastName;
+        var colliders = new List<Collider>();
+        shot.GetComponentsInChildren(colliders, true);
+        int weapons = GameLayers.Index(GameLayers.Coll_EnemyWeapon);
+        foreach (var c in colliders)
+        {
+            var go = c.GameObject;
+            if (go.Layer != weapons || go.GetComponent<EnemyWeaponInfo>() != null) continue;
+            go.AddComponent<EnemyWeaponInfo>().soundType = sound;
+        }
+        return shot;
+    }
+}
