@@ -183,11 +183,13 @@ public abstract class EnemyMonster : EnemyBase
     }
 
     // The hit descriptors of a shot found without allocating: a shot carries one on each collider that hurts.
-    private static readonly List<EnemyWeaponInfo> shotInfos = new();
+    // One list per thread, as every run steps on its own thread.
+    [ThreadStatic] private static List<EnemyWeaponInfo>? shotInfoList;
 
     /// <summary>Makes this monster the attacker of every hit descriptor on <paramref name="shot"/> (its own and its blast's).</summary>
     protected void MarkAttacker(GameObject shot)
     {
+        var shotInfos = shotInfoList ??= new List<EnemyWeaponInfo>();
         shotInfos.Clear();
         shot.GetComponentsInChildren(shotInfos, true);
         for (int i = 0; i < shotInfos.Count; i++) shotInfos[i].enemy = this;
