@@ -138,8 +138,6 @@ public sealed class MonsterFamilyTests
         using var fx = new EnemyFixture();
         fx.Pools();
         fx.Sounds();
-        // A hero that outlasts the fight, so the frames measured are the fighting ones.
-        fx.Info.stat.fMaxHP = fx.Info.stat.fCurHP = fx.Info.stat.fDestHP = 1e9f;
         fx.Monster<Enemy_Wolf>("Enemy_Wolf", new Vector3(0, 0, 2.5f));
         fx.Monster<Enemy_Golem>("Enemy_Golem", new Vector3(2.5f, 0, 0));
         fx.Monster<Enemy_Lich>("Enemy_Lich", new Vector3(-6, 0, 2));

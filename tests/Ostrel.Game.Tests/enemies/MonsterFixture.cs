@@ -15,9 +15,13 @@ namespace Ostrel.Game.Tests.Enemies;
 /// </summary>
 internal static class MonsterFixture
 {
-    /// <summary>A monster of <paramref name="id"/> from its template "Enemy/" + id, at <paramref name="at"/> facing +Z.</summary>
+    /// <summary>
+    /// A monster of <paramref name="id"/> from its template "Enemy/" + id, at <paramref name="at"/> facing +Z. The
+    /// hero is made to outlast any fight, so a test watches the monster and not the hero's death.
+    /// </summary>
     public static T Monster<T>(this EnemyFixture fx, string id, Vector3 at) where T : EnemyMonster
     {
+        fx.Info.stat.fMaxHP = fx.Info.stat.fCurHP = fx.Info.stat.fDestHP = 1e9f;
         var go = fx.Host.Runtime.Templates.Instantiate(EnemyKind.TemplatePrefix + id, at, Quaternion.Identity);
         return go.GetComponent<T>() ?? throw new InvalidOperationException(id + " is not a " + typeof(T).Name);
     }
