@@ -1,9 +1,9 @@
-using System.Numerics;
 using Ostrel.Game.Content;
 
 namespace Ostrel.Game.Enemies;
 
-// The authored values a kind's template gives the enemy before its set-up (the family sets its own dissolve wait).
+// The authored values a kind's template gives the enemy before its set-up (the family sets its own dissolve
+// wait; the bar's place over the head comes with the body's look).
 public abstract partial class EnemyBase
 {
     /// <summary>Takes the authored values of <paramref name="kind"/>; call before the set-up runs.</summary>
@@ -33,8 +33,6 @@ public abstract partial class EnemyBase
         fMinChampSkillTime = kind.fMinChampSkillTime;
         fMaxChampSkillTime = kind.fMaxChampSkillTime;
         nNumTCPick = kind.nNumTCPick;
-        if (kind.HealthBarOffset.Length == 3)
-            HealthBarOffset = new Vector3(kind.HealthBarOffset[0], kind.HealthBarOffset[1], kind.HealthBarOffset[2]);
         crushType = (CrushEffectType)kind.crushType;
     }
 }
