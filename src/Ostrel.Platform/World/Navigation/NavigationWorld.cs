@@ -23,38 +23,58 @@ public sealed class NavigationWorld
     /// <summary>Grows whenever data or carving changes; agents compare it to know when to plan again.</summary>
     public int Version { get; private set; }
 
-    // Where the last changes happened, by version, so that an agent plans again only for a change near its way
-    // (many enemies switching their obstacles every frame would otherwise send every walker planning each frame).
-    private const int ChangeLogSize = 64;
-    private readonly Vector3[] changeMin = new Vector3[ChangeLogSize], changeMax = new Vector3[ChangeLogSize];
-    private static readonly Vector3 Everywhere = new(float.PositiveInfinity);
+    // Where the changes happened: for every ground cell (cells far apart share a slot, which only makes an agent
+    // plan once more than it needed) the last version that changed it, so an agent plans again only for a change near
+    // its way, however many obstacles switch in a frame (many enemies switching their obstacles every frame would
+    // otherwise send every walker planning each frame). Constant work per change, per agent the cells of its way.
+    private const float ChangeCellSize = 4f;
+    private const int ChangeSlots = 64 * 64;
+    private readonly int[] changeSlot = new int[ChangeSlots];
+    private int changedEverywhere;
 
     private void Changed(Vector3 min, Vector3 max)
     {
         Version++;
-        int i = Version & (ChangeLogSize - 1);
-        changeMin[i] = min;
-        changeMax[i] = max;
+        if (!ChangeCells(min, max, out int x0, out int z0, out int x1, out int z1)) { changedEverywhere = Version; return; }
+        for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++) changeSlot[Slot(x, z)] = Version;
     }
 
-    private void ChangedEverywhere() => Changed(-Everywhere, Everywhere);
+    private void ChangedEverywhere() => changedEverywhere = ++Version;
 
     /// <summary>
-    /// Whether a change after version <paramref name="since"/> touched the box from <paramref name="min"/> to
-    /// <paramref name="max"/>; true as well when more changes came than are remembered.
+    /// Whether a change after version <paramref name="since"/> touched the ground below the box from
+    /// <paramref name="min"/> to <paramref name="max"/> (its height aside).
     /// </summary>
     internal bool ChangedWithin(int since, Vector3 min, Vector3 max)
     {
-        if (Version - since >= ChangeLogSize) return true;
-        for (int v = since + 1; v <= Version; v++)
+        if (since >= Version) return false;
+        if (changedEverywhere > since) return true;
+        if (!ChangeCells(min, max, out int x0, out int z0, out int x1, out int z1))
         {
-            int i = v & (ChangeLogSize - 1);
-            var a = changeMin[i];
-            var b = changeMax[i];
-            if (a.X <= max.X && b.X >= min.X && a.Y <= max.Y && b.Y >= min.Y && a.Z <= max.Z && b.Z >= min.Z) return true;
+            for (int i = 0; i < ChangeSlots; i++) if (changeSlot[i] > since) return true;
+            return false;
         }
+        for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++)
+                if (changeSlot[Slot(x, z)] > since) return true;
         return false;
     }
+
+    // The cells under a box; false when it covers more cells than there are slots (or is endless).
+    private static bool ChangeCells(Vector3 min, Vector3 max, out int x0, out int z0, out int x1, out int z1)
+    {
+        x0 = z0 = x1 = z1 = 0;
+        float fx0 = MathF.Floor(min.X / ChangeCellSize), fz0 = MathF.Floor(min.Z / ChangeCellSize);
+        float fx1 = MathF.Floor(max.X / ChangeCellSize), fz1 = MathF.Floor(max.Z / ChangeCellSize);
+        if (!float.IsFinite(fx0) || !float.IsFinite(fz0) || !float.IsFinite(fx1) || !float.IsFinite(fz1)) return false;
+        if ((fx1 - fx0 + 1) * (fz1 - fz0 + 1) > ChangeSlots) return false;
+        x0 = (int)fx0; z0 = (int)fz0; x1 = (int)fx1; z1 = (int)fz1;
+        return true;
+    }
+
+    // The cells wrap round every 64 of them (256 units) each way, so two cells share a slot only that far apart.
+    private static int Slot(int x, int z) => (x & 63) << 6 | (z & 63);
 
     // The ground an obstacle's carving can change: its footprint grown by an agent's reach.
     private static void CarveBounds(NavCarve o, out Vector3 min, out Vector3 max)

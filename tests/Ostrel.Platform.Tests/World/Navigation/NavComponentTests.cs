@@ -147,4 +147,36 @@ public class NavComponentTests
         }
         Assert.Equal(replans, Vector3.Distance(start, agent.Path.Corners[0]) > 0.01f);
     }
+
+    [Fact]
+    public void ManyObstaclesSwitchingFarAwayInOneFrameLeaveAnAgentsPathAlone()
+    {
+        // More switches in a frame than any short record of changes holds: the agent must still tell that none
+        // of them came near its way.
+        using var host = new HeadlessHost();
+        AddLevel();
+        var walker = new GameObject("Walker");
+        walker.Transform.Position = new Vector3(-8, 0, -8);
+        var agent = walker.AddComponent<NavMeshAgent>();
+        agent.Speed = 2f;
+        host.RunFrames(1);
+        Assert.True(agent.SetDestination(new Vector3(-8, 0, -2)));
+        var start = agent.Path.Corners[0];
+        var obstacles = new List<NavMeshObstacle>();
+        for (int i = 0; i < 150; i++)
+        {
+            var block = new GameObject("Block" + i);
+            block.Transform.Position = new Vector3(4 + i % 10 * 0.5f, 1, 4 + i / 10 * 0.4f);
+            var obstacle = block.AddComponent<NavMeshObstacle>();
+            obstacle.Shape = NavObstacleShape.Box;
+            obstacle.Size = new Vector3(0.3f, 2, 0.3f);
+            obstacles.Add(obstacle);
+        }
+        for (int f = 0; f < 40; f++)
+        {
+            foreach (var o in obstacles) o.Enabled = f % 2 == 1;
+            host.RunFrames(1);
+        }
+        Assert.Equal(start, agent.Path.Corners[0]);
+    }
 }
