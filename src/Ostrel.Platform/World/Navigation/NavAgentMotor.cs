@@ -120,11 +120,53 @@ public sealed partial class NavAgentMotor
         World.Crowd.Leave(this);
     }
 
-    /// <summary>Plans a path to <paramref name="target"/> and follows it; false when the agent is off the mesh.</summary>
+    /// <summary>
+    /// Plans a path to <paramref name="target"/> and follows it; false when the agent is off the mesh. Asked again
+    /// for the goal of its last plan from where that plan started, with no change of the ground near the way
+    /// since (none at all for a partial path), the agent follows the same path again without searching: a crowd
+    /// held back round its goal asks every frame.
+    /// </summary>
     public bool SetDestination(Vector3 target)
+    {
+        if (IsOnNavMesh && SamePlan(target))
+        {
+            Destination = target;
+            replanDue = false;
+            corner = 1;
+            HasPath = path.CornerCount > 1;
+            return true;
+        }
+        return Plan(target);
+    }
+
+    private const float SamePlanDistanceSquared = 0.02f * 0.02f;
+    private bool planned; // the path holds the plan from planFrom to planTo made at planVersion
+    private Vector3 planFrom, planTo;
+    private int planVersion;
+
+    private bool SamePlan(Vector3 target)
+    {
+        if (!planned || path.CornerCount == 0) return false;
+        if (Vector3.DistanceSquared(target, planTo) > SamePlanDistanceSquared || Vector3.DistanceSquared(Position, planFrom) > SamePlanDistanceSquared) return false;
+        if (planVersion == World.Version) return true;
+        if (path.Status != NavMeshPathStatus.PathComplete) return false;
+        var min = Vector3.Min(Position, target);
+        var max = Vector3.Max(Position, target);
+        var c = path.Corners;
+        for (int i = 0; i < c.Length; i++)
+        {
+            min = Vector3.Min(min, c[i]);
+            max = Vector3.Max(max, c[i]);
+        }
+        var grow = new Vector3(Radius + 0.5f, 2f, Radius + 0.5f);
+        return !World.ChangedWithin(planVersion, min - grow, max + grow);
+    }
+
+    private bool Plan(Vector3 target)
     {
         Destination = target;
         replanDue = false;
+        planned = false;
         if (!IsOnNavMesh || !World.CalculatePath(Position, target, path))
         {
             HasPath = false;
@@ -132,7 +174,10 @@ public sealed partial class NavAgentMotor
         }
         corner = 1;
         HasPath = path.CornerCount > 1;
-        seenVersion = World.Version;
+        seenVersion = planVersion = World.Version;
+        planFrom = Position;
+        planTo = target;
+        planned = true;
         return true;
     }
 
@@ -147,6 +192,7 @@ public sealed partial class NavAgentMotor
     public void ResetPath()
     {
         HasPath = false;
+        planned = false;
         path.ClearCorners();
         corner = 0;
     }
@@ -172,7 +218,7 @@ public sealed partial class NavAgentMotor
         if (replanDue && sinceReplan >= ReplanInterval)
         {
             sinceReplan = 0f;
-            SetDestination(Destination);
+            Plan(Destination);
         }
         var desired = Vector3.Zero;
         if (HasPath && !IsStopped) desired = Steer();

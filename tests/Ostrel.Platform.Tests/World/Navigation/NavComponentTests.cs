@@ -179,4 +179,33 @@ public class NavComponentTests
         }
         Assert.Equal(start, agent.Path.Corners[0]);
     }
+
+    [Theory]
+    // an agent that stands where it planned asks for the same goal again after an obstacle came: one filling
+    // the wall's gap makes the new path end short of the goal; one far from the way leaves the path as it was
+    [InlineData(8f, 0f, 4f, NavMeshPathStatus.PathPartial)]
+    [InlineData(-10f, -10f, 0.6f, NavMeshPathStatus.PathComplete)]
+    public void AskingAgainForTheSameGoalPlansAgainWhenTheGroundChangedNearTheWay(float x, float z, float width, NavMeshPathStatus expected)
+    {
+        using var host = new HeadlessHost();
+        AddLevel();
+        var walker = new GameObject("Walker");
+        walker.Transform.Position = new Vector3(-6, 0, -5);
+        var agent = walker.AddComponent<NavMeshAgent>();
+        agent.IsStopped = true;
+        host.RunFrames(1);
+        var goal = new Vector3(-6, 0, 5);
+        Assert.True(agent.SetDestination(goal));
+        Assert.Equal(NavMeshPathStatus.PathComplete, agent.PathStatus);
+        var before = agent.Path.Corners.ToArray();
+        var block = new GameObject("Block");
+        block.Transform.Position = new Vector3(x, 1, z);
+        var obstacle = block.AddComponent<NavMeshObstacle>();
+        obstacle.Shape = NavObstacleShape.Box;
+        obstacle.Size = new Vector3(width, 2, 1.2f);
+        obstacle.Carving = true; // cut again with the box, at once: the agent has not stepped since
+        Assert.True(agent.SetDestination(goal));
+        Assert.Equal(expected, agent.PathStatus);
+        if (expected == NavMeshPathStatus.PathComplete) Assert.Equal(before, agent.Path.Corners.ToArray());
+    }
 }
