@@ -17,6 +17,8 @@ internal sealed class CommandLine
         "  --play MODE             create a new character (control or auto) on the character screen and play;\n" +
         "                          a character of that mode already saved is played instead; starts at the\n" +
         "                          character screen unless --scene says otherwise\n" +
+        "  --crowd N               with --play: once play starts, N enemies stand round the hero and fight it (the\n" +
+        "                          hero is kept alive); the frames after they came are reported on their own\n" +
         "  --check-screenshot PATH check that a PNG is a real picture (not blank), then exit\n" +
         "  --help                  print this text and exit";
 
@@ -49,6 +51,9 @@ internal sealed class CommandLine
 
     /// <summary>Create a new character of this mode (0 control, 1 auto) and play, pressing the way in; null: off.</summary>
     public int? PlayMode;
+
+    /// <summary>Enemies to place round the hero once play starts (0: none).</summary>
+    public int Crowd;
 
     /// <summary>How a run ends, for the terminal: a benchmark without a frame count runs its full length.</summary>
     public string? EndNote => Bench && Frames == 0
@@ -85,6 +90,9 @@ internal sealed class CommandLine
                 case "--log": o.LogPath = Next(); if (o.LogPath == null) { error = "--log needs a path"; return null; } break;
                 case "--check-screenshot": o.CheckScreenshot = Next(); if (o.CheckScreenshot == null) { error = "--check-screenshot needs a path"; return null; } break;
                 case "--bench": o.Bench = true; break;
+                case "--crowd":
+                    if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out o.Crowd) || o.Crowd <= 0 || o.Crowd > 5000) { error = "--crowd needs a number of enemies from 1 to 5000"; return null; }
+                    break;
                 case "--play":
                     o.PlayMode = PlayDriver.ModeOf(Next() ?? "");
                     if (o.PlayMode == null) { error = "--play needs a mode: control or auto"; return null; }
@@ -95,6 +103,7 @@ internal sealed class CommandLine
         }
         if (o.Bench && o.Scene != null) { error = "--bench runs its own scene: leave out --scene"; return null; }
         if (o.Bench && o.PlayMode != null) { error = "--bench runs its own scene: leave out --play"; return null; }
+        if (o.Crowd > 0 && o.PlayMode == null) { error = "--crowd places enemies in play: give --play too"; return null; }
         return o;
     }
 }

@@ -35,6 +35,7 @@ try
     string first = options.Bench ? FloorBenchScene.Name
         : options.Scene ?? (options.PlayMode != null ? Ostrel.Game.Player.CharacterSelect.SceneName : GameEntry.FirstScene);
     var driver = options.PlayMode is int mode ? new PlayDriver(mode) : null;
+    var crowd = options.Crowd > 0 ? new CrowdRun(runtime, options.Crowd) : null;
     if (!runtime.Scenes.IsRegistered(first))
     {
         Console.Error.WriteLine($"unknown scene '{first}'");
@@ -71,6 +72,7 @@ try
     int frames = host.Run(options.Frames, f =>
     {
         driver?.Step(runtime);
+        crowd?.Step(host, f);
         if (options.Screenshot != null && f == options.Frames - 1) host.Renderer.RequestScreenshot(options.Screenshot);
     });
     if (options.Screenshot != null && shotWritten == null && !shotFailed)
@@ -80,6 +82,7 @@ try
         runtime.Step(options.FixedDt > 0f ? options.FixedDt : 1f / 60f);
     }
     FrameReport.Print(host, frames, options.Bench);
+    crowd?.Report(host);
     runtime.Dispose();
     if (options.Screenshot != null && shotWritten == null)
     {

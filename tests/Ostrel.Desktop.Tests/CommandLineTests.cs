@@ -15,6 +15,7 @@ public class CommandLineTests
     [InlineData(new[] { "--check-screenshot", "p.png" }, "check=p.png")]
     [InlineData(new[] { "--play", "control", "--frames", "900" }, "frames=900 play=0")]
     [InlineData(new[] { "--play", "auto", "--scene", "CharacterSelect" }, "scene=CharacterSelect play=1")]
+    [InlineData(new[] { "--play", "control", "--crowd", "150" }, "play=0 crowd=150")]
     public void Accepts(string[] args, string expected)
     {
         var o = CommandLine.Parse(args, out string? error);
@@ -30,6 +31,7 @@ public class CommandLineTests
         if (o.LogPath != null) parts.Add($"log={o.LogPath}");
         if (o.CheckScreenshot != null) parts.Add($"check={o.CheckScreenshot}");
         if (o.PlayMode != null) parts.Add($"play={o.PlayMode}");
+        if (o.Crowd != 0) parts.Add($"crowd={o.Crowd}");
         Assert.Equal(expected, string.Join(' ', parts));
     }
 
@@ -53,6 +55,10 @@ public class CommandLineTests
     [InlineData(new[] { "--play" }, "--play needs a mode")]
     [InlineData(new[] { "--play", "Control" }, "--play needs a mode")]
     [InlineData(new[] { "--bench", "--play", "auto" }, "--bench runs its own scene: leave out --play")]
+    [InlineData(new[] { "--crowd", "150" }, "--crowd places enemies in play: give --play too")]
+    [InlineData(new[] { "--play", "auto", "--crowd", "0" }, "--crowd needs a number")]
+    [InlineData(new[] { "--play", "auto", "--crowd", "9000" }, "--crowd needs a number")]
+    [InlineData(new[] { "--play", "auto", "--crowd" }, "--crowd needs a number")]
     [InlineData(new[] { "--frame", "3" }, "unknown option '--frame'")]
     [InlineData(new[] { "Demo" }, "unknown option 'Demo'")]
     public void Refuses(string[] args, string messageStart)
@@ -73,7 +79,7 @@ public class CommandLineTests
     [Fact]
     public void UsageNamesEveryOption()
     {
-        foreach (var option in new[] { "--frames", "--fixed-dt", "--screenshot", "--log", "--bench", "--scene", "--check-screenshot", "--help" })
+        foreach (var option in new[] { "--frames", "--fixed-dt", "--screenshot", "--log", "--bench", "--scene", "--crowd", "--check-screenshot", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 }

@@ -1,0 +1,96 @@
+using System.Globalization;
+using System.Numerics;
+using Ostrel.Game.Content;
+using Ostrel.Game.Enemies;
+using Ostrel.Game.Floor;
+using Ostrel.Game.Player;
+using Ostrel.Game.Tests.Enemies;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
+using Ostrel.Platform.Raylib;
+using Ostrel.Platform.World.Navigation;
+
+namespace Ostrel.Desktop;
+
+/// <summary>
+/// A crowd in the window (--crowd N with --play): once play has started, N enemies (the monster kinds' templates
+/// in turn once they are registered, the enemy tests' plain kind until then) stand on the mesh round the hero,
+/// close enough for the play camera to see them, wake and fight it. The hero is kept at full health and the
+/// enemies' health raised, so the crowd stays whole. The frames from a second after they came are reported on
+/// their own, with the renderers drawn in the last one.
+/// </summary>
+internal sealed class CrowdRun
+{
+    private const int SettleFrames = 60;
+    private readonly int count;
+    private int placedAt = -1, placed;
+    private string kinds = "";
+
+    public CrowdRun(Runtime runtime, int count)
+    {
+        this.count = count;
+        PlainEnemyTemplate.Register(runtime);
+    }
+
+    /// <summary>One frame: places the crowd when play has started, then keeps the hero alive.</summary>
+    public void Step(DesktopHost host, int frame)
+    {
+        var gm = Gamemanager.Instance;
+        var hero = Ostrel.Game.Heroes.Hero.Instance;
+        if (gm == null || hero == null || !gm.bStartGame || MyInfo.Instance.currentCharInfo is not { } info) return;
+        ref var s = ref info.stat;
+        s.fDestHP = s.fCurHP = s.fMaxHP;
+        if (placedAt >= 0) return;
+        placedAt = host.FrameTimes.Count;
+        placed = Place(hero.Transform.Position);
+        Log.Info($"crowd: {placed} of {count} enemies ({kinds}) placed round the hero at frame {frame}");
+    }
+
+    /// <summary>Prints the frames after the crowd came, and a result line.</summary>
+    public void Report(DesktopHost host)
+    {
+        var all = host.FrameTimes;
+        int from = placedAt + SettleFrames;
+        if (placedAt < 0 || from >= all.Count - 1)
+        {
+            Console.WriteLine($"[crowd] play did not run {SettleFrames} frames with the crowd: no figures");
+            return;
+        }
+        var times = new List<double>();
+        for (int i = from; i < all.Count; i++) times.Add(all[i]);
+        double avg = times.Average();
+        times.Sort();
+        double median = times[times.Count / 2], p95 = times[(int)(times.Count * 0.95)];
+        var (draws, renderers, particles, ui) = host.Renderer.LastFrame;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"[crowd] {placed} enemies ({kinds}), {times.Count} frames with them: avg {avg:F2} ms, median {median:F2} ms, p95 {p95:F2} ms, {1000 / avg:F1} fps; last frame {draws} draw calls, {renderers} renderers, {particles} particles, {ui} interface items"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"result: crowd={placed} fps={1000 / avg:F1} avg_ms={avg:F2} median_ms={median:F2} p95_ms={p95:F2} draws={draws} renderers={renderers}"));
+    }
+
+    // Rings round the hero, each point snapped to the navigation mesh.
+    private int Place(Vector3 at)
+    {
+        var templates = Runtime.Current.Templates;
+        var paths = new List<string>();
+        foreach (var kind in KindTables.Instance.Enemies)
+            if (templates.Exists(kind.Template)) paths.Add(kind.Template);
+        if (paths.Count == 0) paths.Add(PlainEnemyTemplate.Path);
+        kinds = paths.Count == 1 ? paths[0] : paths.Count + " monster kinds";
+        int n = 0;
+        for (int i = 0; n < count && i < count * 40; i++)
+        {
+            float r = 2.5f + (i % 10) * 0.8f; // within the play camera's view round the hero
+            float a = i * 2.39996f;
+            var p = at + new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
+            if (!NavMesh.SamplePosition(p, out var hit, 2f)) continue;
+            var go = templates.Instantiate(paths[n % paths.Count], hit.Position, Quaternion.Identity);
+            var e = go.GetComponent<EnemyBase>()!;
+            e.stat.nMaxHP = 1_000_000_000m;
+            e.stat.nAttackPower = 1m;
+            go.SetActive(true);
+            n++;
+        }
+        return n;
+    }
+}
