@@ -53,14 +53,7 @@ public abstract partial class EnemyBase
         stat.fHitResist = 0.5f;
         fFindRange *= 1.2f;
 
-        TC.Weapon *= 3;
-        TC.Armor *= 3;
-        TC.Accessory *= 3;
-        TC.Relic *= 3;
-        TC.Enchant *= 2;
-        TC.nEpic *= 2;
-        TC.nUnique *= 2;
-        TC.nSet *= 2;
+        TC = EnemyDropTable.Leader(TC);
 
         stat.fXpRatio = 10f;
         nNumTCPick = 5;

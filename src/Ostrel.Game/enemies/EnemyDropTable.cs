@@ -37,4 +37,22 @@ public static class EnemyDropTable
         tc.nAddLevel = nAddLevel;
         return tc;
     }
+
+    /// <summary>
+    /// The drop table of a leader (a champion or a unique elite) from its enemy's: three times the item kinds
+    /// and relics, twice enchants and the better rarities; gold, no-drop, normal, rare and the extra level
+    /// unchanged.
+    /// </summary>
+    public static TreasureClass Leader(TreasureClass tc)
+    {
+        tc.Weapon *= 3;
+        tc.Armor *= 3;
+        tc.Accessory *= 3;
+        tc.Relic *= 3;
+        tc.Enchant *= 2;
+        tc.nEpic *= 2;
+        tc.nUnique *= 2;
+        tc.nSet *= 2;
+        return tc;
+    }
 }

@@ -25,22 +25,11 @@ public static class UniqueRules
     /// <summary>Relic chance in percent on the best floor reached.</summary>
     public const int RelicBaseChance = 65;
 
-    /// <summary>
-    /// The unique's drop table from an enemy's: half the chance of nothing, three times the item kinds and
-    /// relics, twice enchants and the better rarities; gold, normal, rare and the extra level unchanged.
-    /// </summary>
+    /// <summary>The unique's drop table from an enemy's: a leader's, with half the chance of nothing.</summary>
     public static TreasureClass Loot(TreasureClass tc)
     {
         tc.NoDrop /= 2;
-        tc.Weapon *= 3;
-        tc.Armor *= 3;
-        tc.Accessory *= 3;
-        tc.Relic *= 3;
-        tc.Enchant *= 2;
-        tc.nEpic *= 2;
-        tc.nUnique *= 2;
-        tc.nSet *= 2;
-        return tc;
+        return EnemyDropTable.Leader(tc);
     }
 
     /// <summary>The health factor of play mode <paramref name="nMode"/> (0 control, anything else auto).</summary>
