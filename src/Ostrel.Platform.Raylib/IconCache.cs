@@ -90,6 +90,22 @@ internal sealed class IconCache : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// The texture coordinates of a prepared icon's own picture (without its cell's margin) at that pixel
+    /// size, for drawing it on a quad of the caller's own; false when it is not cached.
+    /// </summary>
+    public bool TryUv(string path, int width, int height, out Texture2D texture, out Vector4 uv)
+    {
+        texture = target.Texture;
+        uv = default;
+        if (!cells.TryGetValue((path, width, height), out var cell)) return false;
+        int m = Margin(width, height);
+        float x0 = cell.X + m, y0 = cell.Y + m;
+        // Render textures are stored bottom-up: the cell's top row is the higher texture coordinate.
+        uv = new Vector4(x0 / Size, (Size - y0) / Size, (x0 + width) / Size, (Size - y0 - height) / Size);
+        return true;
+    }
+
     private static (string Path, int Width, int Height) Key(string path, UIRect r) => (path, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
 
     /// <inheritdoc />

@@ -100,6 +100,7 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
         var main = world.MainCamera;
         float gray = main?.GameObject.GetComponent<GrayscaleEffect>()?.EffectiveAmount ?? 0f;
         bool post = gray > 0.001f;
+        if (uiSystem != null) ui.PrepareWorld(uiSystem.DrawList);
         if (post)
         {
             EnsureSceneTarget(sw, sh);
