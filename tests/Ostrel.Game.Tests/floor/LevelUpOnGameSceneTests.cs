@@ -12,12 +12,8 @@ public class LevelUpOnGameSceneTests
     [Fact]
     public void Reaching_level_5_in_play_refills_the_hero_plays_its_effects_and_opens_the_level_5_skills_with_their_banner()
     {
-        using var host = ScreenHost.Create();
-        ScreenHost.NewCharacter(host, 0);
-        ScreenHost.StartGame(host);
+        using var host = ScreenHost.EnterPlay(0);
         var info = MyInfo.Instance.currentCharInfo!;
-        info.bTutorial_Movement = info.bTutorial_LevelSelect = info.bTutorial_Cloud = true;
-        ScreenHost.PlayFloor(host);
         info.nLevel = 4;
         info.nXp = 4000;
         info.stat.fCurHP = 1f;

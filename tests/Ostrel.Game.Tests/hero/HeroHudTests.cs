@@ -12,16 +12,7 @@ namespace Ostrel.Game.Tests.Heroes;
 /// <summary>The play screen's skill buttons and bars bound to the real hero on the real game scene.</summary>
 public class HeroHudTests
 {
-    private static Platform.Hosting.HeadlessHost Enter(int nMode)
-    {
-        var host = ScreenHost.Create();
-        ScreenHost.NewCharacter(host, nMode);
-        ScreenHost.StartGame(host);
-        var info = MyInfo.Instance.currentCharInfo!;
-        info.bTutorial_Movement = info.bTutorial_LevelSelect = info.bTutorial_Cloud = true;
-        ScreenHost.PlayFloor(host);
-        return host;
-    }
+    private static Platform.Hosting.HeadlessHost Enter(int nMode) => ScreenHost.EnterPlay(nMode);
 
     // HUD nodes by path under the overlay canvas, switched off or not.
     private static GameObject Node(string path) => GameObject.Find("Canvas(Overlay)")!.Transform.Find(path)!.GameObject;

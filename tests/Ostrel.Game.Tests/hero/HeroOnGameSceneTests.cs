@@ -10,16 +10,7 @@ namespace Ostrel.Game.Tests.Heroes;
 /// <summary>The real hero on the real game scene, entered from the character screen.</summary>
 public class HeroOnGameSceneTests
 {
-    private static Platform.Hosting.HeadlessHost Enter(int nMode)
-    {
-        var host = ScreenHost.Create();
-        ScreenHost.NewCharacter(host, nMode);
-        ScreenHost.StartGame(host);
-        var info = MyInfo.Instance.currentCharInfo!;
-        info.bTutorial_Movement = info.bTutorial_LevelSelect = info.bTutorial_Cloud = true;
-        ScreenHost.PlayFloor(host);
-        return host;
-    }
+    private static Platform.Hosting.HeadlessHost Enter(int nMode) => ScreenHost.EnterPlay(nMode);
 
     [Theory]
     [InlineData(0)]

@@ -16,12 +16,8 @@ public class TreasureBoxOnGameSceneTests
     [Fact]
     public void The_epic_chest_placed_at_the_hero_offers_its_pop_up_with_its_texts_and_opens_once_for_its_price()
     {
-        using var host = ScreenHost.Create();
-        ScreenHost.NewCharacter(host, 0);
-        ScreenHost.StartGame(host);
+        using var host = ScreenHost.EnterPlay(0);
         var info = MyInfo.Instance.currentCharInfo!;
-        info.bTutorial_Movement = info.bTutorial_LevelSelect = info.bTutorial_Cloud = true;
-        ScreenHost.PlayFloor(host);
         info.nMoney = 4500;
 
         var hero = Gamemanager.Hero!.GameObject.Transform;

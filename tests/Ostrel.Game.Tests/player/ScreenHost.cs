@@ -60,6 +60,21 @@ internal static class ScreenHost
         Assert.True(host.RunUntil(() => gm.bStartGame, 1200), "play of the floor did not begin");
     }
 
+    /// <summary>
+    /// A new character of the mode made on the screen, the game started and its first floor played into, with
+    /// the first-time tutorials that hold a floor's start (movement, floor selection, cloud) already seen.
+    /// </summary>
+    public static HeadlessHost EnterPlay(int nMode)
+    {
+        var host = Create();
+        NewCharacter(host, nMode);
+        StartGame(host);
+        var info = MyInfo.Instance.currentCharInfo!;
+        info.bTutorial_Movement = info.bTutorial_LevelSelect = info.bTutorial_Cloud = true;
+        PlayFloor(host);
+        return host;
+    }
+
     /// <summary>Whether the object is active and no open/close tween above it is fully closed.</summary>
     public static bool IsShown(string name)
     {

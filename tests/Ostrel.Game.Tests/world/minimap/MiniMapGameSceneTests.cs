@@ -17,9 +17,7 @@ public class MiniMapGameSceneTests
     private static HeadlessHost Play()
     {
         var host = ScreenHost.Create();
-        ScreenHost.Press(host, "ModeC_Create");
-        ScreenHost.Press(host, "ModeC_Confirm");
-        ScreenHost.Press(host, "ModeC_Select");
+        ScreenHost.NewCharacter(host, 0);
         ScreenHost.Press(host, "StartGame");
         Assert.True(host.RunUntil(() => SceneManager.GetScene(CharacterSelect.SceneName) == null, 120));
         Assert.True(host.RunUntil(() => Gamemanager.Instance?.LoadingContinueBtn?.ActiveSelf == true, 600), "the first floor was not built");
