@@ -91,6 +91,18 @@ public abstract partial class Component
     protected virtual void OnBecameInvisible() { }
 
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> listensByType = new();
+
+    /// <summary>Whether components of this type override a visibility call (looked up once per type).</summary>
+    internal static bool ListensForVisibility(Type type) => listensByType.GetOrAdd(type, static t =>
+        Declares(t, nameof(OnBecameVisible)) || Declares(t, nameof(OnBecameInvisible)));
+
+    private static bool Declares(Type t, string name)
+    {
+        var m = t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+        return m != null && m.DeclaringType != typeof(Component);
+    }
+
     // The runtime calls the life-cycle methods through these, so subclasses in any assembly override them as protected.
     internal void CallAwake() => Awake();
     internal void CallOnEnable() => OnEnable();

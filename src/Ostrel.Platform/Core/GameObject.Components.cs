@@ -58,5 +58,16 @@ public sealed partial class GameObject
         return null;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    /// <summary>
+    /// How many of this object's components listen for its renderers' visibility; the render world tests
+    /// only the renderers of such objects against the camera.
+    /// </summary>
+    internal int visibilityListeners;
+
+    internal void RemoveComponent(Component component)
+    {
+        if (!components.Remove(component) || !Component.ListensForVisibility(component.GetType())) return;
+        visibilityListeners--;
+        runtime.visibilityListenersVersion++;
+    }
 }

@@ -75,6 +75,11 @@ public sealed partial class GameObject
         if (IsDestroyed) throw new InvalidOperationException($"cannot add a component to destroyed object '{Name}'");
         component.Bind(this);
         components.Add(component);
+        if (Component.ListensForVisibility(component.GetType()))
+        {
+            visibilityListeners++;
+            runtime.visibilityListenersVersion++;
+        }
         runtime.Services.Added(component);
         if (activeInHierarchy) runtime.Components.Activate(component);
         return component;

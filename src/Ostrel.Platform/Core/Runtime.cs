@@ -19,6 +19,9 @@ public sealed partial class Runtime : IDisposable
     static Runtime() => LogSinks.Resolver = static () => current.Value?.Log;
 
     internal readonly ComponentRegistry Components;
+
+    /// <summary>Changes whenever a component that listens for visibility is added to or removed from an object.</summary>
+    internal int visibilityListenersVersion;
     internal readonly RoutineScheduler Routines;
     internal readonly InvokeScheduler Invokes;
 

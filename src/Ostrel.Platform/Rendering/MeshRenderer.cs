@@ -14,6 +14,7 @@ public class MeshRenderer : Component
     private int boundsTransformVersion = -1, boundsMeshVersion = -1;
     private Mesh? boundsMesh;
     internal int worldSlot = -1;
+    internal int watchSlot = -1;
 
     /// <summary>The mesh drawn; nothing is drawn while null.</summary>
     public Mesh? Mesh;
@@ -71,7 +72,10 @@ public class MeshRenderer : Component
     /// <summary>Renderers sharing a mesh and this key are drawn in one instanced call; null draws alone.</summary>
     public string? MaterialKey = "Default";
 
-    /// <summary>Whether the main camera saw the renderer at the last visibility check.</summary>
+    /// <summary>
+    /// Whether the main camera saw the renderer at the last visibility check. Kept only for renderers whose
+    /// object has a component listening for visibility; false for the others.
+    /// </summary>
     public bool IsVisible { get; internal set; }
 
     /// <summary>The opacity the backend uses: <see cref="Alpha"/> times the base colour's alpha.</summary>

@@ -6,19 +6,40 @@ public sealed partial class RenderWorld
 {
     private readonly List<MeshRenderer> changed = new(64);
 
+    // Only renderers whose object has a component listening for visibility are tested: a floor holds tens of
+    // thousands of renderers and a handful of listeners (the dropped items' labels).
+    private readonly List<MeshRenderer> watched = new(256);
+    private int watchedVersion;
+
+    /// <summary>Gathers the listening renderers again after listeners were added to or removed from objects.</summary>
+    private void RefreshWatched()
+    {
+        if (watchedVersion == runtime.visibilityListenersVersion) return;
+        watchedVersion = runtime.visibilityListenersVersion;
+        for (int i = 0; i < watched.Count; i++) watched[i].watchSlot = -1;
+        watched.Clear();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.GameObject.visibilityListeners > 0) Add(watched, r, ref r.watchSlot);
+            else r.IsVisible = false; // nobody to tell, and no stale state left behind
+        }
+    }
+
     /// <summary>
-    /// Tests every drawn renderer's box against the main camera's view and, for each renderer whose state
-    /// changed, calls OnBecameVisible or OnBecameInvisible on the components of its object. With no main
-    /// camera, every renderer is invisible.
+    /// Tests the box of every drawn renderer whose object listens for visibility against the main camera's
+    /// view and, for each renderer whose state changed, calls OnBecameVisible or OnBecameInvisible on the
+    /// components of its object. With no main camera, every renderer is invisible.
     /// </summary>
     private void UpdateVisibility()
     {
         var cam = MainCamera;
         var frustum = cam != null ? cam.Frustum : default;
+        RefreshWatched();
         changed.Clear();
-        for (int i = 0; i < renderers.Count; i++)
+        for (int i = 0; i < watched.Count; i++)
         {
-            var r = renderers[i];
+            var r = watched[i];
             bool seen = cam != null && r.IsDrawn && cam.SeesLayer(r.GameObject.Layer) && frustum.Intersects(r.WorldBounds);
             if (seen == r.IsVisible) continue;
             r.IsVisible = seen;

@@ -73,10 +73,16 @@ public sealed partial class RenderWorld : IFrameSystem
     /// <summary>The render texture of that name, or null.</summary>
     public RenderTexture? FindRenderTexture(string name) => textures.GetValueOrDefault(name);
 
-    internal void Add(MeshRenderer r) => Add(renderers, r, ref r.worldSlot);
+    internal void Add(MeshRenderer r)
+    {
+        Add(renderers, r, ref r.worldSlot);
+        if (r.GameObject.visibilityListeners > 0) Add(watched, r, ref r.watchSlot);
+    }
+
     internal void Remove(MeshRenderer r)
     {
         Remove(renderers, r, ref r.worldSlot, static (x, i) => x.worldSlot = i);
+        Remove(watched, r, ref r.watchSlot, static (x, i) => x.watchSlot = i);
         if (r.IsVisible) { r.IsVisible = false; Notify(r, false); }
     }
 

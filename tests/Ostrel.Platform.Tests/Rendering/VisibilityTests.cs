@@ -87,4 +87,30 @@ public class VisibilityTests
         host.RunFrames(1);
         Assert.Equal(["visible", "invisible"], probe.Calls);
     }
+
+    [Fact]
+    public void OnlyObjectsWithAListenerAreWatchedAndTheWatchFollowsListenersComingAndGoing()
+    {
+        var (host, r, probe, _) = Scene(Vector3.Zero);
+        using var _h = host;
+        var plain = new GameObject("Wall");
+        var wall = plain.AddComponent<MeshRenderer>();
+        wall.Mesh = Mesh.Primitive(PrimitiveType.Cube);
+        host.RunFrames(1);
+        Assert.True(r.IsVisible);
+        Assert.False(wall.IsVisible); // in view, but nobody listens
+
+        // A listener added to an object already in view hears of it at the next check.
+        var late = plain.AddComponent<VisibilityProbe>();
+        host.RunFrames(1);
+        Assert.Equal(["visible"], late.Calls);
+        Assert.True(wall.IsVisible);
+
+        // Without its listener the object is no longer watched: moving out of view tells nobody.
+        GameObject.DestroyImmediate(probe);
+        r.Transform.Position = new Vector3(0, 0, -30);
+        host.RunFrames(1);
+        Assert.Equal(["visible"], probe.Calls);
+        Assert.False(r.IsVisible);
+    }
 }

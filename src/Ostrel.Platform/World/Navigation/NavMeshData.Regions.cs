@@ -14,6 +14,11 @@ public sealed partial class NavMeshData
     private readonly List<int> dirtyTiles = new();
     private readonly HashSet<int> portalTiles = new();
     private int[] rowScratch = new int[64];
+    // The regions a tile had before its rebuild, handed back to it in the same scan order: carving changes a
+    // tile's rectangles only a little, so each keeps buffers of about the size it needs, where regions drawn
+    // from other tiles would keep growing theirs in play.
+    private readonly List<int> tileReuse = new();
+    private int tileReuseNext;
 
     /// <summary>Number of live regions (for diagnostics and benchmarks).</summary>
     internal int RegionCount { get { int n = 0; foreach (var r in regions) if (r.Alive) n++; return n; } }
@@ -27,6 +32,7 @@ public sealed partial class NavMeshData
         Array.Fill(nodeRegion, -1);
         tileRegions = new List<int>[tilesX * tilesZ];
         tileDirty = new bool[tilesX * tilesZ];
+        if (rowScratch.Length < tileSize) rowScratch = new int[tileSize];
         for (int t = 0; t < tileRegions.Length; t++) tileRegions[t] = new List<int>();
         for (int t = 0; t < tileRegions.Length; t++) BuildTileRegions(t);
         foreach (var r in regions) BuildPortals(r);
@@ -69,12 +75,14 @@ public sealed partial class NavMeshData
     private void BuildTileRegions(int tile)
     {
         var list = tileRegions[tile];
+        tileReuse.Clear();
+        tileReuseNext = 0;
         for (int i = 0; i < list.Count; i++)
         {
             var old = regions[list[i]];
             old.Alive = false;
             old.Portals.Clear();
-            freeRegions.Push(list[i]);
+            tileReuse.Add(list[i]);
         }
         list.Clear();
         int tx0 = (tile % tilesX) * tileSize, tz0 = (tile / tilesX) * tileSize;
@@ -97,6 +105,8 @@ public sealed partial class NavMeshData
                 }
             }
         }
+        for (int i = tileReuseNext; i < tileReuse.Count; i++) freeRegions.Push(tileReuse[i]);
+        tileReuse.Clear();
     }
 
     private bool Free(int n) => n != NoNode && nodeRegion[n] == -1 && Usable(n);
@@ -116,7 +126,7 @@ public sealed partial class NavMeshData
             if (!Free(next)) break;
             cur = next;
         }
-        int id = freeRegions.Count > 0 ? freeRegions.Pop() : NewRegion();
+        int id = tileReuseNext < tileReuse.Count ? tileReuse[tileReuseNext++] : freeRegions.Count > 0 ? freeRegions.Pop() : NewRegion();
         var r = regions[id];
         r.MinX = x; r.MinZ = z; r.MaxX = x + w - 1; r.MaxZ = z; r.Tile = tile; r.Alive = true;
         int rows = 1;
