@@ -17,9 +17,10 @@ public static class EnemySkillTemplates
     public const string PowerUP = "Enemy/SKills/EnemySkill_PowerUP";
     public const string SpeedUP = "Enemy/SKills/EnemySkill_SpeedUP";
 
-    /// <summary>Registers the eight templates with the run (those already there are kept).</summary>
+    /// <summary>Registers the eight templates with the run, and those of the pools they cast from (those already there are kept).</summary>
     public static void Register(Runtime rt)
     {
+        EnemySkillObjectTemplates.Register(rt.Templates);
         Add<EnemySkill_ElectroBall>(rt, ElectroBall);
         Add<EnemySkill_ElectroBeam>(rt, ElectroBeam);
         Add<EnemySkill_FireShield>(rt, FireShield);

@@ -8,16 +8,6 @@ using Ostrel.Platform.Random;
 namespace Ostrel.Game.Enemies;
 
 /// <summary>
-/// A pooled object a champion skill casts (an electric ball or beam, a fire shield, frost, ground fire): taken
-/// from its pool at the cast point and started with its caster; it switches itself off when it is done.
-/// </summary>
-public abstract class EnemySkillObject : Component
-{
-    /// <summary>Starts the object for <paramref name="caster"/>; <paramref name="dir"/> points from the caster to the hero.</summary>
-    public abstract void StartSkill(EnemyBase caster, Vector3 dir);
-}
-
-/// <summary>
 /// An active champion skill: it casts every few seconds while its owner fights, the first cast sooner by the
 /// skill's own factor, and starts a fresh interval whenever its owner leaves a fight.
 /// </summary>
