@@ -14,8 +14,8 @@ namespace Ostrel.Game.Enemies;
 // skills it is given and the routine that runs them while it fights.
 public abstract partial class EnemyBase
 {
-    /// <summary>The child name whose parts fly apart on their own; they never wear the rim and such enemies get no rim fade.</summary>
-    public const string FragmentsChild = "Fragments";
+    /// <summary>The child holding the debris of the kinds that burst at death; its parts never wear a rim and such enemies get no rim fade.</summary>
+    public const string FragmentsName = "Fragments";
 
     /// <summary>The rim light's colour and strength on champions and rimmed juniors.</summary>
     public static readonly Vector4 ChampionRimColor = new(0f, 0f, 1f, 1f);
@@ -143,7 +143,7 @@ public abstract partial class EnemyBase
             var r = renderers[i];
             if (r == null || r.IsDestroyed) continue;
             var owner = r.GameObject;
-            if (owner.Transform.Parent?.GameObject.Name == FragmentsChild) continue;
+            if (owner.Transform.Parent?.GameObject.Name == FragmentsName) continue;
             if (owner.Name == ShadowName || owner.GetComponent<ParticleSystem>() != null)
             {
                 renderers[i] = null;
@@ -154,7 +154,7 @@ public abstract partial class EnemyBase
             m.SetFloat("_RimPower", ChampionRimPower);
             m.SetColor("_RimColor", ChampionRimColor);
         }
-        useRimShader = DirectChild(FragmentsChild) == null;
+        useRimShader = DirectChild(FragmentsName) == null;
         SetOrgShaers();
     }
 

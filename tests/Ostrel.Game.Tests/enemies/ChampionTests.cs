@@ -135,7 +135,7 @@ public sealed class ChampionTests
     {
         using var fx = new EnemyFixture();
         var e = fx.Spawn(Away, active: false);
-        var fragments = new GameObject(EnemyBase.FragmentsChild, e.Transform);
+        var fragments = new GameObject(EnemyBase.FragmentsName, e.Transform);
         var piece = new GameObject("Piece", fragments.Transform).AddComponent<MeshRenderer>();
         piece.Material = new Material("piece", SurfacePrograms.Lit);
         e.renderers = [.. e.renderers, piece];

@@ -314,4 +314,71 @@ public sealed class SkillObjectTests
         for (int i = 0; i < 8; i++) Round(); // until as many end as start each round
         Assert.Equal(0, Allocations.Least(Round));
     }
+
+    [Theory]
+    [InlineData(EnemySkillTemplates.ElectroBall, EnemySkillObjectTemplates.ES_ElectroBall, typeof(ESPool_ElectroBall))]
+    [InlineData(EnemySkillTemplates.ElectroBeam, EnemySkillObjectTemplates.ES_ElectroBeam, typeof(ESPool_ElectroBeam))]
+    [InlineData(EnemySkillTemplates.FireShield, EnemySkillObjectTemplates.ES_FireShield, typeof(ESPool_FireShield))]
+    [InlineData(EnemySkillTemplates.Frost, EnemySkillObjectTemplates.ES_Frost, typeof(ESPool_Frost))]
+    [InlineData(EnemySkillTemplates.GroundFire, EnemySkillObjectTemplates.ES_GroundFire, typeof(ESPool_GroundFire))]
+    public void A_champion_chasing_the_hero_casts_its_skill_object_from_the_games_pool(string template, string pool, Type behaviour)
+    {
+        using var fx = new EnemyFixture();
+        fx.Info.stat.fCurHP = fx.Info.stat.fDestHP = fx.Info.stat.fMaxHP = 1_000_000f;
+        var pools = ObjectPoolTree.Build()!;
+        var named = pools.GetPool(pool)!;
+        var e = fx.Spawn(new Vector3(5, 0, 0), active: false);
+        var skill = Templates.Instantiate(template, e.Transform).GetComponent<EnemyActiveSkill>()!;
+        skill.Init(e);
+        e.Skills.Add(skill);
+        e.useChampSkill = true;
+        e.GameObject.SetActive(true);
+
+        // It wakes near the hero, chases, and casts within its first interval (at most 5 s).
+        Assert.True(fx.RunUntil(() => named.LiveCount > 0, 7f), "no cast");
+        Assert.True(e.bChampSkillProcess);
+        var copy = named.Copies.First(c => !c.IsFree);
+        Assert.IsType(behaviour, copy);
+        Assert.True(copy.GameObject.ActiveSelf);
+        if (copy is ESPool_GroundFire fire) Assert.True(fx.RunUntil(() => fire.Burning, 1.1f)); // it arms its collider as it flares
+        if (copy is ESPool_FireShield) Assert.True(e.Invincible);
+        else Assert.Same(e, ((EnemySkillObject)copy).Coll!.GetComponent<EnemyWeaponInfo>()!.enemy);
+    }
+
+    [Theory]
+    [InlineData(EnemySkillTemplates.HealthUP, EnemySkillObjectTemplates.Aura_HealthUP, 1f)]
+    [InlineData(EnemySkillTemplates.PowerUP, EnemySkillObjectTemplates.Aura_AttackUP, 0f)]
+    [InlineData(EnemySkillTemplates.SpeedUP, EnemySkillObjectTemplates.Aura_SpeedUP, 0f)]
+    public void A_buffed_enemy_wears_its_aura_from_the_games_pool_until_it_dies(string template, string pool, float lift)
+    {
+        using var fx = new EnemyFixture();
+        var pools = ObjectPoolTree.Build()!;
+        var named = pools.GetPool(pool)!;
+        var e = fx.Spawn(Away);
+        Templates.Instantiate(template, e.Transform).GetComponent<EnemySkillBase>()!.Init(e);
+
+        var aura = Assert.Single(named.Copies, c => !c.IsFree).GameObject.GetComponent<ESPool_Aura>()!;
+        Assert.Same(e, aura.Enemy);
+        Assert.Equal(lift, aura.effectRoot!.Transform.LocalPosition.Y, 3); // the tall aura wraps the body at half its height
+        e.Transform.Position = Away + new Vector3(0, 0, 2);
+        fx.Host.RunFrames(1);
+        Assert.Equal(e.Transform.Position, aura.Transform.Position);
+        Assert.True(aura.effectRoot.ActiveInHierarchy);
+
+        e.state = EnemyBase.eEnemyState.State_Die;
+        fx.Host.RunFrames(1);
+        Assert.Equal(0, named.LiveCount);
+    }
+
+    [Fact]
+    public void A_cast_from_an_exhausted_pool_is_skipped_and_the_skill_casts_again_once_a_copy_is_free()
+    {
+        using var fx = new EnemyFixture();
+        var e = fx.Spawn(Away, active: false);
+        var pool = PoolOf(fx, EnemySkillObjectTemplates.ES_Frost, 1);
+        Assert.NotNull(EnemyActiveSkill.CastFrom(pool, pool.Name, Away, e, Vector3.Zero));
+        Assert.Null(EnemyActiveSkill.CastFrom(pool, pool.Name, Away, e, Vector3.Zero));
+        Assert.True(fx.RunUntil(() => pool.FreeCount == 1, 8f));
+        Assert.NotNull(EnemyActiveSkill.CastFrom(pool, pool.Name, Away, e, Vector3.Zero));
+    }
 }

@@ -20,9 +20,6 @@ namespace Ostrel.Game.Content;
 /// </summary>
 public static class MonsterTemplates
 {
-    /// <summary>The child holding the debris pieces of the kinds that burst at death.</summary>
-    public const string FragmentsName = "Fragments";
-
     /// <summary>The point hit effects and the death splat appear at.</summary>
     public const string HitPosName = "HitPos";
 
@@ -131,8 +128,8 @@ public static class MonsterTemplates
                 scorpion.fMaxDefenseTime = kind.fMaxDefenseTime;
                 scorpion.fIncreaseDefense = kind.fIncreaseDefense;
                 break;
-            case Enemy_Skeleton01 skeleton: skeleton.frag = MonsterDebris.Build(t, FragmentsName, kind.Family, body, bones: true); break;
-            case Enemy_FlyingGolem golem: golem.frag = MonsterDebris.Build(t, FragmentsName, kind.Family, body, bones: false); break;
+            case Enemy_Skeleton01 skeleton: skeleton.frag = MonsterDebris.Build(t, EnemyBase.FragmentsName, kind.Family, body, bones: true); break;
+            case Enemy_FlyingGolem golem: golem.frag = MonsterDebris.Build(t, EnemyBase.FragmentsName, kind.Family, body, bones: false); break;
         }
     }
 

@@ -18,8 +18,6 @@ public abstract class EnemyDKBase : EnemyBase
 {
     /// <summary>The scene object the juniors are parented under.</summary>
     public const string EnemiesParent = "Enemies";
-    /// <summary>A child of this name holds debris; its renderers keep their own look.</summary>
-    public const string FragmentsName = "Fragments";
     /// <summary>The juniors' rim colour and power.</summary>
     public static readonly Vector4 JuniorRimColor = new(1f, 0.556f, 0f, 1f);
     public const float JuniorRimPower = 1.5f;
