@@ -48,12 +48,12 @@ public sealed partial class UISystem
                 break;
             case UIText text:
                 item.Kind = UIDrawKind.Text;
-                item.GlyphStart = DrawList.GlyphCount;
+                item.GlyphStart = drawList.GlyphCount;
                 EmitGlyphs(text, in item, state.Alpha, toOut, w0, w1, w3, h);
-                item.GlyphCount = DrawList.GlyphCount - item.GlyphStart;
+                item.GlyphCount = drawList.GlyphCount - item.GlyphStart;
                 break;
         }
-        DrawList.Add(in item);
+        drawList.Add(in item);
     }
 
     private void EmitGlyphs(UIText text, in UIDrawItem item, float groupAlpha, Matrix4x4 toOut, Vector3 w0, Vector3 w1, Vector3 w3, float outHeight)
@@ -87,7 +87,7 @@ public sealed partial class UISystem
                 rect = new UIRect(MathF.Min(ax, bx), MathF.Min(ay, by), MathF.Abs(bx - ax), MathF.Abs(by - ay));
             }
             else rect = new UIRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
-            DrawList.AddGlyph(new UIGlyphQuad
+            drawList.AddGlyph(new UIGlyphQuad
             {
                 Char = mesh.GetGlyph(q).Char,
                 FontSize = mesh.GetGlyph(q).Size * unit,

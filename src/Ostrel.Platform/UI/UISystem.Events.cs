@@ -11,9 +11,16 @@ public sealed partial class UISystem
     private bool pressActive;
     private Vector2 lastPosition;
     internal InputField? focused;
+    private bool eventsDelivered;
 
     /// <summary>The topmost object whose graphic catches the screen point, by the last layout pass; null for none.</summary>
     public GameObject? Raycast(Vector2 screen)
+    {
+        GatherDrawIfStale(); // the pass after this frame's events, as the screen shows it
+        return HitAt(screen);
+    }
+
+    private GameObject? HitAt(Vector2 screen)
     {
         for (int i = raycasts.Count - 1; i >= 0; i--)
         {
@@ -47,7 +54,7 @@ public sealed partial class UISystem
         pointer.Position = pos;
         pointer.Delta = pos - lastPosition;
         lastPosition = pos;
-        var hit = Raycast(pos);
+        var hit = HitAt(pos);
         pointer.PointerCurrentRaycast = hit;
         UpdateHover(hit);
 
@@ -122,6 +129,7 @@ public sealed partial class UISystem
         var field = focused;
         if (field != null && (field.IsDestroyed || !field.IsActiveAndEnabled)) { focused = field = null; }
         if (field == null) { TextInput.Clear(); return; }
+        eventsDelivered = true;
         field.ProcessTyping(TextInput, input);
         TextInput.Clear();
     }
@@ -167,6 +175,7 @@ public sealed partial class UISystem
             {
                 call(handler, pointer);
                 any = true;
+                eventsDelivered = true;
             }
         }
         return any;

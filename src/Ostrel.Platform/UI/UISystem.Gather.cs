@@ -36,7 +36,7 @@ public sealed partial class UISystem
         Layout();
         drawing = draw;
         raycasts.Clear();
-        if (draw) DrawList.Clear();
+        if (draw) drawList.Clear();
         for (int pass = 0; pass < 2; pass++)
         {
             var mode = pass == 0 ? CanvasRenderMode.WorldSpace : CanvasRenderMode.ScreenSpaceOverlay;

@@ -6,9 +6,9 @@ namespace Ostrel.Platform.UI;
 /// <summary>
 /// The interface toolkit of one runtime, a frame system registered on <see cref="Runtime.FrameSystems"/> by
 /// the first canvas: each frame, after the late updates, it lays out every canvas, delivers the pointer
-/// events of the active <see cref="EventSystem"/> (hit-testing what was just laid out), then lays out again
-/// and fills <see cref="DrawList"/> for the backend. Layout allocates nothing in steady state; text meshes
-/// are rebuilt only when they change.
+/// events of the active <see cref="EventSystem"/> (hit-testing what was just laid out); when the backend
+/// first asks for <see cref="DrawList"/> after that, it lays out again and fills it. Layout allocates nothing
+/// in steady state; text meshes are rebuilt only when they change.
 /// </summary>
 public sealed partial class UISystem : IFrameSystem
 {
@@ -37,8 +37,28 @@ public sealed partial class UISystem : IFrameSystem
     /// <summary>The toolkit of the current runtime.</summary>
     public static UISystem Current => For(Runtime.Current);
 
-    /// <summary>What to draw this frame.</summary>
-    public UIDrawList DrawList { get; } = new();
+    private readonly UIDrawList drawList = new();
+    private bool drawStale;
+
+    /// <summary>
+    /// What to draw this frame. It is gathered when first read after the frame's events, so a run that never
+    /// draws (headless play) never pays for it.
+    /// </summary>
+    public UIDrawList DrawList
+    {
+        get
+        {
+            GatherDrawIfStale();
+            return drawList;
+        }
+    }
+
+    private void GatherDrawIfStale()
+    {
+        if (!drawStale) return;
+        drawStale = false;
+        Walk(draw: true);
+    }
 
     /// <summary>The glyph measure used by text layout; the backend sets its font measure here. Setting it rebuilds every text.</summary>
     public ITextMeasure TextMeasure
@@ -63,8 +83,12 @@ public sealed partial class UISystem : IFrameSystem
     public void OnFrame(Runtime rt)
     {
         Walk(draw: false);
+        eventsDelivered = false;
         ProcessEvents();
-        Walk(draw: true);
+        // A handler may have moved, shown or hidden anything: lay out again now, as the game reads it. With
+        // no event, the layout just made stands and only the drawing is left for whoever asks for it.
+        if (eventsDelivered) Walk(draw: true);
+        else drawStale = true;
     }
 
     /// <summary>Lays out every canvas now (rectangles, screen corners and hit areas), without drawing.</summary>
