@@ -93,6 +93,7 @@ public static class AutoPlayBench
         foreach (var e in host.Log.Entries.Where(e => e.Level == LogLevel.Error).Take(5)) Console.WriteLine("error: " + FirstLine(e.Message));
         double playMs = playFrames > 0 ? playTicks * 1000.0 / Stopwatch.Frequency / playFrames : 0;
         Console.WriteLine($"auto play: {end} on floor {floorShown} after {gameSec:F0} game s in {wall:F1} wall s, {playFrames} frames of play at {playMs:F3} ms, {errors} error lines");
+        Console.WriteLine($"  collections gen0/gen1/gen2 {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, {GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms paused, {GC.GetTotalAllocatedBytes() / (1024.0 * 1024.0):F0} MB allocated in all");
         Console.WriteLine($"result: floor={floorShown} game_s_per_wall_s={gameSec / wall:F1} exceptions={exceptions} bytes_per_frame={(playFrames > 0 ? playBytes / playFrames : 0)} managed_mb_start={mbStart:F1} managed_mb_end={mbEnd:F1}");
     }
 

@@ -7,6 +7,9 @@ internal readonly struct PairKey : IEquatable<PairKey>
 
     public PairKey(int a, int b) => Value = a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 
+    /// <summary>The key of an already packed value.</summary>
+    public PairKey(long value) => Value = value;
+
     public bool Equals(PairKey other) => Value == other.Value;
 
     public override bool Equals(object? obj) => obj is PairKey k && k.Value == Value;
