@@ -44,6 +44,7 @@ public static class GameEntry
         WorldTemplates.Register(runtime);
         StartUpScene.Register(runtime);
         GameScene.Register(runtime);
+        WaveScenes.Register(runtime);
         WorldDemo.Register(runtime);
         EffectsDemo.Register(runtime);
         LootDemo.Register(runtime);

@@ -22,13 +22,13 @@ public static partial class GameScene
     /// <summary>The manager's object.</summary>
     public const string ManagerName = "Gamemanager";
 
-    /// <summary>The floor's world nodes: props, terrain, minimap props, enemies and wave props.</summary>
-    public static readonly IReadOnlyList<string> FloorNodes = ["DungeonItems", "TerrainMesh", "MinimapItems", "Enemies", "WaveItems"];
+    /// <summary>The floor's world nodes: props, terrain, minimap props and enemies (a wave scene brings its "WaveItems").</summary>
+    public static readonly IReadOnlyList<string> FloorNodes = ["DungeonItems", "TerrainMesh", "MinimapItems", "Enemies"];
 
     /// <summary>The objects the scene must hold, by path from a root ("Canvas(Overlay)/HealthBar/Fortune/Gold").</summary>
     public static readonly IReadOnlyList<string> NamedNodes =
     [
-        "DungeonItems", "TerrainMesh", "MinimapItems", "Enemies", "WaveItems", "MiniMap", "MiniMap/WaveMode",
+        "DungeonItems", "TerrainMesh", "MinimapItems", "Enemies", "MiniMap", "MiniMap/WaveMode",
         "SoundManager/BGM", "Managers/UISound/Boss_Apear", "Canvas(Overlay)", "Canvas(Overlay)/HealthBar/Fortune/Gold",
         "Canvas(Overlay)/HealthBar/Fortune/Gem", "Canvas(Overlay)/HealthBar/Fortune/Ruby", "Canvas(HealthBar)",
         "Canvas(HealthBar)/CombatText", "Canvas(HealthBar)/AnimText", "Canvas(HealthBar)/ItemNameToolTip",
@@ -54,6 +54,7 @@ public static partial class GameScene
         var ui = new Refs { World = world };
         BuildCanvases(ui);
         BuildPlayScreen(ui);
+        BuildWaveProgress(ui);
         BuildControls(ui);
         scene.ReportBuildProgress(0.5f);
         yield return null;

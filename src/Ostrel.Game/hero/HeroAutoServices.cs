@@ -1,5 +1,6 @@
 using Ostrel.Game.Enemies;
 using Ostrel.Game.Floor;
+using Ostrel.Game.Items;
 using Ostrel.Game.Shell;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
@@ -45,7 +46,7 @@ public sealed class HeroAutoHooks
 }
 
 /// <summary>
-/// The auto loop's services before their subsystems exist: no wave enemies, no wave chest (each logged once);
+/// The auto loop's services: the wave floor's enemies and chest from its wave manager;
 /// the pick-up rules are the dropped items' own (<see cref="Items.DroppedItemRules"/>); the result window is the least that keeps auto play going: the hero leaves the
 /// fight as the window's opening does, and after the window's count of 3, 2, 1, 0 (a second each) the next
 /// floor is built.
@@ -56,27 +57,14 @@ public sealed class HeroAutoServicesStandIn : IHeroAutoServices
     public const float ResultCountdownSeconds = 4f;
 
     /// <inheritdoc />
-    public IReadOnlyList<EnemyBase> WaveEnemies
-    {
-        get
-        {
-            HeroLog.NotYet("the wave floor's enemy list");
-            return [];
-        }
-    }
+    /// <remarks>The loaded wave scene's manager holds them; without one there are none.</remarks>
+    public IReadOnlyList<EnemyBase> WaveEnemies => Bosses.WaveManager.Instance?.spawnEnemies ?? (IReadOnlyList<EnemyBase>)[];
 
     /// <inheritdoc />
-    public GameObject? WaveChest
-    {
-        get
-        {
-            HeroLog.NotYet("the wave floor's chest");
-            return null;
-        }
-    }
+    public GameObject? WaveChest => Bosses.WaveManager.Instance?.BomulBox;
 
     /// <inheritdoc />
-    public bool WaveChestEndDrop => false;
+    public bool WaveChestEndDrop => WaveChest?.GetComponent<TreasureBox>() is { bEndDrop: true };
 
     /// <inheritdoc />
     public bool CheckAutoEatItem(IDroppedItem item) => Items.DroppedItemRules.CheckAutoEatItem(item);

@@ -54,7 +54,11 @@ public sealed class HeroServicesStandIn : IHeroServices
     /// <inheritdoc />
     public bool IsVideoReady => Shop.VideoAdsManager.Instance.isReady();
     /// <inheritdoc />
-    public void SetWavePause(bool pause) => HeroLog.NotYet("pausing the wave floor");
+    public void SetWavePause(bool pause)
+    {
+        if (Bosses.WaveManager.Instance is { } wave) wave.bPause = pause;
+        else HeroLog.NotYet("pausing the wave floor");
+    }
     /// <inheritdoc />
     public void ThrowFortune(GameObject pickup, ItemBase reward, bool bGem) => FotuneEffectDisable.Throw(pickup, reward, bGem);
     /// <inheritdoc />

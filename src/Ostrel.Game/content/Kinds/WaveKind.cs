@@ -6,7 +6,8 @@ namespace Ostrel.Game.Content;
 /// <summary>
 /// One wave scene (a row of data/kinds/waves.json): its five phases in order, the names of the regular,
 /// unique and keeper enemies its portals bring, and its ambient light colour. The names are ids of the
-/// enemy and boss tables; <see cref="KindTables"/> checks that each exists with the right tier.
+/// enemy and boss tables; <see cref="KindTables"/> checks that each exists with the right tier. An empty
+/// unique list stands for every unique elite of the enemy table.
 /// </summary>
 public sealed record WaveKind : ITableRow
 {
@@ -39,7 +40,7 @@ public sealed record WaveKind : ITableRow
         foreach (float c in ambient_color)
             if (KindRules.Chance(nameof(ambient_color), c) is { } bad) return bad;
         return KindRules.Names(nameof(enemy_melee_prefabs), enemy_melee_prefabs)
-            ?? KindRules.Names(nameof(UniqueMonList), UniqueMonList)
+            ?? (UniqueMonList.IsDefault || UniqueMonList.Length == 0 ? null : KindRules.Names(nameof(UniqueMonList), UniqueMonList))
             ?? KindRules.Names(nameof(DKNameList), DKNameList);
     }
 }

@@ -10,8 +10,8 @@ namespace Ostrel.Game.Floor;
 
 /// <summary>
 /// Serves the floor flow's calls to subsystems that are not built yet: it does the least that keeps a floor
-/// playable (an empty party, no wave scene, a porter only when its template is registered) and logs once per
-/// call. Mesh batching, the minimap, the boosts and the adverts are real: they go to the scene's
+/// playable (an empty party, a porter only when its template is registered) and logs once per
+/// call. Mesh batching, the minimap, the boosts, the adverts and the wave floor are real: they go to the scene's
 /// MeshBatchController, <see cref="MiniMapGenerator"/>, <see cref="BoostManager"/> and the advert services.
 /// </summary>
 public sealed class FloorServicesStandIn : IFloorServices
@@ -121,11 +121,24 @@ public sealed class FloorServicesStandIn : IFloorServices
         return porter;
     }
     /// <inheritdoc />
-    public void LoadWaveLevel() => Tell("wave floor");
+    /// <remarks>The scene's manager builds it; the wave manager of the loaded wave scene runs it.</remarks>
+    public void LoadWaveLevel()
+    {
+        if (Gamemanager.Instance is { } manager) manager.StartWaveBuild();
+        else Tell("wave floor");
+    }
     /// <inheritdoc />
-    public void EndWaveMode() => Tell("wave floor");
+    public void EndWaveMode()
+    {
+        if (Bosses.WaveManager.Instance is { } wave) wave.EndWaveMode();
+        else Tell("wave floor");
+    }
     /// <inheritdoc />
-    public void StartWave() => Tell("wave floor");
+    public void StartWave()
+    {
+        if (Bosses.WaveManager.Instance is { } wave) wave.StartWave();
+        else Tell("wave floor");
+    }
     /// <inheritdoc />
     /// <remarks>The scene's minimap generator builds it; a scene without one has no minimap.</remarks>
     public void BuildMiniMap(DungeonGenerator dungeon)

@@ -120,8 +120,8 @@ public sealed class MiniMapRig
         var keeper = Dot(root.Transform, "KeeperDot", MiniMapLook.Keeper, 5f, mapLayer);
         var exit = Dot(root.Transform, "ExitPortalDot", MiniMapLook.ExitPortal, 6f, mapLayer);
         var wave = new GameObject("WaveMode", root.Transform);
-        new GameObject("Enemies", wave.Transform);
-        new GameObject("EnemyPortals", wave.Transform);
+        MarkPool(wave.Transform, "Enemies", WaveEnemyMarks, p => Dot(p, "WaveEnemyDot", MiniMapLook.WaveEnemy, 3.5f, mapLayer).GameObject);
+        MarkPool(wave.Transform, "EnemyPortals", WavePortalMarks, p => Dot(p, "WavePortalDot", MiniMapLook.Keeper, 4.5f, mapLayer).GameObject);
         wave.SetActive(false);
 
         return new MiniMapRig
@@ -129,6 +129,19 @@ public sealed class MiniMapRig
             Root = root, Generator = generator, FOWQuad = quad, FOWCamera = fowCam, Tracker = tracker, Camera = cam,
             PlayerMarker = player, PlayerMask = mask, KeeperDot = keeper, ExitPortalDot = exit, WaveMode = wave,
         };
+    }
+
+    /// <summary>Marks made at first for the wave floor's enemies; the pool grows past them in a crowded wave.</summary>
+    public const int WaveEnemyMarks = 64;
+
+    /// <summary>Marks made for the wave floor's portals.</summary>
+    public const int WavePortalMarks = 8;
+
+    // A pool of marks on an object of its own name, found by path like the plain node it stands for.
+    private static void MarkPool(Transform parent, string name, int size, Func<Transform, GameObject> make)
+    {
+        var pool = new Ostrel.Platform.Pooling.Pool(name, make, size, canGrow: true, parent: parent);
+        pool.Root.AddComponent<MiniMapMarkPool>().Pool = pool;
     }
 
     /// <summary>A dot for a wave enemy under "WaveMode/Enemies" (the wave floor points it at its enemy and switches it on).</summary>
