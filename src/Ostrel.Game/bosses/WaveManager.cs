@@ -28,6 +28,9 @@ public sealed partial class WaveManager : Component
 
     private const string ItemChestTemplate = "Item/chest_Epic";
 
+    /// <summary>How far from its centre the wave chest's touch reaches, in world units.</summary>
+    public const float ChestReach = 2.7f;
+
     /// <summary>The wave manager of the loaded wave scene, or none; a manager of an unloaded scene counts as absent.</summary>
     public static WaveManager? Instance => Runtime.Current.Services.Scene<WaveManager>();
 
@@ -102,6 +105,13 @@ public sealed partial class WaveManager : Component
             // A chest that has already been switched on keeps the table of the kind it was made as: it reads
             // its table again for the wave kind.
             if (chest.ActiveSelf) box.SetUp();
+        }
+        // Auto mode's hero stops once within 6 squared units of the chest (about 2.45) and the chest opens by
+        // touch: its touch reaches past that stop, or the hero would stand before a closed chest for ever.
+        if (chest.GetComponent<Ostrel.Platform.Physics.BoxCollider>() is { IsTrigger: true } touch)
+        {
+            var scale = chest.Transform.LocalScale;
+            touch.Size = new Vector3(2f * ChestReach / scale.X, touch.Size.Y, 2f * ChestReach / scale.Z);
         }
         chest.SetActive(false);
         BomulBox = chest;

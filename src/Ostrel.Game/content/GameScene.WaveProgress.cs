@@ -13,10 +13,10 @@ public static partial class GameScene
 
     // The wave floor's bar at the top of the play screen, switched off until phase 1 opens: the 300 seconds
     // fill it, and under it wait the five phase marks, which the wave floor moves onto the bar as each phase opens.
-    private static void BuildWaveProgress(Refs ui)
+    internal static GameObject BuildWaveProgress(GameObject overlay)
     {
         float length = WaveRules.BarSize;
-        var root = UIBuilder.Element(ui.Overlay, WaveManager.ProgressName).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Position(0, -20).Size(length + 40, 120).GameObject;
+        var root = UIBuilder.Element(overlay, WaveManager.ProgressName).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Position(0, -20).Size(length + 40, 120).GameObject;
         UIBuilder.Element(root, "Rim").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Position(0, -14).Size(length + 14, 26).Image(WaveRim, sprite: UIShapes.Round);
         var bar = UIBuilder.Element(root, "Progress").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Position(0, -17).Size(length, 20).Image(WaveBack, sprite: UIShapes.Round).GameObject;
         var fill = UIBuilder.Element(bar, "Fill").Stretch().Image(WaveFill).Get<UIImage>();
@@ -33,5 +33,6 @@ public static partial class GameScene
             label.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 4);
         }
         root.SetActive(false);
+        return root;
     }
 }

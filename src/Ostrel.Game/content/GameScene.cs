@@ -54,7 +54,7 @@ public static partial class GameScene
         var ui = new Refs { World = world };
         BuildCanvases(ui);
         BuildPlayScreen(ui);
-        BuildWaveProgress(ui);
+        BuildWaveProgress(ui.Overlay);
         BuildControls(ui);
         scene.ReportBuildProgress(0.5f);
         yield return null;
