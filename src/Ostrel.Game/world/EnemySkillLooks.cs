@@ -24,7 +24,8 @@ public static class EnemySkillLooks
     private static readonly Vector4 Scorch = new(0.3f, 0.05f, 0.02f, 1f);
     private static readonly Vector4 HealthGreen = new(0.3f, 1f, 0.35f, 1f);
     private static readonly Vector4 AttackRed = new(1f, 0.22f, 0.15f, 1f);
-    private static readonly Vector4 SpeedBlue = new(0.3f, 0.6f, 1f, 1f);
+    private static readonly Vector4 SpeedBlue = new(0.2f, 0.55f, 1f, 1f);
+    private static readonly Vector4 Bolt = new(0.35f, 0.6f, 1f, 1f);
 
     private static LookPart P(string name, PrimitiveType shape, Vector4 color, Vector3 size) => new(name, shape, color, size);
 
@@ -45,25 +46,25 @@ public static class EnemySkillLooks
     /// <summary>The electric ball's core: a white heart in a flickering blue shell crossed by two whirling arcs.</summary>
     public static readonly EffectTemplate BallBody = Look("Body", 1f,
     [
-        P("Heart", PrimitiveType.Sphere, White, 0.32f) with { Pulse = 7f, Rim = 1f },
-        P("Shell", PrimitiveType.Sphere, A(Electric, 0.45f), 0.7f) with { Pulse = 3f, Rim = 1f },
-        P("Arc", PrimitiveType.Cube, White, new Vector3(0.95f, 0.04f, 0.04f)) with { Turn = new(0, 0, 35), Spin = 540f, Rim = 1f },
-        P("Arc", PrimitiveType.Cube, Electric, new Vector3(0.85f, 0.04f, 0.04f)) with { Turn = new(0, 0, -50), Spin = -420f, Rim = 1f },
+        P("Heart", PrimitiveType.Sphere, White, 0.7f) with { Pulse = 7f, Rim = 1f },
+        P("Shell", PrimitiveType.Sphere, A(Bolt, 0.5f), 1.4f) with { Pulse = 3f, Rim = 1f },
+        P("Arc", PrimitiveType.Cube, White, new Vector3(1.8f, 0.07f, 0.07f)) with { Turn = new(0, 0, 35), Spin = 540f, Rim = 1f },
+        P("Arc", PrimitiveType.Cube, Bolt, new Vector3(1.6f, 0.07f, 0.07f)) with { Turn = new(0, 0, -50), Spin = -420f, Rim = 1f },
     ]);
 
     /// <summary>The ball's sparks (its life) and its soft glow.</summary>
     public static readonly EffectTemplate BallSparks = Look("Sparks", 1f, [],
-        Stream("Sparks", Spark, 0.07f, 2.6f, 0.25f, 40f),
-        Stream("Glow", A(Electric, 0.6f), 0.26f, 0.3f, 0.4f, 12f));
+        Stream("Sparks", Spark, 0.1f, 3.2f, 0.25f, 50f),
+        Stream("Glow", A(Bolt, 0.6f), 0.4f, 0.4f, 0.4f, 14f));
 
     /// <summary>The ball's ribbon as it drifts.</summary>
-    public static readonly TrailSpec BallTrail = new(A(Electric, 0.6f), 0.35f, 0.5f);
+    public static readonly TrailSpec BallTrail = new(A(Bolt, 0.6f), 0.5f, 0.5f);
 
     /// <summary>The beam along its line: a white core in a blue glow with two stray arcs, and sparks at its tip.</summary>
     public static readonly EffectTemplate BeamLine = Look("Beam", 1f,
     [
-        P("Core", PrimitiveType.Cube, White, new Vector3(0.08f, 0.08f, BeamLength)) with { Offset = new(0, 0, BeamLength / 2), Pulse = 12f, Rim = 1f },
-        P("Glow", PrimitiveType.Cube, A(Electric, 0.4f), new Vector3(0.3f, 0.3f, BeamLength)) with { Offset = new(0, 0, BeamLength / 2), Pulse = 7f, Rim = 1f },
+        P("Core", PrimitiveType.Cube, White, new Vector3(0.12f, 0.12f, BeamLength)) with { Offset = new(0, 0, BeamLength / 2), Pulse = 12f, Rim = 1f },
+        P("Glow", PrimitiveType.Cube, A(Bolt, 0.45f), new Vector3(0.45f, 0.45f, BeamLength)) with { Offset = new(0, 0, BeamLength / 2), Pulse = 7f, Rim = 1f },
         P("Arc", PrimitiveType.Cube, Spark, new Vector3(0.04f, 0.04f, BeamLength * 0.5f)) with { Offset = new(0.1f, 0.05f, BeamLength * 0.25f), Turn = new(0, 3, 0), Pulse = 9f, Rim = 1f },
         P("Arc", PrimitiveType.Cube, Spark, new Vector3(0.04f, 0.04f, BeamLength * 0.5f)) with { Offset = new(-0.08f, -0.04f, BeamLength * 0.75f), Turn = new(0, -3, 0), Pulse = 11f, Rim = 1f },
     ],
@@ -73,16 +74,16 @@ public static class EnemySkillLooks
     public static readonly EffectTemplate BeamSpark = Look("Spark", 1f,
     [
         P("Orb", PrimitiveType.Sphere, White, 0.45f) with { Pulse = 6f, Rim = 1f },
-        P("Halo", PrimitiveType.Sphere, A(Electric, 0.35f), 0.8f) with { Pulse = 2.5f, Rim = 1f },
-        P("Bolt", PrimitiveType.Cylinder, A(Electric, 0.8f), new Vector3(0.06f, 0.5f, 0.06f)) with { Offset = new(0, -0.5f, 0), Pulse = 10f, Rim = 1f },
-        Disc("Scorch", A(Electric, 0.5f), 0.9f, -0.97f) with { Pulse = 4f },
+        P("Halo", PrimitiveType.Sphere, A(Bolt, 0.4f), 0.9f) with { Pulse = 2.5f, Rim = 1f },
+        P("Bolt", PrimitiveType.Cylinder, A(Bolt, 0.8f), new Vector3(0.06f, 0.5f, 0.06f)) with { Offset = new(0, -0.5f, 0), Pulse = 10f, Rim = 1f },
+        Disc("Scorch", A(Bolt, 0.6f), 1.1f, -0.97f) with { Pulse = 4f },
     ],
         Stream("Crackle", Spark, 0.07f, 3.5f, 0.2f, 35f));
 
     /// <summary>The fire shield's shell: a see-through orange ball with two burning bands and flames licking up.</summary>
     public static readonly EffectTemplate ShieldShell = Look("Shield", 1f,
     [
-        P("Shell", PrimitiveType.Sphere, A(Fire, 0.32f), 1.05f) with { Pulse = 2f, Rim = 1f },
+        P("Shell", PrimitiveType.Sphere, A(Fire, 0.4f), 1.05f) with { Pulse = 2f, Rim = 1f },
         P("Band", PrimitiveType.Cylinder, A(Ember, 0.85f), new Vector3(1.08f, 0.012f, 1.08f)) with { Offset = new(0, 0.2f, 0), Pulse = 4f, Rim = 1f },
         P("Band", PrimitiveType.Cylinder, A(Fire, 0.85f), new Vector3(0.95f, 0.012f, 0.95f)) with { Offset = new(0, -0.25f, 0), Pulse = 3f, Rim = 1f },
     ],
@@ -146,12 +147,12 @@ public static class EnemySkillLooks
     /// <summary>The ground fire's flames: a ring of throbbing tongues round a tall yellow one, fire and embers rising.</summary>
     public static readonly EffectTemplate FireFlames = Look("Flames", 1f,
     [
-        P("Heart", PrimitiveType.Cone, Ember, new Vector3(0.7f, 1.4f, 0.7f)) with { Offset = new(0, 0.7f, 0), Pulse = 5f, Rim = 1f },
-        P("Tongue", PrimitiveType.Cone, Fire, new Vector3(0.45f, 0.9f, 0.45f)) with { Offset = new(0.8f, 0.45f, 0), Pulse = 4f, Rim = 1f },
-        P("Tongue", PrimitiveType.Cone, Fire, new Vector3(0.45f, 1f, 0.45f)) with { Offset = new(-0.4f, 0.5f, 0.7f), Pulse = 6f, Rim = 1f },
-        P("Tongue", PrimitiveType.Cone, Fire, new Vector3(0.45f, 0.8f, 0.45f)) with { Offset = new(-0.4f, 0.4f, -0.7f), Pulse = 4.5f, Rim = 1f },
+        P("Heart", PrimitiveType.Cone, Ember, new Vector3(0.9f, 1.9f, 0.9f)) with { Offset = new(0, 0.95f, 0), Pulse = 5f, Rim = 1f },
+        P("Tongue", PrimitiveType.Cone, Fire, new Vector3(0.6f, 1.2f, 0.6f)) with { Offset = new(0.85f, 0.6f, 0), Pulse = 4f, Rim = 1f },
+        P("Tongue", PrimitiveType.Cone, Fire, new Vector3(0.6f, 1.4f, 0.6f)) with { Offset = new(-0.45f, 0.7f, 0.75f), Pulse = 6f, Rim = 1f },
+        P("Tongue", PrimitiveType.Cone, Fire, new Vector3(0.6f, 1.1f, 0.6f)) with { Offset = new(-0.45f, 0.55f, -0.75f), Pulse = 4.5f, Rim = 1f },
     ],
-        Stream("Fire", Fire, 0.22f, 1.8f, 0.6f, 40f) with { Cone = 25f, Gravity = -0.3f, Turn = Up },
+        Stream("Fire", Fire, 0.3f, 2f, 0.6f, 45f) with { Cone = 25f, Gravity = -0.3f, Turn = Up },
         Stream("Embers", Ember, 0.06f, 2.5f, 0.9f, 12f) with { Cone = 35f, Turn = Up });
 
     /// <summary>The health aura: a green column round the body with two turning bands and motes rising.</summary>
@@ -166,22 +167,23 @@ public static class EnemySkillLooks
     /// <summary>The attack aura: a red disc under a turning three-bladed star, embers rising.</summary>
     public static readonly EffectTemplate AttackAura = Look("Effect", 1f,
     [
-        Disc("Disc", A(AttackRed, 0.3f), 1f, 0.02f),
-        Disc("Rim", A(AttackRed, 0.9f), 1.04f, 0.015f),
-        P("Blade", PrimitiveType.Cube, AttackRed, new Vector3(0.9f, 0.01f, 0.07f)) with { Offset = new(0, 0.035f, 0), Spin = 120f, Rim = 1f },
-        P("Blade", PrimitiveType.Cube, AttackRed, new Vector3(0.9f, 0.01f, 0.07f)) with { Offset = new(0, 0.035f, 0), Turn = new(0, 60, 0), Spin = 120f, Rim = 1f },
-        P("Blade", PrimitiveType.Cube, AttackRed, new Vector3(0.9f, 0.01f, 0.07f)) with { Offset = new(0, 0.035f, 0), Turn = new(0, 120, 0), Spin = 120f, Rim = 1f },
+        Disc("Disc", A(AttackRed, 0.3f), 1.2f, 0.02f),
+        Disc("Rim", A(AttackRed, 0.9f), 1.24f, 0.015f),
+        P("Blade", PrimitiveType.Cube, AttackRed, new Vector3(1.1f, 0.01f, 0.08f)) with { Offset = new(0, 0.035f, 0), Spin = 120f, Rim = 1f },
+        P("Blade", PrimitiveType.Cube, AttackRed, new Vector3(1.1f, 0.01f, 0.08f)) with { Offset = new(0, 0.035f, 0), Turn = new(0, 60, 0), Spin = 120f, Rim = 1f },
+        P("Blade", PrimitiveType.Cube, AttackRed, new Vector3(1.1f, 0.01f, 0.08f)) with { Offset = new(0, 0.035f, 0), Turn = new(0, 120, 0), Spin = 120f, Rim = 1f },
     ],
         Stream("Embers", AttackRed, 0.1f, 1.5f, 0.5f, 14f) with { Cone = 20f, Turn = Up });
 
     /// <summary>The speed aura: a blue disc with dashes running round its edge, streaks flying off.</summary>
     public static readonly EffectTemplate SpeedAura = Look("Effect", 1f,
     [
-        Disc("Disc", A(SpeedBlue, 0.25f), 1f, 0.02f),
-        P("Dash", PrimitiveType.Cube, SpeedBlue, new Vector3(0.06f, 0.01f, 0.28f)) with { Offset = new(0.45f, 0.035f, 0), Orbit = 360f, Spin = 360f, Rim = 1f },
-        P("Dash", PrimitiveType.Cube, SpeedBlue, new Vector3(0.06f, 0.01f, 0.28f)) with { Offset = new(-0.45f, 0.035f, 0), Orbit = 360f, Spin = 360f, Rim = 1f },
-        P("Dash", PrimitiveType.Cube, A(White, 0.9f), new Vector3(0.28f, 0.01f, 0.06f)) with { Offset = new(0, 0.035f, 0.45f), Orbit = 360f, Spin = 360f, Rim = 1f },
-        P("Dash", PrimitiveType.Cube, A(White, 0.9f), new Vector3(0.28f, 0.01f, 0.06f)) with { Offset = new(0, 0.035f, -0.45f), Orbit = 360f, Spin = 360f, Rim = 1f },
+        Disc("Disc", A(SpeedBlue, 0.4f), 1.2f, 0.02f),
+        Disc("Rim", A(SpeedBlue, 0.9f), 1.24f, 0.015f),
+        P("Dash", PrimitiveType.Cube, White, new Vector3(0.08f, 0.012f, 0.3f)) with { Offset = new(0.55f, 0.035f, 0), Orbit = 360f, Spin = 360f, Rim = 1f },
+        P("Dash", PrimitiveType.Cube, White, new Vector3(0.08f, 0.012f, 0.3f)) with { Offset = new(-0.55f, 0.035f, 0), Orbit = 360f, Spin = 360f, Rim = 1f },
+        P("Dash", PrimitiveType.Cube, White, new Vector3(0.3f, 0.012f, 0.08f)) with { Offset = new(0, 0.035f, 0.55f), Orbit = 360f, Spin = 360f, Rim = 1f },
+        P("Dash", PrimitiveType.Cube, White, new Vector3(0.3f, 0.012f, 0.08f)) with { Offset = new(0, 0.035f, -0.55f), Orbit = 360f, Spin = 360f, Rim = 1f },
     ],
         Stream("Streaks", A(SpeedBlue, 0.8f), 0.08f, 3f, 0.25f, 20f) with { Cone = 90f, Turn = Up });
 }

@@ -30,7 +30,7 @@ public static class EnemySkillObjectTemplates
     public const string CollName = "Coll";
 
     /// <summary>Radii of the ball's, the frost's and the ground fire's hit spheres.</summary>
-    public const float BallRadius = 0.45f, FrostRadius = ESPool_Frost.SignSize, FireRadius = 1.4f;
+    public const float BallRadius = 0.6f, FrostRadius = ESPool_Frost.SignSize, FireRadius = 1.4f;
 
     /// <summary>Seconds of the fire shield's fades (in, hold, out): how long its caster is invulnerable.</summary>
     public static readonly (float In, float Hold, float Out) ShieldFade = (0.25f, 2.5f, 0.5f);
