@@ -8,7 +8,10 @@ namespace Ostrel.Game.World;
 public static partial class PoolTable
 {
 
-    /// <summary>The enemies' skill objects, auras, warnings, shots and splats.</summary>
+    /// <summary>
+    /// The enemies' skill objects, auras, warnings, shots and splats. The skill objects' and the auras' copies come
+    /// from their own templates (Enemies.EnemySkillObjectTemplates); their rows here give the pools' sizes.
+    /// </summary>
     public static readonly PoolRow[] Enemies =
     [
         Row("ES_GroundFire", 6, true, Decal("ES_GroundFire", Fire, 2f, 3f, rate: 16f)),

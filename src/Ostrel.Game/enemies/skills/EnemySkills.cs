@@ -80,7 +80,7 @@ public abstract class EnemyActiveSkill : EnemySkillBase
         else
         {
             // An object without its behaviour would stand in the world for ever; it goes back at once.
-            EnemyLog.Once("skill-object:" + poolName, "the objects of \"" + poolName + "\" have no skill behaviour yet; the cast is put back");
+            EnemyLog.Once("skill-object:" + poolName, "the objects of \"" + poolName + "\" have no skill behaviour; the cast is put back");
             go.SetActive(false);
         }
         return go;
