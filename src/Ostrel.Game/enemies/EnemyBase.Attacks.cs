@@ -62,7 +62,8 @@ public abstract partial class EnemyBase
             while (state == s)
             {
                 if (special && bLookAtAttacking) LookAtTarget();
-                if (PlayedOut(TagAttack) && !IsDead) state = eEnemyState.State_Idle;
+                // A blend out of the same pose played just before still shows that one played out.
+                if (!(AnimatorControl?.IsInTransition(0) ?? false) && PlayedOut(TagAttack) && !IsDead) state = eEnemyState.State_Idle;
                 else yield return null;
             }
             yield return ProcessDone;

@@ -21,5 +21,6 @@ public static class WorldTemplates
         Enemies.EnemySkillTemplates.Register(runtime);
         Content.LootTemplates.Register(runtime);
         Content.MonsterTemplates.Register(runtime);
+        Content.BossTemplates.Register(runtime);
     }
 }

@@ -1,3 +1,4 @@
+using Ostrel.Game.Bosses;
 using Ostrel.Game.Enemies;
 using Ostrel.Game.Floor;
 using Ostrel.Game.Heroes;
@@ -9,14 +10,16 @@ using Ostrel.Platform.Hosting;
 
 namespace Ostrel.Game.Tests.Enemies;
 
-/// <summary>The floor loop with real monsters, played by auto mode from the character screen.</summary>
+/// <summary>The floor loop with real monsters and a real keeper, played by auto mode from the character screen.</summary>
 public class AutoPlayFloorTests
 {
     /// <summary>What a run of the first floor left behind.</summary>
-    private sealed record FloorRun(int Spawned, int Goal, int Killed, int StepsAtCall, bool KeeperCalled, bool KeeperFell, bool Reached, float Seconds);
+    private sealed record FloorRun(int Spawned, int Goal, int Killed, int StepsAtCall, bool KeeperCalled, DemonBase? Keeper, bool KeeperFell,
+        bool KeeperHurt, bool Cleared, bool PortalPlaced, int Stars, bool NextFloorBegan, int FloorAfter, float Seconds, string Keeper_);
 
-    // Plays from a new auto-mode character until play begins on the second floor (or the hero dies, or the
-    // floor's 300 seconds and some are over), watching the first floor's monsters, kill bar and keeper.
+    // Plays from a new auto-mode character until play begins on the floor after the first floor's result (the
+    // second floor, or the first again when the clear earned one star only), or the hero dies, or 330 s of the
+    // first floor's play have passed without a clear. Watches the monsters, the kill bar and the keeper.
     private static FloorRun PlayFirstFloor(HeadlessHost host)
     {
         ScreenHost.NewCharacter(host, 1);
@@ -35,43 +38,62 @@ public class AutoPlayFloorTests
         Assert.Equal(spawner.AllEnemyCount, monsters.Count);
         var bar = gm.stepBar!;
         int goal = bar.nNumStepCount;
-        var keeper = gm.heroAndDKSpawner!.DKEnemy!;
+        var keeper = gm.heroAndDKSpawner!.DKEnemy as DemonBase;
 
         var dead = new HashSet<EnemyBase>();
-        int stepsAtCall = -1;
-        // The floor's 300 seconds and some, counted in frames as well: a window that stops game time must not
-        // hold the run for ever.
+        int stepsAtCall = -1, stars = -1;
+        bool hurt = false, cleared = false, portal = false, leftFloor = false;
+        // The floor's 300 seconds and some until the clear, then the result and the next build; counted in
+        // frames as well, so that a window that stops game time cannot hold the run for ever.
         float start = host.Runtime.GameTime, until = start + 330f;
-        int frames = 0, maxFrames = (int)(330f / host.FrameStep);
-        while (!(info.nCurrentFloor == 4 && gm.bStartGame) && host.Runtime.GameTime < until && !hero.bDie && frames++ < maxFrames)
+        int frames = 0, maxFrames = (int)(500f / host.FrameStep);
+        while (host.Runtime.GameTime < until && !hero.bDie && frames++ < maxFrames)
         {
             host.RunFrames(1);
-            if (info.nCurrentFloor != 2) continue;
-            foreach (var m in monsters)
-                if (!m.IsDestroyed && m.IsDead) dead.Add(m);
-            if (stepsAtCall < 0 && keeper.GameObject.ActiveInHierarchy) stepsAtCall = bar.nCurrentStep;
+            if (!leftFloor)
+            {
+                foreach (var m in monsters)
+                    if (!m.IsDestroyed && m.IsDead) dead.Add(m);
+                if (keeper != null && stepsAtCall < 0 && keeper.GameObject.ActiveInHierarchy) stepsAtCall = bar.nCurrentStep;
+                if (keeper != null && !keeper.IsDestroyed && keeper.currentHP < keeper.stat.nMaxHP && keeper.GameObject.ActiveInHierarchy) hurt = true;
+                cleared |= gm.bClearStage;
+                portal |= GameObject.Find(Gamemanager.ExitPortalName) != null;
+                if (cleared && !gm.bStartGame)
+                {
+                    leftFloor = true;
+                    stars = gm.FloorlevelResultWindow?.nNumStar ?? -1;
+                    // The result and the next build take their own time, past the floor's countdown.
+                    until = host.Runtime.GameTime + 120f;
+                }
+            }
+            else if (gm.bStartGame) break;
         }
         Assert.True(frames <= maxFrames, $"game time stood still at {host.Runtime.GameTime - start:F0} s (time scale {host.Runtime.TimeScale})");
-        bool fell = keeper is KeeperStandIn k && k.bDie;
-        return new FloorRun(monsters.Count, goal, dead.Count, stepsAtCall, stepsAtCall >= 0, fell,
-            info.nCurrentFloor == 4 && gm.bStartGame, host.Runtime.GameTime - start);
+        string state = keeper == null ? "none" : $"{keeper.state} in {keeper.phaseState}, health {keeper.currentHP:F0} of {keeper.stat.nMaxHP:F0}";
+        return new FloorRun(monsters.Count, goal, dead.Count, stepsAtCall, stepsAtCall >= 0, keeper, keeper is { IsDead: true }, hurt, cleared, portal,
+            stars, leftFloor && gm.bStartGame, info.nCurrentFloor, host.Runtime.GameTime - start, state);
     }
 
     [Fact]
-    public void A_new_auto_mode_character_fights_through_the_first_floors_monsters_calls_the_keeper_at_the_goal_and_reaches_the_second_floor()
+    public void A_new_auto_mode_character_fights_through_the_first_floors_monsters_and_its_keeper_and_play_goes_on_past_the_floors_result()
     {
         using var host = ScreenHost.Create();
         var run = PlayFirstFloor(host);
         var hero = (Hero_Main)Gamemanager.Hero!;
 
-        Assert.False(hero.bDie, $"the hero died after {run.Seconds:F0} s, {run.Killed} of {run.Spawned} monsters down");
+        Assert.False(hero.bDie, $"the hero died after {run.Seconds:F0} s, {run.Killed} of {run.Spawned} monsters down, keeper {run.Keeper_}");
         Assert.True(run.Spawned >= 10, $"the first floor holds only {run.Spawned} monsters");
         Assert.Equal(FloorRules.Goal(run.Spawned, autoMode: true), run.Goal);
+        Assert.NotNull(run.Keeper);
         Assert.True(run.KeeperCalled, $"the keeper was never called: {run.Killed} of {run.Spawned} monsters down, goal {run.Goal}");
         Assert.Equal(run.Goal, run.StepsAtCall);
         Assert.True(run.Killed >= run.Goal, $"{run.Killed} monsters died, the goal was {run.Goal}");
-        Assert.True(run.KeeperFell);
-        Assert.True(run.Reached, $"the second floor was not reached in {run.Seconds:F0} s");
+        Assert.True(run.KeeperHurt, "the hero never hurt the keeper: " + run.Keeper_);
+        Assert.True(run.KeeperFell, $"the keeper stood after {run.Seconds:F0} s: {run.Keeper_}");
+        Assert.True(run.Cleared && run.PortalPlaced, $"cleared {run.Cleared}, exit portal {run.PortalPlaced}");
+        Assert.True(run.NextFloorBegan, $"no floor began after the result ({run.Stars} stars) in {run.Seconds:F0} s");
+        // Two stars or more go on to the second floor; one star plays the first again.
+        Assert.Equal(run.Stars > 1 ? 4 : 2, run.FloorAfter);
         Assert.Equal(CharacterSelect.GameSceneName, SceneManager.ActiveScene.Name);
         Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Error);
     }

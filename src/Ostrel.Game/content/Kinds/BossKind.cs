@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Ostrel.Game.Items;
 using Ostrel.Platform.Data;
 
@@ -5,7 +6,9 @@ namespace Ostrel.Game.Content;
 
 /// <summary>
 /// One floor boss (a row of data/kinds/bosses.json): its maximum-health multiplier by play mode, the relic
-/// it drops and that relic's item row, and its set-up values. The template is "Enemy/" + id.
+/// it drops and that relic's item row, its set-up values, the values its template is authored with (ranges
+/// are squared distances, times seconds), its weapon colliders and the events its clips carry. The template
+/// is "Enemy/" + id.
 /// </summary>
 public sealed record BossKind : ITableRow
 {
@@ -20,8 +23,43 @@ public sealed record BossKind : ITableRow
     public float fDissolveWaitTime { get; init; }
     public bool bSpike { get; init; }
 
+    // The template's authored enemy values. A keeper is big: it strikes from farther than a monster and its
+    // bar is wider.
+    public float fFindRange { get; init; } = 200;
+    public float fChaseMinTime { get; init; } = 0.3f;
+    public float fChaseMaxTime { get; init; } = 1;
+    public float fAttackMinRange { get; init; } = 12;
+    public float fAttackMaxRange { get; init; } = 16;
+    public int NumAnimation_Idle { get; init; } = 1;
+    public int NumAnimation_Attack { get; init; } = 1;
+    public int NumAnimation_Hit { get; init; } = 1;
+    public int NumAnimation_Die { get; init; } = 1;
+    public int NumAnimation_Skill { get; init; }
+    public float ProbabilitySkill { get; init; } = 0.2f;
+    public float HealthBarSize { get; init; } = 2.2f;
+    public float fAgentSpeed { get; init; } = 3.4f;
+    public float fMass { get; init; } = 20;
+    public int crushType { get; init; } = 1;
+
+    /// <summary>The weapon colliders, children of the boss by name, in binding order.</summary>
+    public ImmutableArray<BossColliderRow> Colliders { get; init; } = [];
+
+    /// <summary>The events the boss's clips carry: (clip, seconds, handler).</summary>
+    public ImmutableArray<ClipEventRow> Events { get; init; } = [];
+
     /// <summary>The template path: "Enemy/" + id.</summary>
     public string Template => EnemyKind.TemplatePrefix + Id;
+
+    /// <summary>The health multiplier of play mode <paramref name="nMode"/> (1 is auto mode).</summary>
+    public float HealthMultiplier(int nMode) => nMode == 1 ? fHealthMultiplierAuto : fHealthMultiplierControl;
+
+    /// <summary>The collider row named <paramref name="name"/>, or null.</summary>
+    public BossColliderRow? Collider(string name)
+    {
+        if (Colliders.IsDefault) return null;
+        foreach (var c in Colliders) if (c.Name == name) return c;
+        return null;
+    }
 
     /// <inheritdoc />
     public string? Check()
@@ -30,6 +68,51 @@ public sealed record BossKind : ITableRow
         if (nRelicItemID <= 0) return "no relic item row";
         return KindRules.AtLeast(nameof(fHealthMultiplierControl), fHealthMultiplierControl, 1)
             ?? KindRules.AtLeast(nameof(fHealthMultiplierAuto), fHealthMultiplierAuto, 1)
-            ?? KindRules.AtLeast(nameof(fDissolveWaitTime), fDissolveWaitTime, 0);
+            ?? KindRules.AtLeast(nameof(fDissolveWaitTime), fDissolveWaitTime, 0)
+            ?? KindRules.AtLeast(nameof(fFindRange), fFindRange, 1)
+            ?? KindRules.Range(nameof(fChaseMinTime), fChaseMinTime, nameof(fChaseMaxTime), fChaseMaxTime)
+            ?? KindRules.Range(nameof(fAttackMinRange), fAttackMinRange, nameof(fAttackMaxRange), fAttackMaxRange)
+            ?? KindRules.AtLeast(nameof(NumAnimation_Idle), NumAnimation_Idle, 1)
+            ?? KindRules.AtLeast(nameof(NumAnimation_Attack), NumAnimation_Attack, 1)
+            ?? KindRules.AtLeast(nameof(NumAnimation_Skill), NumAnimation_Skill, 0)
+            ?? KindRules.Chance(nameof(ProbabilitySkill), ProbabilitySkill)
+            ?? KindRules.AtLeast(nameof(fAgentSpeed), fAgentSpeed, 0.1f)
+            ?? CheckColliders()
+            ?? CheckEvents();
     }
+
+    private string? CheckColliders()
+    {
+        if (Colliders.IsDefault) return nameof(Colliders) + " is missing";
+        for (int i = 0; i < Colliders.Length; i++)
+        {
+            var c = Colliders[i];
+            if (c == null || string.IsNullOrWhiteSpace(c.Name)) return "collider " + i + " has no name";
+            if (KindRules.AtLeast("collider " + c.Name + " fDamageRatio", c.fDamageRatio, 0) is { } bad) return bad;
+            for (int j = 0; j < i; j++)
+                if (Colliders[j].Name == c.Name) return "collider \"" + c.Name + "\" is listed twice";
+        }
+        return null;
+    }
+
+    private string? CheckEvents()
+    {
+        if (Events.IsDefault) return nameof(Events) + " is missing";
+        for (int i = 0; i < Events.Length; i++)
+        {
+            var e = Events[i];
+            if (e == null) return "event " + i + " is empty";
+            if (string.IsNullOrWhiteSpace(e.Clip)) return "event " + i + " names no clip";
+            if (string.IsNullOrWhiteSpace(e.Handler)) return "event " + i + " names no handler";
+            if (!float.IsFinite(e.Time) || e.Time < 0) return "event " + i + " on \"" + e.Clip + "\" is at " + e.Time + " s";
+        }
+        return null;
+    }
+}
+
+/// <summary>One weapon collider of a boss: its child's name and the factor its hits put on the boss's attack.</summary>
+public sealed record BossColliderRow
+{
+    public string Name { get; init; } = "";
+    public float fDamageRatio { get; init; } = 1;
 }
