@@ -2,6 +2,7 @@ using System.Numerics;
 using Ostrel.Game.Content;
 using Ostrel.Game.Floor;
 using Ostrel.Game.Player;
+using Ostrel.Game.Tests.Bosses;
 using Ostrel.Game.Tests.Player;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Diagnostics;
@@ -30,18 +31,21 @@ public class FloorFlowOnGameSceneTests
     public void A_floor_is_cleared_at_its_keeper_and_left_for_the_next_one_then_the_character_screen(int nMode)
     {
         using var host = Enter(nMode);
-        // The first-time tutorials that hold the floor's start are shown elsewhere.
+        // The first-time tutorials that hold the floor's start, and the loot's that the keeper's drops would
+        // call up, are shown elsewhere.
         Info.bTutorial_Movement = Info.bTutorial_LevelSelect = Info.bTutorial_Cloud = true;
+        Info.bTutorial_Loot = Info.bTutorial_Attack = Info.bTutorial_WeaponSlot = Info.bTutorial_OpenInven = Info.bTutorial_Menu = true;
         ScreenHost.PlayFloor(host);
         Enemies.FloorMonsters.Clear();
         Assert.Equal(2, Info.nCurrentFloor);
-        var keeper = (KeeperStandIn)Manager.heroAndDKSpawner!.DKEnemy!;
-        Assert.True(host.RunUntil(() => keeper.GameObject.ActiveSelf, 600), "the keeper was never called");
+        var keeper = KeeperBlows.Of(Manager);
+        Assert.True(host.RunUntil(() => KeeperBlows.Started(keeper), 600), "the keeper was never called");
 
         var hero = Gamemanager.Hero!.GameObject.Transform;
-        hero.Position = keeper.Transform.Position + new Vector3(1f, 0f, 0f);
+        hero.Position = keeper.Transform.Position + new Vector3(3f, 0f, 0f);
+        KeeperBlows.Fell(keeper);
         Assert.True(host.RunUntil(() => Manager.bClearStage, 30), "the keeper did not fall");
-        Assert.NotNull(GameObject.Find(GameScenePaths.ExitPortal));
+        Assert.True(host.RunUntil(() => GameObject.Find(GameScenePaths.ExitPortal) != null, 120), "no exit portal where the keeper fell");
 
         if (nMode == 0)
         {
