@@ -22,12 +22,16 @@ public abstract partial class Hero
 
     private Rng Rolls => DamageRolls ?? Rng.Shared;
 
-    /// <summary>An enemy weapon entering the hero's trigger hits it; colliders on other layers are ignored.</summary>
+    /// <summary>
+    /// An enemy weapon entering the hero's trigger hits it; colliders on other layers are ignored, and so are
+    /// weapon-layer colliders that carry no hit (a lobbed bomb's own contact collider: its harm is in the
+    /// explosion), which would otherwise log a missing descriptor at every touch.
+    /// </summary>
     protected override void OnTriggerEnter(Collider other)
     {
         var go = other.GameObject;
         if (go.Layer != GameLayers.Index(GameLayers.Coll_EnemyWeapon)) return;
-        ApplyDamage(go.GetComponent<EnemyWeaponInfo>());
+        if (go.GetComponent<EnemyWeaponInfo>() is { } info) ApplyDamage(info);
     }
 
     /// <summary>

@@ -10,13 +10,15 @@ public sealed partial class NavMeshData
     internal int[] nodeRegion = Array.Empty<int>();
     private int tileSize, tilesX, tilesZ;
     private List<int>[] tileRegions = Array.Empty<List<int>>();
+    private int[][] tileNodes = Array.Empty<int[]>();
+    private int tileNodesUsed;
     private bool[] tileDirty = Array.Empty<bool>();
     private readonly List<int> dirtyTiles = new();
     private readonly HashSet<int> portalTiles = new();
     private int[] rowScratch = new int[64];
     // The regions a tile had before its rebuild, handed back to it in the same scan order: carving changes a
-    // tile's rectangles only a little, so each keeps buffers of about the size it needs, where regions drawn
-    // from other tiles would keep growing theirs in play.
+    // tile's rectangles only a little, so each keeps a portal list of about the size it needs, where regions
+    // drawn from other tiles would keep growing theirs in play.
     private readonly List<int> tileReuse = new();
     private int tileReuseNext;
 
@@ -33,7 +35,12 @@ public sealed partial class NavMeshData
         tileRegions = new List<int>[tilesX * tilesZ];
         tileDirty = new bool[tilesX * tilesZ];
         if (rowScratch.Length < tileSize) rowScratch = new int[tileSize];
-        for (int t = 0; t < tileRegions.Length; t++) tileRegions[t] = new List<int>();
+        tileNodes = new int[tilesX * tilesZ][];
+        for (int t = 0; t < tileRegions.Length; t++)
+        {
+            tileRegions[t] = new List<int>();
+            tileNodes[t] = new int[NodesInTile(t)];
+        }
         for (int t = 0; t < tileRegions.Length; t++) BuildTileRegions(t);
         foreach (var r in regions) BuildPortals(r);
     }
@@ -85,6 +92,7 @@ public sealed partial class NavMeshData
             tileReuse.Add(list[i]);
         }
         list.Clear();
+        tileNodesUsed = 0;
         int tx0 = (tile % tilesX) * tileSize, tz0 = (tile / tilesX) * tileSize;
         int tx1 = Math.Min(width, tx0 + tileSize) - 1, tz1 = Math.Min(depth, tz0 + tileSize) - 1;
         for (int z = tz0; z <= tz1; z++)
@@ -109,6 +117,16 @@ public sealed partial class NavMeshData
         tileReuse.Clear();
     }
 
+    private int NodesInTile(int tile)
+    {
+        int tx0 = (tile % tilesX) * tileSize, tz0 = (tile / tilesX) * tileSize;
+        int tx1 = Math.Min(width, tx0 + tileSize) - 1, tz1 = Math.Min(depth, tz0 + tileSize) - 1;
+        int n = 0;
+        for (int z = tz0; z <= tz1; z++)
+            for (int x = tx0; x <= tx1; x++) n += columnStart[z * width + x + 1] - columnStart[z * width + x];
+        return n;
+    }
+
     private bool Free(int n) => n != NoNode && nodeRegion[n] == -1 && Usable(n);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -129,32 +147,30 @@ public sealed partial class NavMeshData
         int id = tileReuseNext < tileReuse.Count ? tileReuse[tileReuseNext++] : freeRegions.Count > 0 ? freeRegions.Pop() : NewRegion();
         var r = regions[id];
         r.MinX = x; r.MinZ = z; r.MaxX = x + w - 1; r.MaxZ = z; r.Tile = tile; r.Alive = true;
+        // Every node of the tile joins one region at most, so the tile's buffer always has room.
+        r.Nodes = tileNodes[tile];
+        r.NodeOffset = tileNodesUsed;
         int rows = 1;
-        EnsureNodes(r, w);
-        for (int i = 0; i < w; i++) { r.Nodes[i] = rowScratch[i]; nodeRegion[rowScratch[i]] = id; }
+        int at = r.NodeOffset;
+        for (int i = 0; i < w; i++) { r.Nodes[at + i] = rowScratch[i]; nodeRegion[rowScratch[i]] = id; }
         while (z + rows <= tz1)
         {
             bool ok = true;
             int baseIndex = (rows - 1) * w;
             for (int i = 0; i < w && ok; i++)
             {
-                int up = neighbours[r.Nodes[baseIndex + i] * 4 + 1];
+                int up = neighbours[r.Nodes[at + baseIndex + i] * 4 + 1];
                 if (!Free(up)) { ok = false; break; }
                 if (i > 0 && neighbours[rowScratch[i - 1] * 4 + 0] != up) ok = false;
                 rowScratch[i] = up;
             }
             if (!ok) break;
-            EnsureNodes(r, w * (rows + 1));
-            for (int i = 0; i < w; i++) { r.Nodes[rows * w + i] = rowScratch[i]; nodeRegion[rowScratch[i]] = id; }
+            for (int i = 0; i < w; i++) { r.Nodes[at + rows * w + i] = rowScratch[i]; nodeRegion[rowScratch[i]] = id; }
             rows++;
         }
         r.MaxZ = z + rows - 1;
+        tileNodesUsed += w * rows;
         list.Add(id);
-    }
-
-    private static void EnsureNodes(NavRegion r, int n)
-    {
-        if (r.Nodes.Length < n) Array.Resize(ref r.Nodes, Math.Max(n, r.Nodes.Length * 2));
     }
 
     private int NewRegion()

@@ -6,10 +6,13 @@ internal sealed class NavRegion
     public int MinX, MinZ, MaxX, MaxZ;
     public int Tile;
     public bool Alive;
-    public int[] Nodes = new int[16];
+    // The region's nodes, row by row, in its tile's node buffer from NodeOffset on: a tile's regions share one
+    // buffer the size of the tile's nodes, so rebuilding a tile allocates nothing.
+    public int[] Nodes = Array.Empty<int>();
+    public int NodeOffset;
     public readonly List<NavPortal> Portals = new(8);
 
     public int Width => MaxX - MinX + 1;
 
-    public int NodeAt(int x, int z) => Nodes[(z - MinZ) * Width + (x - MinX)];
+    public int NodeAt(int x, int z) => Nodes[NodeOffset + (z - MinZ) * Width + (x - MinX)];
 }
