@@ -25,6 +25,8 @@ internal sealed class CrowdRun
     private readonly int count;
     private int placedAt = -1, placed;
     private string kinds = "";
+    // The drawing time of every frame since the crowd came (read at the start of the next frame).
+    private readonly List<double> renderMs = new(4096);
 
     public CrowdRun(Runtime runtime, int count)
     {
@@ -40,7 +42,12 @@ internal sealed class CrowdRun
         if (gm == null || hero == null || !gm.bStartGame || MyInfo.Instance.currentCharInfo is not { } info) return;
         ref var s = ref info.stat;
         s.fDestHP = s.fCurHP = s.fMaxHP;
-        if (placedAt >= 0) return;
+        if (placedAt >= 0)
+        {
+            if (host.FrameTimes.Count > placedAt) renderMs.Add(host.Renderer.LastRenderMs);
+            if (renderMs.Count == SettleFrames) host.Renderer.ResetProfile();
+            return;
+        }
         placedAt = host.FrameTimes.Count;
         placed = Place(hero.Transform.Position);
         Log.Info($"crowd: {placed} of {count} enemies ({kinds}) placed round the hero at frame {frame}");
@@ -59,13 +66,19 @@ internal sealed class CrowdRun
         var times = new List<double>();
         for (int i = from; i < all.Count; i++) times.Add(all[i]);
         double avg = times.Average();
+        // renderMs[k] is the drawing of frame placedAt + k.
+        double drawing = 0;
+        int drawn = 0;
+        for (int k = SettleFrames; k < renderMs.Count; k++, drawn++) drawing += renderMs[k];
+        drawing /= Math.Max(drawn, 1);
+        var (triangles, vertices) = host.Renderer.LastFrameGeometry;
         times.Sort();
         double median = times[times.Count / 2], p95 = times[(int)(times.Count * 0.95)];
         var (draws, renderers, particles, ui) = host.Renderer.LastFrame;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"[crowd] {placed} enemies ({kinds}), {times.Count} frames with them: avg {avg:F2} ms, median {median:F2} ms, p95 {p95:F2} ms, {1000 / avg:F1} fps; last frame {draws} draw calls, {renderers} renderers, {particles} particles, {ui} interface items"));
+            $"[crowd] {placed} enemies ({kinds}), {times.Count} frames with them: avg {avg:F2} ms (drawing {drawing:F2} ms, the rest {avg - drawing:F2} ms), median {median:F2} ms, p95 {p95:F2} ms, {1000 / avg:F1} fps; last frame {draws} draw calls, {renderers} renderers, {triangles} triangles, {vertices} vertices, {particles} particles, {ui} interface items"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"result: crowd={placed} fps={1000 / avg:F1} avg_ms={avg:F2} median_ms={median:F2} p95_ms={p95:F2} draws={draws} renderers={renderers}"));
+            $"result: crowd={placed} fps={1000 / avg:F1} avg_ms={avg:F2} median_ms={median:F2} p95_ms={p95:F2} render_ms={drawing:F2} draws={draws} renderers={renderers} triangles={triangles}"));
     }
 
     // Rings round the hero, each point snapped to the navigation mesh.

@@ -48,6 +48,12 @@ internal sealed unsafe class MeshPass : IDisposable
     /// <summary>Renderers drawn in the last frame.</summary>
     public int Instances { get; private set; }
 
+    /// <summary>Triangles drawn in the last frame (every instance's).</summary>
+    public int Triangles { get; private set; }
+
+    /// <summary>Vertices the graphics driver shaded in the last frame (every instance's).</summary>
+    public int Vertices { get; private set; }
+
     private readonly RenderProfile? profile;
 
     public MeshPass(GpuMeshCache meshes, RenderTargets targets, RenderProfile? profile)
@@ -82,6 +88,8 @@ internal sealed unsafe class MeshPass : IDisposable
         frame++;
         DrawCalls = 0;
         Instances = 0;
+        Triangles = 0;
+        Vertices = 0;
     }
 
     /// <summary>Draws what <paramref name="cam"/> sees; <paramref name="viewProj"/> is in raylib's convention.</summary>
@@ -106,7 +114,7 @@ internal sealed unsafe class MeshPass : IDisposable
                 blended.Add((Vector3.DistanceSquared(bounds.Center, camPos), r));
                 continue;
             }
-            var batch = BatchFor(r, Detail(r.Mesh!, bounds, camPos, cam, pixelsPerUnit));
+            var batch = BatchFor(r, Detail(r, r.Mesh!, bounds, camPos, cam, pixelsPerUnit));
             Append(batch, r);
         }
 
@@ -128,13 +136,21 @@ internal sealed unsafe class MeshPass : IDisposable
         {
             blended.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
             Rlgl.DisableDepthMask();
+            // Far to near, and a run of neighbours in that order drawing the same mesh goes in one instanced
+            // draw (instances are drawn in their order): the blob shadows of a crowd are one draw, not one each.
+            Batch? run = null;
             for (int i = 0; i < blended.Count; i++)
             {
                 var r = blended[i].Renderer;
-                var b = Single(Detail(r.Mesh!, r.WorldBounds, camPos, cam, pixelsPerUnit));
-                Append(b, r);
-                Submit(b);
+                var mesh = Detail(r, r.Mesh!, r.WorldBounds, camPos, cam, pixelsPerUnit);
+                if (run == null || !ReferenceEquals(run.Mesh, mesh))
+                {
+                    if (run != null) Submit(run);
+                    run = Single(mesh);
+                }
+                Append(run, r);
             }
+            if (run != null) Submit(run);
             Rlgl.EnableDepthMask();
         }
         Rlgl.DisableShader();
@@ -175,17 +191,15 @@ internal sealed unsafe class MeshPass : IDisposable
         return black.Id;
     }
 
-    /// <summary>A coarser copy of a shared primitive when it covers few pixels.</summary>
-    private static OMesh Detail(OMesh mesh, in Bounds bounds, Vector3 camPos, Camera cam, float pixelsPerUnit)
+    /// <summary>A coarser copy of a shared primitive when its girth covers few pixels (<see cref="PrimitiveDetail"/>).</summary>
+    private static OMesh Detail(MeshRenderer r, OMesh mesh, in Bounds bounds, Vector3 camPos, Camera cam, float pixelsPerUnit)
     {
         if (mesh.PrimitiveKind is not { } kind || mesh.Lod != 0) return mesh;
-        float radius = bounds.Extents.Length();
+        float girth = PrimitiveDetail.Girth(r.Transform.LocalToWorld, mesh.Bounds.Extents);
         float px = cam.Projection == Rendering.CameraProjection.Orthographic
-            ? radius * pixelsPerUnit
-            : radius / MathF.Max(Vector3.Distance(bounds.Center, camPos), 1e-3f) * pixelsPerUnit;
-        if (px < TinyPrimitives.MaxScreenRadius && TinyPrimitives.For(kind) is { } tiny) return tiny;
-        int lod = OMesh.LodForScreenRadius(px);
-        return lod == 0 ? mesh : OMesh.Primitive(kind, lod);
+            ? girth * pixelsPerUnit
+            : girth / MathF.Max(Vector3.Distance(bounds.Center, camPos), 1e-3f) * pixelsPerUnit;
+        return PrimitiveDetail.For(kind, px);
     }
 
     private Batch BatchFor(MeshRenderer r, OMesh mesh)
@@ -260,6 +274,8 @@ internal sealed unsafe class MeshPass : IDisposable
         Rlgl.DisableVertexArray();
         DrawCalls++;
         Instances += b.Count;
+        Triangles += gpu.TriangleCount * b.Count;
+        Vertices += gpu.VertexCount * b.Count;
     }
 
     private static void Attribute(uint location, int offset)

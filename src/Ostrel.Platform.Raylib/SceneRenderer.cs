@@ -43,6 +43,12 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
     /// <summary>Figures of the last frame: draw calls, renderers, particles and interface items drawn.</summary>
     public (int DrawCalls, int Renderers, int Particles, int UIItems) LastFrame { get; private set; }
 
+    /// <summary>Triangles and vertices of the meshes drawn in the last frame, every instance counted.</summary>
+    public (int Triangles, int Vertices) LastFrameGeometry => (meshPass.Triangles, meshPass.Vertices);
+
+    /// <summary>The milliseconds the last frame spent drawing (and waiting for the picture).</summary>
+    public double LastRenderMs { get; private set; }
+
     /// <summary>The average milliseconds spent drawing (and waiting for the picture) per frame so far.</summary>
     public double AverageRenderMs => renderedFrames > 0 ? renderMsTotal / renderedFrames : 0;
 
@@ -57,6 +63,9 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
 
     /// <summary>Forgets the drawing time measured so far (after warm-up frames).</summary>
     public void ResetRenderTime() { renderMsTotal = 0; textureMsTotal = 0; renderedFrames = 0; profile?.Reset(); }
+
+    /// <summary>Forgets the per-pass breakdown measured so far (to measure a part of a run on its own).</summary>
+    public void ResetProfile() => profile?.Reset();
 
     /// <summary>The per-pass breakdown when OSTREL_RENDER_PROFILE is set; otherwise null.</summary>
     public string? ProfileSummary => profile?.Summary();
@@ -134,7 +143,8 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
         meshPass.EndFrame();
         profile?.Mark(RenderProfile.Pass.Present);
         profile?.EndFrame();
-        renderMsTotal += renderClock.Elapsed.TotalMilliseconds;
+        LastRenderMs = renderClock.Elapsed.TotalMilliseconds;
+        renderMsTotal += LastRenderMs;
         renderedFrames++;
     }
 

@@ -135,13 +135,19 @@ public sealed class Mesh
             if (slot == null)
             {
                 slot = type is PrimitiveType.Cube or PrimitiveType.Plane or PrimitiveType.Quad && lod > 0 ? Primitive(type, 0) : Create(type, lod);
-                slot.IsReadOnly = true;
-                slot.PrimitiveKind = type;
-                slot.Lod = lod;
+                if (!slot.IsReadOnly) slot.MarkShared(type, lod);
                 shared[(int)type, lod] = slot;
             }
             return slot;
         }
+    }
+
+    // A shared, read-only primitive at a detail level (the coarser copies of PrimitiveDetail take the level past the last).
+    internal void MarkShared(PrimitiveType type, int lod)
+    {
+        IsReadOnly = true;
+        PrimitiveKind = type;
+        Lod = lod;
     }
 
     /// <summary>A new, changeable mesh of a primitive at a detail level (0 the finest).</summary>
