@@ -1,0 +1,41 @@
+using System.Numerics;
+using Ostrel.Game.Bosses;
+using Ostrel.Game.Content;
+using Ostrel.Game.Shell;
+using Ostrel.Game.Tests.Enemies;
+using Ostrel.Platform.Text;
+
+namespace Ostrel.Game.Tests.Bosses;
+
+public sealed class KeeperContentTests
+{
+    [Fact]
+    public void Every_sound_of_the_three_keepers_is_a_one_shot_row_of_the_sound_table()
+    {
+        var table = SoundTable.Load(TextTable.DefaultDataFolder);
+        foreach (var name in Constants.Of(typeof(KeeperSoundNames)))
+        {
+            var row = table.Entries.FirstOrDefault(e => e.name == name);
+            Assert.True(row != null, name + " is not a row of sounds.json");
+            Assert.False(row.IsMusic || row.IsObjectSound, name + " is not a one-shot sound");
+        }
+    }
+
+    [Fact]
+    public void A_meteor_falls_15_units_onto_its_spot_hurts_there_for_a_moment_and_goes_back_to_its_pool()
+    {
+        using var fx = new EnemyFixture();
+        var pool = fx.Pools().Demon_Meteo!;
+        var spot = new Vector3(3, 0, 4);
+        var m = pool.Take(DemonMeteoDisable.DropPoint(spot), System.Numerics.Quaternion.Identity)!.GetComponent<DemonMeteoDisable>()!;
+        float t0 = fx.Host.Runtime.GameTime;
+        Assert.True(fx.RunUntil(() => m.Landed, 2f));
+        Assert.InRange(fx.Host.Runtime.GameTime - t0, 15f / DemonMeteoDisable.FallSpeed - 0.05f, 15f / DemonMeteoDisable.FallSpeed + 0.05f);
+        Assert.Equal(spot, m.Transform.Position);
+        Assert.True(m.Coll!.ActiveSelf);
+        fx.Host.RunSeconds(DemonMeteoDisable.HitTime + 0.05f);
+        Assert.False(m.Coll.ActiveSelf);
+        Assert.True(fx.RunUntil(() => !m.GameObject.ActiveSelf, 1.5f));
+        Assert.True(m.IsFree);
+    }
+}
