@@ -8,7 +8,7 @@ using static Ostrel.Game.Content.MonsterMotion;
 namespace Ostrel.Game.Content;
 
 /// <summary>
-/// The juggernaut keeper's look: a squat iron-grey colossus in riveted plate, broader than it is tall, with a
+/// The juggernaut keeper's look: a squat iron-dark colossus in rusted bronze plate, broader than it is tall, with a
 /// furnace glowing through the seams of its chest, curled horns, and two fists like boulders in spiked
 /// gauntlets. Its clips are the ones its row's events name: a hook and a double hammer blow, the leap and its
 /// landing, the thrown punch and the whirl of three blows.
@@ -16,7 +16,7 @@ namespace Ostrel.Game.Content;
 public static class JuggernautLook
 {
     private static readonly Vector4 Iron = Colors.FromHex("#4A505C"), Dark = Colors.FromHex("#24272E"), Ember = Colors.FromHex("#FF7A1A");
-    private static readonly Vector4 Steel = Colors.FromHex("#9AA2AE");
+    private static readonly Vector4 Steel = Colors.FromHex("#9AA2AE"), Bronze = Colors.FromHex("#B8642C");
 
     /// <summary>The landing's pose: only the leap hands over to it.</summary>
     public const int LandingPose = 55;
@@ -27,9 +27,9 @@ public static class JuggernautLook
         Id = "Demon_Juggernaut",
         Body = new MonsterLook
         {
-            Family = "Demon_Juggernaut", Plan = MonsterPlan.Biped, Scale = 2.6f, Bulk = 1.9f, Legs = 0.8f, HeadSize = 0.9f, Hunch = 18f,
-            Main = Iron, Second = Dark, Accent = Ember, Eye = Colors.FromHex("#FFC040"), Skin = Steel, Glow = 0.8f,
-            Traits = MonsterTrait.Horns | MonsterTrait.Armour | MonsterTrait.Cracks | MonsterTrait.Spikes,
+            Family = "Demon_Juggernaut", Plan = MonsterPlan.Biped, Scale = 3.0f, Bulk = 1.9f, Legs = 0.8f, HeadSize = 0.9f, Hunch = 18f,
+            Main = Iron, Second = Dark, Accent = Bronze, Eye = Colors.FromHex("#FFC040"), Skin = Steel,
+            Traits = MonsterTrait.Horns | MonsterTrait.Armour | MonsterTrait.Spikes,
             Idles = [new("Idle", 1.6f, Idle, Loop: true)],
             Walk = new("Run", 0.85f, Walk, Loop: true),
             Attacks = [Hook, Hammer],
@@ -83,6 +83,9 @@ public static class JuggernautLook
         if (body != null)
         {
             MonsterParts.Add(body, "Grate", PrimitiveType.Cube, new Vector3(0f, 0.5f, 0.42f), new Vector3(0.55f, 0.3f, 0.1f), Ember, rim, glow: 1f);
+            for (int i = 0; i < 3; i++)
+                MonsterParts.Add(body, "Seam" + i, PrimitiveType.Cube, new Vector3((i - 1) * 0.3f, 0.62f + (i % 2) * 0.12f, 0.44f), new Vector3(0.05f, 0.36f, 0.04f),
+                    Ember, rim, glow: 0.9f, eulerDegrees: new Vector3(0f, 0f, (i - 1) * 28f));
             for (int i = 0; i < 4; i++)
             {
                 float a = (i - 1.5f) * 0.55f;
