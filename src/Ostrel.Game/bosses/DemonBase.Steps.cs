@@ -36,6 +36,9 @@ public abstract partial class DemonBase
     /// <summary>The state the rage plays (the fifth special for most keepers).</summary>
     protected virtual eEnemyState RageState => eEnemyState.State_SpecialAttack05;
 
+    /// <summary>The longest wait of a chase after a short wait (the wolf's raged chase waits less).</summary>
+    protected virtual float ChaseWaitLimit => ChaseWaitMax;
+
     /// <summary>Whether a chase's start resets the special clock (the wolf keeps the base's start).</summary>
     protected virtual bool ResetsClockOnChase => true;
 
@@ -132,7 +135,7 @@ public abstract partial class DemonBase
                     var outcome = IdleDecision(d2);
                     if (outcome == BossIdleOutcome.ChaseAfterWait)
                     {
-                        float wait = rng.Range(0f, ChaseWaitMax);
+                        float wait = rng.Range(0f, ChaseWaitLimit);
                         if (wait > 0f) yield return Wait.Seconds(wait);
                     }
                     Apply(outcome);

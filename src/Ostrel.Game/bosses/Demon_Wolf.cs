@@ -57,6 +57,9 @@ public sealed class Demon_Wolf : DemonBase
     /// <inheritdoc />
     protected override bool ResetsClockOnChase => false;
 
+    /// <summary>Only the raged third phase waits before a chase: at most a quarter of a second.</summary>
+    protected override float ChaseWaitLimit => RagedChaseWaitMax;
+
     /// <inheritdoc />
     protected override void AdvanceClock(float dt) => fSummonccumTime += dt;
 
@@ -119,29 +122,10 @@ public sealed class Demon_Wolf : DemonBase
                 if (!bRage) return BossIdleOutcome.Rage;
                 if (SummonCheck()) return BossIdleOutcome.None;
                 if (InReach(d2)) return BossIdleOutcome.Attack;
-                if (!InSight(d2)) return BossIdleOutcome.None;
-                StartRoutine(ChaseSoon());
-                return BossIdleOutcome.None;
+                return InSight(d2) ? BossIdleOutcome.ChaseAfterWait : BossIdleOutcome.None;
             default:
                 return BossIdleOutcome.None;
         }
-    }
-
-    // The raged chase after a wait of up to a quarter of a second (the frame's wait is half a second). The idle
-    // routine meanwhile stands in the idle state, so the keeper holds still for the wait.
-    private bool chaseSoon;
-
-    private IEnumerator ChaseSoon()
-    {
-        if (chaseSoon) yield break;
-        chaseSoon = true;
-        float wait = Rng.Shared.Range(0f, RagedChaseWaitMax);
-        if (wait > 0f) yield return Wait.Seconds(wait);
-        chaseSoon = false;
-        if (IsDead || state != eEnemyState.State_Idle) yield break;
-        SetObstacle(false);
-        state = eEnemyState.State_Chase;
-        JoinCombat();
     }
 
     /// <inheritdoc />

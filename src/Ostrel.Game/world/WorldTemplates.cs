@@ -21,6 +21,7 @@ public static class WorldTemplates
         Enemies.EnemySkillTemplates.Register(runtime);
         Content.LootTemplates.Register(runtime);
         Content.MonsterTemplates.Register(runtime);
+        Content.KeeperShotTemplates.Register(runtime);
         Content.BossTemplates.Register(runtime);
     }
 }

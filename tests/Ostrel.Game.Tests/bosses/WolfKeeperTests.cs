@@ -171,17 +171,22 @@ public sealed class WolfKeeperTests
     }
 
     [Fact]
-    public void Raged_with_the_hero_in_sight_it_chases_within_a_quarter_of_a_second()
+    public void Raged_with_the_hero_in_sight_it_chases_after_a_wait_of_at_most_a_quarter_of_a_second()
     {
         var (fx, w) = Make();
         using var _ = fx;
         Rng.Shared.Reseed(2);
         w.phaseState = ePhaseState.PhaseState_03;
         w.bRage = true;
+        Assert.Equal(BossIdleOutcome.ChaseAfterWait, w.IdleStep(w.fAttackRange + 5f));
+
+        // Through the idle routine: the chase comes within the quarter second, with the keeper in the hero's fight.
+        w.state = eEnemyState.State_Idle;
+        w.NextState();
         float t0 = fx.Host.Runtime.GameTime;
-        Assert.Equal(BossIdleOutcome.None, w.IdleStep(w.fAttackRange + 5f));
-        Assert.True(fx.RunUntil(() => w.state == eEnemyState.State_Chase, 0.3f));
-        Assert.InRange(fx.Host.Runtime.GameTime - t0, 0f, 0.25f + 2 * EnemyFixture.Frame);
+        fx.Hero.Transform.Position = w.Transform.Position + new Vector3(0, 0, MathF.Sqrt(w.fAttackRange) + 2f);
+        Assert.True(fx.RunUntil(() => w.state == eEnemyState.State_Chase, 0.5f));
+        Assert.InRange(fx.Host.Runtime.GameTime - t0, 0f, 0.25f + 3 * EnemyFixture.Frame);
         Assert.True(w.bCombating);
     }
 

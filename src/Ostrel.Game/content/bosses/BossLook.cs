@@ -8,7 +8,11 @@ namespace Ostrel.Game.Content;
 /// One pose of a keeper's animator beyond its idles and its run: the animator "state" value, the clip (its
 /// motion and length), the tag that ends the state ("Attack") and the float that scales it.
 /// </summary>
-public sealed record BossPose(int Value, MonsterClip Clip, string Tag = BossLooks.TagAttack, string? Speed = BossLooks.AttackSpeed);
+public sealed record BossPose(int Value, MonsterClip Clip, string Tag = BossLooks.TagAttack, string? Speed = BossLooks.AttackSpeed)
+{
+    /// <summary>The pose entered when this one's clip has played once (a leap's landing), or none to hold.</summary>
+    public string? ExitTo { get; init; }
+}
 
 /// <summary>A weapon collider's box under the keeper's root: its centre and size (face toward +Z).</summary>
 public sealed record BossWeapon(string Name, Vector3 Centre, Vector3 Size);

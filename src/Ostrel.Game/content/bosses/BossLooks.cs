@@ -22,7 +22,13 @@ public static class BossLooks
     public static readonly IReadOnlyList<BossLook> All =
     [
         CyclopsLook.Look,
+        JuggernautLook.Look,
+        NecromancerLook.Look,
+        WolfKingLook.Look,
     ];
+
+    /// <summary>The animator state name of the pose of "state" value <paramref name="value"/>.</summary>
+    public static string PoseName(int value) => "Pose" + value;
 
     /// <summary>The look of the keeper <paramref name="id"/>, or null.</summary>
     public static BossLook? Find(string id)
@@ -46,8 +52,9 @@ public static class BossLooks
         c.AddState("Run", Clip(c, body, body.Walk), 10).SpeedParameter = RunSpeed;
         foreach (var pose in look.Poses)
         {
-            var s = c.AddState("Pose" + pose.Value, Clip(c, body, pose.Clip), pose.Value, pose.Tag);
+            var s = c.AddState(PoseName(pose.Value), Clip(c, body, pose.Clip), pose.Value, pose.Tag);
             s.SpeedParameter = pose.Speed;
+            s.ExitTo = pose.ExitTo;
         }
         for (int i = 0; i < body.Hits.Length; i++) c.AddState("Hit" + i, Clip(c, body, body.Hits[i]), 100 + i, TagHit);
         for (int i = 0; i < body.Dies.Length; i++) c.AddState("Die" + i, Clip(c, body, body.Dies[i]), 1000 + i, TagDie);
