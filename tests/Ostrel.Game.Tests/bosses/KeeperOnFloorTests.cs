@@ -1,0 +1,54 @@
+using Ostrel.Game.Bosses;
+using Ostrel.Game.Floor;
+using Ostrel.Game.Heroes;
+using Ostrel.Game.Player;
+using Ostrel.Game.Tests.Player;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
+using static Ostrel.Game.Enemies.EnemyBase;
+
+namespace Ostrel.Game.Tests.Bosses;
+
+/// <summary>The juggernaut, the necromancer and the wolf keeper as the first floor's keeper, fought by a new auto-mode character.</summary>
+public sealed class KeeperOnFloorTests
+{
+    [Theory]
+    [InlineData("Demon_Juggernaut", typeof(Demon_Juggernaut))]
+    [InlineData("Demon_Necromancer", typeof(Demon_Necromancer))]
+    [InlineData("Demon_Wolf", typeof(Demon_Wolf))]
+    public void Called_at_once_the_keeper_fights_the_auto_mode_hero_falls_and_opens_the_exit(string id, Type kind)
+    {
+        using var host = ScreenHost.Create();
+        ScreenHost.NewCharacter(host, 1);
+        var info = MyInfo.Instance.currentCharInfo!;
+        info.bTutorial_Movement = info.bTutorial_Attack = info.bTutorial_Loot = info.bTutorial_Cloud = true;
+        info.bTutorial_WeaponSlot = info.bTutorial_OpenInven = info.bTutorial_Menu = info.bTutorial_LevelSelect = true;
+        ScreenHost.StartGame(host);
+        var gm = Gamemanager.Instance!;
+        // The floor is still being built: its keeper is placed from this list.
+        gm.heroAndDKSpawner!.DKNameList.Clear();
+        gm.heroAndDKSpawner.DKNameList.Add(id);
+        ScreenHost.PlayFloor(host);
+        Assert.IsType(kind, gm.heroAndDKSpawner.DKEnemy);
+        var keeper = (DemonBase)gm.heroAndDKSpawner.DKEnemy!;
+        var hero = Assert.IsType<Hero_Main>(Gamemanager.Hero);
+
+        gm.DungeonKeeper_Gen(); // as the kill bar's goal does
+        bool hurt = false, special = false;
+        float start = host.Runtime.GameTime;
+        int frames = 0;
+        while (!keeper.IsDead && !hero.bDie && host.Runtime.GameTime - start < 280f && frames++ < 30000)
+        {
+            host.RunFrames(1);
+            hurt |= keeper.currentHP < keeper.stat.nMaxHP;
+            special |= keeper.state >= eEnemyState.State_SpecialAttack01 && keeper.state <= eEnemyState.State_SpecialAttack05;
+        }
+        string where = $"{keeper.state} in {keeper.phaseState}, health {keeper.currentHP:F0} of {keeper.stat.nMaxHP:F0} after {host.Runtime.GameTime - start:F0} s";
+        Assert.False(hero.bDie, "the hero died: " + where);
+        Assert.True(hurt, "the hero never hurt the keeper: " + where);
+        Assert.True(keeper.IsDead, "the keeper still stands: " + where);
+        Assert.True(special, "the keeper never used a special: " + where);
+        Assert.True(host.RunUntil(() => gm.bClearStage && GameObject.Find(Gamemanager.ExitPortalName) != null, 200), "no clear and exit portal");
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+}
