@@ -179,4 +179,23 @@ public sealed class JuggernautTests
         Assert.True(j.Coll_JumpAttack.ActiveSelf);
         Assert.Equal(1, ObjectPool.Instance.Demon_JumpAttack.LiveCount);
     }
+
+    [Fact]
+    public void With_its_pools_spent_a_punch_throws_nothing_and_a_landing_still_hurts_without_its_dust_ring()
+    {
+        var (fx, j) = Make();
+        using var _ = fx;
+        var pools = ObjectPool.Instance!;
+        foreach (var pool in new[] { pools.Demon_Punch!, pools.Demon_JumpAttack! })
+        {
+            pool.CanGrow = false;
+            while (pool.FreeCount > 0) pool.Take(new Vector3(0, -50, 0), Quaternion.Identity);
+        }
+        j.Target = fx.Hero.Transform;
+        j.Punch();
+        j.state = eEnemyState.State_SpecialAttack01;
+        j.Enable_Coll_JumpAttack();
+        Assert.True(j.Coll_JumpAttack!.ActiveSelf);
+        Assert.All(pools.Demon_Punch!.Copies, c => Assert.Equal(new Vector3(0, -50, 0), c.GameObject.Transform.Position));
+    }
 }

@@ -219,4 +219,27 @@ public sealed class NecromancerTests
         n.Enable_Coll_NormalAttack();
         Assert.False(n.Coll_Weapon.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("Sign_Magic")]
+    [InlineData("Demon_Meteo")]
+    public void A_spent_pool_skips_its_object_and_the_rain_goes_on(string spent)
+    {
+        var (fx, n) = Make();
+        using var _ = fx;
+        var pools = ObjectPool.Instance!;
+        var pool = spent == "Sign_Magic" ? pools.Sign_Magic! : pools.Demon_Meteo!;
+        pool.CanGrow = false;
+        while (pool.FreeCount > 0) pool.Take(new Vector3(100, -50, 100), Quaternion.Identity);
+        var other = spent == "Sign_Magic" ? pools.Demon_Meteo! : pools.Sign_Magic!;
+        var hero = fx.Hero.Transform.Position;
+        bool Over(Ostrel.Platform.Pooling.Pool p) => p.Copies.Any(c => c.GameObject.ActiveSelf
+            && MathF.Abs(c.GameObject.Transform.Position.X - hero.X) < 0.01f && MathF.Abs(c.GameObject.Transform.Position.Z - hero.Z) < 0.01f);
+        n.Skill03();
+        Assert.False(Over(pool));  // nothing of the spent pool at the first drop
+        Assert.True(Over(other));  // the other half of the drop still comes
+        fx.Host.RunSeconds(4.2f);
+        Assert.Equal(Demon_Necromancer.ControlMeteors, n.nMeteorsDropped);
+        Assert.DoesNotContain(fx.Host.Log.Entries, e => e.Level == Ostrel.Platform.Diagnostics.LogLevel.Error);
+    }
 }
