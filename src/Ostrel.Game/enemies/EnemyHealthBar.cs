@@ -25,7 +25,7 @@ public sealed class EnemyHealthBar : Component
     public UIImage? HealthImage;
 
     /// <inheritdoc />
-    protected override void Awake() => m_Camera = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>();
+    protected override void Awake() => m_Camera = Camera.FindMain();
 
     /// <inheritdoc />
     protected override void OnEnable() => Billboard();

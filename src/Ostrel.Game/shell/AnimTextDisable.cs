@@ -51,7 +51,7 @@ public sealed partial class AnimTextDisable : PooledObject
                 if (Transform.GetChild(i).GameObject.GetComponent<UIText>() is { } letter) found.Add(letter);
             animText = found.ToArray();
         }
-        m_Camera ??= GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>();
+        m_Camera ??= Camera.FindMain();
         InitLocalScale = Transform.LocalScale;
         fontTextWidth = fontTextHalfWidth * 2f;
     }

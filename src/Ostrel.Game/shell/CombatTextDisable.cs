@@ -38,7 +38,7 @@ public sealed class CombatTextDisable : Component
     protected override void Awake()
     {
         CombatText ??= GameObject.GetComponent<UIText>();
-        m_Camera ??= GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>();
+        m_Camera ??= Camera.FindMain();
     }
 
     /// <inheritdoc />

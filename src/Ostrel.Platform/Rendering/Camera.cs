@@ -51,6 +51,13 @@ public sealed partial class Camera : Component
     /// <summary>The main camera of a run, or null.</summary>
     public static Camera? MainOf(Runtime runtime) => RenderWorld.Of(runtime).MainCamera;
 
+    /// <summary>
+    /// The main camera as an object setting itself up finds it: <see cref="Main"/>, else the camera on the
+    /// first object tagged "MainCamera" even while switched off. The first is a short list; the second walks
+    /// the scene, so a floor's hundreds of health bars and labels no longer search it one by one.
+    /// </summary>
+    public static Camera? FindMain() => Main ?? GameObject.FindWithTag(MainCameraTag)?.GetComponent<Camera>();
+
     /// <summary>Whether the camera is the main one.</summary>
     public bool IsMain => GameObject.Tag == MainCameraTag;
 

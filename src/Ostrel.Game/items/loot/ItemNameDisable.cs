@@ -25,7 +25,7 @@ public sealed class ItemNameDisable : Component
     /// <inheritdoc />
     protected override void Awake()
     {
-        m_Camera = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>();
+        m_Camera = Camera.FindMain();
         background ??= GameObject.GetComponent<UIImage>();
         var t = Transform;
         if (text == null && t.ChildCount > 0) text = t.GetChild(0).GameObject.GetComponent<UIText>();
@@ -44,7 +44,7 @@ public sealed class ItemNameDisable : Component
     /// <summary>Turns the label to face the camera.</summary>
     public void Billboard()
     {
-        if (m_Camera == null || m_Camera.IsDestroyed) m_Camera = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>();
+        if (m_Camera == null || m_Camera.IsDestroyed) m_Camera = Camera.FindMain();
         FloatingTextBillboard.Face(Transform, m_Camera);
     }
 

@@ -152,7 +152,13 @@ internal sealed class SpatialGrid
             {
                 long key = Key(x, z);
                 if (!cells.TryGetValue(key, out var list)) continue;
-                list.Remove(s.GridSlot);
+                // Order within a cell means nothing: the last entry fills the gap instead of the tail moving up.
+                int i = list.IndexOf(s.GridSlot);
+                if (i >= 0)
+                {
+                    list[i] = list[^1];
+                    list.RemoveAt(list.Count - 1);
+                }
                 if (list.Count > 0) continue;
                 cells.Remove(key);
                 freeCells.Push(list);
