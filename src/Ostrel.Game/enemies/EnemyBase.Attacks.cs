@@ -42,6 +42,9 @@ public abstract partial class EnemyBase
         }
     }
 
+    /// <summary>The attack state is over (its pose played out, or a hit, a stun or death cut it short); nothing to undo for most kinds.</summary>
+    protected virtual void End_Attack() { }
+
     /// <summary>Faces the target and plays the shooting pose; the shot is the family's clip event.</summary>
     protected virtual void Begin_RangeAttack()
     {

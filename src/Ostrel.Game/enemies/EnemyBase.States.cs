@@ -196,6 +196,7 @@ public abstract partial class EnemyBase
         switch (s)
         {
             case eEnemyState.State_NONE: End_NONE(); break;
+            case eEnemyState.State_Attack: End_Attack(); break;
             case eEnemyState.State_Hit: End_Hit(); break;
             case eEnemyState.State_Stun: End_Stun(); break;
             case eEnemyState.State_HitNHit: End_HitNHit(); break;
@@ -204,7 +205,7 @@ public abstract partial class EnemyBase
             case eEnemyState.State_SpecialAttack03:
             case eEnemyState.State_SpecialAttack04:
             case eEnemyState.State_SpecialAttack05: bLookAtAttacking = false; break;
-            // Idle, patrol, chase, attack, rest and the ranged attack end with nothing to undo.
+            // Idle, patrol, chase, rest and the ranged attack end with nothing to undo.
         }
     }
 

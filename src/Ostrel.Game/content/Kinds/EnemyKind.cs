@@ -73,6 +73,16 @@ public sealed record EnemyKind : ITableRow
     public float fMaxDefenseTime { get; init; }
     public float fIncreaseDefense { get; init; } = 1;
 
+    // The escort of the kinds that bring their own (a champion by its class, a unique elite): the kind ids a
+    // junior may take, one chosen per leader, and the bounds of their number (a unique always asks for four).
+    public ImmutableArray<string> JuniorSoldier { get; init; } = [];
+    public int nMinJuniorSpawn { get; init; }
+    public int nMaxJuniorSpawn { get; init; }
+
+    // The relic a unique elite may drop at its death: its kind (an eItemRelicPropertyType) and its item id.
+    public int RelicKind { get; init; }
+    public int nRelicItemID { get; init; }
+
     /// <summary>The names a kind may list in <see cref="Colliders"/>, in binding order.</summary>
     public static readonly ImmutableArray<string> ColliderNames = ["Coll_Weapon", "Coll_Skill01"];
 
@@ -115,7 +125,10 @@ public sealed record EnemyKind : ITableRow
             ?? (Fall == MonsterFall.Flight ? KindRules.Range(nameof(fFlightMinForce), fFlightMinForce, nameof(fFlightMaxForce), fFlightMaxForce) : null)
             ?? KindRules.AtLeast(nameof(fDissolveWaitTime), fDissolveWaitTime, 0)
             ?? KindRules.Range(nameof(fMinDefenseTime), fMinDefenseTime, nameof(fMaxDefenseTime), fMaxDefenseTime)
-            ?? KindRules.AtLeast(nameof(fIncreaseDefense), fIncreaseDefense, 0);
+            ?? KindRules.AtLeast(nameof(fIncreaseDefense), fIncreaseDefense, 0)
+            ?? KindRules.Range(nameof(nMinJuniorSpawn), nMinJuniorSpawn, nameof(nMaxJuniorSpawn), nMaxJuniorSpawn)
+            ?? KindRules.AtLeast(nameof(nMinJuniorSpawn), nMinJuniorSpawn, 0)
+            ?? (RelicKind is >= 0 and <= 7 ? null : "unknown RelicKind " + RelicKind);
     }
 
     private string? ColliderList()

@@ -59,6 +59,8 @@ internal static partial class MonsterBodies
         float tailLen = bushy ? 0.38f : 0.32f;
         Add(tail, "Tail", PrimitiveType.Capsule, dir * tailLen, new Vector3(bushy ? 0.3f : 0.09f, tailLen, bushy ? 0.3f : 0.09f),
             bushy ? look.Second : look.Main, rim, look.Glow * 0.6f, new Vector3(tilt, 0f, 0f));
+        // A winged beast (the dragon) carries its wings over the shoulders, spread wide.
+        if (t.HasFlag(MonsterTrait.Wings)) Wings(look, body, new Vector3(0f, bodyR * 0.9f, len * 0.3f), 1.1f * b);
         return new MonsterSize(legH + bodyR * 1.6f + headR, MathF.Max(bodyR + 0.1f, len * 0.6f), len + headR * 2.5f);
     }
 

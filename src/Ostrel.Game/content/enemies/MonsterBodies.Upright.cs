@@ -168,6 +168,22 @@ internal static partial class MonsterBodies
                     look.Second, rim, eulerDegrees: new Vector3(30f, i * 40f, 20f));
             }
         }
+        else if (t.HasFlag(MonsterTrait.FishTail))
+        {
+            // A scaled fish tail in place of legs: it curls down from the hips to the floor and ends in a wide
+            // fin behind, on the pivot "Tail" so it can sway.
+            Add(body, "Torso", PrimitiveType.Capsule, new Vector3(0f, torsoH * 0.5f, 0f), new Vector3(0.55f * b, torsoH * 0.5f, 0.42f * b), SkinOf(look), rim);
+            Add(body, "Bodice", PrimitiveType.Cylinder, new Vector3(0f, torsoH * 0.62f, 0f), new Vector3(0.6f * b, 0.09f, 0.46f * b), look.Accent, rim, look.Glow * 0.6f);
+            Add(body, "Hips", PrimitiveType.Sphere, new Vector3(0f, 0.02f, 0f), new Vector3(0.62f * b, 0.5f, 0.5f * b), look.Main, rim);
+            var tail = Pivot(body, MonsterRig.TailName, new Vector3(0f, -0.1f, 0f));
+            Add(tail, "Tail0", PrimitiveType.Capsule, new Vector3(0f, -0.35f, -0.1f), new Vector3(0.5f * b, 0.4f, 0.42f * b), look.Main, rim, eulerDegrees: new Vector3(-15f, 0f, 0f));
+            Add(tail, "Tail1", PrimitiveType.Capsule, new Vector3(0f, -0.75f, -0.42f), new Vector3(0.38f * b, 0.34f, 0.32f * b), look.Main, rim, eulerDegrees: new Vector3(-60f, 0f, 0f));
+            Add(tail, "Tail2", PrimitiveType.Capsule, new Vector3(0f, -0.88f, -0.9f), new Vector3(0.26f * b, 0.3f, 0.22f * b), look.Second, rim, eulerDegrees: new Vector3(-95f, 0f, 0f));
+            foreach (int side in (ReadOnlySpan<int>)[-1, 1])
+                Add(tail, side < 0 ? "FinL" : "FinR", PrimitiveType.Cube, new Vector3(side * 0.3f, -0.84f, -1.3f), new Vector3(0.55f, 0.04f, 0.38f), look.Accent, rim, look.Glow,
+                    new Vector3(0f, side * 35f, side * 10f));
+            Add(body, "Scales", PrimitiveType.Cylinder, new Vector3(0f, -0.25f, 0f), new Vector3(0.56f * b, 0.05f, 0.46f * b), look.Second, rim);
+        }
         else
         {
             // A long robe that hangs down to a hem just above the floor.

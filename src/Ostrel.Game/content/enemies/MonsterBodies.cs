@@ -113,6 +113,21 @@ internal static partial class MonsterBodies
                 Add(arm, "Bomb", PrimitiveType.Sphere, hand + new Vector3(0f, -0.05f, 0.05f), new Vector3(0.42f), new Vector4(0.12f, 0.12f, 0.14f, 1f), rim);
                 Add(arm, "Fuse", PrimitiveType.Sphere, hand + new Vector3(0f, 0.2f, 0.05f), new Vector3(0.16f), new Vector4(1f, 0.85f, 0.3f, 1f), rim, glow: 1.2f);
                 break;
+            case MonsterGear.TwinBlades:
+                // A long, thin blade in each hand, its edge glowing in the accent colour.
+                Add(arm, "Blade", PrimitiveType.Cube, hand + new Vector3(0f, 0f, 0.7f), new Vector3(0.05f, 0.14f, 1.25f), steel, rim, 0.2f);
+                Add(arm, "Edge", PrimitiveType.Cube, hand + new Vector3(0f, 0.08f, 0.72f), new Vector3(0.03f, 0.03f, 1.15f), look.Accent, rim, look.Glow);
+                Add(arm, "Guard", PrimitiveType.Cube, hand + new Vector3(0f, 0f, 0.08f), new Vector3(0.3f, 0.07f, 0.07f), look.Accent, rim);
+                break;
+            case MonsterGear.Trident when right:
+                // A long shaft held upright with three prongs over the head.
+                var gold = new Vector4(0.95f, 0.78f, 0.3f, 1f);
+                Add(arm, "Shaft", PrimitiveType.Cylinder, hand + new Vector3(0f, 0.45f, 0.1f), new Vector3(0.07f, 1.0f, 0.07f), gold, rim);
+                for (int i = -1; i <= 1; i++)
+                    Add(arm, "Prong" + (i + 1), PrimitiveType.Cone, hand + new Vector3(i * 0.14f, 1.62f - MathF.Abs(i) * 0.06f, 0.1f), new Vector3(0.08f, 0.34f, 0.08f),
+                        look.Accent, rim, look.Glow);
+                Add(arm, "Fork", PrimitiveType.Cube, hand + new Vector3(0f, 1.42f, 0.1f), new Vector3(0.36f, 0.06f, 0.06f), gold, rim);
+                break;
             case MonsterGear.Claws:
                 for (int i = -1; i <= 1; i++)
                     Add(arm, "Claw" + (i + 1), PrimitiveType.Cone, hand + new Vector3(i * 0.07f, -0.12f, 0.1f), new Vector3(0.06f, 0.28f, 0.06f),

@@ -139,6 +139,46 @@ internal static class MonsterClips
                 tracks.Add(P(R.ArmL, -85, 0, wp, to, Z));
                 tracks.Add(P(R.Model, 0, 0, h, to, lift: 0.25f));
                 break;
+            case MonsterMotion.Breath:
+                // Rearing up with the head thrust forward and low, shaking while the flames pour out, the wings
+                // half spread; it holds from the first tenth of the clip to the last.
+                tracks.Add(P(R.Body, -14, 0, 0.12f, 0.96f));
+                tracks.Add(P(R.Head, 26, 0, 0.12f, 0.96f));
+                tracks.Add(S(R.Head, 5, 8 * len, axis: Y));
+                tracks.Add(P(R.Body, 0, 0, 0.12f, 0.96f, lift: 0.15f));
+                tracks.Add(P(R.LegFL, -25, 0, 0.12f, 0.96f));
+                tracks.Add(P(R.LegFR, -25, 0, 0.12f, 0.96f));
+                tracks.Add(P(R.WingL, -30, 0, 0.12f, 0.96f, Z));
+                tracks.Add(P(R.WingR, 30, 0, 0.12f, 0.96f, Z));
+                if (upright) { tracks.Add(P(R.ArmL, -70, 0, 0.12f, 0.96f)); tracks.Add(P(R.ArmR, -70, 0, 0.12f, 0.96f)); }
+                break;
+            case MonsterMotion.Leap:
+            {
+                // Crouch, spring up and forward, come down on the strike and straighten again.
+                float crouch = MathF.Max(0.04f, wp * 0.5f);
+                tracks.Add(P(R.Model, 0, 0, crouch, wp, lift: -0.15f));
+                tracks.Add(P(R.Model, 0, wp, (wp + h) * 0.5f, h, lift: 1.3f));
+                tracks.Add(Lunge(R.Model, 1.2f, wp, h, to));
+                tracks.Add(P(R.Body, 20, wp, h, to));
+                tracks.Add(P(R.ArmL, -160, wp, (wp + h) * 0.5f, to));
+                tracks.Add(P(R.ArmR, -160, wp, (wp + h) * 0.5f, to));
+                tracks.Add(P(R.LegL, -40, wp, (wp + h) * 0.5f, h));
+                tracks.Add(P(R.LegR, -40, wp, (wp + h) * 0.5f, h));
+                tracks.Add(P(R.LegFL, -40, wp, (wp + h) * 0.5f, h));
+                tracks.Add(P(R.LegFR, -40, wp, (wp + h) * 0.5f, h));
+                tracks.Add(P(R.LegBL, 35, wp, (wp + h) * 0.5f, h));
+                tracks.Add(P(R.LegBR, 35, wp, (wp + h) * 0.5f, h));
+                tracks.Add(S(R.WingL, -50, MathF.Max(1f, MathF.Round(3f * len)), axis: Z));
+                tracks.Add(S(R.WingR, 50, MathF.Max(1f, MathF.Round(3f * len)), axis: Z));
+                break;
+            }
+            case MonsterMotion.Whirl:
+                // Turning the whole clip long with both arms out; the blades cut all round.
+                tracks.Add(S(R.Body, 180, MathF.Max(1f, MathF.Round(1.5f * len)), axis: Y));
+                tracks.Add(P(R.ArmR, 85, 0, 0.1f, 0.95f, Z));
+                tracks.Add(P(R.ArmL, -85, 0, 0.1f, 0.95f, Z));
+                tracks.Add(P(R.Model, 0, 0, 0.1f, 0.95f, lift: 0.1f));
+                break;
             case MonsterMotion.Guard:
             case MonsterMotion.Defense:
                 Guard(look, tracks, spec.Motion == MonsterMotion.Guard);
@@ -413,8 +453,9 @@ internal static class MonsterClips
             R.ArmL or R.ArmR => look.Plan is MonsterPlan.Biped or MonsterPlan.Floater,
             R.LegL or R.LegR => look.Plan == MonsterPlan.Biped,
             R.LegFL or R.LegFR or R.LegBL or R.LegBR => look.Plan == MonsterPlan.Quadruped,
-            R.Tail => look.Plan is MonsterPlan.Quadruped or MonsterPlan.Scorpion || (look.Plan == MonsterPlan.Biped && t.HasFlag(MonsterTrait.Tail)),
-            R.WingL or R.WingR => look.Plan == MonsterPlan.Flier || (look.Plan is MonsterPlan.Biped or MonsterPlan.Floater && t.HasFlag(MonsterTrait.Wings)),
+            R.Tail => look.Plan is MonsterPlan.Quadruped or MonsterPlan.Scorpion || (look.Plan == MonsterPlan.Biped && t.HasFlag(MonsterTrait.Tail))
+                || (look.Plan == MonsterPlan.Floater && t.HasFlag(MonsterTrait.FishTail) && !t.HasFlag(MonsterTrait.Blocky)),
+            R.WingL or R.WingR => look.Plan == MonsterPlan.Flier || (look.Plan is MonsterPlan.Biped or MonsterPlan.Floater or MonsterPlan.Quadruped && t.HasFlag(MonsterTrait.Wings)),
             R.ClawL or R.ClawR => look.Plan == MonsterPlan.Scorpion,
             R.Stones => look.Plan == MonsterPlan.Floater && t.HasFlag(MonsterTrait.Blocky),
             _ => LegIndex(path) is int i && i < Legs(look),

@@ -25,7 +25,7 @@ public enum MonsterPlan
 }
 
 /// <summary>What a monster holds in its striking hand (or the other one).</summary>
-public enum MonsterGear { None, Blade, Axe, Sword, Club, Staff, Bow, Satchel, Claws }
+public enum MonsterGear { None, Blade, Axe, Sword, Club, Staff, Bow, Satchel, Claws, TwinBlades, Trident }
 
 /// <summary>Features added to the body; several at once.</summary>
 [Flags]
@@ -52,6 +52,7 @@ public enum MonsterTrait
     Snout = 1 << 17,
     Fur = 1 << 18,
     Stones = 1 << 19,
+    FishTail = 1 << 20,
 }
 
 /// <summary>How a clip moves the body.</summary>
@@ -59,6 +60,15 @@ public enum MonsterMotion
 {
     Idle, Walk, Swing, Chop, Bite, Slam, Punch, Round, Charge, Gore, Sting, Claw, Cast, Shoot, Throw, Spit, Spin, Guard, Defense,
     Hit, HitSide, Die, DieSide,
+
+    /// <summary>A long breath: the body rears, the head thrusts forward and shakes while the flames pour out.</summary>
+    Breath,
+
+    /// <summary>A leap: up into the air and forward, landing on the strike.</summary>
+    Leap,
+
+    /// <summary>A whirl: the body turns round and round with the arms out for the whole clip.</summary>
+    Whirl,
 }
 
 /// <summary>
@@ -67,8 +77,8 @@ public enum MonsterMotion
 /// </summary>
 public sealed record MonsterClip(string Name, float Length, MonsterMotion Motion, float Strike = 0f, bool Loop = false, float Strike2 = 0f);
 
-/// <summary>An event a monster's clip is authored with: the clip, seconds from its start, the handler called.</summary>
-public sealed record MonsterEvent(string Clip, float Time, string Handler);
+/// <summary>An event a monster's clip is authored with: the clip, seconds from its start, the handler called and its integer argument.</summary>
+public sealed record MonsterEvent(string Clip, float Time, string Handler, int Int = 0);
 
 /// <summary>
 /// The look of one monster kind, by its behaviour class (<see cref="Family"/>, e.g. "Enemy_Wolf"): its build,

@@ -53,7 +53,7 @@ public static partial class MonsterLooks
     // Built on first use: the table lives in another part of this class, whose initialisers may run later.
     private static Dictionary<string, MonsterLook>? byFamily;
 
-    private static Dictionary<string, MonsterLook> ByFamily => byFamily ??= All.ToDictionary(l => l.Family, StringComparer.Ordinal);
+    private static Dictionary<string, MonsterLook> ByFamily => byFamily ??= All.Concat(Uniques).ToDictionary(l => l.Family, StringComparer.Ordinal);
 
     /// <summary>
     /// Builds the body of <paramref name="kind"/> under <paramref name="root"/> (feet at the root's origin,
@@ -141,6 +141,7 @@ public static partial class MonsterLooks
         {
             e.Time = row.Time;
             e.FunctionName = row.Handler;
+            e.IntParameter = row.Int;
             c.FindClip(row.Clip)!.AddEvent(e);
         }
         library.Add(c);

@@ -27,18 +27,19 @@ public static class MonsterTemplates
     public const float DissolveSpeed = 0.17f;
 
     /// <summary>
-    /// Registers the template of every regular and champion kind of the enemy table that has a look, unless its
-    /// path has one already (a test's own model stands).
+    /// Registers the template of every kind of the enemy table that has a look (the unique elites' built by
+    /// <see cref="UniqueTemplates"/>), unless its path has one already (a test's own model stands).
     /// </summary>
     public static void Register(Runtime runtime)
     {
         MonsterShotTemplates.Register(runtime);
         foreach (var kind in KindTablesOf(runtime).Enemies)
         {
-            if (kind.Tier == EnemyTier.Unique || MonsterLooks.Find(kind.Family) == null) continue;
+            if (MonsterLooks.Find(kind.Family) == null) continue;
             if (runtime.Templates.Exists(kind.Template)) continue;
             var k = kind;
-            runtime.Templates.Register(kind.Template, parent => Build(k, parent));
+            if (kind.Tier == EnemyTier.Unique) runtime.Templates.Register(kind.Template, parent => UniqueTemplates.Build(k, parent));
+            else runtime.Templates.Register(kind.Template, parent => Build(k, parent));
         }
     }
 
@@ -53,6 +54,33 @@ public static class MonsterTemplates
 
     /// <summary>Builds one monster of <paramref name="kind"/> under <paramref name="parent"/>, set up and switched on.</summary>
     public static GameObject Build(EnemyKind kind, Transform? parent)
+    {
+        var (root, body, hitPos) = Frame(kind, parent);
+        var monster = AddKind(root, kind.Family);
+        monster.Kind = kind;
+        monster.ApplyKind(kind);
+        monster.crushType = (CrushEffectType)kind.crushType;
+        monster.HealthBarPrefab = EnemyBarTemplate.Path;
+        monster.HealthBarOffset = body.HealthBarOffset;
+        monster.HitPostion = hitPos;
+        monster.StatusPostion = Child(root.Transform, MonsterRig.StatusPos);
+        Authored(monster, kind, body);
+
+        // Switching the finished object on runs its set-up (renderers, bar, stats); its state machine starts on
+        // its first frame on, which a spawner that switches it off at once puts off until it wakes.
+        root.SetActive(true);
+        monster.EnsureSetUp();
+        monster.AddEventAnimationClip();
+        return root;
+    }
+
+    /// <summary>
+    /// What every enemy body of the kind table shares, made switched off under <paramref name="parent"/>: the
+    /// root on the enemy layer with its look's body, a kinematic rigid body, the body capsule, a navigation agent
+    /// and a carving obstacle (both off), the animator on the look's controller, the kind's weapon colliders, the
+    /// hit point and the dissolve over the body's parts. The kind's class is the caller's to add.
+    /// </summary>
+    public static (GameObject Root, MonsterBody Body, Transform HitPos) Frame(EnemyKind kind, Transform? parent)
     {
         var root = new GameObject(kind.Id, parent);
         // Nothing wakes before the template is whole: the set-up reads the finished object.
@@ -94,23 +122,7 @@ public static class MonsterTemplates
         var looks = new List<MeshRenderer>();
         body.Model.GetComponentsInChildren(looks, true);
         dissolve.MeshRenderer = [.. looks];
-
-        var monster = AddKind(root, kind.Family);
-        monster.Kind = kind;
-        monster.ApplyKind(kind);
-        monster.crushType = (CrushEffectType)kind.crushType;
-        monster.HealthBarPrefab = EnemyBarTemplate.Path;
-        monster.HealthBarOffset = body.HealthBarOffset;
-        monster.HitPostion = hitPos;
-        monster.StatusPostion = Child(root.Transform, MonsterRig.StatusPos);
-        Authored(monster, kind, body);
-
-        // Switching the finished object on runs its set-up (renderers, bar, stats); its state machine starts on
-        // its first frame on, which a spawner that switches it off at once puts off until it wakes.
-        root.SetActive(true);
-        monster.EnsureSetUp();
-        monster.AddEventAnimationClip();
-        return root;
+        return (root, body, hitPos);
     }
 
     // The kind's own template values: launch points, the stance's bounds, the debris.
@@ -130,6 +142,7 @@ public static class MonsterTemplates
                 break;
             case Enemy_Skeleton01 skeleton: skeleton.frag = MonsterDebris.Build(t, EnemyBase.FragmentsName, kind.Family, body, bones: true); break;
             case Enemy_FlyingGolem golem: golem.frag = MonsterDebris.Build(t, EnemyBase.FragmentsName, kind.Family, body, bones: false); break;
+            case EnemyChampBase champion: UniqueTemplates.Escort(champion, kind, body); break;
         }
     }
 
@@ -188,14 +201,16 @@ public static class MonsterTemplates
         point.SetActive(false);
     }
 
-    private static Transform? Child(Transform parent, string name)
+    /// <summary>The direct child of <paramref name="parent"/> named <paramref name="name"/>, or none.</summary>
+    public static Transform? Child(Transform parent, string name)
     {
         for (int i = 0; i < parent.ChildCount; i++)
             if (parent.GetChild(i).GameObject.Name == name) return parent.GetChild(i);
         return null;
     }
 
-    private static Transform Point(Transform parent, string name, Vector3 at)
+    /// <summary>An empty point named <paramref name="name"/> at <paramref name="at"/> under <paramref name="parent"/>.</summary>
+    public static Transform Point(Transform parent, string name, Vector3 at)
     {
         var go = new GameObject(name, parent);
         go.Transform.LocalPosition = at;

@@ -16,11 +16,14 @@ public static class MonsterClipEvents
     /// controller (kept when the animator already has one), one event record serving every row. A clip the
     /// controller does not know is logged once and its rows skipped. Returns the number of events added.
     /// </summary>
-    public static int Place(EnemyMonster monster)
+    public static int Place(EnemyMonster monster) => Place(monster, monster.Kind.Id);
+
+    /// <summary>Places the rows of kind <paramref name="kindId"/> on <paramref name="enemy"/>'s clips, as <see cref="Place(EnemyMonster)"/> does.</summary>
+    public static int Place(EnemyBase enemy, string kindId)
     {
-        var animator = monster.AnimatorControl ?? monster.GameObject.GetComponent<Animator>();
+        var animator = enemy.AnimatorControl ?? enemy.GameObject.GetComponent<Animator>();
         if (animator?.Controller == null) return 0;
-        if (!KindTables.Instance.EnemyEvents.TryGet(monster.Kind.Id, out var rows)) return 0;
+        if (!KindTables.Instance.EnemyEvents.TryGet(kindId, out var rows)) return 0;
         animator.Override ??= new AnimatorOverrideController(animator.Controller, Runtime.Current.Services.Get<AnimationLibrary>());
         int added = 0;
         var e = new AnimationEvent();
@@ -29,7 +32,7 @@ public static class MonsterClipEvents
             var clip = animator.ClipOf(row.Clip);
             if (clip == null)
             {
-                MonsterLog.Once(monster.Kind.Id + " clip " + row.Clip, monster.Kind.Id + " has no clip \"" + row.Clip + "\"; its events are not placed");
+                MonsterLog.Once(kindId + " clip " + row.Clip, kindId + " has no clip \"" + row.Clip + "\"; its events are not placed");
                 continue;
             }
             if (Carries(clip, row)) continue;

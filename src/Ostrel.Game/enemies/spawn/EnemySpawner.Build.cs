@@ -39,7 +39,7 @@ public sealed partial class EnemySpawner
         Init();
         EpicChestPlaced = false;
         var rng = Rng.Shared;
-        var elites = EliteSpawnStandIn.Current;
+        var elites = EliteSpawn.Current;
 
         int mode = MyInfo.Instance.currentCharInfo?.nMode ?? 0;
         bool challenge = Gamemanager.Instance?.bChalangeMode ?? false;

@@ -14,7 +14,7 @@ namespace Ostrel.Game.Enemies;
 /// The base of the unique elites: an enemy much tougher than a champion, with richer loot, champion skills
 /// with a passive, the orange bar and four juniors of one kind around it. Each kind drops its own relic.
 /// </summary>
-public abstract class EnemyDKBase : EnemyBase
+public abstract partial class EnemyDKBase : EnemyBase
 {
     /// <summary>The scene object the juniors are parented under.</summary>
     public const string EnemiesParent = "Enemies";
@@ -45,6 +45,7 @@ public abstract class EnemyDKBase : EnemyBase
         SpawnPos = BuildSpawnPos(nMaxSpwanPoint);
         useRimShader = true;
         HealthBar?.SetChampionBar();
+        SetUpKind();
     }
 
     /// <summary>The offsets on a grid of spacing 1.5, rows of five from z = 3 downward, each from x = -3 upward.</summary>
