@@ -35,7 +35,7 @@ public static partial class MonsterLooks
         // A tall knight in black and crimson steel with a long blade in each hand and a horned helm.
         new()
         {
-            Family = "Enemy_DK_DualBlade", Plan = MonsterPlan.Biped, Scale = 1.6f, Bulk = 1.1f, Legs = 1.05f, HeadSize = 0.95f, Hunch = 6f,
+            Family = "Enemy_DK_DualBlade", Plan = MonsterPlan.Biped, Scale = 1.8f, Bulk = 1.1f, Legs = 1.05f, HeadSize = 0.95f, Hunch = 6f,
             Main = C("#26262E"), Second = C("#8A1020"), Accent = C("#FF2E4A"), Eye = C("#FF3A3A"), Skin = C("#26262E"), Glow = 1.0f,
             Gear = MonsterGear.TwinBlades, Traits = Armour | Horns | Spikes,
             Idles = Idle(1.4f), Walk = Walk(0.8f),

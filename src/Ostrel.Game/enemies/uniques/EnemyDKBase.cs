@@ -154,7 +154,7 @@ public abstract partial class EnemyDKBase : EnemyBase
     /// 0.15 s apart, each at the kind's chance; a relic goes to the held-back drops in a challenge run and
     /// otherwise falls at the unique.
     /// </summary>
-    protected IEnumerator _DropRelic(eItemRelicPropertyType relicKind, int relicItemId)
+    public IEnumerator _DropRelic(eItemRelicPropertyType relicKind, int relicItemId)
     {
         yield return Wait.Seconds(0.5f);
         var info = Character;

@@ -94,16 +94,20 @@ public sealed class Enemy_DK_DarkDragon : EnemyDKBase
     /// <summary>Whether fire windows are still due.</summary>
     public bool IsBreathing => fireRoutine is { IsDone: false };
 
-    /// <summary>Six windows of 0.165 s, 0.33 s apart, the first 0.165 s after the start; 1.98 s in all.</summary>
+    /// <summary>
+    /// Six windows of 0.165 s, 0.33 s apart, the first 0.165 s after the start; 1.98 s in all. Each switch falls
+    /// on the first frame at or after its time from the start, so frame steps do not add up over the breath.
+    /// </summary>
     public IEnumerator _startColl_Fire()
     {
-        yield return Wait.Seconds(FireWindow);
+        float start = Time.GameTime;
         for (int i = 0; i < FireWindows; i++)
         {
+            float open = start + FireWindow * (1 + 2 * i);
+            while (Time.GameTime < open) yield return null;
             if (coll_Fire != null) coll_Fire.Enabled = true;
-            yield return Wait.Seconds(FireWindow);
+            while (Time.GameTime < open + FireWindow) yield return null;
             if (coll_Fire != null) coll_Fire.Enabled = false;
-            if (i < FireWindows - 1) yield return Wait.Seconds(FireWindow);
         }
     }
 

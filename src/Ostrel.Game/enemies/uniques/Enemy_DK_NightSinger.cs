@@ -48,9 +48,13 @@ public sealed class Enemy_DK_NightSinger : EnemyDKBase
     /// <summary>Whether the song is still running.</summary>
     public bool IsSinging => song is { IsDone: false };
 
-    /// <summary>The song: three windows of 0.1 s starting 0.3, 0.5 and 0.7 s after it begins; 0.8 s in all.</summary>
+    /// <summary>
+    /// The song: three windows of 0.1 s starting 0.3, 0.5 and 0.7 s after it begins; 0.8 s in all. Each switch
+    /// falls on the first frame at or after its time from the start.
+    /// </summary>
     public IEnumerator EffectCorutine()
     {
+        float start = Time.GameTime;
         if (Effect != null)
         {
             Effect.GameObject.SetActive(true);
@@ -58,15 +62,15 @@ public sealed class Enemy_DK_NightSinger : EnemyDKBase
         }
         Restart(AttackSound);
         Coll_Weapon?.SetActive(false);
-        yield return Wait.Seconds(SongLead);
+        while (Time.GameTime < start + SongLead) yield return null;
         Coll_Weapon?.SetActive(false);
-        yield return Wait.Seconds(SongWindow);
         for (int i = 0; i < SongWindows; i++)
         {
+            float on = start + SongLead + SongWindow * (1 + 2 * i);
+            while (Time.GameTime < on) yield return null;
             Coll_Weapon?.SetActive(true);
-            yield return Wait.Seconds(SongWindow);
+            while (Time.GameTime < on + SongWindow) yield return null;
             Coll_Weapon?.SetActive(false);
-            if (i < SongWindows - 1) yield return Wait.Seconds(SongWindow);
         }
         Effect?.Stop();
     }
