@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ostrel.Game.Content;
 using Ostrel.Game.Enemies;
+using Ostrel.Game.Floor;
 using Ostrel.Game.Items;
 using Ostrel.Game.World;
 using Ostrel.Platform.Animation;
@@ -189,5 +190,85 @@ public sealed class UniqueEliteTests
         fx.Host.RunFrames(1);
         Assert.False(dead.ActiveSelf);
         Assert.All(unique.juniorList.Skip(1), j => Assert.True(j.ActiveSelf));
+    }
+
+    /// <summary>The item service's throws, with the game time of each.</summary>
+    private sealed class Throws : IItemDropWorld
+    {
+        public readonly List<(DropOrder Order, float At)> All = new();
+        public void Throw(in DropOrder order) => All.Add((order, Time.GameTime));
+    }
+
+    // A manager switched off, so only its floor flags count.
+    private static Gamemanager Manager(EnemyFixture fx)
+    {
+        var go = new GameObject("Gamemanager");
+        go.SetActive(false);
+        var gm = go.AddComponent<Gamemanager>();
+        fx.Host.Runtime.Services.SetScene(gm);
+        return gm;
+    }
+
+    private const eItemRelicPropertyType CritDmg = eItemRelicPropertyType.eItemRelicPropertyType_CritDmg;
+
+    [Theory]
+    // floor counter, best counter, stack of the relic, challenge run -> relics thrown, relics held back; a best
+    // floor 12 floors behind makes every try certain (65 + 36 %)
+    [InlineData(30, 6, 0, false, 13, 0)]
+    [InlineData(30, 6, 2995, false, 5, 0)]
+    [InlineData(30, 6, 2999, false, 1, 0)]
+    [InlineData(30, 6, 3000, false, 0, 0)]
+    [InlineData(8, 10, 0, false, 0, 0)]      // below the best floor: no try
+    [InlineData(30, 6, 0, true, 0, 13)]      // a challenge run holds them back for the floor's end
+    public void _DropRelic_tries_after_half_a_second_one_each_0_15_s_up_to_the_stack_cap(int c, int m, int stack, bool challenge, int thrown, int held)
+    {
+        using var fx = new EnemyFixture(nCurrentFloor: c);
+        fx.Info.nMaxFloor = m;
+        if (stack > 0) fx.Info.RelicList.Add(new RelicBase { etype = CritDmg, nItemID = 16006, nStack = stack, nMaxStack = RelicBase.StandardMaxStack });
+        var items = ItemManager.Instance;
+        items.LoadDB();
+        var throws = new Throws();
+        items.DropWorld = throws;
+        var gm = challenge ? Manager(fx) : null;
+        if (gm != null) gm.bChalangeMode = true;
+        var unique = BuildUnique(new Vector3(-10, 0, 12));
+        unique.GameObject.SetActive(true);
+        fx.Host.RunFrames(1);
+
+        float start = fx.Host.Runtime.GameTime;
+        unique.StartRoutine(unique._DropRelic(CritDmg, 16006));
+        fx.Host.RunSeconds(0.6f);
+        Assert.Empty(throws.All);
+        Assert.Empty(gm?.delayDropItems ?? []);
+        fx.Host.RunSeconds(2.5f);
+
+        Assert.Equal(thrown, throws.All.Count);
+        Assert.All(throws.All, t => Assert.Equal(16006, t.Order.Item.nItemID));
+        Assert.All(throws.All, t => Assert.Equal(eRarity.eRarity_Unique, t.Order.Item.Rarity));
+        // The first after 0.65 s, then one each 0.15 s (each wait ends on the first frame past it).
+        for (int i = 0; i < throws.All.Count; i++)
+        {
+            float since = i == 0 ? throws.All[0].At - start : throws.All[i].At - throws.All[i - 1].At;
+            float wait = i == 0 ? 0.65f : 0.15f;
+            Assert.InRange(since, wait - 0.001f, wait + 2 * EnemyFixture.Frame + 0.001f);
+        }
+        Assert.Equal(held, gm?.delayDropItems.Count ?? 0);
+        Assert.All(gm?.delayDropItems ?? [], item => Assert.Equal(16006, item.nItemID));
+    }
+
+    [Fact]
+    public void On_a_wave_floor_the_four_juniors_are_on_at_once_and_not_listed()
+    {
+        using var fx = new EnemyFixture();
+        var gm = Manager(fx);
+        gm.currentGameMode = GameMode.GameMode_Wave;
+        var parent = new GameObject(EnemyDKBase.EnemiesParent);
+        var unique = BuildUnique(new Vector3(-10, 0, 5));
+        unique.CreateSpawnJunior(unique.Transform.Position);
+
+        Assert.Empty(unique.juniorList);
+        var juniors = Enumerable.Range(0, parent.Transform.ChildCount).Select(i => parent.Transform.GetChild(i).GameObject).ToList();
+        Assert.Equal(4, juniors.Count);
+        Assert.All(juniors, j => Assert.True(j.ActiveSelf));
     }
 }

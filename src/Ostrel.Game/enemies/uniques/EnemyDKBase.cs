@@ -122,6 +122,8 @@ public abstract partial class EnemyDKBase : EnemyBase
                 go.SetActive(false);
                 juniorList.Add(go);
             }
+            // On a wave floor the junior fights at once.
+            else if (!go.ActiveSelf) go.SetActive(true);
         }
     }
 
