@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# Takes the pictures of the monster looks from the desktop program's showcase scene "MonsterLooks": docs/enemies.png
-# (every kind at rest) and docs/enemies-attack.png (every kind in its first attack), under a virtual display with a
-# silent sound device. Usage: scripts/monster-shots.sh
+# Takes the pictures of the monster looks from the desktop program's showcase scenes "MonsterLooks": docs/enemies.png
+# (every kind at rest) and docs/enemies-attack.png (every kind in its first attack), and "UniqueLooks":
+# docs/uniques.png and docs/uniques-attack.png (the unique elites beside two regular monsters), under a virtual
+# display with a silent sound device. Usage: scripts/monster-shots.sh [uniques]
 set -euo pipefail
 cd "$(dirname "$0")/.."
 dotnet build src/Ostrel.Desktop -c Release -v quiet -nologo
@@ -17,5 +18,9 @@ shot() {
   if grep -q '^\[Error\]' "$work/shot.log"; then echo "$scene: error lines in the log"; grep '^\[Error\]' "$work/shot.log"; exit 1; fi
   echo "$out"
 }
-shot "MonsterLooks/0" 20 docs/enemies.png
-shot "MonsterLooks/20" 38 docs/enemies-attack.png
+if [ "${1:-}" != "uniques" ]; then
+  shot "MonsterLooks/0" 20 docs/enemies.png
+  shot "MonsterLooks/20" 38 docs/enemies-attack.png
+fi
+shot "UniqueLooks/0" 20 docs/uniques.png
+shot "UniqueLooks/20" 38 docs/uniques-attack.png

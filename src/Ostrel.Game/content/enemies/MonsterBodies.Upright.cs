@@ -180,7 +180,7 @@ internal static partial class MonsterBodies
             Add(tail, "Tail1", PrimitiveType.Capsule, new Vector3(0f, -0.75f, -0.42f), new Vector3(0.38f * b, 0.34f, 0.32f * b), look.Main, rim, eulerDegrees: new Vector3(-60f, 0f, 0f));
             Add(tail, "Tail2", PrimitiveType.Capsule, new Vector3(0f, -0.88f, -0.9f), new Vector3(0.26f * b, 0.3f, 0.22f * b), look.Second, rim, eulerDegrees: new Vector3(-95f, 0f, 0f));
             foreach (int side in (ReadOnlySpan<int>)[-1, 1])
-                Add(tail, side < 0 ? "FinL" : "FinR", PrimitiveType.Cube, new Vector3(side * 0.3f, -0.84f, -1.3f), new Vector3(0.55f, 0.04f, 0.38f), look.Accent, rim, look.Glow,
+                Add(tail, side < 0 ? "FinL" : "FinR", PrimitiveType.Cube, new Vector3(side * 0.22f, -0.86f, -1.22f), new Vector3(0.38f, 0.04f, 0.26f), look.Accent, rim, look.Glow,
                     new Vector3(0f, side * 35f, side * 10f));
             Add(body, "Scales", PrimitiveType.Cylinder, new Vector3(0f, -0.25f, 0f), new Vector3(0.56f * b, 0.05f, 0.46f * b), look.Second, rim);
         }

@@ -11,7 +11,8 @@ namespace Ostrel.Game.Content;
 /// rows on tiles of the dungeons' floor colours, the hero among them for scale, seen through the game's
 /// camera angle. In "MonsterLooks" each body goes through its idle, walk, attacks, hit and death in turn;
 /// "MonsterLooks/" + a "state" value holds every body in that animator state (20 its first attack, 10 the
-/// walk ...). The picture docs/enemies.png is taken from these scenes.
+/// walk ...). "UniqueLooks" shows the unique elites the same way, in their rim and aura, beside two regular
+/// monsters. The pictures docs/enemies.png and docs/uniques.png are taken from these scenes.
 /// </summary>
 public static class MonsterLooksDemo
 {
@@ -25,39 +26,54 @@ public static class MonsterLooksDemo
 
     private static readonly int[] HeldStates = [0, 1, 10, 20, 21, 30, 50, 100, 1000];
 
-    /// <summary>Registers the scene and its held-state variants.</summary>
+    /// <summary>The scene of the unique elites: their six bodies in their aura, two regular monsters and the hero for scale.</summary>
+    public const string UniqueSceneName = "UniqueLooks";
+
+    /// <summary>The regular kinds shown beside the uniques, so their size reads.</summary>
+    public static readonly string[] ScaleKinds = ["Enemy_Gargoyle", "Enemy_Werwolf"];
+
+    /// <summary>Registers the scenes and their held-state variants.</summary>
     public static void Register(Runtime runtime)
     {
-        runtime.Scenes.Register(SceneName, _ => Build(-1));
-        foreach (int s in HeldStates) runtime.Scenes.Register(SceneName + "/" + s, _ => Build(s));
+        runtime.Scenes.Register(SceneName, _ => Build(MonsterLooks.All, -1, Columns));
+        foreach (int s in HeldStates) runtime.Scenes.Register(SceneName + "/" + s, _ => Build(MonsterLooks.All, s, Columns));
+        runtime.Scenes.Register(UniqueSceneName, _ => Build(UniqueRow(), -1, UniqueColumns));
+        foreach (int s in HeldStates) runtime.Scenes.Register(UniqueSceneName + "/" + s, _ => Build(UniqueRow(), s, UniqueColumns));
     }
 
-    private static void Build(int held)
+    private const int UniqueColumns = 3;
+
+    private static List<MonsterLook> UniqueRow() => [.. MonsterLooks.Uniques, .. ScaleKinds.Select(MonsterLooks.Get)];
+
+    private static void Build(IReadOnlyList<MonsterLook> looks, int held, int columns)
     {
         var rt = Runtime.Current;
         AmbientLight.Of(rt).Color = new Vector4(0.55f, 0.52f, 0.6f, 1f);
-        int count = MonsterLooks.All.Count + 1;
-        int rows = (count + Columns - 1) / Columns;
-        var centre = new Vector3((Columns - 1) * Spacing * 0.5f, 0f, (rows - 1) * Spacing * 0.5f);
+        int count = looks.Count + 1;
+        int rows = (count + columns - 1) / columns;
+        // The uniques are big: their tiles are wider apart.
+        float spacing = columns == Columns ? Spacing : Spacing * 1.6f;
+        var centre = new Vector3((columns - 1) * spacing * 0.5f, 0f, (rows - 1) * spacing * 0.5f);
         for (int i = 0; i < count; i++)
         {
-            var at = Cell(i);
+            var at = new Vector3((i % columns) * spacing, 0f, (i / columns) * spacing);
             // Each tile wears one dungeon's floor colour, so every body is seen on several grounds.
             var floorColour = DungeonLooks.All[i % DungeonLooks.All.Count].FloorA;
-            PrimitiveParts.Add(null, "Tile" + i, PrimitiveType.Cube, at - new Vector3(0f, 0.05f, 0f), new Vector3(Spacing - 0.15f, 0.1f, Spacing - 0.15f), floorColour);
-            if (i == MonsterLooks.All.Count)
+            PrimitiveParts.Add(null, "Tile" + i, PrimitiveType.Cube, at - new Vector3(0f, 0.05f, 0f), new Vector3(spacing - 0.15f, 0.1f, spacing - 0.15f), floorColour);
+            if (i == looks.Count)
             {
                 var hero = HeroBody.Build();
                 hero.Transform.Position = at;
                 hero.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI, 0f, 0f);
                 continue;
             }
-            var look = MonsterLooks.All[i];
+            var look = looks[i];
             var root = new GameObject(look.Family);
             root.Transform.Position = at;
             // Turned a little toward the camera's side, so faces and profiles both show.
             root.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI + 0.5f, 0f, 0f);
-            MonsterLooks.BuildBody(root, look.Family);
+            var body = MonsterLooks.BuildBody(root, look.Family);
+            if (MonsterLooks.Uniques.Contains(look)) UniqueTemplates.Dress(root.Transform, look, body);
             var animator = root.AddComponent<Animator>();
             animator.Controller = MonsterLooks.Controller(look.Family);
             var show = root.AddComponent<MonsterShowcase>();
@@ -72,13 +88,11 @@ public static class MonsterLooksDemo
         var c = cam.AddComponent<Camera>();
         c.Projection = CameraProjection.Orthographic;
         // Tall enough for the rows and wide enough (16:9) for the columns.
-        c.OrthographicSize = MathF.Max(rows * Spacing * 0.5f * 0.86f, Columns * Spacing / (2f * 16f / 9f)) + 0.4f;
+        c.OrthographicSize = MathF.Max(rows * spacing * 0.5f * 0.86f, columns * spacing / (2f * 16f / 9f)) + 0.4f;
         c.NearClip = 0.5f;
         c.FarClip = 200f;
         c.ClearColor = new Vector4(0.07f, 0.07f, 0.1f, 1f);
     }
-
-    private static Vector3 Cell(int i) => new((i % Columns) * Spacing, 0f, (i / Columns) * Spacing);
 
     /// <summary>Plays a body's states in turn (idle, walk, each attack and skill, a hit, its death), or holds one.</summary>
     public sealed class MonsterShowcase : Component

@@ -26,7 +26,7 @@ public sealed class AuraPulse : Component
         clock += Time.DeltaTime;
         float wave = MathF.Sin(clock * Rate * MathF.Tau);
         Disc.Transform.LocalScale = new Vector3(size.X * (1f + Swell * wave), size.Y, size.Z * (1f + Swell * wave));
-        Disc.Alpha = 0.3f + 0.12f * wave;
+        Disc.Alpha = 0.26f + 0.1f * wave;
         Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, clock * 0.6f);
     }
 }

@@ -12,16 +12,16 @@ namespace Ostrel.Game.Content;
 
 /// <summary>
 /// The templates "Enemy/" + id of the unique elites: the body every enemy of the kind table has (see
-/// <see cref="MonsterTemplates.Frame"/>) with the kind's class, its juniors' kinds, the orange rim on its own
-/// body (the juniors copy it), the aura glowing on the ground under it, and the weapons, effects and sound
+/// <see cref="MonsterTemplates.Frame"/>) with the kind's class, its juniors' kinds, the rim in its accent colour
+/// on its own body (the juniors take its program in orange), the aura glowing on the ground under it, and the weapons, effects and sound
 /// objects its special attacks switch: the dragon's breath and leap, the blades' whirl and leap, the bear's leap
 /// and the singer's song. Every hurting object is a trigger on the enemy weapon layer with its hit descriptor,
 /// and no collider or effect of a special attack is on until its event.
 /// </summary>
 public static class UniqueTemplates
 {
-    /// <summary>The unique's own rim: the juniors' orange, a little stronger.</summary>
-    public static readonly Vector4 RimColor = EnemyDKBase.JuniorRimColor;
+    /// <summary>The strength of a unique's own rim, in its accent colour (its juniors wear the orange one).</summary>
+    public const float RimStrength = 0.6f;
 
     /// <summary>Child names of the special attacks' objects.</summary>
     public const string FireName = "FireBreath", FireCollName = "Coll_Fire", JumpName = "JumpAttack", SongName = "Song", WingSoundName = "WingSound";
@@ -52,8 +52,7 @@ public static class UniqueTemplates
         unique.juniorSoldier = [.. kind.JuniorSoldier.Select(id => EnemyKind.TemplatePrefix + id)];
         unique.nMinJuniorSpawn = kind.nMinJuniorSpawn;
         unique.nMaxJuniorSpawn = kind.nMaxJuniorSpawn;
-        unique.rimMaterialRend = [Rim(body.Model, RimColor)];
-        Aura(t, look, body);
+        unique.rimMaterialRend = [Dress(t, look, body)];
 
         float reach = MathF.Max(body.Size.Reach, MathF.Sqrt(kind.fAttackMaxRange));
         switch (unique)
@@ -116,6 +115,17 @@ public static class UniqueTemplates
         champion.rimMaterialRend = [FirstPart(body.Model)];
     }
 
+    /// <summary>
+    /// What sets a unique's body apart beyond its build: the rim of its accent colour on every part and the aura on the ground
+    /// under it. Returns the first part, whose material the juniors' rim copies.
+    /// </summary>
+    public static MeshRenderer? Dress(Transform root, MonsterLook look, MonsterBody body)
+    {
+        var first = Rim(body.Model, look.Accent with { W = 1f });
+        Aura(root, look, body);
+        return first;
+    }
+
     // Every part of the body in the rim program with the given rim; the first part is returned.
     private static MeshRenderer? Rim(GameObject model, Vector4 colour)
     {
@@ -126,7 +136,7 @@ public static class UniqueTemplates
             if (r.Material is not { } m) continue;
             m.Shader = SurfacePrograms.RimLight;
             m.SetColor(EnemyBase.RimColorProperty, colour);
-            m.SetFloat(EnemyDKBase.RimPowerProperty, EnemyDKBase.JuniorRimPower);
+            m.SetFloat(EnemyDKBase.RimPowerProperty, RimStrength);
         }
         return parts.Count > 0 ? parts[0] : null;
     }
@@ -144,14 +154,14 @@ public static class UniqueTemplates
     {
         var go = new GameObject(EnemyDKBase.AuraName, root);
         go.Transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
-        float r = MathF.Max(1.1f, body.Size.Radius * 2.6f);
+        float r = Math.Clamp(body.Size.Radius * 1.7f, 1.1f, 2.2f);
         var disc = new GameObject("Disc", go.Transform);
         disc.Transform.LocalScale = new Vector3(r * 2f, 0.02f, r * 2f);
         var mr = disc.AddComponent<MeshRenderer>();
         mr.Mesh = Mesh.Primitive(PrimitiveType.Cylinder);
         mr.BaseColor = look.Accent with { W = 1f };
         mr.RimColor = new Vector4(1f, 1f, 1f, 0.6f);
-        mr.Alpha = 0.35f;
+        mr.Alpha = 0.3f;
         var rising = new GameObject("Sparks", go.Transform);
         rising.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
         var sparks = rising.AddComponent<ParticleSystem>();
