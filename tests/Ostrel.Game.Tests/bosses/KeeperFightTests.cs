@@ -45,4 +45,20 @@ public sealed class KeeperFightTests
         Assert.True(fx.RunUntil(() => !k.GameObject.ActiveSelf, 20f), id + " never went after its fall");
         Assert.DoesNotContain(fx.Host.Log.Entries, e => e.Level == LogLevel.Error);
     }
+
+    // A keeper that chases, strikes and uses its chase specials at a hero that stands and takes it allocates
+    // nothing frame by frame (the wolf calls no wolves here: a new enemy is made, not pooled).
+    [Theory]
+    [InlineData("Demon_Juggernaut")]
+    [InlineData("Demon_Necromancer")]
+    [InlineData("Demon_Wolf")]
+    public void A_keeper_in_steady_fight_allocates_nothing_a_frame(string id)
+    {
+        using var fx = new EnemyFixture();
+        var k = fx.Keeper<DemonBase>(id, new Vector3(0, 0, 9f), hold: false);
+        if (k is Demon_Wolf w) w.nMaxSummonWolf = 0;
+        k.stat.nAttackPower = 1m;
+        fx.Host.RunSeconds(6f); // it has seen the hero, chased and struck, and its pools and loops are made
+        Assert.Equal(0, Ostrel.Tests.Shared.Allocations.Least(() => fx.Host.RunFrames(20)));
+    }
 }
