@@ -38,4 +38,23 @@ public sealed class KeeperContentTests
         Assert.True(fx.RunUntil(() => !m.GameObject.ActiveSelf, 1.5f));
         Assert.True(m.IsFree);
     }
+
+    // The keeper, the play mode, its health multiplier and the relic it drops (kind and item row).
+    [Theory]
+    [InlineData("Demon_Juggernaut", 0, 25f, Ostrel.Game.Items.eItemRelicPropertyType.eItemRelicPropertyType_AttackFriend, 16004)]
+    [InlineData("Demon_Juggernaut", 1, 25f, Ostrel.Game.Items.eItemRelicPropertyType.eItemRelicPropertyType_AttackFriend, 16004)]
+    [InlineData("Demon_Necromancer", 0, 25f, Ostrel.Game.Items.eItemRelicPropertyType.eItemRelicPropertyType_SkillDmg, 16005)]
+    [InlineData("Demon_Necromancer", 1, 25f, Ostrel.Game.Items.eItemRelicPropertyType.eItemRelicPropertyType_SkillDmg, 16005)]
+    [InlineData("Demon_Wolf", 0, 25f, Ostrel.Game.Items.eItemRelicPropertyType.eItemRelicPropertyType_AttacPower, 16000)]
+    [InlineData("Demon_Wolf", 1, 25f, Ostrel.Game.Items.eItemRelicPropertyType.eItemRelicPropertyType_AttacPower, 16000)]
+    public void Each_keeper_takes_its_health_multiplier_by_mode_and_drops_its_relic(string id, int nMode, float multiplier,
+        Ostrel.Game.Items.eItemRelicPropertyType relic, int row)
+    {
+        using var fx = new EnemyFixture(nMode, nCurrentFloor: 2);
+        var k = fx.Keeper<DemonBase>(id, new Vector3(0, 0, 20));
+        Assert.Equal(BossRules.Times(Ostrel.Game.Enemies.EnemyBase.HealthByLevel(2, nMode), multiplier), k.stat.nMaxHP);
+        Assert.Equal((relic, row), (k.Boss.RelicKind, k.Boss.nRelicItemID));
+        Ostrel.Game.Items.ItemManager.Instance.LoadDB();
+        Assert.Equal(Ostrel.Game.Items.eItemType.eItemType_Relic, Ostrel.Game.Items.ItemManager.Instance.GetItemRow(row)!.ItemType);
+    }
 }
