@@ -12,7 +12,7 @@ public static partial class GameScene
     public static readonly IReadOnlyList<string> WaveScenes = ["WaveScene_01", "WaveScene_02", "WaveScene_03"];
 
     /// <summary>The keeper templates under "Enemy/" the floor's placement picks among.</summary>
-    public static readonly IReadOnlyList<string> Keepers = ["Demon_Cyclops", "Demon_Juggernaut", "Demon_Necromancer", "Demon_Wolf"];
+    public static readonly IReadOnlyList<string> Keepers = ["Demon_Cyclops", "Demon_Evil", "Demon_FrozenMage", "Demon_GatlingGiant", "Demon_Juggernaut", "Demon_Necromancer", "Demon_Wolf"];
 
     /// <summary>
     /// The enemies' attack factor over the floor counter × 0.005 (floor 100 at 1): a twentieth of the base

@@ -17,6 +17,7 @@ public static class WorldTemplates
         Content.DungeonTemplates.Register(runtime);
         Content.HeroTemplates.Register(runtime);
         Enemies.ProjectileTemplates.Register(runtime.Templates);
+        Content.KeeperAttackTemplates.Register(runtime);
         Content.EnemyBarTemplate.Register(runtime);
         Enemies.EnemySkillTemplates.Register(runtime);
         Content.LootTemplates.Register(runtime);

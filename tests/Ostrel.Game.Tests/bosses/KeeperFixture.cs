@@ -11,10 +11,14 @@ namespace Ostrel.Game.Tests.Bosses;
 
 /// <summary>
 /// What the keeper tests add to the enemy fixture: a keeper from its real template, awake and standing in idle
-/// with its routines held (so a test moves its steps itself), the run's pools, and a hero's weapon.
+/// with its routines held (so a test moves its steps itself) or left running, the run's pools, a hero's weapon, the
+/// times at which a switch changed, and the live copies of a pool.
 /// </summary>
 internal static class KeeperFixture
 {
+    /// <summary>Out of a keeper's sight of the hero at the origin, on the fixture's floor.</summary>
+    public static readonly Vector3 Far = new(0f, 0f, 40f);
+
     /// <summary>
     /// The keeper <paramref name="id"/> at <paramref name="at"/> facing +Z, switched on, through its start into
     /// idle; with <paramref name="hold"/> its routines are then stopped so only the test's calls move it.
@@ -52,5 +56,32 @@ internal static class KeeperFixture
             counts[k] = counts.GetValueOrDefault(k) + 1;
         }
         return counts;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="seconds"/> of frames and returns the seconds (from now) at which
+    /// <paramref name="on"/> changed, each with its new value.
+    /// </summary>
+    public static List<(float At, bool On)> Switches(this EnemyFixture fx, Func<bool> on, float seconds)
+    {
+        var changes = new List<(float, bool)>();
+        bool last = on();
+        int frames = (int)MathF.Ceiling(seconds / EnemyFixture.Frame);
+        for (int i = 1; i <= frames; i++)
+        {
+            fx.Host.RunFrames(1);
+            bool now = on();
+            if (now != last) changes.Add((i * EnemyFixture.Frame, now));
+            last = now;
+        }
+        return changes;
+    }
+
+    /// <summary>The live copies of a pool, in no set order.</summary>
+    public static List<GameObject> Live(Ostrel.Platform.Pooling.Pool pool)
+    {
+        var live = new List<GameObject>();
+        foreach (var copy in pool.Copies) if (copy.GameObject.ActiveSelf) live.Add(copy.GameObject);
+        return live;
     }
 }

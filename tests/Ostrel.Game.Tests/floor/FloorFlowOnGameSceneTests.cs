@@ -78,7 +78,9 @@ public class FloorFlowOnGameSceneTests
     public void Auto_mode_keeps_playing_its_first_floor_for_a_minute_then_clears_it_at_the_keeper_for_the_second()
     {
         using var host = Enter(1);
+        // The loot tutorial that the keeper's drops would call up stops game time until someone presses it.
         Info.bTutorial_Movement = Info.bTutorial_LevelSelect = Info.bTutorial_Cloud = true;
+        Info.bTutorial_Loot = Info.bTutorial_Attack = Info.bTutorial_WeaponSlot = Info.bTutorial_OpenInven = Info.bTutorial_Menu = true;
         ScreenHost.PlayFloor(host);
         // The loop's own way about the floor and out of it; its fights are tested on their own.
         Enemies.FloorMonsters.Clear();

@@ -33,10 +33,11 @@ public sealed record EnemyEventKind : ITableRow
     }
 }
 
-/// <summary>One clip event: the clip by name, seconds from its start, and the handler it calls.</summary>
+/// <summary>One clip event: the clip by name, seconds from its start, the handler it calls and the integer it passes (0 unless given).</summary>
 public sealed record ClipEventRow
 {
     public string Clip { get; init; } = "";
     public float Time { get; init; }
     public string Handler { get; init; } = "";
+    public int IntParameter { get; init; }
 }

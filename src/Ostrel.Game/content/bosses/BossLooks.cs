@@ -22,6 +22,9 @@ public static class BossLooks
     public static readonly IReadOnlyList<BossLook> All =
     [
         CyclopsLook.Look,
+        EvilLook.Look,
+        FrozenMageLook.Look,
+        GatlingGiantLook.Look,
         JuggernautLook.Look,
         NecromancerLook.Look,
         WolfKingLook.Look,
@@ -69,6 +72,7 @@ public static class BossLooks
             }
             e.Time = row.Time;
             e.FunctionName = row.Handler;
+            e.IntParameter = row.IntParameter;
             clip.AddEvent(e);
         }
         library.Add(c);

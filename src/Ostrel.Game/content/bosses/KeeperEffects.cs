@@ -6,7 +6,7 @@ using Ostrel.Platform.Rendering;
 
 namespace Ostrel.Game.Content;
 
-/// <summary>The effect children of the necromancer and the wolf keeper: a look that plays once each time it is switched on.</summary>
+/// <summary>The effect children of the keepers (the evil demon's, the necromancer's and the wolf keeper's): a look that plays once each time it is switched on.</summary>
 internal static class KeeperEffects
 {
     /// <summary>A switched-off effect child <paramref name="name"/> of <paramref name="root"/> at <paramref name="at"/>, showing <paramref name="look"/>.</summary>
