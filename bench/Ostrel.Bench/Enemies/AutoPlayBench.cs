@@ -12,8 +12,11 @@ namespace Ostrel.Bench.Enemies;
 
 /// <summary>
 /// Auto mode as the player sees it, headless and as fast as the frame loop goes: a new auto-mode character
-/// made on the character screen starts play and the game plays itself, floor after floor, until the hero dies
-/// or play begins on the floor asked for (argument "floor=N", default 2). Prints the floor reached, game
+/// made on the character screen starts play and the game plays itself, floor after floor, until the hero dies,
+/// play begins on the floor asked for (argument "floor=N", default 2), one attempt at a floor runs past its
+/// budget, or the same floor has been played three times (a one-star clear plays the floor again). Prints a
+/// line per attempt (its clear time, the countdown left, the stars and the hero's level, health and potions),
+/// and with the argument "trace" the hero's state every 10 game seconds. Ends with the floor reached, game
 /// seconds per wall second over the whole run (floor builds included), the exceptions the frame loop caught,
 /// the bytes allocated per frame of play (build frames left out) and the managed heap at start and end.
 /// </summary>
@@ -21,8 +24,11 @@ public static class AutoPlayBench
 {
     private const float FrameStep = 1f / 60f;
 
-    // Game seconds one floor may take before the run gives up on it (the countdown is 300).
+    // Game seconds one attempt at a floor may take before the run gives up on it (the countdown is 300).
     private const float FloorBudgetSec = 400f;
+
+    // Attempts at one floor before the run calls it stalled.
+    private const int MaxAttempts = 3;
 
     public static void Run()
     {
@@ -55,29 +61,45 @@ public static class AutoPlayBench
         Press(host, "StartGame");
 
         long playBytes = 0, playFrames = 0, playTicks = 0;
-        int floorShown = 0, lastCounter = -1;
+        int floorShown = 0, lastCounter = -1, attempt = 0;
         float floorStart = host.Runtime.GameTime;
         // Frames count too: a window that stops game time must not hold the run for ever.
         int framesOnFloor = 0;
+        bool wasPlaying = false, wasCleared = false, clearedAttempt = false;
+        var trace = new AutoPlayTrace(Environment.GetCommandLineArgs().Contains("trace", StringComparer.OrdinalIgnoreCase));
         string end = "time";
         while (true)
         {
             var gm = Gamemanager.Instance;
             bool playing = gm != null && gm.bStartGame;
-            if (playing && info.nCurrentFloor != lastCounter)
+            if (gm != null && gm.bClearStage && !wasCleared)
             {
+                clearedAttempt = true;
+                Console.WriteLine($"  cleared after {host.Runtime.GameTime - floorStart:F0} game s of play, {gm.dungeonTimer?.TimeLeft_Sec ?? -1} s left on the countdown; {AutoPlayTrace.Hero(info)}");
+            }
+            wasCleared = gm != null && gm.bClearStage;
+            if (playing && !wasPlaying)
+            {
+                if (lastCounter >= 0)
+                    Console.WriteLine(clearedAttempt ? $"  result: {gm!.FloorlevelResultWindow?.nNumStar ?? -1} stars" : "  ended without a clear (the countdown ran out)");
+                clearedAttempt = false;
+                attempt = info.nCurrentFloor == lastCounter ? attempt + 1 : 1;
                 lastCounter = info.nCurrentFloor;
                 floorShown = info.nCurrentFloor / 2;
                 floorStart = host.Runtime.GameTime;
                 framesOnFloor = 0;
-                Console.WriteLine($"floor {floorShown}: play began after {host.Runtime.GameTime - game0:F0} game s, {gm!.enemySpawner?.AllEnemyCount ?? 0} enemies");
+                Console.WriteLine($"floor {floorShown}{(attempt > 1 ? $" (attempt {attempt})" : "")}: play began after {host.Runtime.GameTime - game0:F0} game s, {gm!.enemySpawner?.AllEnemyCount ?? 0} enemies; {AutoPlayTrace.Hero(info)}");
                 if (floorShown >= target) { end = "reached"; break; }
+                if (attempt > MaxAttempts) { end = "stalled"; break; }
             }
+            wasPlaying = playing;
             if (Gamemanager.Hero is { bDie: true }) { end = "died"; break; }
-            if (host.Runtime.GameTime - floorStart > FloorBudgetSec || ++framesOnFloor > FloorBudgetSec / FrameStep) { end = "stuck"; break; }
+            if (playing && (host.Runtime.GameTime - floorStart > FloorBudgetSec || ++framesOnFloor > FloorBudgetSec / FrameStep)) { end = "stuck"; break; }
+            if (!playing && ++framesOnFloor > 4 * FloorBudgetSec / FrameStep) { end = "stuck"; break; }
             long b0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             host.RunFrames(1);
+            trace.Step(host.Runtime.GameTime - floorStart, info);
             if (playing && gm!.bStartGame)
             {
                 playTicks += Stopwatch.GetTimestamp() - t0;
@@ -92,6 +114,7 @@ public static class AutoPlayBench
         int errors = host.Log.ErrorCount;
         foreach (var e in host.Log.Entries.Where(e => e.Level == LogLevel.Error).Take(5)) Console.WriteLine("error: " + FirstLine(e.Message));
         double playMs = playFrames > 0 ? playTicks * 1000.0 / Stopwatch.Frequency / playFrames : 0;
+        if (end == "died") Console.WriteLine($"  died after {host.Runtime.GameTime - floorStart:F0} game s of play; {AutoPlayTrace.Hero(info)}");
         Console.WriteLine($"auto play: {end} on floor {floorShown} after {gameSec:F0} game s in {wall:F1} wall s, {playFrames} frames of play at {playMs:F3} ms, {errors} error lines");
         Console.WriteLine($"  collections gen0/gen1/gen2 {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, {GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms paused, {GC.GetTotalAllocatedBytes() / (1024.0 * 1024.0):F0} MB allocated in all");
         Console.WriteLine($"result: floor={floorShown} game_s_per_wall_s={gameSec / wall:F1} exceptions={exceptions} bytes_per_frame={(playFrames > 0 ? playBytes / playFrames : 0)} managed_mb_start={mbStart:F1} managed_mb_end={mbEnd:F1}");
