@@ -51,4 +51,49 @@ public sealed class KeeperOnFloorTests
         Assert.True(host.RunUntil(() => gm.bClearStage && GameObject.Find(Gamemanager.ExitPortalName) != null, 200), "no clear and exit portal");
         Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Error);
     }
+
+    // On a wave floor (floor 5, counter 10) the keeper comes as the wave portals bring it: idle at once with the
+    // hero in sight from anywhere, and its fall neither clears the floor nor places a portal (the wave does).
+    [Theory]
+    [InlineData("Demon_Juggernaut")]
+    [InlineData("Demon_Necromancer")]
+    [InlineData("Demon_Wolf")]
+    public void On_a_wave_floor_the_keeper_fights_at_once_and_its_fall_leaves_the_clear_to_the_wave(string id)
+    {
+        using var host = ScreenHost.Create();
+        ScreenHost.NewCharacter(host, 1);
+        var info = MyInfo.Instance.currentCharInfo!;
+        info.bTutorial_Movement = info.bTutorial_Attack = info.bTutorial_Loot = info.bTutorial_Cloud = true;
+        info.bTutorial_WeaponSlot = info.bTutorial_OpenInven = info.bTutorial_Menu = info.bTutorial_LevelSelect = true;
+        info.nMaxFloor = info.nCurrentFloor = 10;
+        ScreenHost.StartGame(host);
+        ScreenHost.PlayFloor(host);
+        var gm = Gamemanager.Instance!;
+        Assert.Equal(GameMode.GameMode_Wave, gm.currentGameMode);
+        var hero = Gamemanager.Hero!.GameObject.Transform;
+        var enemies = GameObject.Find(Demon_Wolf.EnemiesNode)!.Transform;
+
+        var go = Templates.Instantiate("Enemy/" + id, hero.Position + new System.Numerics.Vector3(0, 0, 6), System.Numerics.Quaternion.Identity, enemies);
+        var keeper = go.GetComponent<DemonBase>()!;
+        Assert.True(keeper.fFindRange > 99999f);
+        host.RunFrames(2);
+        Assert.Equal(eEnemyState.State_Idle, keeper.RunningState); // no start state on a wave floor
+        Assert.True(host.RunUntil(() => keeper.phaseState != ePhaseState.PhaseState_00 && keeper.state != eEnemyState.State_Idle, 300));
+        if (keeper is Demon_Wolf wolf)
+        {
+            wolf.Summon();
+            host.RunFrames(40);
+            Assert.All(wolf.listSummonWolfs, w => Assert.NotEqual(eEnemyState.State_NONE, w.state)); // awake at once
+        }
+
+        keeper.currentHP = 1m;
+        var sword = new GameObject("sword") { Layer = Ostrel.Game.World.GameLayers.Index(Ostrel.Game.World.GameLayers.Coll_PlayerWeapon) }
+            .AddComponent<HeroWeaponInfo>();
+        keeper.SetDamage(sword);
+        Assert.True(keeper.IsDead);
+        host.RunFrames(120);
+        Assert.False(gm.bClearStage);
+        Assert.Null(GameObject.Find(Gamemanager.ExitPortalName));
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Error);
+    }
 }
