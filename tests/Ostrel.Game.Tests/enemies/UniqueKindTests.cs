@@ -12,6 +12,7 @@ using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.Rendering;
 using Ostrel.Platform.World.Dungeon;
+using Ostrel.Tests.Shared;
 using static Ostrel.Game.Enemies.EnemyBase;
 
 namespace Ostrel.Game.Tests.Enemies;
@@ -345,6 +346,70 @@ public class UniqueKindTests
         Assert.True(MonsterFixture.Playing(SoundNames.Dragon_Die) > 0);
         fx.Host.RunSeconds(3f);
         Assert.Equal(relics, throws.All.Count(t => t.Order.Item.nItemID == 16006));
+    }
+
+    [Fact]
+    public void Uniques_that_strike_breathe_leap_whirl_and_sing_at_the_hero_allocate_nothing_from_frame_to_frame()
+    {
+        using var fx = new EnemyFixture(nCurrentFloor: 10);
+        fx.Pools();
+        fx.Sounds();
+        var dragon = Unique<Enemy_DK_DarkDragon>(fx, new Vector3(0, 0, 4));
+        var blades = Unique<Enemy_DK_DualBlade>(fx, new Vector3(3.5f, 0, 0));
+        var singer = Unique<Enemy_DK_NightSinger>(fx, new Vector3(-3.5f, 0, 0));
+        Unique<Enemy_DK_HumanBear>(fx, new Vector3(0, 0, -4));
+        Unique<Enemy_DK_Mermaid>(fx, new Vector3(3, 0, 3));
+        Unique<Enemy_DK_Gargoyle>(fx, new Vector3(-3, 0, -3));
+        fx.Host.RunSeconds(3f);
+        // Every special attack runs in each round, besides whatever the fight brings.
+        void Round()
+        {
+            dragon.StartFire();
+            dragon.WingSound();
+            dragon.StartJumpAttack();
+            blades.sound_startWhirl();
+            blades.sound(2);
+            singer.Shot();
+            fx.Host.RunSeconds(2.2f);
+        }
+        Assert.Equal(0, Allocations.Least(Round, 8));
+    }
+
+    [Fact]
+    public void A_champion_gargoyle_brings_its_blue_rimmed_escort_where_it_first_wakes()
+    {
+        using var fx = new EnemyFixture(nCurrentFloor: 10);
+        var enemies = new GameObject(GameScenePaths.Enemies);
+        var go = fx.Host.Runtime.Templates.Instantiate("Enemy/Enemy_Champ_Gargoyle", new Vector3(8, 0, 8), Quaternion.Identity);
+        go.SetActive(false);
+        var champion = go.GetComponent<Enemy_Champ_Gargoyle>()!;
+        Assert.Equal(["Enemy/Enemy_Gargoyle"], champion.juniorSoldier);
+        Assert.Equal(24, champion.SpawnPos.Length);
+        Assert.Equal(ChampionRimColor, champion.renderers.First(r => r?.Material != null)!.Material!.GetColor(RimColorProperty));
+        // Made and placed, not yet woken: no escort; a template is built before it is placed.
+        fx.Host.RunFrames(3);
+        Assert.Empty(champion.juniorList);
+
+        go.SetActive(true);
+        fx.Host.RunFrames(2);
+        Assert.InRange(champion.juniorList.Count, 1, 2);
+        for (int k = 0; k < champion.juniorList.Count; k++)
+        {
+            var junior = champion.juniorList[k];
+            Assert.True(junior.ActiveSelf);
+            Assert.Same(enemies.Transform, junior.Transform.Parent);
+            var offset = junior.Transform.Position - champion.Transform.Position;
+            Assert.Equal(JuniorOffset(k).X, offset.X, 1);
+            Assert.Equal(JuniorOffset(k).Z, offset.Z, 1);
+            var gargoyle = junior.GetComponent<Enemy_Gargoyle>()!;
+            Assert.True(gargoyle.useRimShader);
+            Assert.Equal(ChampionRimColor, gargoyle.renderers.First(r => r?.Material != null)!.Material!.GetColor(RimColorProperty));
+        }
+        // Woken again later, it brings no second escort.
+        go.SetActive(false);
+        go.SetActive(true);
+        fx.Host.RunFrames(2);
+        Assert.InRange(champion.juniorList.Count, 1, 2);
     }
 
     [Fact]

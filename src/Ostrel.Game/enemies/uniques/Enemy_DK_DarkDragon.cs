@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Ostrel.Game.World;
 using Ostrel.Game.World.Effects;
@@ -36,7 +35,10 @@ public sealed class Enemy_DK_DarkDragon : EnemyDKBase
     /// <summary>The wing beat of the take-off, sounding when switched on.</summary>
     public GameObject? wingSound;
 
-    private Routine? fireRoutine;
+    // The breath runs on a clock this dragon advances every frame, so a breath starts no routine and
+    // allocates nothing: the game time it started at, and whether windows are still due.
+    private float fireStart;
+    private bool breathing;
 
     /// <inheritdoc />
     public override void SetUp()
@@ -75,8 +77,9 @@ public sealed class Enemy_DK_DarkDragon : EnemyDKBase
             FireParticle.GameObject.SetActive(true);
             FireParticle.Play();
         }
-        if (fireRoutine is { IsDone: false }) StopRoutine(fireRoutine);
-        fireRoutine = StartRoutine(_startColl_Fire());
+        fireStart = Time.GameTime;
+        breathing = true;
+        if (coll_Fire != null) coll_Fire.Enabled = false;
     }
 
     /// <summary>
@@ -85,30 +88,30 @@ public sealed class Enemy_DK_DarkDragon : EnemyDKBase
     /// </summary>
     public void EndFire()
     {
-        if (fireRoutine is { IsDone: false }) StopRoutine(fireRoutine);
-        fireRoutine = null;
+        breathing = false;
         FireParticle?.Stop();
         if (coll_Fire != null) coll_Fire.Enabled = false;
     }
 
     /// <summary>Whether fire windows are still due.</summary>
-    public bool IsBreathing => fireRoutine is { IsDone: false };
+    public bool IsBreathing => breathing;
 
     /// <summary>
-    /// Six windows of 0.165 s, 0.33 s apart, the first 0.165 s after the start; 1.98 s in all. Each switch falls
-    /// on the first frame at or after its time from the start, so frame steps do not add up over the breath.
+    /// Whether the breath's box is open <paramref name="t"/> seconds after the breath started: six windows of
+    /// 0.165 s, 0.33 s apart, the first 0.165 s after the start; the breath is over after 1.98 s.
     /// </summary>
-    public IEnumerator _startColl_Fire()
+    public static bool FireOpenAt(float t) => t >= 0f && t < FireWindow * 2 * FireWindows && (int)(t / FireWindow) % 2 == 1;
+
+    /// <inheritdoc />
+    protected override void Update()
     {
-        float start = Time.GameTime;
-        for (int i = 0; i < FireWindows; i++)
-        {
-            float open = start + FireWindow * (1 + 2 * i);
-            while (Time.GameTime < open) yield return null;
-            if (coll_Fire != null) coll_Fire.Enabled = true;
-            while (Time.GameTime < open + FireWindow) yield return null;
-            if (coll_Fire != null) coll_Fire.Enabled = false;
-        }
+        base.Update();
+        if (!breathing) return;
+        // Each switch falls on the first frame at or after its time from the start.
+        float t = Time.GameTime - fireStart;
+        bool open = FireOpenAt(t);
+        if (coll_Fire != null && coll_Fire.Enabled != open) coll_Fire.Enabled = open;
+        if (t >= FireWindow * 2 * FireWindows) breathing = false;
     }
 
     /// <inheritdoc />

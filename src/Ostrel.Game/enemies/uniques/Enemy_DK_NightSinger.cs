@@ -1,4 +1,3 @@
-using System.Collections;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Rendering;
 
@@ -20,7 +19,10 @@ public sealed class Enemy_DK_NightSinger : EnemyDKBase
     /// <summary>The song's sound, sounding when switched on.</summary>
     public GameObject? AttackSound;
 
-    private Routine? song;
+    // The song runs on a clock this singer advances every frame, so it starts no routine and allocates
+    // nothing: the game time it started at, and whether it is still running.
+    private float songStart;
+    private bool singing;
 
     /// <inheritdoc />
     public override void SetUp()
@@ -37,24 +39,10 @@ public sealed class Enemy_DK_NightSinger : EnemyDKBase
         stat.fDebuffResist = 1f;
     }
 
-    /// <summary>The song starts (its clip's event).</summary>
+    /// <summary>The song starts (its clip's event): the rings show, its sound plays and its windows begin.</summary>
     public void Shot()
     {
         if (state == eEnemyState.State_Die) return;
-        if (song is { IsDone: false }) StopRoutine(song);
-        song = StartRoutine(EffectCorutine());
-    }
-
-    /// <summary>Whether the song is still running.</summary>
-    public bool IsSinging => song is { IsDone: false };
-
-    /// <summary>
-    /// The song: three windows of 0.1 s starting 0.3, 0.5 and 0.7 s after it begins; 0.8 s in all. Each switch
-    /// falls on the first frame at or after its time from the start.
-    /// </summary>
-    public IEnumerator EffectCorutine()
-    {
-        float start = Time.GameTime;
         if (Effect != null)
         {
             Effect.GameObject.SetActive(true);
@@ -62,24 +50,46 @@ public sealed class Enemy_DK_NightSinger : EnemyDKBase
         }
         Restart(AttackSound);
         Coll_Weapon?.SetActive(false);
-        while (Time.GameTime < start + SongLead) yield return null;
-        Coll_Weapon?.SetActive(false);
-        for (int i = 0; i < SongWindows; i++)
+        songStart = Time.GameTime;
+        singing = true;
+    }
+
+    /// <summary>Whether the song is still running.</summary>
+    public bool IsSinging => singing;
+
+    /// <summary>The length of the song: the lead, then three windows with a gap after each but the last.</summary>
+    public const float SongLength = SongLead + SongWindow * 2 * SongWindows;
+
+    /// <summary>
+    /// Whether the song's collider is on <paramref name="t"/> seconds after it started: three windows of 0.1 s
+    /// starting 0.3, 0.5 and 0.7 s after it; the song is over after 0.8 s.
+    /// </summary>
+    public static bool SongOnAt(float t)
+    {
+        float u = t - SongLead;
+        return u >= 0f && t < SongLength && (int)(u / SongWindow) % 2 == 1;
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        base.Update();
+        if (!singing) return;
+        // Each switch falls on the first frame at or after its time from the start.
+        float t = Time.GameTime - songStart;
+        bool on = SongOnAt(t);
+        if (Coll_Weapon != null && Coll_Weapon.ActiveSelf != on) Coll_Weapon.SetActive(on);
+        if (t >= SongLength)
         {
-            float on = start + SongLead + SongWindow * (1 + 2 * i);
-            while (Time.GameTime < on) yield return null;
-            Coll_Weapon?.SetActive(true);
-            while (Time.GameTime < on + SongWindow) yield return null;
-            Coll_Weapon?.SetActive(false);
+            singing = false;
+            Effect?.Stop();
         }
-        Effect?.Stop();
     }
 
     /// <summary>A death in the middle of the song ends it: the rings stop and the collider stays off.</summary>
     protected override void DieCleanUp()
     {
-        if (song is { IsDone: false }) StopRoutine(song);
-        song = null;
+        singing = false;
         Effect?.Stop();
         Coll_Weapon?.SetActive(false);
     }
