@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Ostrel.Game.Enemies;
 using Ostrel.Platform.Audio;
@@ -89,25 +88,58 @@ public sealed class LinearSpike : Component
             s.Transform.Position = origin + dir * (i * Spacing);
             s.Transform.Rotation = owner.Rotation;
             SetCollider(s, true);
-            StartRoutine(GoSpike(s, i));
+            runs.Add(new SpikeRun { Spike = i, Wait = fGapTime * i, FromFrame = Time.FrameCount });
         }
         GameObject.GetComponent<AudioSource>()?.Play();
         var (m, r, fadeIn, fadeOut, p, rot) = Shake;
         Camera.Main?.GameObject.GetComponent<CameraShake>()?.ShakeOnce(m, r, fadeIn, fadeOut, p, rot);
     }
 
-    /// <summary>One spike's timetable: up after i gaps (spike 0 on the next frame), hurting for 0.1 s, gone after its end time.</summary>
-    public IEnumerator GoSpike(GameObject s, int i)
+    // One spike's timetable of one firing: waiting to erupt, hurting, showing. Firings share the spikes, and
+    // each keeps its own timetable; kept as values, so that a firing makes no garbage.
+    private struct SpikeRun
     {
-        if (i == 0) yield return null;
-        else yield return Wait.Seconds(fGapTime * i);
-        if (s.IsDestroyed) yield break;
-        s.SetActive(true);
-        yield return Wait.Seconds(HitWindow);
-        if (s.IsDestroyed) yield break;
-        SetCollider(s, false);
-        yield return Wait.Seconds(fEndTime);
-        if (!s.IsDestroyed) s.SetActive(false);
+        public int Spike, Phase, FromFrame;
+        public float Wait, Elapsed;
+    }
+
+    private readonly List<SpikeRun> runs = new(32);
+
+    // Each spike's timetable: up after i gaps (spike 0 on the next frame), hurting for 0.1 s, gone after its end time.
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (runs.Count == 0) return;
+        float dt = Time.DeltaTime;
+        int frame = Time.FrameCount;
+        for (int k = runs.Count - 1; k >= 0; k--)
+        {
+            var r = runs[k];
+            if (frame <= r.FromFrame) continue;
+            r.Elapsed += dt;
+            var s = spikeList[r.Spike];
+            bool done = s.IsDestroyed;
+            if (!done && r.Phase == 0 && (r.Spike == 0 || r.Elapsed >= r.Wait))
+            {
+                s.SetActive(true);
+                r.Phase = 1;
+                r.Elapsed = 0f;
+                r.FromFrame = frame;
+            }
+            else if (!done && r.Phase == 1 && r.Elapsed >= HitWindow)
+            {
+                SetCollider(s, false);
+                r.Phase = 2;
+                r.Elapsed = 0f;
+            }
+            else if (!done && r.Phase == 2 && r.Elapsed >= fEndTime)
+            {
+                s.SetActive(false);
+                done = true;
+            }
+            if (done) runs.RemoveAt(k);
+            else runs[k] = r;
+        }
     }
 
     private static void SetCollider(GameObject s, bool on)
@@ -115,10 +147,11 @@ public sealed class LinearSpike : Component
         if (s.GetComponent<Collider>() is { } c) c.Enabled = on;
     }
 
-    // The routines stop with the row; the spikes they would have put away go now.
+    // The timetables stop with the row; the spikes they would have put away go now.
     /// <inheritdoc />
     protected override void OnDisable()
     {
+        runs.Clear();
         foreach (var s in spikeList)
             if (!s.IsDestroyed) s.SetActive(false);
     }

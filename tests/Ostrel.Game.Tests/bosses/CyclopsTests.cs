@@ -200,3 +200,27 @@ public class CyclopsTests
 
     private static GameObject Camera() => GameObject.Find("Main Camera")!;
 }
+
+/// <summary>A keeper's steady fight makes no garbage: its steps, its clock, its specials and the spike row's timetables.</summary>
+public class CyclopsSteadyTests
+{
+    [Fact]
+    public void A_keeper_fighting_in_reach_of_the_hero_allocates_nothing_per_frame()
+    {
+        using var fx = new EnemyFixture(nMode: 1);
+        ref var stat = ref fx.Info.stat;
+        stat.fMaxHP = stat.fCurHP = stat.fDestHP = 1e9f; // the hero outlasts the measurement
+        var c = fx.Host.Runtime.Templates.Instantiate("Enemy/Demon_Cyclops", new Vector3(3.5f, 0, 0), Quaternion.Identity).GetComponent<Demon_Cyclops>()!;
+        Assert.True(fx.RunUntil(() => c.phaseState == ePhaseState.PhaseState_01, 2f));
+        c.phaseState = ePhaseState.PhaseState_03; // every step of the fight: rage, spins, chases and the spike row
+        fx.Host.RunSeconds(6f);
+        c.spike!.Boom(); // the row's timetables are in use once before measuring
+        fx.Host.RunSeconds(1f);
+        Assert.Equal(0, Ostrel.Tests.Shared.Allocations.Least(() => fx.Host.RunSeconds(2f)));
+        Assert.Equal(0, Ostrel.Tests.Shared.Allocations.Least(() =>
+        {
+            c.spike.Boom();
+            fx.Host.RunSeconds(1f);
+        }));
+    }
+}
