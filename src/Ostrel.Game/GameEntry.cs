@@ -49,6 +49,7 @@ public static class GameEntry
         EffectsDemo.Register(runtime);
         LootDemo.Register(runtime);
         MonsterLooksDemo.Register(runtime);
+        KeeperLooksDemo.Register(runtime);
         ChampionSkillsDemo.Register(runtime);
         DungeonLookScene.Register(runtime);
         Floor.FloorStandIns.Register(runtime);

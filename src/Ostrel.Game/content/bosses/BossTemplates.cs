@@ -53,11 +53,7 @@ public static class BossTemplates
         // The keeper's class comes first among the root's own components: placement takes the first as the keeper.
         var boss = look.Behaviour(root);
 
-        var model = new GameObject(MonsterRig.ModelName, t);
-        var size = MonsterBodies.Build(look.Body, model.Transform);
-        model.Transform.LocalScale = new Vector3(look.Body.Scale);
-        look.Dress?.Invoke(model.Transform, size);
-        ShadowPlane.Create(t, Math.Clamp(size.Radius * 0.3f, 0.3f, 0.6f));
+        var (model, size) = BuildBody(look, t);
         float radius = Math.Clamp(size.Radius, 0.8f, 2.2f);
         float height = MathF.Max(size.Height, 2f * radius);
 
@@ -124,6 +120,20 @@ public static class BossTemplates
         root.SetActive(true);
         boss.EnsureSetUp();
         return root;
+    }
+
+    /// <summary>
+    /// The keeper's visible body under <paramref name="root"/>: the monster build of its look under the child
+    /// "Model" at the look's scale, the keeper's own features, and its blob shadow. Returns the model and its measures.
+    /// </summary>
+    public static (GameObject Model, MonsterSize Size) BuildBody(BossLook look, Transform root)
+    {
+        var model = new GameObject(MonsterRig.ModelName, root);
+        var size = MonsterBodies.Build(look.Body, model.Transform);
+        model.Transform.LocalScale = new Vector3(look.Body.Scale);
+        look.Dress?.Invoke(model.Transform, size);
+        ShadowPlane.Create(root, Math.Clamp(size.Radius * 0.3f, 0.3f, 0.6f));
+        return (model, size);
     }
 
     // A weapon collider: the look's box (or one in front of the body out to the keeper's reach), a trigger on

@@ -22,9 +22,9 @@ public static class CyclopsLook
         Id = "Demon_Cyclops",
         Body = new MonsterLook
         {
-            Family = "Demon_Cyclops", Plan = MonsterPlan.Biped, Scale = 2.7f, Bulk = 1.7f, Legs = 0.9f, HeadSize = 1.35f, Hunch = 14f,
+            Family = "Demon_Cyclops", Plan = MonsterPlan.Biped, Scale = 2.7f, Bulk = 1.6f, Legs = 0.9f, HeadSize = 1.7f, Hunch = 6f,
             Main = Skin, Second = Leather, Accent = Bone, Eye = Iris, Skin = Skin, Glow = 0.3f, Gear = MonsterGear.Club,
-            Traits = MonsterTrait.Tusks | MonsterTrait.Armour,
+            Traits = MonsterTrait.Tusks,
             Idles = [new("Idle", 1.8f, Idle, Loop: true)],
             Walk = new("Run", 0.9f, Walk, Loop: true),
             Attacks = [Attack1, Attack3],
@@ -61,7 +61,7 @@ public static class CyclopsLook
     // The single eye replaces the pair under a heavy brow; a horn rises from the brow; the club grows spikes.
     private static void Dress(Transform model, MonsterSize _)
     {
-        var head = model.Find(MonsterRig.BodyName + "/" + MonsterRig.HeadName);
+        var head = model.Find(MonsterRig.BodyName + "/" + MonsterRig.HeadName + "/Face");
         if (head == null) return;
         var left = head.Find("EyeL");
         var right = head.Find("EyeR");
@@ -70,7 +70,7 @@ public static class CyclopsLook
         if (left != null && right != null)
         {
             eyeAt = (left.LocalPosition + right.LocalPosition) * 0.5f;
-            eye = left.LocalScale.X * 2.1f;
+            eye = left.LocalScale.X * 3.1f;
             GameObject.DestroyImmediate(left.GameObject);
             GameObject.DestroyImmediate(right.GameObject);
         }
