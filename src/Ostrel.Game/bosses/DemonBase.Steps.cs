@@ -33,10 +33,6 @@ public abstract partial class DemonBase
     /// </summary>
     protected abstract bool ChaseSpecialStep(float d2);
 
-    // The decisions on their own, for the keepers' tables of outcomes.
-    internal BossIdleOutcome DecideIdle(float d2) => IdleDecision(d2);
-    internal bool StepChaseSpecial(float d2) => ChaseSpecialStep(d2);
-
     /// <summary>The state the rage plays (the fifth special for most keepers).</summary>
     protected virtual eEnemyState RageState => eEnemyState.State_SpecialAttack05;
 
