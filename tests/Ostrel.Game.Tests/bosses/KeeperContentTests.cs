@@ -57,4 +57,27 @@ public sealed class KeeperContentTests
         Ostrel.Game.Items.ItemManager.Instance.LoadDB();
         Assert.Equal(Ostrel.Game.Items.eItemType.eItemType_Relic, Ostrel.Game.Items.ItemManager.Instance.GetItemRow(row)!.ItemType);
     }
+
+    // The necromancer's fire ball and the juggernaut's punch, thrown from 8 units, strike the hero once.
+    [Theory]
+    [InlineData("Demon_Necromancer")]
+    [InlineData("Demon_Juggernaut")]
+    public void A_thrown_fire_ball_or_punch_strikes_the_hero_once(string id)
+    {
+        using var fx = new EnemyFixture();
+        var k = fx.Keeper<DemonBase>(id, new Vector3(0, 0, 8));
+        fx.Info.stat.fAvoidProb = 0f;
+        k.Target = fx.Hero.Transform;
+        var hits = new List<float>();
+        float last = fx.Info.stat.fDestHP;
+        if (k is Demon_Necromancer n) n.FireBall();
+        else ((Demon_Juggernaut)k).Punch();
+        for (int i = 0; i < 100; i++)
+        {
+            fx.Host.RunFrames(1);
+            if (fx.Info.stat.fDestHP < last) hits.Add(last - fx.Info.stat.fDestHP);
+            last = fx.Info.stat.fDestHP;
+        }
+        Assert.Single(hits);
+    }
 }
