@@ -70,6 +70,23 @@ public class CyclopsTests
     }
 
     [Fact]
+    public void A_keeper_hit_before_it_has_seen_the_hero_takes_its_phase_by_health_and_stands_until_the_hero_is_in_sight()
+    {
+        using var fx = new EnemyFixture();
+        var c = Spawn(fx, new Vector3(27, 0, 0));
+        Assert.True(fx.RunUntil(() => c.state == eEnemyState.State_Idle && c.agent!.Enabled, 2f), "it never set out toward the hero");
+        c.currentHP = c.stat.nMaxHP * 0.72m;
+        c.SetDamage(Sword());
+        Assert.Equal(ePhaseState.PhaseState_02, c.phaseState);
+        fx.Host.RunSeconds(0.2f);
+        var at = c.Transform.Position;
+        fx.Host.RunSeconds(2f);
+        Assert.False(c.agent!.Enabled);
+        Assert.Equal(eEnemyState.State_Idle, c.state);
+        Assert.True(Vector3.Distance(at, c.Transform.Position) < 0.05f, "it walked on after the hit");
+    }
+
+    [Fact]
     public void The_third_phase_brings_one_rage_that_speeds_the_keeper_up_and_tints_it_for_good()
     {
         using var fx = new EnemyFixture();

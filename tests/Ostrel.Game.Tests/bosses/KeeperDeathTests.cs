@@ -108,4 +108,14 @@ public class KeeperDeathTests
         Assert.Equal((0, 0, 0, 0, 0, 0), (keeper.TC.NoDrop, keeper.TC.Weapon, keeper.TC.Armor, keeper.TC.Accessory, keeper.TC.Relic, keeper.TC.Enchant));
         Assert.True(keeper.TC.Gold > 0);
     }
+
+    [Fact]
+    public void Below_the_fourth_floor_a_keeper_rolls_no_relic_however_far_above_the_best_floor_it_falls()
+    {
+        using var f = new GameSceneFixture(realHero: true);
+        var (_, throws, gm) = Felled(f, GameMode.GameMode_Floor, challenge: false, floor: 6, best: 0);
+        f.Host.RunSeconds(3f);
+        Assert.True(gm.bClearStage);
+        Assert.Equal(0, Relics(throws.All.Select(t => t.Item)));
+    }
 }
