@@ -47,6 +47,12 @@ public sealed class KeeperContentTests
     [InlineData("Demon_Necromancer", 1, 25f, Ostrel.Game.Items.eItemRelicPropertyType.eItemRelicPropertyType_SkillDmg, 16005)]
     [InlineData("Demon_Wolf", 0, 25f, Ostrel.Game.Items.eItemRelicPropertyType.eItemRelicPropertyType_AttacPower, 16000)]
     [InlineData("Demon_Wolf", 1, 25f, Ostrel.Game.Items.eItemRelicPropertyType.eItemRelicPropertyType_AttacPower, 16000)]
+    [InlineData("Demon_Evil", 0, 25f, Ostrel.Game.Items.eItemRelicPropertyType.eItemRelicPropertyType_SkillDmg, 16005)]
+    [InlineData("Demon_Evil", 1, 25f, Ostrel.Game.Items.eItemRelicPropertyType.eItemRelicPropertyType_SkillDmg, 16005)]
+    [InlineData("Demon_FrozenMage", 0, 25f, Ostrel.Game.Items.eItemRelicPropertyType.eItemRelicPropertyType_XP, 16002)]
+    [InlineData("Demon_FrozenMage", 1, 25f, Ostrel.Game.Items.eItemRelicPropertyType.eItemRelicPropertyType_XP, 16002)]
+    [InlineData("Demon_GatlingGiant", 0, 25f, Ostrel.Game.Items.eItemRelicPropertyType.eItemRelicPropertyType_AttackFriend, 16004)]
+    [InlineData("Demon_GatlingGiant", 1, 25f, Ostrel.Game.Items.eItemRelicPropertyType.eItemRelicPropertyType_AttackFriend, 16004)]
     public void Each_keeper_takes_its_health_multiplier_by_mode_and_drops_its_relic(string id, int nMode, float multiplier,
         Ostrel.Game.Items.eItemRelicPropertyType relic, int row)
     {

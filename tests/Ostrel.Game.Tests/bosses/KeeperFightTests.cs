@@ -16,6 +16,9 @@ public sealed class KeeperFightTests
     [InlineData("Demon_Juggernaut")]
     [InlineData("Demon_Necromancer")]
     [InlineData("Demon_Wolf")]
+    [InlineData("Demon_Evil")]
+    [InlineData("Demon_FrozenMage")]
+    [InlineData("Demon_GatlingGiant")]
     public void A_keeper_fights_through_its_phases_and_specials_until_the_heros_blows_fell_it(string id)
     {
         using var fx = new EnemyFixture();
@@ -52,6 +55,9 @@ public sealed class KeeperFightTests
     [InlineData("Demon_Juggernaut")]
     [InlineData("Demon_Necromancer")]
     [InlineData("Demon_Wolf")]
+    [InlineData("Demon_Evil")]
+    [InlineData("Demon_FrozenMage")]
+    [InlineData("Demon_GatlingGiant")]
     public void A_keeper_in_steady_fight_allocates_nothing_a_frame(string id)
     {
         using var fx = new EnemyFixture();
