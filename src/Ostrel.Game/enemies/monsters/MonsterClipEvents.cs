@@ -6,7 +6,7 @@ namespace Ostrel.Game.Enemies;
 
 /// <summary>
 /// Places a monster kind's rows of the clip-event table on its clips. The clips are the run's, shared by every
-/// monster of the kind, so a row already on its clip (same time, same handler) is not added again: placing
+/// monster of the kind, so a row already on its clip (same time, handler and integer) is not added again: placing
 /// for the second monster of a kind, or twice for one, leaves each event on its clip once.
 /// </summary>
 public static class MonsterClipEvents
@@ -38,6 +38,7 @@ public static class MonsterClipEvents
             if (Carries(clip, row)) continue;
             e.Time = row.Time;
             e.FunctionName = row.Handler;
+            e.IntParameter = row.IntParameter;
             clip.AddEvent(e);
             added++;
         }
@@ -47,7 +48,7 @@ public static class MonsterClipEvents
     private static bool Carries(AnimationClip clip, ClipEventRow row)
     {
         foreach (var e in clip.Events)
-            if (e.Time == row.Time && e.FunctionName == row.Handler) return true;
+            if (e.Time == row.Time && e.FunctionName == row.Handler && e.IntParameter == row.IntParameter) return true;
         return false;
     }
 }
