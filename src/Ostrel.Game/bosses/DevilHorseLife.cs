@@ -34,6 +34,8 @@ public sealed class DevilHorseLife : PooledObject
     {
         age = 0f;
         handAge = 0f;
+        // The hand waits below the ground, so it rises from there the frame it is shown.
+        if (hand != null) hand.Transform.LocalPosition = new Vector3(0f, -RiseDepth, 0f);
     }
 
     /// <inheritdoc />

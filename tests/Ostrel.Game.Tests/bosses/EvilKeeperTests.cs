@@ -85,10 +85,13 @@ public sealed class EvilKeeperTests
 
         var handAt = fx.Switches(() => hand.ActiveSelf, 1.6f);
         Assert.InRange(Assert.Single(handAt).At, 1.5f - Slack, 1.5f + Slack);
+        // It rises out of the ground.
+        Assert.True(hand.Transform.LocalPosition.Y < -0.5f, "hand at " + hand.Transform.LocalPosition);
         var strike = fx.Switches(() => coll.ActiveSelf, 0.8f);
         Assert.Equal(2, strike.Count);
         Assert.InRange(strike[0].At + 1.6f, 2.0f - Slack2, 2.0f + Slack2);
         Assert.InRange(strike[1].At - strike[0].At, 0.1f - Slack, 0.1f + Slack);
+        Assert.Equal(0f, hand.Transform.LocalPosition.Y);
         // The horse goes back to its pool by itself.
         Assert.True(fx.RunUntil(() => !horse.ActiveSelf, 1.5f));
     }
