@@ -9,7 +9,7 @@ using static Ostrel.Game.Enemies.EnemyBase;
 
 namespace Ostrel.Game.Tests.Bosses;
 
-/// <summary>The juggernaut, the necromancer and the wolf keeper as the first floor's keeper, fought by a new auto-mode character.</summary>
+/// <summary>The keepers as the first floor's keeper, fought by a new auto-mode character, and as the keeper a wave brings.</summary>
 public sealed class KeeperOnFloorTests
 {
     [Theory]
@@ -58,6 +58,9 @@ public sealed class KeeperOnFloorTests
     [InlineData("Demon_Juggernaut")]
     [InlineData("Demon_Necromancer")]
     [InlineData("Demon_Wolf")]
+    [InlineData("Demon_Evil")]
+    [InlineData("Demon_FrozenMage")]
+    [InlineData("Demon_GatlingGiant")]
     public void On_a_wave_floor_the_keeper_fights_at_once_and_its_fall_leaves_the_clear_to_the_wave(string id)
     {
         using var host = ScreenHost.Create();
