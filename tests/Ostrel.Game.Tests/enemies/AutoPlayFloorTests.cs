@@ -2,6 +2,7 @@ using Ostrel.Game.Bosses;
 using Ostrel.Game.Enemies;
 using Ostrel.Game.Floor;
 using Ostrel.Game.Heroes;
+using Ostrel.Game.Items;
 using Ostrel.Game.Player;
 using Ostrel.Game.Tests.Player;
 using Ostrel.Platform.Core;
@@ -95,6 +96,69 @@ public class AutoPlayFloorTests
         // Two stars or more go on to the second floor; one star plays the first again.
         Assert.Equal(run.Stars > 1 ? 4 : 2, run.FloorAfter);
         Assert.Equal(CharacterSelect.GameSceneName, SceneManager.ActiveScene.Name);
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    /// <summary>Item level of the gear the floor-6 run wears: about what floor 15's monsters drop.</summary>
+    private const int RunGearLevel = 30;
+
+    // The character's worn starting gear swapped for epic pieces of the same slots at the run's level, made by
+    // the item service as loot is: the run is about the floors' loop, not about how long the starting gear lasts.
+    private static void WearRunGear(_CharacterInfo info)
+    {
+        var items = ItemManager.Instance;
+        var db = items.ItemDB!;
+        foreach (var worn in info.MyItemList.Where(i => i.bEquip).ToList())
+        {
+            var rows = worn.ItemType == eItemType.eItemType_Weapon ? db.weapon.Where(r => r.weaponType == worn.weaponType) : db.Armor.Where(r => r.ItemType == worn.ItemType);
+            var row = rows.Where(r => r.nItemID >= 10 && r.setiTemType == eItemSetType.NONE).MaxBy(r => r.nItemID);
+            if (row == null) continue;
+            var piece = items.GenerateItem(row, RunGearLevel, eRarity.eRarity_Epic, false)!;
+            piece.bEquip = true;
+            info.MyItemList[info.MyItemList.IndexOf(worn)] = piece;
+        }
+    }
+
+    [Fact]
+    public void A_new_auto_mode_character_plays_floors_1_to_4_then_the_wave_floor_5_through_its_five_phases_and_its_chest_to_floor_6()
+    {
+        using var host = ScreenHost.Create();
+        ScreenHost.NewCharacter(host, 1);
+        var info = MyInfo.Instance.currentCharInfo!;
+        info.bTutorial_Movement = info.bTutorial_Attack = info.bTutorial_Loot = info.bTutorial_Cloud = true;
+        info.bTutorial_WeaponSlot = info.bTutorial_OpenInven = info.bTutorial_Menu = info.bTutorial_LevelSelect = true;
+        WearRunGear(info);
+        ScreenHost.StartGame(host);
+        ScreenHost.PlayFloor(host);
+        var gm = Gamemanager.Instance!;
+
+        var played = new List<int>();
+        int deepestPhase = 0;
+        bool chestOpened = false, waveCleared = false;
+        string? waveScene = null;
+        float start = host.Runtime.GameTime;
+        int frames = 0, maxFrames = (int)(2400f / host.FrameStep);
+        // Play of a floor: begun, and not the moment between the exit's counter raise and the next build.
+        bool Playing() => gm.bStartGame && !gm.IsMovingToFloor;
+        while (!(info.nCurrentFloor == 12 && Playing()) && frames++ < maxFrames)
+        {
+            host.RunFrames(1);
+            if (Playing() && (played.Count == 0 || played[^1] != info.nCurrentFloor / 2)) played.Add(info.nCurrentFloor / 2);
+            if (gm.currentGameMode != GameMode.GameMode_Wave || WaveManager.Instance is not { } wave) continue;
+            waveScene ??= gm.currentWaveSceneNamae;
+            deepestPhase = Math.Max(deepestPhase, wave.currentPhase);
+            chestOpened |= wave.BomulBox?.GetComponent<TreasureBox>() is { bEndDrop: true };
+            waveCleared |= gm.bClearStage && GameObject.Find(Gamemanager.ExitPortalName) != null;
+        }
+
+        Assert.True(info.nCurrentFloor == 12 && Playing(), $"floor 6 was not reached in {host.Runtime.GameTime - start:F0} game s; floors played: {string.Join(", ", played)}");
+        Assert.Equal([1, 2, 3, 4, 5, 6], played.Distinct().Order());
+        Assert.Equal("WaveScene_02", waveScene);
+        Assert.Equal(WaveRules.PhaseCount, deepestPhase);
+        Assert.True(chestOpened, "the wave chest never finished dropping");
+        Assert.True(waveCleared);
+        Assert.Equal(GameMode.GameMode_Floor, gm.currentGameMode);
+        Assert.Null(SceneManager.GetScene(waveScene!));
         Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Error);
     }
 }
