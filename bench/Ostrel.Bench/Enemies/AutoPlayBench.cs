@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Ostrel.Game;
 using Ostrel.Game.Floor;
+using Ostrel.Game.Items;
 using Ostrel.Game.Player;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Diagnostics;
@@ -13,12 +14,17 @@ namespace Ostrel.Bench.Enemies;
 /// <summary>
 /// Auto mode as the player sees it, headless and as fast as the frame loop goes: a new auto-mode character
 /// made on the character screen starts play and the game plays itself, floor after floor, until the hero dies,
-/// play begins on the floor asked for (argument "floor=N", default 2), one attempt at a floor runs past its
+/// play begins on the floor asked for (argument "floor=N" or a bare N, default 2), one attempt at a floor runs past its
 /// budget, or the same floor has been played three times (a one-star clear plays the floor again). Prints a
 /// line per attempt (its clear time, the countdown left, the stars and the hero's level, health and potions),
 /// and with the argument "trace" the hero's state every 10 game seconds. Ends with the floor reached, game
 /// seconds per wall second over the whole run (floor builds included), the exceptions the frame loop caught,
 /// the bytes allocated per frame of play (build frames left out) and the managed heap at start and end.
+/// A run asked past floor 2 wears gear of item level 30 in place of the starting gear ("gear=N" sets the level,
+/// "gear=0" keeps the starting gear, which does not last past floor 3). A run asked past floor 10 is a soak: it
+/// goes on through deaths, lost floors and floors played again (the game's own revivals, lower floors and
+/// retries) until it reaches the floor or has begun that many floors, and prints the floors begun, the deaths
+/// and the managed heap after a full collection every tenth floor, which stays flat when nothing leaks.
 /// </summary>
 public static class AutoPlayBench
 {
@@ -30,9 +36,14 @@ public static class AutoPlayBench
     // Attempts at one floor before the run calls it stalled.
     private const int MaxAttempts = 3;
 
+    // Floors past which a run is a soak.
+    private const int SoakFrom = 10;
+
     public static void Run()
     {
         int target = TargetFloor();
+        bool soak = target > SoakFrom;
+        int gear = GearLevel(target);
         using var host = new HeadlessHost(FrameStep, settings: AppSettings.FromValues(new Dictionary<string, string>
         {
             [PlayerSettingNames.CharacterFileKey] = "bench-Key_012345",
@@ -52,6 +63,7 @@ public static class AutoPlayBench
         // The first-time tutorials stop game time until the player presses OK; this player has seen them all.
         info.bTutorial_Movement = info.bTutorial_Attack = info.bTutorial_Loot = info.bTutorial_Cloud = true;
         info.bTutorial_WeaponSlot = info.bTutorial_OpenInven = info.bTutorial_Menu = info.bTutorial_LevelSelect = true;
+        if (gear > 0) WearRunGear(info, gear);
 
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -61,7 +73,9 @@ public static class AutoPlayBench
         Press(host, "StartGame");
 
         long playBytes = 0, playFrames = 0, playTicks = 0;
-        int floorShown = 0, lastCounter = -1, attempt = 0;
+        int floorShown = 0, lastCounter = -1, attempt = 0, begun = 0, best = 0, deaths = 0;
+        bool wasDead = false;
+        var heapByTens = new List<double>();
         float floorStart = host.Runtime.GameTime;
         // Frames count too: a window that stops game time must not hold the run for ever.
         int framesOnFloor = 0;
@@ -71,7 +85,8 @@ public static class AutoPlayBench
         while (true)
         {
             var gm = Gamemanager.Instance;
-            bool playing = gm != null && gm.bStartGame;
+            // Between the exit's raise of the counter and the next build the old floor still plays.
+            bool playing = gm != null && gm.bStartGame && !gm.IsMovingToFloor;
             if (gm != null && gm.bClearStage && !wasCleared)
             {
                 clearedAttempt = true;
@@ -89,11 +104,23 @@ public static class AutoPlayBench
                 floorStart = host.Runtime.GameTime;
                 framesOnFloor = 0;
                 Console.WriteLine($"floor {floorShown}{(attempt > 1 ? $" (attempt {attempt})" : "")}: play began after {host.Runtime.GameTime - game0:F0} game s, {gm!.enemySpawner?.AllEnemyCount ?? 0} enemies; {AutoPlayTrace.Hero(info)}");
+                begun++;
+                best = Math.Max(best, floorShown);
+                if (soak && begun % 10 == 0)
+                {
+                    double mb = GC.GetTotalMemory(true) / (1024.0 * 1024.0);
+                    heapByTens.Add(mb);
+                    Console.WriteLine($"  managed heap after {begun} floors begun: {mb:F1} MB");
+                }
                 if (floorShown >= target) { end = "reached"; break; }
-                if (attempt > MaxAttempts) { end = "stalled"; break; }
+                if (soak && begun >= target) { end = "played"; break; }
+                if (!soak && attempt > MaxAttempts) { end = "stalled"; break; }
             }
             wasPlaying = playing;
-            if (Gamemanager.Hero is { bDie: true }) { end = "died"; break; }
+            bool dead = Gamemanager.Hero is { bDie: true };
+            if (dead && !wasDead) deaths++;
+            wasDead = dead;
+            if (dead && !soak) { end = "died"; break; }
             if (playing && (host.Runtime.GameTime - floorStart > FloorBudgetSec || ++framesOnFloor > FloorBudgetSec / FrameStep)) { end = "stuck"; break; }
             if (!playing && ++framesOnFloor > 4 * FloorBudgetSec / FrameStep) { end = "stuck"; break; }
             long b0 = GC.GetAllocatedBytesForCurrentThread();
@@ -117,14 +144,54 @@ public static class AutoPlayBench
         if (end == "died") Console.WriteLine($"  died after {host.Runtime.GameTime - floorStart:F0} game s of play; {AutoPlayTrace.Hero(info)}");
         Console.WriteLine($"auto play: {end} on floor {floorShown} after {gameSec:F0} game s in {wall:F1} wall s, {playFrames} frames of play at {playMs:F3} ms, {errors} error lines");
         Console.WriteLine($"  collections gen0/gen1/gen2 {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, {GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms paused, {GC.GetTotalAllocatedBytes() / (1024.0 * 1024.0):F0} MB allocated in all");
-        Console.WriteLine($"result: floor={floorShown} game_s_per_wall_s={gameSec / wall:F1} exceptions={exceptions} bytes_per_frame={(playFrames > 0 ? playBytes / playFrames : 0)} managed_mb_start={mbStart:F1} managed_mb_end={mbEnd:F1}");
+        string soakFigures = "";
+        if (soak)
+        {
+            string tens = heapByTens.Count == 0 ? "none" : string.Join("/", heapByTens.Select(m => m.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)));
+            Console.WriteLine($"  soak: {begun} floors begun, best floor {best}, {deaths} deaths, managed heap every tenth floor {tens} MB");
+            double first = heapByTens.Count > 0 ? heapByTens[0] : 0, last = heapByTens.Count > 0 ? heapByTens[^1] : 0;
+            soakFigures = $" floors_begun={begun} best_floor={best} deaths={deaths} heap_tenth_first_mb={first:F1} heap_tenth_last_mb={last:F1} heap_growth_mb={last - first:F1}";
+        }
+        Console.WriteLine($"result: floor={floorShown} game_s_per_wall_s={gameSec / wall:F1} exceptions={exceptions} bytes_per_frame={(playFrames > 0 ? playBytes / playFrames : 0)} managed_mb_start={mbStart:F1} managed_mb_end={mbEnd:F1} gear={gear}{soakFigures}");
     }
 
     private static int TargetFloor()
     {
-        foreach (string a in Environment.GetCommandLineArgs())
+        var args = Environment.GetCommandLineArgs();
+        for (int i = 1; i < args.Length; i++)
+        {
+            string a = args[i];
             if (a.StartsWith("floor=", StringComparison.OrdinalIgnoreCase) && int.TryParse(a.AsSpan(6), out int n) && n >= 1) return n;
+            if (int.TryParse(a, out n) && n >= 1) return n;
+        }
         return 2;
+    }
+
+    // The item level of the run's gear: "gear=N", else 30 for a run past floor 2 and none for the short run.
+    private static int GearLevel(int target)
+    {
+        foreach (string a in Environment.GetCommandLineArgs())
+            if (a.StartsWith("gear=", StringComparison.OrdinalIgnoreCase) && int.TryParse(a.AsSpan(5), out int n) && n >= 0) return n;
+        return target > 2 ? 30 : 0;
+    }
+
+    // The character's worn starting gear swapped for epic pieces of the same slots at item level
+    // <paramref name="level"/>, made by the item service as loot is.
+    private static void WearRunGear(_CharacterInfo info, int level)
+    {
+        var items = ItemManager.Instance;
+        var db = items.ItemDB;
+        if (db == null) return;
+        for (int i = 0; i < info.MyItemList.Count; i++)
+        {
+            var worn = info.MyItemList[i];
+            if (!worn.bEquip) continue;
+            var rows = worn.ItemType == eItemType.eItemType_Weapon ? db.weapon.Where(r => r.weaponType == worn.weaponType) : db.Armor.Where(r => r.ItemType == worn.ItemType);
+            var row = rows.Where(r => r.nItemID >= 10 && r.setiTemType == eItemSetType.NONE).MaxBy(r => r.nItemID);
+            if (row == null || items.GenerateItem(row, level, eRarity.eRarity_Epic, false) is not { } piece) continue;
+            piece.bEquip = true;
+            info.MyItemList[i] = piece;
+        }
     }
 
     private static bool Press(HeadlessHost host, string name)

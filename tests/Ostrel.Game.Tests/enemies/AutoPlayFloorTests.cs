@@ -1,4 +1,5 @@
 using Ostrel.Game.Bosses;
+using Ostrel.Game.Content;
 using Ostrel.Game.Enemies;
 using Ostrel.Game.Floor;
 using Ostrel.Game.Heroes;
@@ -135,6 +136,7 @@ public class AutoPlayFloorTests
         var played = new List<int>();
         int deepestPhase = 0;
         bool chestOpened = false, waveCleared = false;
+        var keepers = new HashSet<DemonBase>();
         string? waveScene = null;
         float start = host.Runtime.GameTime;
         int frames = 0, maxFrames = (int)(2400f / host.FrameStep);
@@ -147,6 +149,7 @@ public class AutoPlayFloorTests
             if (gm.currentGameMode != GameMode.GameMode_Wave || WaveManager.Instance is not { } wave) continue;
             waveScene ??= gm.currentWaveSceneNamae;
             deepestPhase = Math.Max(deepestPhase, wave.currentPhase);
+            foreach (var e in wave.spawnEnemies) if (e is DemonBase keeper) keepers.Add(keeper);
             chestOpened |= wave.BomulBox?.GetComponent<TreasureBox>() is { bEndDrop: true };
             waveCleared |= gm.bClearStage && GameObject.Find(Gamemanager.ExitPortalName) != null;
         }
@@ -155,6 +158,10 @@ public class AutoPlayFloorTests
         Assert.Equal([1, 2, 3, 4, 5, 6], played.Distinct().Order());
         Assert.Equal("WaveScene_02", waveScene);
         Assert.Equal(WaveRules.PhaseCount, deepestPhase);
+        // Phase 5 ends with the keeper of the floors, which falls before the clear.
+        var fallen = Assert.Single(keepers);
+        Assert.Contains(fallen.GameObject.Name, GameScene.Keepers);
+        Assert.True(fallen.IsDestroyed || fallen.IsDead);
         Assert.True(chestOpened, "the wave chest never finished dropping");
         Assert.True(waveCleared);
         Assert.Equal(GameMode.GameMode_Floor, gm.currentGameMode);
