@@ -137,9 +137,11 @@ public sealed class SpawnEnemyPortal : Component
         return Templates.Instantiate(template, SpawnPoint, Quaternion.Identity, parentNode?.Transform);
     }
 
-    // Marked on the minimap when a mark is free (a crowd beyond the marks goes unmarked), then counted by the wave.
+    // Switched on (a template may be built switched off, so its set-up sees its authored values), marked on the
+    // minimap when a mark is free (a crowd beyond the marks goes unmarked), then counted by the wave.
     private void Register(GameObject go, int p)
     {
+        go.SetActive(true);
         var enemy = go.GetComponent<EnemyBase>();
         var mark = minimap_enemy?.Take();
         if (mark != null) mark.trackingTransform = enemy?.Transform ?? go.Transform;

@@ -96,7 +96,7 @@ public sealed partial class WaveManager
             string? path = ItemManager.Instance.GetItemRow(item.nItemID)?.prefabPath;
             if (string.IsNullOrEmpty(path) || !Templates.Exists(path))
             {
-                WaveLog.Once("squad-" + item.nItemID, "mercenary " + item.nItemID + " has no template; it stays out of the squad");
+                WaveLog.Once("squad-" + item.nItemID, "mercenary " + item.nItemID + " has no template (\"" + path + "\"); it stays out of the squad");
                 continue;
             }
             var go = Templates.Instantiate(path, parent);

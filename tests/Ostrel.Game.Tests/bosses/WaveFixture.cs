@@ -25,7 +25,7 @@ internal sealed class WaveFixture : IDisposable
     public Transform Portals { get; }
     public GameObject Bar { get; }
 
-    public WaveFixture(int counter = 10, int points = 3, bool keeper = true)
+    public WaveFixture(int counter = 10, int points = 3, bool keeper = true, int marks = 8)
     {
         World = new EnemyFixture(nMode: 1, nCurrentFloor: counter);
         var rt = World.Host.Runtime;
@@ -41,8 +41,8 @@ internal sealed class WaveFixture : IDisposable
         new GameObject("DungeonItems");
         var map = new GameObject("MiniMap");
         var mode = new GameObject("WaveMode", map.Transform);
-        MarkPool(mode.Transform, "Enemies");
-        MarkPool(mode.Transform, "EnemyPortals");
+        EnemyMarks = MarkPool(mode.Transform, "Enemies", marks);
+        MarkPool(mode.Transform, "EnemyPortals", 8);
         Bar = GameScene.BuildWaveProgress(new GameObject("Canvas(Overlay)"));
 
         var dummies = new GameObject("dummies");
@@ -65,15 +65,19 @@ internal sealed class WaveFixture : IDisposable
         Wave.Init_WaveInfo();
     }
 
-    private static void MarkPool(Transform parent, string name)
+    /// <summary>The minimap's marks of the wave's enemies; with a small size and no growth it runs out.</summary>
+    public Pool EnemyMarks { get; }
+
+    private static Pool MarkPool(Transform parent, string name, int size)
     {
         var pool = new Pool(name, p =>
         {
             var go = new GameObject("Dot", p);
             go.AddComponent<MiniMapEnemyDots>();
             return go;
-        }, 8, canGrow: true, parent: parent);
+        }, size, canGrow: false, parent: parent);
         pool.Root.AddComponent<MiniMapMarkPool>().Pool = pool;
+        return pool;
     }
 
     /// <summary>The portals switched on now.</summary>

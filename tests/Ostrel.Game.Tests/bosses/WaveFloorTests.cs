@@ -149,4 +149,54 @@ public class WaveFloorTests
         Assert.Same(wave.spawnEnemies, HeroAutoHooks.Instance.Services.WaveEnemies);
         Assert.Same(wave.BomulBox, HeroAutoHooks.Instance.Services.WaveChest);
     }
+
+    [Fact]
+    public void Each_phase_is_announced_by_the_wave_banner_for_four_seconds()
+    {
+        using var host = EnterWaveFloor(1);
+        var gm = Gamemanager.Instance!;
+        var wave = WaveManager.Instance!;
+        Assert.False(gm.WaveText!.IsOpen);
+        Assert.True(host.RunUntil(() => wave.currentPhase == 1, 6 * 60));
+        Assert.True(gm.WaveText.IsOpen);
+        host.RunSeconds(3.8f);
+        Assert.True(gm.WaveText.IsOpen);
+        host.RunSeconds(0.4f);
+        Assert.False(gm.WaveText.IsOpen);
+    }
+
+    private sealed class SquadMember : Component, IWaveSquadMember
+    {
+        public ItemBase? Item;
+        public Vector3 WarpedTo;
+        public int nPosition { get; set; }
+        public void SetItem(ItemBase item) => Item = item;
+        public void Stop() { }
+        public void Warp(Vector3 position) => WarpedTo = position;
+    }
+
+    [Fact]
+    public void The_wave_squad_takes_the_place_of_the_companions_with_up_to_five_flagged_mercenaries_in_list_order()
+    {
+        using var host = EnterWaveFloor(1);
+        var gm = Gamemanager.Instance!;
+        var info = MyInfo.Instance.currentCharInfo!;
+        ItemManager.Instance.ItemDB!.database!.Add(new ItemDBClass { nItemID = 18999, ItemType = eItemType.eItemType_Mercenary, prefabPath = "Friend/TestMercenary" });
+        host.Runtime.Templates.Register("Friend/TestMercenary", p => { var go = new GameObject("Merc", p); go.AddComponent<SquadMember>(); return go; });
+        var friends = new GameObject(WaveManager.FriendsNode);
+        new GameObject("OldCompanion", friends.Transform);
+        var squad = new GameObject(WaveManager.WaveFriendsNode).Transform;
+        info.MyMercenaryList.Clear();
+        for (int i = 0; i < 8; i++)
+            info.MyMercenaryList.Add(new ItemBase { nItemID = 18999, nUniqueID = 500 + i, ItemType = eItemType.eItemType_Mercenary, bDoubleHand = i != 1 });
+
+        WaveManager.Instance!.CreateMercendary();
+        host.RunFrames(1);
+        Assert.Equal(0, friends.Transform.ChildCount);
+        var made = Enumerable.Range(0, squad.ChildCount).Select(i => squad.GetChild(i).GameObject.GetComponent<SquadMember>()!).ToList();
+        Assert.Equal(["500", "502", "503", "504", "505"], made.Select(m => m.GameObject.Name));
+        Assert.Equal([0, 1, 2, 3, 4], made.Select(m => m.nPosition));
+        Assert.All(made, m => Assert.Equal(m.WarpedTo, Gamemanager.Hero!.GetAroundPoint(m.nPosition)));
+        Assert.Equal(made.Cast<IFloorFriend>(), gm.listFriend);
+    }
 }

@@ -3,6 +3,7 @@ using Ostrel.Game.Enemies;
 using Ostrel.Game.Items;
 using Ostrel.Game.Tests.Enemies;
 using Ostrel.Platform.Core;
+using Ostrel.Game.World;
 using Ostrel.Platform.UI;
 
 namespace Ostrel.Game.Tests.Bosses;
@@ -81,15 +82,16 @@ public class WaveManagerTests
         using var f = new WaveFixture();
         f.Wave.StartWave();
         f.RunSeconds(3.1f);
-        // Everything killed as it comes: the portal still spawning holds phase 2 back.
-        for (int i = 0; i < 20 && f.ActivePortals > 0; i++)
+        // Everything but the newest killed as it comes: the portal still spawning holds phase 2 back.
+        for (int i = 0; i < 30 && f.ActivePortals > 0; i++)
         {
-            f.KillAll();
+            foreach (var e in f.Wave.spawnEnemies.SkipLast(1).ToArray()) if (!e.IsDead) f.World.Kill(e);
             f.RunSeconds(1f);
             Assert.Equal(1, f.Wave.currentPhase);
         }
+        int alive = f.Wave.spawnEnemies.Count(e => !e.IsDead), listed = f.Wave.spawnEnemies.Count;
         f.RunSeconds(2f);
-        Assert.Equal(1, f.Wave.currentPhase); // the portal is done but its last enemies live
+        Assert.True(1 == f.Wave.currentPhase, $"alive {alive} of {listed}, portals {f.ActivePortals}"); // the portal is done but its last enemies live
         Assert.Equal(0, f.ActivePortals);
         var last = f.Wave.spawnEnemies.First(e => !e.IsDead);
         foreach (var e in f.Wave.spawnEnemies.ToArray()) if (e != last && !e.IsDead) f.World.Kill(e);
@@ -189,5 +191,47 @@ public class WaveManagerTests
         Assert.NotNull(GameObject.Find("ExitPortal"));
         Assert.Equal(21, fifth.Count);
         Assert.Single(fifth, e => e.Transform.LocalScale.X > 1.5f);
+    }
+
+    [Fact]
+    public void The_opening_phases_mark_rises_and_slides_to_the_fill_and_lights_while_the_waiting_marks_move_one_place_up()
+    {
+        using var f = new WaveFixture();
+        f.Wave.StartWave();
+        f.RunSeconds(3.05f);
+        Assert.Equal(1, f.Wave.currentPhase);
+        float fillAtSlide = 0f;
+        for (int i = 0; i < 200; i++)
+        {
+            f.World.Host.RunFrames(1);
+            var p = f.Wave.Mark(1)!.AnchoredPosition;
+            if (p.Y == 0f && fillAtSlide == 0f) fillAtSlide = f.Wave.ProgressImage!.FillAmount;
+        }
+        var first = f.Wave.Mark(1)!;
+        Assert.Equal(0f, first.AnchoredPosition.Y);
+        // The slide aims at where the fill stood half a second after the rise: the bar's fill in whole units.
+        Assert.InRange(first.AnchoredPosition.X, (int)(3f / 300f * 915f), (int)(5f / 300f * 915f));
+        Assert.True(first.Transform.Find("Phase")!.GameObject.GetComponent<UIImage>()!.Enabled);
+        for (int k = 2; k <= 5; k++)
+        {
+            var mark = f.Wave.Mark(k)!;
+            Assert.Equal(WaveRules.MarkStartX(k) + WaveRules.MarkStep, mark.AnchoredPosition.X, 3);
+            Assert.Equal(-89f, mark.AnchoredPosition.Y);
+            Assert.False(mark.Transform.Find("Phase")!.GameObject.GetComponent<UIImage>()!.Enabled);
+        }
+    }
+
+    [Fact]
+    public void A_minimap_without_free_marks_leaves_the_later_enemies_unmarked_but_spawned_and_counted()
+    {
+        using var f = new WaveFixture(marks: 3);
+        f.Wave.StartWave();
+        f.RunSeconds(3.1f);
+        for (int i = 0; i < 30 && f.ActivePortals > 0; i++) f.RunSeconds(1f);
+        Assert.Equal(20, f.Wave.spawnEnemies.Count);
+        Assert.Equal(3, f.EnemyMarks.LiveCount);
+        var followed = f.EnemyMarks.Copies.Select(c => c.GameObject.GetComponent<MiniMapEnemyDots>()!.trackingTransform).ToList();
+        Assert.Equal(f.Wave.spawnEnemies.Take(3).Select(e => e.Transform).ToHashSet(), followed.Select(t => t!).ToHashSet());
+        Assert.Equal(1, f.Wave.currentPhase);
     }
 }
