@@ -91,3 +91,24 @@ public class NavAgentMotorTests
         Assert.False(agent.IsOnNavMesh);
     }
 }
+
+public class NavAgentMotorCornerTests
+{
+    [Theory]
+    [InlineData(4f, 20f)]
+    [InlineData(13.5f, 8f)]
+    public void A_fast_agent_that_cannot_turn_at_a_corner_in_time_still_goes_on_to_the_next_and_arrives(float speed, float acceleration)
+    {
+        // Round the wall's open end and back: the turn at its end is sharper than the agent's acceleration can
+        // follow at full speed, so it runs past the corner point before it turns.
+        var world = NavTestWorld.Build(NavTestWorld.Floor(), NavTestWorld.WallWithGap());
+        var agent = new NavAgentMotor(world) { Speed = speed, Acceleration = acceleration, AngularSpeed = 720 };
+        Assert.True(agent.Warp(new Vector3(-6, 0.3f, -5)));
+        var goal = new Vector3(-6, 0, 5);
+        Assert.True(agent.SetDestination(goal));
+        int steps = 0;
+        for (; steps < 60 * 30 && agent.HasPath; steps++) agent.Step(1 / 60f);
+        Assert.False(agent.HasPath, $"still walking after {steps / 60f:F0} s, at {agent.Position}");
+        Assert.True(Vector3.Distance(agent.Position, goal) < 0.5f, $"ended at {agent.Position}");
+    }
+}
