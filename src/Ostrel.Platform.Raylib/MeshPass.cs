@@ -15,7 +15,7 @@ namespace Ostrel.Platform.Raylib;
 /// </summary>
 internal sealed unsafe class MeshPass : IDisposable
 {
-    private const int FloatsPerInstance = 24; // model matrix 16, base colour 4, rim + flash 4
+    private const int FloatsPerInstance = 28; // model matrix 16, base colour 4, rim + flash 4, vertex-colour share + 3 spare
     private const int Stride = FloatsPerInstance * sizeof(float);
     private const int GlFloat = 0x1406;
 
@@ -31,7 +31,7 @@ internal sealed unsafe class MeshPass : IDisposable
     }
 
     private readonly Shader shader, maskShader;
-    private readonly int locTransform, locColor, locRim, locViewProj, locLight, locLightColor, locAmbient, locViewPos, locFogColor, locFogHeights;
+    private readonly int locTransform, locColor, locRim, locExtra, locViewProj, locLight, locLightColor, locAmbient, locViewPos, locFogColor, locFogHeights;
     private readonly int maskTransform, maskColor, maskViewProj, maskSampler;
     private readonly GpuMeshCache meshes;
     private readonly RenderTargets targets;
@@ -65,6 +65,7 @@ internal sealed unsafe class MeshPass : IDisposable
         locTransform = RL.GetShaderLocationAttrib(shader, "instanceTransform");
         locColor = RL.GetShaderLocationAttrib(shader, "instanceColor");
         locRim = RL.GetShaderLocationAttrib(shader, "instanceRim");
+        locExtra = RL.GetShaderLocationAttrib(shader, "instanceExtra");
         locViewProj = RL.GetShaderLocation(shader, "viewProj");
         locLight = RL.GetShaderLocation(shader, "lightDir");
         locLightColor = RL.GetShaderLocation(shader, "lightColor");
@@ -192,15 +193,32 @@ internal sealed unsafe class MeshPass : IDisposable
     }
 
     /// <summary>A coarser copy of a shared primitive when its girth covers few pixels (<see cref="PrimitiveDetail"/>).</summary>
+    /// <summary>
+    /// Or, for a mesh with a chain of coarser copies (a baked body), the coarsest copy made for a bounding
+    /// radius of at least the one it covers on screen.
+    /// </summary>
     private static OMesh Detail(MeshRenderer r, OMesh mesh, in Bounds bounds, Vector3 camPos, Camera cam, float pixelsPerUnit)
     {
+        if (mesh.Coarser != null)
+        {
+            var m = r.Transform.LocalToWorld;
+            float scale = MathF.Sqrt(MathF.Max(MathF.Max(
+                new Vector3(m.M11, m.M12, m.M13).LengthSquared(), new Vector3(m.M21, m.M22, m.M23).LengthSquared()),
+                new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
+            float radius = OnScreen(mesh.Bounds.Extents.Length() * scale, bounds, camPos, cam, pixelsPerUnit);
+            while (mesh.Coarser != null && radius <= mesh.CoarserBelow) mesh = mesh.Coarser;
+            return mesh;
+        }
         if (mesh.PrimitiveKind is not { } kind || mesh.Lod != 0) return mesh;
         float girth = PrimitiveDetail.Girth(r.Transform.LocalToWorld, mesh.Bounds.Extents);
-        float px = cam.Projection == Rendering.CameraProjection.Orthographic
-            ? girth * pixelsPerUnit
-            : girth / MathF.Max(Vector3.Distance(bounds.Center, camPos), 1e-3f) * pixelsPerUnit;
-        return PrimitiveDetail.For(kind, px);
+        return PrimitiveDetail.For(kind, OnScreen(girth, bounds, camPos, cam, pixelsPerUnit));
     }
+
+    // Pixels a length in the world covers at the bounds' distance from the camera.
+    private static float OnScreen(float length, in Bounds bounds, Vector3 camPos, Camera cam, float pixelsPerUnit)
+        => cam.Projection == Rendering.CameraProjection.Orthographic
+            ? length * pixelsPerUnit
+            : length / MathF.Max(Vector3.Distance(bounds.Center, camPos), 1e-3f) * pixelsPerUnit;
 
     private Batch BatchFor(MeshRenderer r, OMesh mesh)
     {
@@ -244,12 +262,14 @@ internal sealed unsafe class MeshPass : IDisposable
         var rim = r.RimColor;
         span[20] = rim.X * rim.W; span[21] = rim.Y * rim.W; span[22] = rim.Z * rim.W;
         span[23] = Math.Clamp(r.FlashAmount, 0f, 1f);
+        span[24] = Math.Clamp(r.VertexColours, 0f, 1f);
+        span[25] = span[26] = span[27] = 0f;
         b.Count++;
     }
 
-    private void Submit(Batch b) => Submit(b, locTransform, locColor, locRim);
+    private void Submit(Batch b) => Submit(b, locTransform, locColor, locRim, locExtra);
 
-    private void Submit(Batch b, int transformAt, int colorAt, int rimAt)
+    private void Submit(Batch b, int transformAt, int colorAt, int rimAt, int extraAt = -1)
     {
         if (b.Count == 0) return;
         var gpu = meshes.Get(b.Mesh);
@@ -269,6 +289,7 @@ internal sealed unsafe class MeshPass : IDisposable
         for (int i = 0; i < 4; i++) Attribute((uint)(transformAt + i), i * 16);
         Attribute((uint)colorAt, 64);
         if (rimAt >= 0) Attribute((uint)rimAt, 80);
+        if (extraAt >= 0) Attribute((uint)extraAt, 96);
         Rlgl.DrawVertexArrayElementsInstanced(0, gpu.TriangleCount * 3, null, b.Count);
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableVertexArray();

@@ -5,7 +5,8 @@ internal static class Shaders
 {
     /// <summary>
     /// Lit, vertex-coloured meshes drawn instanced. Per instance: the model matrix, the base colour (alpha
-    /// included) and the rim colour (RGB, strength folded in) with the flash amount in its fourth channel.
+    /// included), the rim colour (RGB, strength folded in) with the flash amount in its fourth channel, and how
+    /// much of the vertex colours shows (0 takes the base colour alone: a hit colour over a baked body).
     /// Normals are carried by the model matrix divided by the squared axis scales, which keeps them right
     /// under uneven scale without an inverse per vertex. Ambient plus one sun, a view-dependent rim, a
     /// flash toward white and a height fog (surfaces below the fog's top fade toward its colour, so what lies
@@ -20,6 +21,7 @@ internal static class Shaders
         in mat4 instanceTransform;
         in vec4 instanceColor;
         in vec4 instanceRim;
+        in vec4 instanceExtra;
         uniform mat4 viewProj;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
@@ -35,7 +37,7 @@ internal static class Shaders
                           dot(instanceTransform[1].xyz, instanceTransform[1].xyz),
                           dot(instanceTransform[2].xyz, instanceTransform[2].xyz));
             vec3 n = normalize(mat3(instanceTransform) * (vertexNormal / max(s, vec3(1e-8))));
-            vec4 base = vertexColor * instanceColor;
+            vec4 base = vec4(mix(vec3(1.0), vertexColor.rgb, instanceExtra.x), vertexColor.a) * instanceColor;
             float ndl = max(dot(n, -lightDir), 0.0);
             vec3 lit = base.rgb * (ambient + lightColor * ndl);
             vec3 v = normalize(viewPos - world.xyz);

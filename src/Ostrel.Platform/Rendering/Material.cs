@@ -83,6 +83,18 @@ public sealed class Material
         return m;
     }
 
+    /// <summary>Whether the other material has the same program, texture, properties and opacity (its colour aside).</summary>
+    internal bool SameLookBesidesColour(Material other)
+    {
+        if (shader != other.shader || mainTexture != other.mainTexture || color.W != other.color.W) return false;
+        if (floats.Count != other.floats.Count || colours.Count != other.colours.Count) return false;
+        foreach (var (k, v) in floats)
+            if (!other.floats.TryGetValue(k, out var o) || o != v) return false;
+        foreach (var (k, v) in colours)
+            if (!other.colours.TryGetValue(k, out var o) || o != v) return false;
+        return true;
+    }
+
     internal void AddUser(MeshRenderer r)
     {
         if (!users.Contains(r)) users.Add(r);

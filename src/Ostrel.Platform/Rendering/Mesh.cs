@@ -114,6 +114,25 @@ public sealed class Mesh
     /// <summary>The primitive this shared mesh is, or null for any other mesh.</summary>
     public PrimitiveType? PrimitiveKind { get; private set; }
 
+    /// <summary>
+    /// A coarser mesh of the same shape, drawn instead of this one while this mesh's bounding radius covers
+    /// <see cref="CoarserBelow"/> pixels or fewer on screen (baked bodies carry such a chain); null for none.
+    /// </summary>
+    public Mesh? Coarser { get; private set; }
+
+    /// <summary>The screen radius in pixels at or below which <see cref="Coarser"/> is drawn.</summary>
+    public float CoarserBelow { get; private set; }
+
+    // Links the next coarser mesh of a read-only chain.
+    internal void SetCoarser(Mesh coarser, float belowPixels)
+    {
+        Coarser = coarser;
+        CoarserBelow = belowPixels;
+    }
+
+    // Meshes shared by many holders (baked bodies) are read-only like the primitives.
+    internal void MarkReadOnly() => IsReadOnly = true;
+
     /// <summary>The detail level of a shared primitive (0 the finest).</summary>
     public int Lod { get; private set; }
 

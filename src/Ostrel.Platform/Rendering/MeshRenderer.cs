@@ -31,6 +31,12 @@ public class MeshRenderer : Component
     /// <summary>How far the surface is pushed toward white, 0 to 1 (the hit flash).</summary>
     public float FlashAmount;
 
+    /// <summary>
+    /// How much of the mesh's vertex colours shows, 0 to 1: at 0 the surface takes <see cref="BaseColor"/> alone
+    /// (a hit colour glows over a body whose parts' colours are baked into its vertices).
+    /// </summary>
+    public float VertexColours = 1f;
+
     /// <summary>How far the surface is dissolved away, 0 (whole) to 1 (gone); its opacity falls with it.</summary>
     public float Dissolve;
 

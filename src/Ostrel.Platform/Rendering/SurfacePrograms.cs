@@ -66,7 +66,7 @@ public static class SurfacePrograms
     {
         var baseColour = m.Color * TintOf(m.MainTexture);
         var rim = Vector4.Zero;
-        float flash = 0f, dissolve = 0f;
+        float flash = 0f, dissolve = 0f, vertexColours = 1f;
         switch (m.Shader)
         {
             case HeroFlash:
@@ -78,6 +78,8 @@ public static class SurfacePrograms
                     baseColour = new Vector4(hit.X, hit.Y, hit.Z, baseColour.W);
                     rim = new Vector4(hit.X, hit.Y, hit.Z, 1f);
                     flash = 0.2f;
+                    // The whole surface in that colour, whatever colours its vertices carry.
+                    vertexColours = 0f;
                 }
                 else flash = 1f;
                 break;
@@ -103,5 +105,6 @@ public static class SurfacePrograms
         r.RimColor = rim;
         r.FlashAmount = flash;
         r.Dissolve = dissolve;
+        r.VertexColours = vertexColours;
     }
 }

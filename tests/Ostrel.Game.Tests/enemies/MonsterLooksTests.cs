@@ -64,8 +64,13 @@ public class MonsterLooksTests
         foreach (var name in look.LaunchPoints) Assert.NotNull(t.Find(name));
         var renderers = new List<MeshRenderer>();
         body.Model.GetComponentsInChildren(renderers, true);
-        Assert.True(renderers.Count >= 8, $"{renderers.Count} parts");
+        // The body's parts are baked onto its bones: fewer renderers than parts, each in its own material.
+        var bake = MonsterLooks.BodyBake(family);
+        Assert.True(bake.PartCount >= 8, $"{bake.PartCount} parts");
+        Assert.Equal(bake.RendererCount, renderers.Count);
+        Assert.True(renderers.Count < bake.PartCount, $"{renderers.Count} renderers for {bake.PartCount} parts");
         Assert.All(renderers, r => Assert.NotNull(r.Material));
+        Assert.Equal(renderers.Count, renderers.Select(r => r.Material).Distinct().Count());
         Assert.True(body.Size.Height > 0.5f && body.HealthBarOffset.Y > body.Size.Height);
 
         // Every track of every clip names a pivot this body has, and every state plays a clip of its own.

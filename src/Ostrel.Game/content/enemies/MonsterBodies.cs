@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Rendering;
@@ -14,7 +15,63 @@ public readonly record struct MonsterSize(float Height, float Radius, float Reac
 /// </summary>
 internal static partial class MonsterBodies
 {
+    // Each kind's body is built from its parts once per process and baked (PartsBake): one renderer per bone and
+    // look, its meshes shared by every monster of the kind, so a crowd draws and builds fast.
+    private static readonly ConcurrentDictionary<string, (PartsBake Bake, MonsterSize Size)> baked = new(StringComparer.Ordinal);
+
+    /// <summary>Builds the kind's body under <paramref name="model"/> from its bake, made on the first call.</summary>
     public static MonsterSize Build(MonsterLook look, Transform model)
+    {
+        var (bake, size) = baked.GetOrAdd(look.Family, static (_, l) => Bake(l), look);
+        bake.Build(model);
+        return size;
+    }
+
+    /// <summary>The bake of a kind's body (how many parts went into how many renderers).</summary>
+    public static PartsBake BakeOf(MonsterLook look) => baked.GetOrAdd(look.Family, static (_, l) => Bake(l), look).Bake;
+
+    // The parts are built once under a switched-off stand-in of "Model", and baked onto the pivots the kind's
+    // clips turn; the pivots in between (a face) go into the bone above them.
+    private static (PartsBake, MonsterSize) Bake(MonsterLook look)
+    {
+        var scratch = new GameObject("bake");
+        scratch.SetActive(false);
+        try
+        {
+            var model = new GameObject(MonsterRig.ModelName, scratch.Transform).Transform;
+            var size = BuildParts(look, model);
+            var bones = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var spec in ClipsOf(look))
+                foreach (var track in MonsterClips.Build(look, spec).Tracks) bones.Add(track.PartPath);
+            var bake = PartsBake.Capture(model, t => bones.Contains(PathFrom(scratch.Transform, t)));
+            return (bake, size);
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(scratch);
+        }
+    }
+
+    private static IEnumerable<MonsterClip> ClipsOf(MonsterLook look)
+    {
+        foreach (var c in look.Idles) yield return c;
+        yield return look.Walk;
+        foreach (var c in look.Attacks) yield return c;
+        foreach (var c in look.Skills) yield return c;
+        if (look.Special is { } special) yield return special;
+        foreach (var c in look.Hits) yield return c;
+        foreach (var c in look.Dies) yield return c;
+    }
+
+    // "Model/Body/Head": the path from below the monster's root, as clip tracks name their parts.
+    private static string PathFrom(Transform root, Transform t)
+    {
+        var path = t.GameObject.Name;
+        for (var p = t.Parent; p != null && p != root; p = p.Parent) path = p.GameObject.Name + "/" + path;
+        return path;
+    }
+
+    private static MonsterSize BuildParts(MonsterLook look, Transform model)
     {
         var size = look.Plan switch
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ostrel.Game.World;
 using Ostrel.Platform.Animation;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Rendering;
 
 namespace Ostrel.Game.Content;
 
@@ -113,6 +114,9 @@ public static partial class MonsterLooks
         go.Transform.LocalPosition = at;
         return go;
     }
+
+    /// <summary>The bake every body of <paramref name="kind"/> is built from: its parts, pivots and renderers.</summary>
+    public static PartsBake BodyBake(string kind) => MonsterBodies.BakeOf(Get(kind));
 
     /// <summary>The controller of <paramref name="kind"/> in the current run.</summary>
     public static AnimatorController Controller(string kind) => Controller(kind, Runtime.Current.Services.Get<AnimationLibrary>());

@@ -1,0 +1,254 @@
+using System.Numerics;
+using Ostrel.Platform.Core;
+
+namespace Ostrel.Platform.Rendering;
+
+/// <summary>
+/// A body of parts taken apart once and built again cheaply, as many times as needed. The pivots of the body
+/// (every object under the root that is not a part) are kept with their names and rest poses; the parts (leaf
+/// objects holding a renderer and nothing else) are baked into one mesh per bone and look: each part's shape
+/// in its colour, placed where it hung, under the nearest pivot the caller calls a bone (the ones its clips
+/// turn) or under the root. Parts of one bone that look alike (the same program, properties and opacity; the
+/// colour goes into the vertices) share one renderer, so a body draws with a handful of renderers instead of
+/// one per part, and every body built from the bake shares its meshes.
+/// <para>
+/// Each baked mesh carries coarser copies (<see cref="Mesh.Coarser"/>) in which every round part is as coarse
+/// as <see cref="PrimitiveDetail"/> would draw it alone at that size on screen, so a small body costs few
+/// triangles. Each body built gets its own copy of each group's material, so a hit flash or a dissolve on one
+/// body leaves the others alone.
+/// </para>
+/// </summary>
+public sealed class PartsBake
+{
+    // The design sizes of the coarser copies: the body's bounding radius on screen, in pixels.
+    private static readonly float[] DesignPixels = [320f, 160f, 80f, 40f, 20f, 10f, 5f];
+
+    private readonly record struct Node(string Name, int Parent, Vector3 Position, Quaternion Rotation, Vector3 Scale);
+
+    private sealed record Group(int Node, string Name, Mesh Mesh, Material? Material, Vector4 BaseColor, Vector4 Rim, float Alpha, string? MaterialKey);
+
+    private sealed class Part
+    {
+        public required MeshRenderer Renderer;
+        public required int Bone;
+        public required Matrix4x4 ToBone;
+        public required Vector4 Colour;
+        public float Girth;
+    }
+
+    private readonly Node[] nodes;
+    private readonly Group[] groups;
+
+    private PartsBake(Node[] nodes, Group[] groups, int parts)
+    {
+        this.nodes = nodes;
+        this.groups = groups;
+        PartCount = parts;
+    }
+
+    /// <summary>The parts baked.</summary>
+    public int PartCount { get; }
+
+    /// <summary>The renderers each built body has (one per bone and look).</summary>
+    public int RendererCount => groups.Length;
+
+    /// <summary>The pivots each built body has.</summary>
+    public int PivotCount => nodes.Length;
+
+    /// <summary>
+    /// Takes the body under <paramref name="root"/> apart, in its present (rest) pose; the root itself is not
+    /// part of the bake. <paramref name="isBone"/> names the pivots that move on their own: a part under any
+    /// other pivot is baked into the nearest bone above it. Throws when an object under the root holds anything
+    /// but a transform and a renderer, a renderer sits on an object with children, or a part is switched off.
+    /// </summary>
+    public static PartsBake Capture(Transform root, Func<Transform, bool> isBone)
+    {
+        var nodes = new List<Node>();
+        var nodeOf = new Dictionary<Transform, int>(ReferenceEqualityComparer.Instance);
+        var parts = new List<Part>();
+        var order = new List<Transform>();
+        Walk(root, -1);
+
+        void Walk(Transform parent, int parentNode)
+        {
+            for (int i = 0; i < parent.ChildCount; i++)
+            {
+                var t = parent.GetChild(i);
+                var go = t.GameObject;
+                var r = go.GetComponent<MeshRenderer>();
+                foreach (var c in go.components)
+                    if (c is not Transform && c is not MeshRenderer)
+                        throw new InvalidOperationException($"'{go.Name}' holds a {c.GetType().Name}: a body to bake holds only pivots and parts");
+                if (r != null)
+                {
+                    if (t.ChildCount > 0) throw new InvalidOperationException($"part '{go.Name}' has children: a part to bake is a leaf");
+                    if (!go.ActiveSelf || !r.Enabled || !r.Visible || r.Mesh == null || r.MaskTexture != null)
+                        throw new InvalidOperationException($"part '{go.Name}' is switched off, hidden, masked or has no mesh");
+                    int bone = BoneOf(parent, parentNode);
+                    var boneToWorld = bone < 0 ? root.LocalToWorld : TransformOf(bone).LocalToWorld;
+                    Matrix4x4.Invert(boneToWorld, out var worldToBone);
+                    var colour = r.Material?.Color ?? r.BaseColor;
+                    parts.Add(new Part { Renderer = r, Bone = bone, ToBone = t.LocalToWorld * worldToBone, Colour = colour });
+                    continue;
+                }
+                if (!go.ActiveSelf) throw new InvalidOperationException($"pivot '{go.Name}' is switched off");
+                int index = nodes.Count;
+                nodes.Add(new Node(go.Name, parentNode, t.LocalPosition, t.LocalRotation, t.LocalScale));
+                nodeOf[t] = index;
+                order.Add(t);
+                Walk(t, index);
+            }
+        }
+
+        int BoneOf(Transform parent, int parentNode)
+        {
+            for (var t = parent; t != root; t = t.Parent!)
+                if (isBone(t)) return nodeOf[t];
+            return -1;
+        }
+
+        Transform TransformOf(int node) => order[node];
+
+        var groups = new List<Group>();
+        var members = new List<List<Part>>();
+        foreach (var p in parts)
+        {
+            int g = 0;
+            for (; g < groups.Count; g++)
+                if (groups[g].Node == p.Bone && SameLook(members[g][0], p)) break;
+            if (g == groups.Count)
+            {
+                string bone = p.Bone < 0 ? root.GameObject.Name : nodes[p.Bone].Name;
+                string name = $"{bone} parts {groups.Count}";
+                var r = p.Renderer;
+                var material = r.Material?.Copy(name);
+                if (material != null) material.Color = new Vector4(1f, 1f, 1f, material.Color.W);
+                groups.Add(new Group(p.Bone, name, null!, material, new Vector4(1f, 1f, 1f, r.BaseColor.W), r.RimColor, r.Alpha, r.MaterialKey));
+                members.Add(new List<Part>());
+            }
+            members[g].Add(p);
+        }
+        for (int g = 0; g < groups.Count; g++) groups[g] = groups[g] with { Mesh = BakeLevels(groups[g].Name, members[g]) };
+        return new PartsBake([.. nodes], [.. groups], parts.Count);
+    }
+
+    private static bool SameLook(Part a, Part b)
+    {
+        var ra = a.Renderer;
+        var rb = b.Renderer;
+        if (ra.Alpha != rb.Alpha || ra.MaterialKey != rb.MaterialKey) return false;
+        if (ra.Material is { } ma) return rb.Material is { } mb && ma.SameLookBesidesColour(mb);
+        return rb.Material == null && ra.BaseColor.W == rb.BaseColor.W && ra.RimColor == rb.RimColor
+            && ra.FlashAmount == rb.FlashAmount && ra.Dissolve == rb.Dissolve;
+    }
+
+    /// <summary>Builds the pivots and the baked renderers of the body under <paramref name="root"/>.</summary>
+    public void Build(Transform root)
+    {
+        var made = new Transform[nodes.Length];
+        for (int i = 0; i < nodes.Length; i++)
+        {
+            var n = nodes[i];
+            var go = new GameObject(n.Name, n.Parent < 0 ? root : made[n.Parent]);
+            var t = go.Transform;
+            t.LocalPosition = n.Position;
+            t.LocalRotation = n.Rotation;
+            t.LocalScale = n.Scale;
+            made[i] = t;
+        }
+        foreach (var g in groups)
+        {
+            var go = new GameObject(g.Name, g.Node < 0 ? root : made[g.Node]);
+            var r = go.AddComponent<MeshRenderer>();
+            r.Mesh = g.Mesh;
+            r.Alpha = g.Alpha;
+            r.MaterialKey = g.MaterialKey;
+            if (g.Material != null) r.Material = g.Material.Copy();
+            else
+            {
+                r.BaseColor = g.BaseColor;
+                r.RimColor = g.Rim;
+            }
+        }
+    }
+
+    // The finest mesh (every part as it was drawn) and its chain of coarser copies.
+    private static Mesh BakeLevels(string name, List<Part> parts)
+    {
+        var chosen = new Mesh[parts.Count];
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var mesh = parts[i].Renderer.Mesh!;
+            chosen[i] = mesh;
+            parts[i].Girth = PrimitiveDetail.Girth(parts[i].ToBone, mesh.Bounds.Extents);
+        }
+        var finest = Bake(name, parts, chosen);
+        float radius = MathF.Max(finest.Bounds.Extents.Length(), 1e-4f);
+        var last = finest;
+        var previous = (Mesh[])chosen.Clone();
+        foreach (float design in DesignPixels)
+        {
+            bool changed = false;
+            for (int i = 0; i < parts.Count; i++)
+            {
+                var mesh = parts[i].Renderer.Mesh!;
+                if (mesh.PrimitiveKind is not { } kind || mesh.Lod != 0) continue;
+                chosen[i] = PrimitiveDetail.For(kind, design * parts[i].Girth / radius);
+                changed |= !ReferenceEquals(chosen[i], previous[i]);
+            }
+            if (!changed) continue;
+            var coarser = Bake(name, parts, chosen);
+            last.SetCoarser(coarser, design);
+            last = coarser;
+            Array.Copy(chosen, previous, chosen.Length);
+        }
+        return finest;
+    }
+
+    private static Mesh Bake(string name, List<Part> parts, Mesh[] meshes)
+    {
+        int vertexCount = 0, indexCount = 0;
+        foreach (var m in meshes) { vertexCount += m.VertexCount; indexCount += m.TriangleCount * 3; }
+        if (vertexCount > Mesh.MaxVertices) throw new InvalidOperationException($"'{name}': {vertexCount} vertices to bake, at most {Mesh.MaxVertices}");
+        var vertices = new Vector3[vertexCount];
+        var normals = new Vector3[vertexCount];
+        var colours = new Vector4[vertexCount];
+        var indices = new ushort[indexCount];
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        int v = 0, x = 0;
+        for (int p = 0; p < parts.Count; p++)
+        {
+            var mesh = meshes[p];
+            var m = parts[p].ToBone;
+            Matrix4x4.Invert(m, out var inverse);
+            var normalMatrix = Matrix4x4.Transpose(inverse);
+            var tint = new Vector4(parts[p].Colour.X, parts[p].Colour.Y, parts[p].Colour.Z, 1f);
+            var src = mesh.Vertices;
+            var srcNormals = mesh.Normals;
+            var srcColours = mesh.Colors;
+            int start = v;
+            for (int i = 0; i < src.Length; i++, v++)
+            {
+                var at = Vector3.Transform(src[i], m);
+                vertices[v] = at;
+                normals[v] = Vector3.Normalize(Vector3.TransformNormal(srcNormals[i], normalMatrix));
+                colours[v] = srcColours[i] * tint;
+                min = Vector3.Min(min, at);
+                max = Vector3.Max(max, at);
+            }
+            // A mirroring placement turns the triangles inside out: wind them the other way.
+            bool mirrored = m.GetDeterminant() < 0f;
+            var srcIndices = mesh.Indices;
+            for (int i = 0; i < srcIndices.Length; i += 3)
+            {
+                indices[x++] = (ushort)(start + srcIndices[i]);
+                indices[x++] = (ushort)(start + srcIndices[mirrored ? i + 2 : i + 1]);
+                indices[x++] = (ushort)(start + srcIndices[mirrored ? i + 1 : i + 2]);
+            }
+        }
+        var baked = Mesh.FromTrustedArrays(name, vertices, normals, colours, indices, vertexCount > 0 ? new Bounds(min, max) : default);
+        baked.MarkReadOnly();
+        return baked;
+    }
+}

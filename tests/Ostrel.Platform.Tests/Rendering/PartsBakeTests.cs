@@ -1,0 +1,178 @@
+using System.Numerics;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.Hosting;
+using Ostrel.Platform.Physics;
+using Ostrel.Platform.Rendering;
+
+namespace Ostrel.Platform.Tests.Rendering;
+
+public class PartsBakeTests
+{
+    private static readonly Vector4 Red = new(1f, 0f, 0f, 1f), Blue = new(0f, 0f, 1f, 1f), Green = new(0f, 1f, 0f, 1f);
+
+    private static MeshRenderer Part(Transform parent, string name, PrimitiveType type, Vector3 at, Vector3 scale, Vector4 colour, float rim = 0.3f)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = at;
+        go.Transform.LocalScale = scale;
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = Mesh.Primitive(type);
+        var m = new Material(name, SurfacePrograms.Lit, colour);
+        m.SetFloat("_Outline", rim);
+        r.Material = m;
+        return r;
+    }
+
+    // A root with a turned bone "Arm" holding two parts of one look and a glowing one, and a pivot "Face" that
+    // is no bone, holding one part.
+    private static Transform Body()
+    {
+        var root = new GameObject("Model").Transform;
+        var arm = new GameObject("Arm", root).Transform;
+        arm.LocalPosition = new Vector3(1f, 2f, 0f);
+        arm.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
+        Part(arm, "Upper", PrimitiveType.Capsule, new Vector3(0f, -0.5f, 0f), new Vector3(0.2f, 0.5f, 0.2f), Red);
+        Part(arm, "Hand", PrimitiveType.Sphere, new Vector3(0f, -1f, 0f), new Vector3(0.3f), Blue);
+        Part(arm, "Orb", PrimitiveType.Sphere, new Vector3(0f, -1.3f, 0f), new Vector3(0.2f), Green, rim: 1.2f);
+        var face = new GameObject("Face", root).Transform;
+        face.LocalPosition = new Vector3(0f, 3f, 0.2f);
+        face.LocalScale = new Vector3(1.5f);
+        Part(face, "Nose", PrimitiveType.Cube, new Vector3(0f, 0f, 0.1f), new Vector3(0.1f), Green);
+        return root;
+    }
+
+    private static Bounds Union(IEnumerable<MeshRenderer> renderers)
+    {
+        Bounds? all = null;
+        foreach (var r in renderers)
+        {
+            var b = r.WorldBounds;
+            all = all is { } a ? new Bounds(Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max)) : b;
+        }
+        return all!.Value;
+    }
+
+    private static List<MeshRenderer> RenderersUnder(Transform t)
+    {
+        var list = new List<MeshRenderer>();
+        t.GameObject.GetComponentsInChildren(list, true);
+        return list;
+    }
+
+    [Fact]
+    public void A_body_built_from_its_bake_keeps_its_pivots_and_draws_every_part_where_it_hung_with_a_renderer_per_bone_and_look()
+    {
+        using var host = new HeadlessHost();
+        var source = Body();
+        var bake = PartsBake.Capture(source, t => t.GameObject.Name == "Arm");
+        Assert.Equal((4, 3, 2), (bake.PartCount, bake.RendererCount, bake.PivotCount));
+
+        var built = new GameObject("Model").Transform;
+        bake.Build(built);
+        var arm = built.Find("Arm")!;
+        Assert.Equal(source.Find("Arm")!.LocalPosition, arm.LocalPosition);
+        Assert.Equal(source.Find("Arm")!.LocalRotation, arm.LocalRotation);
+        Assert.Equal(source.Find("Face")!.LocalScale, built.Find("Face")!.LocalScale);
+        // The arm's two looks hang on the bone; the face's nose went up to the root, as the face is no bone.
+        Assert.Equal(2, arm.ChildCount);
+        Assert.Empty(RenderersUnder(built.Find("Face")!));
+
+        var before = Union(RenderersUnder(source));
+        var after = Union(RenderersUnder(built));
+        Assert.True(Vector3.Distance(before.Min, after.Min) < 1e-3f && Vector3.Distance(before.Max, after.Max) < 1e-3f, $"{before} / {after}");
+
+        // The colours went into the vertices; the material keeps the program and the rim, in white.
+        var upperAndHand = RenderersUnder(arm).Single(r => r.Material!.GetFloat("_Outline") == 0.3f);
+        Assert.Equal(Vector4.One, upperAndHand.BaseColor);
+        Assert.Contains(Red, upperAndHand.Mesh!.Colors.ToArray());
+        Assert.Contains(Blue, upperAndHand.Mesh!.Colors.ToArray());
+        Assert.Equal(1.2f, RenderersUnder(arm).Single(r => r != upperAndHand).RimColor.W);
+
+        // Turning the bone moves its parts and only them.
+        var rootParts = RenderersUnder(built).Single(r => r.Transform.Parent == built).WorldBounds;
+        var armBefore = upperAndHand.WorldBounds;
+        arm.LocalRotation = Quaternion.Identity;
+        Assert.NotEqual(armBefore, upperAndHand.WorldBounds);
+        Assert.Equal(rootParts, RenderersUnder(built).Single(r => r.Transform.Parent == built).WorldBounds);
+    }
+
+    [Fact]
+    public void Bodies_of_one_bake_share_their_meshes_but_each_wears_its_own_materials()
+    {
+        using var host = new HeadlessHost();
+        var bake = PartsBake.Capture(Body(), t => t.GameObject.Name == "Arm");
+        var a = new GameObject("A").Transform;
+        var b = new GameObject("B").Transform;
+        bake.Build(a);
+        bake.Build(b);
+        var ra = RenderersUnder(a);
+        var rb = RenderersUnder(b);
+        Assert.Equal(ra.Select(r => r.Mesh), rb.Select(r => r.Mesh));
+        Assert.All(ra, r => Assert.True(r.Mesh!.IsReadOnly));
+        // A red hit flash on one body: its whole surface takes the hit colour, the other body keeps its look.
+        foreach (var r in ra)
+        {
+            r.Material!.Shader = SurfacePrograms.Flash;
+            r.Material.SetColor("_HitColor", Red);
+        }
+        Assert.All(ra, r => Assert.Equal((0f, 1f, 0f), (r.VertexColours, r.BaseColor.X, r.BaseColor.Y)));
+        Assert.All(rb, r => Assert.Equal((1f, Vector4.One), (r.VertexColours, r.BaseColor)));
+    }
+
+    [Fact]
+    public void Coarser_copies_draw_every_round_part_as_coarse_as_it_would_be_drawn_alone()
+    {
+        using var host = new HeadlessHost();
+        var root = new GameObject("Model").Transform;
+        for (int i = 0; i < 3; i++) Part(root, "Ball" + i, PrimitiveType.Sphere, new Vector3(i, 0f, 0f), new Vector3(0.5f), Red);
+        Part(root, "Box", PrimitiveType.Cube, new Vector3(0f, 1f, 0f), new Vector3(0.5f), Red);
+        var bake = PartsBake.Capture(root, _ => false);
+        var built = new GameObject("Built").Transform;
+        bake.Build(built);
+        var mesh = RenderersUnder(built).Single().Mesh!;
+        Assert.Equal(3 * Mesh.Primitive(PrimitiveType.Sphere).TriangleCount + 12, mesh.TriangleCount);
+        var chain = new List<Mesh> { mesh };
+        for (var m = mesh; m.Coarser != null; m = m.Coarser)
+        {
+            Assert.True(m.Coarser.TriangleCount < m.TriangleCount);
+            Assert.True(m.Coarser.Coarser == null || m.Coarser.CoarserBelow < m.CoarserBelow);
+            Assert.Equal(m.Bounds, m.Coarser.Bounds, (x, y) => Vector3.Distance(x.Size, y.Size) < 0.05f);
+            chain.Add(m.Coarser);
+        }
+        Assert.True(chain.Count >= 3, $"{chain.Count} levels");
+        // The coarsest is three tiny balls and the box.
+        Assert.Equal(3 * PrimitiveDetail.Tiny(PrimitiveType.Sphere)!.TriangleCount + 12, chain[^1].TriangleCount);
+    }
+
+    [Fact]
+    public void A_mirrored_part_keeps_its_faces_outward()
+    {
+        using var host = new HeadlessHost();
+        var root = new GameObject("Model").Transform;
+        Part(root, "Left", PrimitiveType.Cube, new Vector3(-1f, 0f, 0f), new Vector3(-1f, 1f, 1f), Red);
+        var mesh = PartsBake.Capture(root, _ => false) is var bake && Build(bake) is var built ? RenderersUnder(built).Single().Mesh! : null!;
+        var source = Mesh.Primitive(PrimitiveType.Cube);
+        Assert.Equal(Facing(source), Facing(mesh));
+
+        static Transform Build(PartsBake bake) { var t = new GameObject("Built").Transform; bake.Build(t); return t; }
+        // The sign of each triangle's winding against its vertex normal.
+        static float[] Facing(Mesh m)
+        {
+            var v = m.Vertices; var n = m.Normals; var x = m.Indices;
+            var signs = new float[x.Length / 3];
+            for (int i = 0; i < x.Length; i += 3)
+                signs[i / 3] = MathF.Sign(Vector3.Dot(Vector3.Cross(v[x[i + 1]] - v[x[i]], v[x[i + 2]] - v[x[i]]), n[x[i]]));
+            return signs;
+        }
+    }
+
+    [Fact]
+    public void A_body_holding_anything_but_pivots_and_parts_is_refused_by_name()
+    {
+        using var host = new HeadlessHost();
+        var root = Body();
+        root.Find("Face")!.GameObject.AddComponent<BoxCollider>();
+        var e = Assert.Throws<InvalidOperationException>(() => PartsBake.Capture(root, _ => false));
+        Assert.Contains("'Face'", e.Message);
+    }
+}
