@@ -23,6 +23,10 @@ public sealed class PartsBake
     // The design sizes of the coarser copies: the body's bounding radius on screen, in pixels.
     private static readonly float[] DesignPixels = [320f, 160f, 80f, 40f, 20f, 10f, 5f];
 
+    // A copy made for a design size is drawn from half that size up to it: its parts take the detail they would
+    // have alone at the middle of that range (the geometric one), as fine as that on average.
+    private const float MiddleOfRange = 0.7071f;
+
     private readonly record struct Node(string Name, int Parent, Vector3 Position, Quaternion Rotation, Vector3 Scale);
 
     private sealed record Group(int Node, string Name, Mesh Mesh, Material? Material, Vector4 BaseColor, Vector4 Rim, float Alpha, string? MaterialKey);
@@ -193,7 +197,7 @@ public sealed class PartsBake
             {
                 var mesh = parts[i].Renderer.Mesh!;
                 if (mesh.PrimitiveKind is not { } kind || mesh.Lod != 0) continue;
-                chosen[i] = PrimitiveDetail.For(kind, design * parts[i].Girth / radius);
+                chosen[i] = PrimitiveDetail.For(kind, design * MiddleOfRange * parts[i].Girth / radius);
                 changed |= !ReferenceEquals(chosen[i], previous[i]);
             }
             if (!changed) continue;

@@ -14,9 +14,13 @@ public static class PrimitiveDetail
     /// <summary>Girth on screen, in pixels, under which the tiny copy is drawn.</summary>
     public const float TinyBelow = 10f;
 
-    private const int TinySegments = 6;
+    /// <summary>Girth on screen, in pixels, under which the four-sided speck is drawn.</summary>
+    public const float SpeckBelow = 4f;
+
+    private const int TinySegments = 6, SpeckSegments = 4;
 
     private static readonly Mesh?[] tiny = new Mesh?[Enum.GetValues<PrimitiveType>().Length];
+    private static readonly Mesh?[] specks = new Mesh?[Enum.GetValues<PrimitiveType>().Length];
     private static readonly Lock gate = new();
 
     /// <summary>
@@ -25,6 +29,7 @@ public static class PrimitiveDetail
     /// </summary>
     public static Mesh For(PrimitiveType kind, float girthPixels)
     {
+        if (girthPixels < SpeckBelow && Speck(kind) is { } s) return s;
         if (girthPixels < TinyBelow && Tiny(kind) is { } t) return t;
         return Mesh.Primitive(kind, Mesh.LodForScreenRadius(girthPixels));
     }
@@ -43,23 +48,31 @@ public static class PrimitiveDetail
     }
 
     /// <summary>The tiny copy of a round primitive, or null for the kinds that have none (boxes and flat shapes).</summary>
-    public static Mesh? Tiny(PrimitiveType kind)
+    public static Mesh? Tiny(PrimitiveType kind) => Coarse(tiny, kind, TinySegments, Mesh.LodLevels);
+
+    /// <summary>
+    /// The speck of a round primitive: four sides, for a shape a few pixels across, where six sides and four look
+    /// alike; null for the kinds that have none.
+    /// </summary>
+    public static Mesh? Speck(PrimitiveType kind) => Coarse(specks, kind, SpeckSegments, Mesh.LodLevels + 1);
+
+    private static Mesh? Coarse(Mesh?[] cache, PrimitiveType kind, int segments, int level)
     {
-        var slot = tiny[(int)kind];
+        var slot = cache[(int)kind];
         if (slot != null || kind is PrimitiveType.Cube or PrimitiveType.Plane or PrimitiveType.Quad) return slot;
         lock (gate)
         {
-            slot = tiny[(int)kind];
+            slot = cache[(int)kind];
             if (slot != null) return slot;
             slot = kind switch
             {
-                PrimitiveType.Sphere => Primitives.Sphere(TinySegments, 4),
-                PrimitiveType.Capsule => Primitives.Capsule(TinySegments, 2),
-                PrimitiveType.Cylinder => Primitives.Cylinder(TinySegments),
-                _ => Primitives.Cone(TinySegments),
+                PrimitiveType.Sphere => Primitives.Sphere(segments, segments * 2 / 3),
+                PrimitiveType.Capsule => Primitives.Capsule(segments, segments / 3),
+                PrimitiveType.Cylinder => Primitives.Cylinder(segments),
+                _ => Primitives.Cone(segments),
             };
-            slot.MarkShared(kind, Mesh.LodLevels);
-            tiny[(int)kind] = slot;
+            slot.MarkShared(kind, level);
+            cache[(int)kind] = slot;
             return slot;
         }
     }

@@ -140,8 +140,8 @@ public class PartsBakeTests
             chain.Add(m.Coarser);
         }
         Assert.True(chain.Count >= 3, $"{chain.Count} levels");
-        // The coarsest is three tiny balls and the box.
-        Assert.Equal(3 * PrimitiveDetail.Tiny(PrimitiveType.Sphere)!.TriangleCount + 12, chain[^1].TriangleCount);
+        // The coarsest is three specks and the box.
+        Assert.Equal(3 * PrimitiveDetail.Speck(PrimitiveType.Sphere)!.TriangleCount + 12, chain[^1].TriangleCount);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public class PrimitiveDetailTests
     public void FewerPixelsDrawFewerTrianglesDownToTheTinyCopy(PrimitiveType kind)
     {
         int last = int.MaxValue;
-        foreach (float px in new[] { 200f, 30f, 12f, 4f })
+        foreach (float px in new[] { 200f, 30f, 12f, 5f, 2f })
         {
             var mesh = PrimitiveDetail.For(kind, px);
             Assert.True(mesh.TriangleCount < last, $"{kind} at {px} px: {mesh.TriangleCount} triangles");
@@ -35,7 +35,8 @@ public class PrimitiveDetailTests
             Assert.True(Vector3.Distance(Mesh.Primitive(kind).Bounds.Size, mesh.Bounds.Size) < 0.15f, $"{kind} at {px} px: {mesh.Bounds.Size}");
             last = mesh.TriangleCount;
         }
-        Assert.Same(PrimitiveDetail.Tiny(kind), PrimitiveDetail.For(kind, 4f));
+        Assert.Same(PrimitiveDetail.Tiny(kind), PrimitiveDetail.For(kind, 5f));
+        Assert.Same(PrimitiveDetail.Speck(kind), PrimitiveDetail.For(kind, 2f));
     }
 
     [Fact]
@@ -44,6 +45,7 @@ public class PrimitiveDetailTests
         foreach (var kind in new[] { PrimitiveType.Cube, PrimitiveType.Plane, PrimitiveType.Quad })
         {
             Assert.Null(PrimitiveDetail.Tiny(kind));
+            Assert.Null(PrimitiveDetail.Speck(kind));
             Assert.Same(Mesh.Primitive(kind), PrimitiveDetail.For(kind, 2f));
             Assert.Equal(0, Mesh.Primitive(kind, 2).Lod);
         }
