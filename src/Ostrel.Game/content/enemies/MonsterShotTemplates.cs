@@ -8,9 +8,10 @@ using Ostrel.Platform.Physics;
 namespace Ostrel.Game.Content;
 
 /// <summary>
-/// The templates of the monsters' shot pools: the effect table's look of each shot with a hit descriptor on
-/// every collider that hurts (the shot's own and its blast's), so the hero and the companions take the shooter's
-/// attack from whatever part of the shot touches them. The magic missile's blast is its child "Explosion".
+/// The templates of the monsters' shot pools: the effect table's look of each shot with its hit descriptor on
+/// the one collider that hurts, so a shot that strikes costs its target one hit: a shot that bursts hurts through
+/// its blast (the magic missile's is its child "Explosion"), the others through their own collider. The shot's
+/// own collider still meets what it flies into and sets the burst off; without a descriptor it does no harm.
 /// Registered at the pools' paths before the pools are filled.
 /// </summary>
 public static class MonsterShotTemplates
@@ -45,9 +46,14 @@ public static class MonsterShotTemplates
         var shot = EffectBuilder.Build(look, parent);
         if (shot.GetComponent<ProjectileShotDisable>()?.ExpolsionEffect is { } blast && look.Name == "RocketMissileFire")
             blast.Name = MissileBlastName;
-        var colliders = new List<Collider>();
-        shot.GetComponentsInChildren(colliders, true);
         int weapons = GameLayers.Index(GameLayers.Coll_EnemyWeapon);
+        // A shot that bursts hurts where it bursts, not twice: the blast's collider comes on as the shot's own
+        // goes off, so a descriptor on both would hit whatever the shot struck a second time.
+        var hurting = shot.GetComponent<ProjectileShotDisable>()?.ExpolsionEffect is { } burst && HasWeaponCollider(burst, weapons)
+            ? burst
+            : shot;
+        var colliders = new List<Collider>();
+        hurting.GetComponentsInChildren(colliders, true);
         foreach (var c in colliders)
         {
             var go = c.GameObject;
@@ -55,5 +61,14 @@ public static class MonsterShotTemplates
             go.AddComponent<EnemyWeaponInfo>().soundType = sound;
         }
         return shot;
+    }
+
+    private static bool HasWeaponCollider(GameObject root, int weapons)
+    {
+        var colliders = new List<Collider>();
+        root.GetComponentsInChildren(colliders, true);
+        foreach (var c in colliders)
+            if (c.GameObject.Layer == weapons) return true;
+        return false;
     }
 }
