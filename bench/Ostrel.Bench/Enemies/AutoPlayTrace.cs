@@ -31,8 +31,14 @@ public sealed class AutoPlayTrace(bool on)
         var hero = Gamemanager.Hero as Ostrel.Game.Heroes.Hero;
         var weapon = hero == null ? null : MyInfo.Instance.StatScene.GetEquipItem(eEquipType.eEquipType_LHand, hero.WeaponType);
         string inHand = weapon == null ? "none" : $"{weapon.Rarity.ToString().Replace("eRarity_", "")} {weapon.nWeaponDmgMin}-{weapon.nWeaponDmgMax} level {weapon.nItemLevel}";
+        var found = new List<string>();
+        foreach (var item in info.MyItemList)
+            if (!item.bEquip && item.nItemID != HealingPotionId)
+                found.Add($"{item.Rarity.ToString().Replace("eRarity_", "")} {item.ItemType.ToString().Replace("eItemType_", "")}"
+                    + (item.ItemType == eItemType.eItemType_Weapon ? $" {item.nWeaponDmgMin}-{item.nWeaponDmgMax}" : item.nArmorDefense > 0 ? $" defence {item.nArmorDefense}" : ""));
         return $"level {info.nLevel} ({info.nXp} xp), health {s.fCurHP:F0}/{s.fMaxHP:F0}, mana {s.fCurMP:F0}/{s.fMaxMP:F0}, defence {s.nPhixDefence}, "
-            + $"{potions} potions, {info.nMoney} gold, {info.MyItemList.Count} items, weapon {inHand}";
+            + $"{potions} potions, {info.nMoney} gold, {info.MyItemList.Count} items, weapon {inHand}"
+            + (found.Count > 0 ? ", not worn: " + string.Join(", ", found) : "");
     }
 
     /// <summary>One frame of the run; <paramref name="t"/> is the game time since the attempt began.</summary>
