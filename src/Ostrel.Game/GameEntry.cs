@@ -45,6 +45,7 @@ public static class GameEntry
         StartUpScene.Register(runtime);
         GameScene.Register(runtime);
         WaveScenes.Register(runtime);
+        WaveLookScene.Register(runtime);
         WorldDemo.Register(runtime);
         EffectsDemo.Register(runtime);
         LootDemo.Register(runtime);

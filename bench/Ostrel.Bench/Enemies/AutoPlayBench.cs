@@ -103,7 +103,7 @@ public static class AutoPlayBench
                 floorShown = info.nCurrentFloor / 2;
                 floorStart = host.Runtime.GameTime;
                 framesOnFloor = 0;
-                Console.WriteLine($"floor {floorShown}{(attempt > 1 ? $" (attempt {attempt})" : "")}: play began after {host.Runtime.GameTime - game0:F0} game s, {gm!.enemySpawner?.AllEnemyCount ?? 0} enemies; {AutoPlayTrace.Hero(info)}");
+                Console.WriteLine($"floor {floorShown}{(attempt > 1 ? $" (attempt {attempt})" : "")}: play began after {host.Runtime.GameTime - game0:F0} game s, {(gm!.currentGameMode == GameMode.GameMode_Wave ? "a wave floor" : (gm.enemySpawner?.AllEnemyCount ?? 0) + " enemies")}; {AutoPlayTrace.Hero(info)}");
                 begun++;
                 best = Math.Max(best, floorShown);
                 if (soak && begun % 10 == 0)

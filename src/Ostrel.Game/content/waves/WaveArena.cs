@@ -47,6 +47,11 @@ public sealed record WaveArena
     public float LightRange { get; init; } = 14f;
     public float LightIntensity { get; init; } = 0.9f;
     public float WallHeight { get; init; } = 2.6f;
+    /// <summary>The scene's key light and its direction, the fog past the walls and the ground far below it.</summary>
+    public required Vector4 KeyLight { get; init; }
+    public Vector3 KeyDirection { get; init; } = new(0.4f, -1f, 0.6f);
+    public required Vector4 Fog { get; init; }
+    public required Vector4 Underlay { get; init; }
 
     /// <summary>The centre of cell (<paramref name="col"/>, <paramref name="row"/>) on the floor.</summary>
     public Vector3 CellCentre(int col, int row) => Origin + new Vector3((col + 0.5f) * CellSize, 0f, -(row + 0.5f) * CellSize);

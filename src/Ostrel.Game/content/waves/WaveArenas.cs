@@ -30,6 +30,7 @@ public static class WaveArenas
         Floor = Rgb(0x2e2422), FloorAlt = Rgb(0x3a2c27), Seam = Rgb(0xff7a1a), SeamsGlow = true,
         Wall = Rgb(0x5a2e22), Trim = Rgb(0x8a4a26), Pillar = ArenaPillar.Obsidian, PillarColor = Rgb(0x1c181e),
         Glow = Rgb(0xff8a2a), LightColor = Rgb(0xff9a50),
+        KeyLight = Rgb(0xc08060), Fog = Rgb(0x2a0c06) with { W = 0.85f }, Underlay = Rgb(0x3a1206),
     };
 
     public static readonly WaveArena FrozenCross = new()
@@ -53,6 +54,7 @@ public static class WaveArenas
         Floor = Rgb(0xb4cde0), FloorAlt = Rgb(0x9fbdd6), Seam = Rgb(0xe8f6ff), SeamsGlow = false,
         Wall = Rgb(0xdfe9f4), Trim = Rgb(0x7fa8d0), Pillar = ArenaPillar.Crystal, PillarColor = Rgb(0x6fb8f0),
         Glow = Rgb(0x9fe0ff), LightColor = Rgb(0x8ab8ff), WallHeight = 2.2f,
+        KeyLight = Rgb(0xc0d8f0), KeyDirection = new(-0.5f, -1f, 0.4f), Fog = Rgb(0x101a2a) with { W = 0.85f }, Underlay = Rgb(0x0c1626),
     };
 
     public static readonly WaveArena SunkenGrove = new()
@@ -76,6 +78,7 @@ public static class WaveArenas
         Floor = Rgb(0x4a6a32), FloorAlt = Rgb(0x3f5c2c), Seam = Rgb(0x5a4630), SeamsGlow = false,
         Wall = Rgb(0x6a6c5c), Trim = Rgb(0x4e7a3a), Pillar = ArenaPillar.Tree, PillarColor = Rgb(0x5a3a22),
         Glow = Rgb(0xd8ff70), LightColor = Rgb(0xe0f0a0),
+        KeyLight = Rgb(0xd8d0a0), KeyDirection = new(-0.3f, -1f, 0.5f), Fog = Rgb(0x12240e) with { W = 0.8f }, Underlay = Rgb(0x1a3014),
     };
 
     /// <summary>The arenas in the order of the game scene's wave scene list.</summary>

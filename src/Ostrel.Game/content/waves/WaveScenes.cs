@@ -34,6 +34,7 @@ public static class WaveScenes
         var items = new GameObject(ItemsNode);
         WaveArenaBuilder.Build(arena, items.Transform);
         BuildNavigation(arena, items.Transform);
+        LayUnderlay(arena);
 
         var dummies = new GameObject(DummiesNode);
         Mark(dummies.Transform, "dummy_start", arena.Cells('S')[0]);
@@ -50,6 +51,9 @@ public static class WaveScenes
 
         var go = new GameObject("WaveManager");
         var wave = go.AddComponent<WaveManager>();
+        var light = go.AddComponent<WaveSceneLight>();
+        light.Arena = arena;
+        light.Apply();
         var kinds = KindTables.Instance;
         if (kinds.Waves.TryGet(arena.Id, out var kind))
         {
@@ -64,6 +68,21 @@ public static class WaveScenes
         wave.dummy_exitportal = exit;
         wave.dummy_chest = chest;
         return wave;
+    }
+
+    // A flat ground far below the arena in its underlay colour: past the walls the camera sees depths through
+    // the fog, not nothing.
+    private static void LayUnderlay(WaveArena arena)
+    {
+        int rows = arena.Map.Length, cols = 0;
+        foreach (string row in arena.Map) cols = Math.Max(cols, row.Length);
+        var plane = new GameObject("Underlay");
+        plane.Transform.Position = arena.Origin + new Vector3(cols * WaveArena.CellSize / 2, -WaveSceneLight.UnderlayDepth, -rows * WaveArena.CellSize / 2);
+        // The plane primitive is 10 units square; the underlay reaches 40 units past the arena.
+        plane.Transform.LocalScale = new Vector3((cols * WaveArena.CellSize + 80f) / 10f, 1f, (rows * WaveArena.CellSize + 80f) / 10f);
+        var r = plane.AddComponent<Platform.Rendering.MeshRenderer>();
+        r.Mesh = Platform.Rendering.Mesh.Primitive(Platform.Rendering.PrimitiveType.Plane);
+        r.BaseColor = arena.Underlay;
     }
 
     private static Transform Mark(Transform parent, string name, Vector3 at)
