@@ -254,14 +254,14 @@ public static partial class GameScene
     private static void BuildMenuButtons(Refs ui)
     {
         var column = UIBuilder.Element(ui.Overlay, "MenuButtons").Anchor(1f, 1f).Pivot(1f, 1f).Position(-222, -14).Size(124, 340).GameObject;
-        var menu = Button_(column, "Button_Menu", 120, 50, Accent, () => Gamemanager.Services.OpenMenuWindow(), "Game_MenuButton", 24);
+        var menu = Button_(column, "Button_Menu", 120, 50, Accent, () => Gamemanager.Instance?.OpenMenuWindow(), "Game_MenuButton", 24);
         Top(menu.RectTransform, 0);
         Top(Button_(column, "Button_Setting", 120, 40, ButtonColour, () => ToggleOptions(ui), "Game_SettingButton", 18).RectTransform, -56);
 
         var auto = Button_(column, "Button_AutoMenu", 120, 40, Ui.Rgb(0x2f7d4a, 0.92f), () => ui.AutoMenu.Play(), "Game_AutoMenu", 18);
         Top(auto.RectTransform, -104);
         ui.ButtonAutoMenu = auto.GameObject;
-        var upgrade = Button_(column, "Button_Upgrade", 120, 40, ButtonColour, () => Gamemanager.Services.OpenMenuWindow(), "Game_Upgrade", 18);
+        var upgrade = Button_(column, "Button_Upgrade", 120, 40, ButtonColour, () => Gamemanager.Instance?.OpenMenuWindow(), "Game_Upgrade", 18);
         Top(upgrade.RectTransform, -150);
         ui.ButtonUpgrade = upgrade.GameObject;
         var power = Button_(column, "PowerSavingButton", 120, 40, ButtonColour, TogglePowerSaving, "Game_PowerSaving", 18);
@@ -296,14 +296,13 @@ public static partial class GameScene
     private static GameObject Advert(GameObject overlay, string name, float y)
         => UIBuilder.Element(overlay, name).Anchor(0f, 0.5f).Position(64, y + 60).Size(84, 84).Image(Panel, raycast: true, sprite: UIShapes.Round).Active(false).GameObject;
 
-    // Under the status corner: the challenge and floor-selection buttons (their windows come with the floor
-    // selection; until then the press is logged).
+    // Under the status corner: the challenge and floor-selection buttons, each opening its window.
     private static void BuildModeButtons(Refs ui)
     {
         var group = UIBuilder.Element(ui.Overlay, "RootModeButton").Anchor(0f, 1f).Pivot(0f, 1f).Position(14, -144).Size(StatusSize.X, 42).GameObject;
-        var challenge = Button_(group, "ChalangeModeButton", 174, 40, Ui.Rgb(0x8a2f3a, 0.92f), () => Later("challenge window"), "Game_ChallengeButton", 18);
+        var challenge = Button_(group, "ChalangeModeButton", 174, 40, Ui.Rgb(0x8a2f3a, 0.92f), () => Gamemanager.Instance?.OpenChallengeWindow(), "Game_ChallengeButton", 18);
         challenge.RectTransform.AnchoredPosition = new Vector2(-StatusSize.X / 4f - 2, 0);
-        var select = Button_(group, "ButtonLevelSelector", 174, 40, ButtonColour, () => Later("floor selection"), "Game_LevelSelect", 18);
+        var select = Button_(group, "ButtonLevelSelector", 174, 40, ButtonColour, () => Gamemanager.Instance?.OpenLevelSelector(), "Game_LevelSelect", 18);
         select.RectTransform.AnchoredPosition = new Vector2(StatusSize.X / 4f + 2, 0);
         ui.RootModeButton = group;
         ui.ChallengeButton = challenge.GameObject;
@@ -321,7 +320,7 @@ public static partial class GameScene
     private static void OpenFastTime()
     {
         Gamemanager.Services.Boost_OpenBoostShop();
-        Gamemanager.Services.OpenMenuWindow();
+        Gamemanager.Instance?.OpenMenuWindow();
     }
 
     private static void ToggleOptions(Refs ui) => ui.Options.SetActive(!ui.Options.ActiveSelf);

@@ -19,7 +19,7 @@ public static partial class GameScene
     // component is added last on the switched-off root, so it binds its controls by name when first shown.
     private static void BuildOptions(Refs ui)
     {
-        var root = UIBuilder.Element(ui.Overlay, OptionsName).Stretch().Image(Ui.Rgb(0x000000, 0.6f), raycast: true).GameObject;
+        var root = UIBuilder.Element(ui.Windows, OptionsName).Stretch().Image(Ui.Rgb(0x000000, 0.6f), raycast: true).GameObject;
         root.SetActive(false);
         var panel = UIBuilder.Element(root, "Panel").Size(1000, 600).Image(PanelSolid, raycast: true, sprite: UIShapes.Round).GameObject;
         UIBuilder.Element(panel, "Edge").Anchor(0.5f, 1f).Size(1000, 4).Image(Frame);

@@ -12,7 +12,7 @@ public static partial class GameScene
     internal sealed class Refs
     {
         public required WorldRefs World;
-        public GameObject Overlay = null!, WorldTexts = null!, EnemyBars = null!;
+        public GameObject Overlay = null!, Windows = null!, Tutorial = null!, WorldTexts = null!, EnemyBars = null!;
         public EventSystem EventSystem = null!;
         public Localizer Localizer = null!;
         public GameObject HealthBar = null!, MinimapUI = null!;

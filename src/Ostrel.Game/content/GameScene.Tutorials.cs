@@ -8,6 +8,9 @@ namespace Ostrel.Game.Content;
 
 public static partial class GameScene
 {
+    /// <summary>The canvas of the tutorials' steps: over the play interface and the windows alike.</summary>
+    public const string TutorialCanvasName = "Canvas(Tutorial)";
+
     private static readonly Vector4 HighlightFrame = Ui.Rgb(0xffd36a, 0.95f);
 
     // The first-time guidance: a dark mask over the screen, a gold frame around the control a step points
@@ -15,7 +18,8 @@ public static partial class GameScene
     // pieces of a step on and OK switches them off. The menu tabs' highlights belong to the menu window.
     private static void BuildTutorials(Refs ui)
     {
-        var root = UIBuilder.Element(ui.Overlay, "Tutorials").Stretch().GameObject;
+        ui.Tutorial = Ui.Canvas(TutorialCanvasName, 6);
+        var root = UIBuilder.Element(ui.Tutorial, "Tutorials").Stretch().GameObject;
         var tutorials = root.AddComponent<Tutorials>();
         UIBuilder.Element(root, "mask").Stretch().Image(Ui.Rgb(0x000000, 0.55f), raycast: true).Active(false);
 

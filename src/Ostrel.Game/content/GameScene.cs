@@ -19,6 +19,9 @@ public static partial class GameScene
     /// <summary>The scene's name, the one the character screen loads.</summary>
     public const string SceneName = CharacterSelect.GameSceneName;
 
+    /// <summary>The canvas of the notice dialog, over every other.</summary>
+    public const string NoticeCanvasName = "Canvas(Notice)";
+
     /// <summary>The manager's object.</summary>
     public const string ManagerName = "Gamemanager";
 
@@ -62,18 +65,26 @@ public static partial class GameScene
         BuildLoadingScreen(ui);
         BuildTitle(ui);
         BuildBanners(ui);
-        BuildTutorials(ui);
-        BuildOptions(ui);
-        BuildMenuWindow(ui);
-        ui.MessageBox = UIMessageBoxLayout.Build(ui.Overlay.Transform);
         BuildDeathWindow(ui);
         BuildQuitDialog(ui);
         BuildProgressWindows(ui);
         BuildFade(ui);
+        // Over the play interface, each on its canvas: the windows that take the screen from play (the options
+        // over the menu), the tutorials' steps (they point at the menu's tabs too), and the notice dialog on top.
+        BuildWindowCanvas(ui);
+        BuildMenuWindow(ui);
+        BuildOptions(ui);
+        BuildLevelSelector(ui);
+        BuildChallengeWindow(ui);
+        BuildTutorials(ui);
+        ui.MessageBox = UIMessageBoxLayout.Build(Ui.Canvas(NoticeCanvasName, 8).Transform);
         scene.ReportBuildProgress(0.8f);
         yield return null;
 
-        ui.Overlay.AddComponent<GameSceneLabels>().Bind(ui.Overlay);
+        var labels = ui.Overlay.AddComponent<GameSceneLabels>();
+        labels.Bind(ui.Overlay);
+        labels.Bind(ui.Windows);
+        labels.Bind(ui.Tutorial);
         // The inventory stands before the manager: the manager's start fills it from the character.
         var inventory = new GameObject("Inventory").AddComponent<Ostrel.Game.Items.Inventory>();
         GameSceneLootNotices.Build(ui.Overlay, inventory);

@@ -89,7 +89,7 @@ public sealed partial class Gamemanager
         {
             bClickBuyBoostPack = false;
             Services.Boost_OpenBoostShop();
-            Services.OpenMenuWindow();
+            OpenMenuWindow();
         }
         Services.Boost_Pause = false;
 

@@ -221,9 +221,10 @@ public abstract partial class Hero : Component, IFloorHero, IMagicianPoolOwner
 
     private void BackKey()
     {
-        if (!command.Back || Time.TimeScale == 0f) return;
+        if (!command.Back) return;
         var gm = Gamemanager.Instance;
-        if (gm == null || !gm.bStartGame) return;
+        // A window that stopped play closes on the back key, giving the game speed back.
+        if (gm == null || gm.CloseWindowByBack() || Time.TimeScale == 0f || !gm.bStartGame) return;
         Time.TimeScale = 0f;
         SoundManager.Instance?.PauseEffectVolmue();
         QuitGame?.SetActive(true);

@@ -112,7 +112,8 @@ public sealed class OnScreenStick : Component, IPointerDownHandler, IDragHandler
         if (Knob != null) Knob.AnchoredPosition = new Vector2(v.X * r, v.Y * r);
     }
 
-    private void Release()
+    /// <summary>Lets the stick go as if the finger had lifted (a window opening over it must not leave it held).</summary>
+    public void Release()
     {
         if (!held) return;
         held = false;

@@ -160,17 +160,17 @@ public class GameSceneTests
     public void The_menu_window_pauses_play_and_its_leave_button_saves_the_character_and_goes_to_the_character_screen()
     {
         using var host = Playing(0);
+        MyInfo.Instance.currentCharInfo!.bTutorial_Menu = true;
         var ui = new UITestDriver(host);
         var gm = Gamemanager.Instance!;
         ui.TapObject("Button_Menu");
-        var window = MenuWindowStandIn.Instance!;
-        Assert.True(window.IsOpen);
+        Assert.True(gm.IsMenuOpen);
         Assert.Equal(0f, Time.TimeScale);
+        Assert.False(gm.Canvas_Overlay!.ActiveSelf);
         Assert.Equal(LocalizationText.GetText(TextKeys.Game_Menu_SaveLeave),
-            GameObject.Find(MenuWindowStandIn.ObjectName + "/Panel/SaveAndLeave/MenuWindow_SaveLeave")!.GetComponent<UIText>()!.Text);
-        // The tabs whose pages are still to come are shown, not pressable.
-        foreach (string tab in GameScene.MenuTabs)
-            Assert.False(GameObject.Find(MenuWindowStandIn.ObjectName + "/Panel/Tabs/" + tab)!.GetComponent<Button>()!.Press(), tab);
+            GameObject.Find(MenuWindow.ObjectName + "/Panel/SaveAndLeave/MenuWindow_SaveLeave")!.GetComponent<UIText>()!.Text);
+        foreach (var (tab, key) in new[] { ("MenuTab_Inven", "Menu_Inve"), ("MenuTab_Setting", "Menu_Setting") })
+            Assert.Equal(LocalizationText.GetText(key), GameObject.Find(MenuWindow.ObjectName + "/Panel/Tabs/" + tab)!.GetComponentInChildren<UIText>()!.Text);
         // Game time stands while the window is open.
         int left = gm.dungeonTimer!.TimeLeft_Sec;
         host.RunSeconds(2f);
@@ -181,7 +181,6 @@ public class GameSceneTests
         ui.TapObject("SaveAndLeave");
         Assert.True(host.RunUntil(() => SceneManager.ActiveScene.Name == CharacterSelect.SceneName, 600), "the character screen was not loaded");
         Assert.Equal(4321, MyInfo.Instance.LoadCharInfo_ControlMode()!.nMoney);
-        Assert.Single(host.Log.Entries, e => e.Message.Contains("menu window", StringComparison.Ordinal) && e.Level != LogLevel.Error);
         Assert.Empty(Errors(host));
     }
 
@@ -191,16 +190,20 @@ public class GameSceneTests
     public void Closing_the_menu_window_gives_play_its_game_speed_back(int nMode, float speed)
     {
         using var host = Playing(nMode);
+        MyInfo.Instance.currentCharInfo!.bTutorial_Menu = true;
         var ui = new UITestDriver(host);
+        var gm = Gamemanager.Instance!;
+        string open = nMode == 1 ? "Button_Upgrade" : "Button_Menu";
         for (int round = 0; round < 2; round++)
         {
-            ui.TapObject("Button_Menu");
-            Assert.True(MenuWindowStandIn.Instance!.IsOpen);
+            ui.TapObject(open);
+            Assert.True(gm.IsMenuOpen);
             Assert.Equal(0f, Time.TimeScale);
             ui.TapObject("MenuCloseButton");
-            Assert.False(MenuWindowStandIn.Instance.IsOpen);
+            Assert.False(gm.IsMenuOpen);
+            Assert.True(gm.Canvas_Overlay!.ActiveSelf);
             Assert.Equal(speed, Time.TimeScale);
-            Assert.Equal(Gamemanager.Instance!.GetTS(), Time.TimeScale);
+            Assert.Equal(gm.GetTS(), Time.TimeScale);
         }
         Assert.Equal(GameScene.SceneName, SceneManager.ActiveScene.Name);
         Assert.Empty(Errors(host));

@@ -128,15 +128,22 @@ public class FloorStartTests
     {
         var f = HudFloor.Create();
         using var host = f.Host;
+        var menuParent = new GameObject("UI_Menu");
+        var menu = new GameObject("Panel", menuParent.Transform);
+        menuParent.SetActive(false);
+        f.Manager.menuWindow = menu;
         f.Manager.bClickBuyBoostPack = true;
         f.Manager.LoadEndAndContinue();
-        f.When(() => f.Services.Calls.Contains(nameof(HudServices.OpenMenuWindow)));
+        f.When(() => f.Services.Calls.Contains("Boost_OpenBoostShop"));
 
+        // The boost page is chosen, then the menu opens over the floor's start, which waits for it (game time stops).
+        Assert.True(f.Manager.IsMenuOpen);
+        Assert.Equal(0f, Time.TimeScale);
         Assert.True(Running(f.Timer));
         Assert.False(f.Manager.bClickBuyBoostPack);
         Assert.False(f.Manager.bStartGame);
-        var order = f.Services.Calls.Where(c => c is "Boost_OpenBoostShop" or "OpenMenuWindow" or "Boost_Pause=False").ToArray();
-        Assert.Equal(["Boost_OpenBoostShop", "OpenMenuWindow", "Boost_Pause=False"], order);
+        var order = f.Services.Calls.Where(c => c is "Boost_OpenBoostShop" or "Boost_Pause=False").ToArray();
+        Assert.Equal(["Boost_OpenBoostShop", "Boost_Pause=False"], order);
     }
 
     [Theory]

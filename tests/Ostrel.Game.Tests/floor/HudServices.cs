@@ -41,6 +41,5 @@ internal sealed class HudServices : IFloorServices
     public void MinimapCombineMeshes(GameObject[] objects) => Calls.Add(nameof(MinimapCombineMeshes));
     public void DestroyCombineObjects() => Calls.Add(nameof(DestroyCombineObjects));
     public void PowerSavingMode(bool toggle) => Calls.Add(nameof(PowerSavingMode));
-    public void OpenMenuWindow() => Calls.Add(nameof(OpenMenuWindow));
     public void RecoveryMercDieHP() => Calls.Add(nameof(RecoveryMercDieHP));
 }

@@ -58,6 +58,5 @@ internal sealed class RecordingServices : IFloorServices
     }
     public void DestroyCombineObjects() => Call(nameof(DestroyCombineObjects));
     public void PowerSavingMode(bool toggle) => Call(nameof(PowerSavingMode));
-    public void OpenMenuWindow() => Call(nameof(OpenMenuWindow));
     public void RecoveryMercDieHP() => Call(nameof(RecoveryMercDieHP));
 }

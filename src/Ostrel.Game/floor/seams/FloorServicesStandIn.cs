@@ -187,15 +187,6 @@ public sealed class FloorServicesStandIn : IFloorServices
     }
     /// <inheritdoc />
     public void PowerSavingMode(bool toggle) => Tell("power saving");
-    /// <summary>
-    /// The full menu window is still to come; the scene's small one (<see cref="MenuWindowStandIn"/>) is shown in its
-    /// place, so play can be paused and left.
-    /// </summary>
-    public void OpenMenuWindow()
-    {
-        Tell("menu window");
-        MenuWindowStandIn.Instance?.Open();
-    }
     /// <inheritdoc />
     public void RecoveryMercDieHP() => Tell("mercenary revival time");
 }

@@ -59,11 +59,9 @@ public interface IFloorServices
     /// <summary>Removes the floor's and the minimap's batches.</summary>
     void DestroyCombineObjects();
 
-    // Menus and power saving
+    // Power saving and the mercenaries' revival
     /// <summary>Applies the power-saving state (toggle false re-applies it).</summary>
     void PowerSavingMode(bool toggle);
-    /// <summary>Opens the main menu.</summary>
-    void OpenMenuWindow();
     /// <summary>Lets the dead mercenaries' revival time run down by one second.</summary>
     void RecoveryMercDieHP();
 }
