@@ -19,6 +19,8 @@ internal sealed class CommandLine
         "                          character screen unless --scene says otherwise\n" +
         "  --crowd N               with --play: once play starts, N enemies stand round the hero and fight it (the\n" +
         "                          hero is kept alive); the frames after they came are reported on their own\n" +
+        "  --window NAME           with --play: once the floor's title has gone, open a window of play to look at\n" +
+        "                          it (menu, floors or challenge; the challenge window is a control-mode one)\n" +
         "  --check-screenshot PATH check that a PNG is a real picture (not blank), then exit\n" +
         "  --help                  print this text and exit";
 
@@ -51,6 +53,9 @@ internal sealed class CommandLine
 
     /// <summary>Create a new character of this mode (0 control, 1 auto) and play, pressing the way in; null: off.</summary>
     public int? PlayMode;
+
+    /// <summary>A window of play to open once play has started (<see cref="PlayDriver.Windows"/>), or none.</summary>
+    public string? Window;
 
     /// <summary>Enemies to place round the hero once play starts (0: none).</summary>
     public int Crowd;
@@ -97,12 +102,17 @@ internal sealed class CommandLine
                     o.PlayMode = PlayDriver.ModeOf(Next() ?? "");
                     if (o.PlayMode == null) { error = "--play needs a mode: control or auto"; return null; }
                     break;
+                case "--window":
+                    o.Window = Next();
+                    if (o.Window == null || !PlayDriver.Windows.ContainsKey(o.Window)) { error = "--window needs a window: " + string.Join(", ", PlayDriver.Windows.Keys); return null; }
+                    break;
                 case "--scene": o.Scene = Next(); if (string.IsNullOrEmpty(o.Scene)) { error = "--scene needs a name"; return null; } break;
                 default: error = $"unknown option '{a}'"; return null;
             }
         }
         if (o.Bench && o.Scene != null) { error = "--bench runs its own scene: leave out --scene"; return null; }
         if (o.Bench && o.PlayMode != null) { error = "--bench runs its own scene: leave out --play"; return null; }
+        if (o.Window != null && o.PlayMode == null) { error = "--window opens a window of play: give --play too"; return null; }
         if (o.Crowd > 0 && o.PlayMode == null) { error = "--crowd places enemies in play: give --play too"; return null; }
         return o;
     }

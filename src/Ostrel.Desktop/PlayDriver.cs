@@ -25,9 +25,24 @@ internal sealed class PlayDriver
     private int framesWaiting;
     private bool toldWaiting;
 
-    /// <summary>A driver that creates a character in mode 0 (control) or 1 (auto).</summary>
-    public PlayDriver(int nMode)
+    /// <summary>The windows a run can open once play has started, by name, with the button that opens each.</summary>
+    public static readonly IReadOnlyDictionary<string, string> Windows = new Dictionary<string, string>(StringComparer.Ordinal)
     {
+        ["menu"] = "Button_Menu",
+        ["floors"] = "ButtonLevelSelector",
+        ["challenge"] = "ChalangeModeButton",
+    };
+
+    private readonly string? windowButton;
+    private bool windowOpened;
+
+    /// <summary>Whether the window asked for has been opened.</summary>
+    public bool WindowOpened => windowOpened;
+
+    /// <summary>A driver that creates a character in mode 0 (control) or 1 (auto) and, when given, opens a window of play.</summary>
+    public PlayDriver(int nMode, string? window = null)
+    {
+        windowButton = window != null ? Windows[window] : null;
         auto = nMode == 1;
         modeName = auto ? "auto" : "control";
         string panel = auto ? "ModeA_" : "ModeC_";
@@ -64,7 +79,16 @@ internal sealed class PlayDriver
             return;
         }
         if (scene != CharacterSelect.GameSceneName) return;
-        if (!Press("LoadingContinueBtn")) Press("OKButton");
+        if (Press("LoadingContinueBtn") || Press("OKButton")) return;
+        // The window waits for the floor's title to have gone: the floor selection's button is usable again then.
+        if (windowButton == null || windowOpened) return;
+        var gm = Ostrel.Game.Floor.Gamemanager.Instance;
+        if (gm is not { bStartGame: true, ButtonLevelSelector.Interactable: true }) return;
+        if (Press(windowButton))
+        {
+            windowOpened = true;
+            Log.Info("play: opened the window behind " + windowButton);
+        }
     }
 
     private static bool Press(string name)

@@ -6,8 +6,8 @@ public static partial class TextKeys
     /// <summary>"Game_Challenge_MyRecord"</summary>
     public const string Game_Challenge_MyRecord = "Game_Challenge_MyRecord";
 
-    /// <summary>"Bag_AP"</summary>
-    public const string Bag_AP = "Bag_AP";
+    /// <summary>"Bag_DPS"</summary>
+    public const string Bag_DPS = "Bag_DPS";
 
     /// <summary>"Bag_Equipment"</summary>
     public const string Bag_Equipment = "Bag_Equipment";

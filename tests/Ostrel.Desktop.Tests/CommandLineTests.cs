@@ -16,6 +16,7 @@ public class CommandLineTests
     [InlineData(new[] { "--play", "control", "--frames", "900" }, "frames=900 play=0")]
     [InlineData(new[] { "--play", "auto", "--scene", "CharacterSelect" }, "scene=CharacterSelect play=1")]
     [InlineData(new[] { "--play", "control", "--crowd", "150" }, "play=0 crowd=150")]
+    [InlineData(new[] { "--play", "control", "--window", "floors" }, "play=0 window=floors")]
     public void Accepts(string[] args, string expected)
     {
         var o = CommandLine.Parse(args, out string? error);
@@ -32,6 +33,7 @@ public class CommandLineTests
         if (o.CheckScreenshot != null) parts.Add($"check={o.CheckScreenshot}");
         if (o.PlayMode != null) parts.Add($"play={o.PlayMode}");
         if (o.Crowd != 0) parts.Add($"crowd={o.Crowd}");
+        if (o.Window != null) parts.Add($"window={o.Window}");
         Assert.Equal(expected, string.Join(' ', parts));
     }
 
@@ -56,6 +58,9 @@ public class CommandLineTests
     [InlineData(new[] { "--play", "Control" }, "--play needs a mode")]
     [InlineData(new[] { "--bench", "--play", "auto" }, "--bench runs its own scene: leave out --play")]
     [InlineData(new[] { "--crowd", "150" }, "--crowd places enemies in play: give --play too")]
+    [InlineData(new[] { "--window", "menu" }, "--window opens a window of play: give --play too")]
+    [InlineData(new[] { "--play", "control", "--window" }, "--window needs a window: menu, floors, challenge")]
+    [InlineData(new[] { "--play", "control", "--window", "inventory" }, "--window needs a window")]
     [InlineData(new[] { "--play", "auto", "--crowd", "0" }, "--crowd needs a number")]
     [InlineData(new[] { "--play", "auto", "--crowd", "9000" }, "--crowd needs a number")]
     [InlineData(new[] { "--play", "auto", "--crowd" }, "--crowd needs a number")]

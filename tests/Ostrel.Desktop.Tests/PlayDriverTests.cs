@@ -51,4 +51,35 @@ public class PlayDriverTests
         }
         finally { Directory.Delete(saved, recursive: true); }
     }
+
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("floors")]
+    [InlineData("challenge")]
+    public void A_run_asked_for_a_window_opens_it_once_the_floor_title_has_gone(string window)
+    {
+        using var host = Host();
+        var driver = new PlayDriver(0, window);
+        Assert.True(host.RunUntil(() =>
+        {
+            driver.Step(host.Runtime);
+            return driver.WindowOpened;
+        }, 4000), "the " + window + " window was not opened");
+        var gm = Ostrel.Game.Floor.Gamemanager.Instance!;
+        bool open = window switch
+        {
+            "menu" => gm.IsMenuOpen,
+            "floors" => gm.levelSelector!.GameObject.ActiveSelf,
+            _ => gm.chalangeMode!.IsOpen,
+        };
+        Assert.True(open);
+        Assert.Equal(0f, host.Runtime.TimeScale);
+        // Further steps press only the tutorials' OK (the menu's walk-through), never the window's button again.
+        for (int i = 0; i < 10; i++)
+        {
+            driver.Step(host.Runtime);
+            host.RunFrames(1);
+        }
+        Assert.Single(host.Log.Entries, e => e.Message.StartsWith("play: opened the window"));
+    }
 }

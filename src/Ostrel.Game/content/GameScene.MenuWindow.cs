@@ -39,23 +39,23 @@ public static partial class GameScene
         UIBuilder.Element(panel, "MenuWindow_Title").Anchor(0f, 1f).Pivot(0f, 1f).Position(28, -18).Size(200, 48)
             .Text("", 34, TextAnchor.MiddleLeft).Colour(Gold);
 
-        var tabs = UIBuilder.Element(panel, "Tabs").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Position(30, -14).Size(780, 64).GameObject;
+        var tabs = UIBuilder.Element(panel, "Tabs").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Position(55, -16).Size(700, 64).GameObject;
         for (int i = 0; i < MenuWindow.Tabs.Count; i++)
         {
             int index = i;
-            float x = (i - (MenuWindow.Tabs.Count - 1) / 2f) * 152f;
+            float x = (i - (MenuWindow.Tabs.Count - 1) / 2f) * 138f;
             if (TabMasks[i] is { } mask)
-                UIBuilder.Element(tabs, mask).Position(x, 0).Size(154, 64).Image(Tutorials.HighlightOff, sprite: UIShapes.Round);
-            var tab = Button_(tabs, MenuWindow.Tabs[i], 142, 54, Ui.Rgb(0x1f2738, 0.98f), () => window.SelectTab(index), TabLabels[i], 19);
+                UIBuilder.Element(tabs, mask).Position(x, 0).Size(140, 64).Image(Tutorials.HighlightOff, sprite: UIShapes.Round);
+            var tab = Button_(tabs, MenuWindow.Tabs[i], 130, 54, Ui.Rgb(0x1f2738, 0.98f), () => window.SelectTab(index), TabLabels[i], 19);
             RectTransform.Of(tab.GameObject).AnchoredPosition = new Vector2(x, 0);
             var label = tab.Transform.Find(TabLabels[i])!.GameObject;
-            InsetLeft(RectTransform.Of(label), 34);
+            InsetLeft(RectTransform.Of(label), 30);
             var mark = Icon(tab.GameObject, "Mark", TabMarks[i], 18, diamond: i is 1 or 3);
             RectTransform.Of(mark.GameObject).AnchorMin = RectTransform.Of(mark.GameObject).AnchorMax = new Vector2(0f, 0.5f);
-            RectTransform.Of(mark.GameObject).AnchoredPosition = new Vector2(24, 0);
+            RectTransform.Of(mark.GameObject).AnchoredPosition = new Vector2(20, 0);
         }
 
-        var close = UIBuilder.Element(panel, "MenuCloseButton").Anchor(1f, 1f).Pivot(1f, 1f).Position(-18, -18).Size(110, 48)
+        var close = UIBuilder.Element(panel, "MenuCloseButton").Anchor(1f, 1f).Pivot(1f, 1f).Position(-16, -20).Size(100, 48)
             .Image(Accent, raycast: true, sprite: UIShapes.Round).Button(window.Close);
         UIBuilder.Element(close, "Menu_Head_Exit").Stretch().Text("", 20).Colour(Ui.Rgb(0x1a1000));
         UIBuilder.Element(panel, "Rule").Anchor(0.5f, 1f).Position(0, -92).Size(1000, 2).Image(Frame);
@@ -87,8 +87,9 @@ public static partial class GameScene
         window.text_Level = CardLine(card, "text_Level", 140, -36, 30, Gold);
         window.text_MaxFloor = CardLine(card, "text_MaxFloor", 140, -80, 22, TextSoft);
         UIBuilder.Element(card, "Rule").Anchor(0.5f, 1f).Position(0, -140).Size(420, 2).Image(Ui.Rgb(0xe8c36a, 0.4f));
-        window.text_Attack = CardLine(card, "text_Attack", 30, -160, 24, Ui.White);
-        window.text_Defence = CardLine(card, "text_Defence", 30, -204, 24, Ui.White);
+        window.text_DPS = CardLine(card, "text_DPS", 30, -156, 24, Ui.White);
+        window.text_MaxHP = CardLine(card, "text_MaxHP", 30, -194, 24, Ui.Rgb(0xff8a8a));
+        window.text_Defence = CardLine(card, "text_Defence", 30, -232, 24, Ui.Rgb(0x9ad0ff));
 
         var purses = UIBuilder.Element(card, "Purses").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Position(0, 24).Size(430, 56).Image(Ui.Rgb(0x141924, 0.95f), sprite: UIShapes.Round).GameObject;
         window.text_Gold = Purse(purses, "Gold", -143, Gold, diamond: false);
@@ -106,9 +107,10 @@ public static partial class GameScene
         for (int i = 0; i < rows.Length; i++)
         {
             var row = UIBuilder.Element(card, "Worn" + i).Anchor(0f, 1f).Pivot(0f, 1f).Position(24, -70 - i * 37).Size(420, 34).GameObject;
-            UIBuilder.Element(row, "Dot").Anchor(0f, 0.5f).Position(8, 0).Size(10, 10).Image(Ui.Rgb(0xe8c36a, 0.7f), sprite: UIShapes.Circle);
             rows[i] = UIBuilder.Element(row, "Name").Stretch().Text("", 21, TextAnchor.MiddleLeft).Colour(Ui.White).Get<UIText>();
             InsetLeft(RectTransform.Of(rows[i].GameObject), 26);
+            // The dot goes with its row's name: an empty row shows nothing.
+            UIBuilder.Element(rows[i].GameObject, "Dot").Anchor(0f, 0.5f).Position(-18, 0).Size(10, 10).Image(Ui.Rgb(0xe8c36a, 0.7f), sprite: UIShapes.Circle);
         }
         window.EquipmentRows = rows;
     }

@@ -9,7 +9,7 @@ namespace Ostrel.Game.Floor;
 
 /// <summary>
 /// The main menu's window: its tabs (inventory, shop, skills, mercenaries, settings), a card of the character
-/// (level, best floor, attack power, defence, purses) and the way out of play. The manager opens and closes it
+/// (level, best floor, damage per second, health, defence, purses) and the worn items and the way out of play. The manager opens and closes it
 /// (<see cref="Gamemanager.OpenMenuWindow"/>); being shown starts the tutorials' walk-through of the tabs for a
 /// character that has not finished it. A tab whose window is not in the scene answers with the text table's
 /// notice, so no tab is a dead button.
@@ -28,7 +28,7 @@ public sealed class MenuWindow : Component
     /// <summary>(scene) The pages of the tabs, by tab; an empty place is a window still to come.</summary>
     public GameObject?[] Pages = new GameObject?[5];
 
-    public UIText? text_Level, text_MaxFloor, text_Attack, text_Defence, text_Gold, text_Gem, text_Ruby; // (scene)
+    public UIText? text_Level, text_MaxFloor, text_DPS, text_MaxHP, text_Defence, text_Gold, text_Gem, text_Ruby; // (scene)
 
     /// <summary>(scene) The rows of the worn items, in wearing order, each in its rarity's colour.</summary>
     public UIText[] EquipmentRows = [];
@@ -94,8 +94,9 @@ public sealed class MenuWindow : Component
         if (info == null) return;
         Write(text_Level, LocalizationText.GetText(TextKeys.Game_Lv) + " " + Number(info.nLevel));
         Write(text_MaxFloor, LocalizationText.GetText(TextKeys.Game_Challenge_MyRecord) + Number(info.nMaxFloor / 2) + " F");
-        Write(text_Attack, LocalizationText.GetText(TextKeys.Bag_AP) + "  " + Number(info.stat.nAttackPower));
-        Write(text_Defence, LocalizationText.GetText(TextKeys.Bag_Armor) + "  " + Number(info.stat.nPhixDefence));
+        Write(text_DPS, LocalizationText.GetText(TextKeys.Bag_DPS) + "  " + Gamemanager.FotuneText((int)Math.Min(WeaponDPS(), int.MaxValue)));
+        Write(text_MaxHP, LocalizationText.GetText(TextKeys.Bag_Max) + "  " + Gamemanager.FotuneText((int)MathF.Min(MathF.Round(info.stat.fMaxHP), int.MaxValue)));
+        Write(text_Defence, LocalizationText.GetText(TextKeys.Bag_Armor) + "  " + Gamemanager.FotuneText(info.stat.nPhixDefence));
         Write(text_Gold, Gamemanager.FotuneText(info.nMoney));
         Write(text_Gem, Gamemanager.FotuneText(info.nSP));
         Write(text_Ruby, Gamemanager.FotuneText(info.nRuby));
@@ -110,6 +111,14 @@ public sealed class MenuWindow : Component
             row.Text = LocalizationText.GetText(worn[i].ItemName ?? "");
             row.Color = Items.ItemManager.GetItemColor(worn[i]);
         }
+    }
+
+    // Damage per second of the weapon in hand, 0 without one.
+    private static decimal WeaponDPS()
+    {
+        var scene = MyInfo.Instance.StatScene;
+        var weapon = scene.GetEquipItem(Items.eEquipType.eEquipType_LHand, scene.HeroWeaponType);
+        return weapon == null ? 0m : Math.Max(0m, Math.Round(Items.ItemManager.Instance.CalcWeaponDPS(weapon)));
     }
 
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
