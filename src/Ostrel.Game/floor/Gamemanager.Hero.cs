@@ -94,7 +94,7 @@ public sealed partial class Gamemanager
         int price = numDropFortune / 2;
         if (info.nMoney < price)
         {
-            (MessageBox ?? Shell.UIMessageBox.Instance)?.Open_Notice(Shell.LocalizationText.GetText(TextKeys.Message_Resufailed), Shell.LocalizationText.GetText(TextKeys.Message_NoGold));
+            (MessageBox ?? Shell.UIMessageBox.Instance)?.Open_Notice(TextKeys.Message_Resufailed, TextKeys.Message_NoGold);
             return;
         }
         info.nMoney -= price;

@@ -2,7 +2,6 @@ using Ostrel.Game.Items;
 using Ostrel.Game.Player;
 using Ostrel.Game.Shell;
 using Ostrel.Game.World;
-using Ostrel.Game.World.Effects;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Rendering;
 using Ostrel.Platform.UI;
@@ -49,7 +48,7 @@ public sealed partial class Gamemanager
         }
         if (IsMenuOpen) return;
         if (EventSystemOf() is { } events) events.PixelDragThreshold = HalfCentimetrePixels(Runtime.Input.ScreenDpi);
-        if (Grey() is { Enabled: true, effectAmount: 1f } grey) grey.effectAmount = 0f;
+        if (Grey() is { Enabled: true, Amount: 1f } grey) grey.Amount = 0f;
         Time.TimeScale = 0f;
         if (currentGameMode == GameMode.GameMode_Floor) dungeonTimer?.HideTimer();
         HidePlayInterface();
@@ -71,7 +70,7 @@ public sealed partial class Gamemanager
     {
         if (menuWindow == null || !IsMenuOpen) return;
         if (EventSystemOf() is { } events) events.PixelDragThreshold = nInitpixelDragThreshold;
-        if (Grey() is { Enabled: true, effectAmount: 0f } grey) grey.effectAmount = 1f;
+        if (Grey() is { Enabled: true, Amount: 0f } grey) grey.Amount = 1f;
         Time.TimeScale = GetTS();
         if (currentGameMode == GameMode.GameMode_Floor) dungeonTimer?.ShowTimer();
         RestorePlayInterface();
@@ -246,7 +245,8 @@ public sealed partial class Gamemanager
 
     private EventSystem? EventSystemOf() => _eventSystem ?? EventSystem.Current;
 
-    private static PostEffect_Grayscale? Grey() => Camera.Main?.GameObject.GetComponent<PostEffect_Grayscale>();
+    // The camera's grey of a dead hero (its amount is what the death and revival set to 1 and 0).
+    private static GrayscaleEffect? Grey() => Camera.Main?.GameObject.GetComponent<GrayscaleEffect>();
 
     // The items picked up since the menu was last open are no longer new once it has been seen.
     private static void ClearNewMarks()

@@ -71,7 +71,7 @@ public sealed class MenuWindow : Component
             Log.Warn("menu window: no notice dialog in the scene; the " + Tabs[index] + " tab shows nothing");
             return;
         }
-        box.Open_Notice(LocalizationText.GetText(TextKeys.Notice), LocalizationText.GetText(TextKeys.Message_YetNot));
+        box.Open_Notice(TextKeys.Notice, TextKeys.Message_YetNot);
     }
 
     /// <summary>Saves the character and leaves for the character screen; the menu closes first so that the fade (game time) runs.</summary>
