@@ -258,7 +258,7 @@ public static partial class GameScene
         Top(menu.RectTransform, 0);
         Top(Button_(column, "Button_Setting", 120, 40, ButtonColour, () => ToggleOptions(ui), "Game_SettingButton", 18).RectTransform, -56);
 
-        var auto = Button_(column, "Button_AutoMenu", 120, 40, Ui.Rgb(0x2f7d4a, 0.92f), () => ui.AutoMenu.Play(), "Game_AutoMenu", 18);
+        var auto = Button_(column, "Button_AutoMenu", 120, 40, Ui.Rgb(0x2f7d4a, 0.92f), () => Gamemanager.Instance?.ShowAutoModeMenu(), "Game_AutoMenu", 18);
         Top(auto.RectTransform, -104);
         ui.ButtonAutoMenu = auto.GameObject;
         var upgrade = Button_(column, "Button_Upgrade", 120, 40, ButtonColour, () => Gamemanager.Instance?.OpenMenuWindow(), "Game_Upgrade", 18);
@@ -271,13 +271,17 @@ public static partial class GameScene
         Top(fast.RectTransform, -242);
         ui.FastTime = fast.GameObject;
 
-        // The auto-mode menu panel opens beside the column.
-        var panel = UIBuilder.Element(ui.Overlay, "AutoMenu").Anchor(1f, 1f).Pivot(1f, 1f).Position(-352, -118).Size(230, 200).Image(PanelSolid, raycast: true, sprite: UIShapes.Round);
-        Label(panel, "Game_Ostrel", 20, Gold).RectTransform.AnchoredPosition = new Vector2(0, 74);
-        UIBuilder.Element(panel, "Game_AutoMenuHint").Size(210, 120).Text("", 16).Wrap(true).Colour(TextSoft);
+        // The auto-mode quick menu opens beside the column (play goes on under it); while it is open its button and
+        // the upgrade button make way, and its close button brings them back once it has closed.
+        var panel = UIBuilder.Element(ui.Overlay, "AutoMenu").Anchor(1f, 1f).Pivot(1f, 1f).Position(-352, -118).Size(230, 240).Image(PanelSolid, raycast: true, sprite: UIShapes.Round);
+        Label(panel, "Game_Ostrel", 20, Gold).RectTransform.AnchoredPosition = new Vector2(0, 94);
+        UIBuilder.Element(panel, "Game_AutoMenuHint").Position(0, 14).Size(210, 120).Text("", 16).Wrap(true).Colour(TextSoft);
+        var closeQuick = Button_(panel.GameObject, "AutoMenuClose", 150, 40, Accent, () => Gamemanager.Instance?.HideAutoModeMenu(), "Game_AutoMenuClose", 18);
+        closeQuick.RectTransform.AnchoredPosition = new Vector2(0, -88);
         var tween = panel.GameObject.AddComponent<UITween>();
         tween.Duration = 0.2f;
         tween.ClosedScale = new Vector3(0.2f, 0.2f, 1f);
+        tween.OnClosed.AddListener(() => Gamemanager.Instance?.HideAutoModeMenuEnd());
         ui.AutoMenu = tween;
         ui.HideObjects.Add(column);
 

@@ -23,7 +23,7 @@ public static partial class GameScene
     /// <summary>Rows of worn items the menu's card lists.</summary>
     public const int MenuEquipmentRows = 8;
 
-    private static void BuildWindowCanvas(Refs ui) => ui.Windows = Ui.Canvas(WindowCanvasName, 3);
+    private static void BuildWindowCanvas(Refs ui) => ui.Windows = Ui.Canvas(WindowCanvasName, 6);
 
     // The main menu on the window canvas (the play interface's canvas is switched off under it): a dark backdrop
     // (the window's parent) and the panel with the five tabs across its top, each with its mark and, behind it,

@@ -18,7 +18,7 @@ public static partial class GameScene
     // pieces of a step on and OK switches them off. The menu tabs' highlights belong to the menu window.
     private static void BuildTutorials(Refs ui)
     {
-        ui.Tutorial = Ui.Canvas(TutorialCanvasName, 6);
+        ui.Tutorial = Ui.Canvas(TutorialCanvasName, 7);
         var root = UIBuilder.Element(ui.Tutorial, "Tutorials").Stretch().GameObject;
         var tutorials = root.AddComponent<Tutorials>();
         UIBuilder.Element(root, "mask").Stretch().Image(Ui.Rgb(0x000000, 0.55f), raycast: true).Active(false);

@@ -69,8 +69,9 @@ public static partial class GameScene
         BuildQuitDialog(ui);
         BuildProgressWindows(ui);
         BuildFade(ui);
-        // Over the play interface, each on its canvas: the windows that take the screen from play (the options
-        // over the menu), the tutorials' steps (they point at the menu's tabs too), and the notice dialog on top.
+        // Over the play interface and the result window, each on its canvas: the windows that take the screen from
+        // play (the options over the menu; the floor selection opens from the result window too), the tutorials'
+        // steps (they point at the menu's tabs too), and the notice dialog on top.
         BuildWindowCanvas(ui);
         BuildMenuWindow(ui);
         BuildOptions(ui);

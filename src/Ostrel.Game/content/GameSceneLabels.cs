@@ -22,6 +22,7 @@ public sealed class GameSceneLabels : Component
         ["Game_AutoMenu"] = TextKeys.Mode_Auto,
         ["Game_Upgrade"] = TextKeys.Game_Upgrade,
         ["Game_AutoMenuHint"] = TextKeys.Game_AutoMenuHint,
+        ["Game_AutoMenuClose"] = TextKeys.Menu_Exit,
         ["Loading_Continue"] = TextKeys.Game_Continue,
         ["Option_Close"] = TextKeys.Menu_Exit,
         ["Option_Help"] = TextKeys.Option_Help,

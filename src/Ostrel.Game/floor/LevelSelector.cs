@@ -59,7 +59,7 @@ public sealed class LevelSelector : Component
     }
 
     /// <summary>
-    /// A row's button with the row's name: the death panel and the window go, the floor becomes the current one
+    /// A row's button with the row's name: the death panel (or the result window) and the window go, the floor becomes the current one
     /// and is built afresh (the build gives game time and the sounds back). A name that is not a floor number is
     /// logged and changes nothing.
     /// </summary>
@@ -78,6 +78,8 @@ public sealed class LevelSelector : Component
             return;
         }
         gm.closeDiePanel();
+        // Chosen from a failed floor's result window: that window goes too, or its countdown would build again.
+        if (gm.FloorlevelResultWindow is { IsOpen: true }) gm.CloseLevelResultWindow();
         GameObject.SetActive(false);
         gm.NextLevelButton?.SetActive(false);
         info.nCurrentFloor = floor * 2;

@@ -361,4 +361,89 @@ public class MenusOnGameSceneTests
         if (revives) Assert.Equal(left, MyInfo.Instance.LoadCharInfo_ControlMode()!.nMoney);
         Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Error);
     }
+
+    [Fact]
+    public void The_auto_mode_quick_menu_lets_play_run_and_gives_its_buttons_back_once_it_has_closed()
+    {
+        using var host = Play(1);
+        var tween = Gm.Tween_AutoMenu!;
+        ScreenHost.Press(host, "Button_AutoMenu");
+        Assert.False(Gm.Button_AutoMenu!.ActiveSelf || Gm.Button_Upgrade!.ActiveSelf);
+        host.RunSeconds(0.3f);
+        Assert.True(tween.IsOpen);
+        Assert.Equal(1f, tween.Progress);
+        Assert.Equal(1.05f, Time.TimeScale);
+        float before = host.Runtime.GameTime;
+        host.RunSeconds(0.5f);
+        Assert.True(host.Runtime.GameTime > before, "the quick menu stopped game time");
+
+        ScreenHost.Press(host, "AutoMenuClose");
+        Assert.False(Gm.Button_AutoMenu.ActiveSelf); // not until the panel has closed
+        host.RunSeconds(0.3f);
+        Assert.False(tween.IsOpen);
+        Assert.True(Gm.Button_AutoMenu.ActiveSelf && Gm.Button_Upgrade.ActiveSelf);
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData(28, true)]  // floor 14
+    [InlineData(30, false)] // floor 15
+    public void The_guardians_window_stops_play_lets_every_input_go_and_shows_its_notice_below_floor_fifteen(int counter, bool notice)
+    {
+        using var host = Play(0);
+        var parent = new GameObject("GuardianMenuParent");
+        var window = new GameObject("GuardianMenu", parent.Transform);
+        var inner = new GameObject("Menu", window.Transform);
+        var note = new GameObject("Notice", inner.Transform);
+        parent.SetActive(false);
+        Gm.guardianMenu = window;
+        MyInfo.Instance.currentCharInfo!.nCurrentFloor = counter;
+        var hero = (Hero_Main)Hero.Instance!;
+        hero.bPressed_NormalAttack = hero.bPressed_Skill02 = true;
+        var guardian = new GameObject("Guardian").AddComponent<Ostrel.Game.World.GuardianMenu>();
+
+        Gm.OpenGuardianMenu(guardian);
+        Assert.Same(guardian, Gm.guardian);
+        Assert.True(Gm.IsGuardianMenuOpen);
+        Assert.Equal(notice, note.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.False(Gm.Canvas_Overlay!.ActiveSelf);
+        Assert.False(Gm.dungeonTimer!.IsShown);
+        Assert.False(hero.bPressed_NormalAttack || hero.bPressed_Skill02);
+
+        Gm.CloseGuardianMenu();
+        Assert.False(Gm.IsGuardianMenuOpen || parent.ActiveSelf);
+        Assert.Equal(Gm.GetTS(), Time.TimeScale);
+        Assert.True(Gm.Canvas_Overlay.ActiveSelf && Gm.dungeonTimer.IsShown);
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_floor_chosen_over_the_result_window_closes_that_window_and_is_built_once()
+    {
+        using var host = Play(0);
+        var info = MyInfo.Instance.currentCharInfo!;
+        info.nMaxFloor = 10;
+        Gm.OpenLevelResultWindow();
+        host.RunSeconds(1f);
+        var result = Gm.FloorlevelResultWindow!;
+        Assert.True(result.IsOpen);
+        Gm.OpenLevelSelector();
+        host.RunFrames(2);
+        var selector = Gm.levelSelector!;
+        // The floor selection is drawn over the result window.
+        Assert.True(Canvas(selector.GameObject).SortingOrder > Canvas(result.GameObject).SortingOrder);
+        Assert.True(selector.Grid!.Find("3")!.Find("Bt")!.GameObject.GetComponent<Button>()!.Press());
+        Assert.True(host.RunUntil(() => !result.IsOpen, 300), "the result window stayed open over the chosen floor");
+        Assert.True(host.RunUntil(() => !Gm.bStartGame, 600), "floor 3 was not built");
+        ScreenHost.PlayFloor(host);
+        Assert.Equal(6, info.nCurrentFloor);
+        host.RunSeconds(5f);
+        Assert.Equal(6, info.nCurrentFloor);
+        Assert.True(Gm.bStartGame);
+        Assert.False(result.GameObject.ActiveSelf);
+        Assert.Single(host.Log.Entries, e => e.Message == "BuildCurrentLevel");
+        Assert.DoesNotContain(host.Log.Entries, e => e.Message is "reBuildCurrentLevel" or "BuildNextLevel");
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Error);
+    }
 }
