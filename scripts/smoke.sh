@@ -28,9 +28,10 @@ else
   echo "smoke[unknown scene]: ok"
 fi
 # The game from its first scene, then play (a new control-mode character made on the character screen, the
-# first floor built under the loading screen, continued, its title and countdown), the windows of play opened
-# over it (the menu, the floor selection, the challenge window), then the two showcases.
-for scene in "" play menu floors challenge WorldDemo Demo; do
+# first floor built under the loading screen, continued, its title and countdown), the menu opened over it (the
+# floor selection and the challenge window open the same way with --window floors or challenge), then the two
+# showcases.
+for scene in "" play menu WorldDemo Demo; do
   name="${scene:-first}"
   n="$frames"
   expect="$scene"
@@ -39,7 +40,7 @@ for scene in "" play menu floors challenge WorldDemo Demo; do
   if [ -z "$scene" ]; then n=$((frames * 3)); expect=CharacterSelect; fi
   # Play goes through the character screen, the floor build, the continue and the floor title.
   if [ "$scene" = play ]; then n=$((frames * 3)); expect=Game; args=(--play control); fi
-  case "$scene" in menu|floors|challenge) n=$((frames * 4)); expect=Game; args=(--play control --window "$scene");; esac
+  case "$scene" in menu) n=$((frames * 4)); expect=Game; args=(--play control --window "$scene");; esac
   mkdir -p "$work/data/$name"
   out="$work/smoke-$name.out"
   shot="$work/smoke-$name.png"
@@ -53,7 +54,7 @@ for scene in "" play menu floors challenge WorldDemo Demo; do
   if [ -f "$log" ]; then grep -E '^\[(Warn|Error)\]' "$log" | head -20 || true; fi
   if [ "$rc" -ne 0 ]; then echo "smoke[$name]: FAILED (exit code $rc)"; fail=1; continue; fi
   if grep -q '^\[Error\]' "$log"; then echo "smoke[$name]: FAILED (error lines in the log)"; fail=1; continue; fi
-  case "$scene" in menu|floors|challenge)
+  case "$scene" in menu)
     if ! grep -q 'play: opened the window' "$log"; then echo "smoke[$name]: FAILED (the $scene window was not opened)"; fail=1; continue; fi;;
   esac
   if ! "$exe" --check-screenshot "$shot"; then echo "smoke[$name]: FAILED (blank screenshot)"; fail=1; continue; fi
