@@ -5,7 +5,7 @@ using Ostrel.Platform.Core;
 
 namespace Ostrel.Game.Tests.Enemies;
 
-/// <summary>One monster shot that strikes the hero is one hit, whatever parts of it touch the hero.</summary>
+/// <summary>A monster shot aimed at a standing hero strikes it, and costs it one hit whatever parts of the shot touch it.</summary>
 public sealed class ShotHitTests
 {
     // So great a defence that every hit costs exactly the least damage: the health lost counts the hits.
@@ -13,6 +13,7 @@ public sealed class ShotHitTests
 
     public static TheoryData<string, string> Shooters => new()
     {
+        { "Enemy_Lich", "Lich_Magic" },
         { "Enemy_Queen", "Puple_Fireball" },
         { "Enemy_RedBat", "RedBatShot" },
         { "Enemy_GoblinWizard", "GoblinWizardShot" },
@@ -21,7 +22,7 @@ public sealed class ShotHitTests
 
     [Theory]
     [MemberData(nameof(Shooters))]
-    public void A_shot_that_strikes_the_hero_costs_it_one_hit(string id, string poolName)
+    public void A_shot_aimed_at_a_standing_hero_strikes_it_once(string id, string poolName)
     {
         using var fx = new EnemyFixture();
         var pool = fx.Pools().GetPool(poolName)!;
@@ -43,7 +44,7 @@ public sealed class ShotHitTests
     }
 
     [Fact]
-    public void The_guardians_missile_that_strikes_the_hero_costs_it_one_hit()
+    public void The_guardians_missile_aimed_at_a_standing_hero_strikes_it_once()
     {
         using var fx = new EnemyFixture();
         var pools = fx.Pools();

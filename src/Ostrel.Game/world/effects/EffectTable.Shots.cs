@@ -14,6 +14,9 @@ public static partial class EffectTable
     private static readonly Vector4 MageViolet = new(0.7f, 0.4f, 1f, 1f);
     private static readonly Vector4 WizardBlue = new(0.4f, 0.5f, 1f, 1f);
     private static readonly Vector4 LichGreen = new(0.4f, 1f, 0.5f, 1f);
+
+    /// <summary>Radius of the lich orb's hit.</summary>
+    public const float LichOrbHitRadius = 0.4f;
     private static readonly Vector4 BatRed = new(1f, 0.2f, 0.2f, 1f);
     private static readonly Vector4 Iron = new(0.25f, 0.25f, 0.28f, 1f);
 
@@ -136,7 +139,9 @@ public static partial class EffectTable
         Slug("Friend_Bullet", EffectSide.Player, Brass, 0.1f, 30f, 1f),
         Missile("Friend_Rocket", EffectSide.Player, new Vector4(0.7f, 0.3f, 0.25f, 1f), 16f, 1.5f),
 
-        Orb("Lich_Magic", EffectSide.Enemy, LichGreen, 0.3f, 10f, 3f),
+        // The lich's orb flies level 2 units above the lich's feet, over a standing hero's head (1.8): its hit
+        // reaches down past its glow so that the shot the lich aims at the hero can strike it.
+        Orb("Lich_Magic", EffectSide.Enemy, LichGreen, 0.3f, 10f, 3f) with { HitRadius = LichOrbHitRadius },
         Arrow("Brave_Arrow", EffectSide.Enemy, new Vector4(0.8f, 0.2f, 0.15f, 1f), 20f, 2f),
         Orb("GoblinWizardShot", EffectSide.Enemy, new Vector4(0.75f, 0.4f, 1f, 1f), 0.25f, 10f, 3f),
         Orb("RedBatShot", EffectSide.Enemy, BatRed, 0.15f, 12f, 2f),
