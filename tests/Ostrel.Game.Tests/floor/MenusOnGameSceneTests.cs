@@ -446,4 +446,64 @@ public class MenusOnGameSceneTests
         Assert.DoesNotContain(host.Log.Entries, e => e.Message is "reBuildCurrentLevel" or "BuildNextLevel");
         Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Error);
     }
+
+    private sealed class Mercenary(Ostrel.Game.Items.ItemBase item) : IFloorMercenary
+    {
+        public int Cures;
+        public Ostrel.Game.Items.ItemBase? Item => item;
+        public void Cure()
+        {
+            Cures++;
+            item.bTwoHand = false;
+        }
+        public void Stop() { }
+        public void Warp(System.Numerics.Vector3 position) { }
+    }
+
+    [Fact]
+    public void Dead_mercenaries_count_down_with_the_floor_and_come_back_through_their_companion_in_play()
+    {
+        using var host = Play(0);
+        var info = MyInfo.Instance.currentCharInfo!;
+        var timer = Gm.dungeonTimer!;
+        // One second of the floor's countdown: the step in which its seconds left go down by one.
+        void Second()
+        {
+            int left = timer.TimeLeft_Sec;
+            Assert.True(host.RunUntil(() => timer.TimeLeft_Sec != left, 200), "the countdown stood still");
+        }
+        Second();
+        Ostrel.Game.Items.ItemBase Merc(bool dead, int left, bool party = false, bool squad = false)
+        {
+            var m = new Ostrel.Game.Items.ItemBase { ItemType = Ostrel.Game.Items.eItemType.eItemType_Mercenary, bTwoHand = dead, nRecoveryHP = left, bEquip = party, bDoubleHand = squad };
+            info.MyMercenaryList.Add(m);
+            return m;
+        }
+        var inParty = Merc(dead: true, left: 1, party: true);
+        var inSquadOutOfPlay = Merc(dead: true, left: 1, squad: true);
+        var resting = Merc(dead: true, left: 2);
+        var alive = Merc(dead: false, left: 5, party: true);
+        var companion = new Mercenary(inParty);
+        var decoy = new Mercenary(alive);
+        Gm.listFriend.Add(decoy);
+        Gm.listFriend.Add(companion);
+
+        Second();
+        Assert.Equal(1, companion.Cures);
+        Assert.Equal(0, decoy.Cures);
+        Assert.False(inParty.bTwoHand);
+        Assert.True(inSquadOutOfPlay.bTwoHand); // none of it in play: it waits
+        Assert.Equal(0, inSquadOutOfPlay.nRecoveryHP);
+        Assert.True(resting.bTwoHand);
+        Assert.Equal(1, resting.nRecoveryHP);
+        Assert.Equal(5, alive.nRecoveryHP);
+
+        var late = new Mercenary(inSquadOutOfPlay);
+        Gm.listFriend.Add(late);
+        Second();
+        Assert.Equal(1, late.Cures);
+        Assert.False(resting.bTwoHand); // neither in the party nor the squad: alive again at 0
+        Assert.Equal(0, resting.nRecoveryHP);
+        Assert.Equal(1, companion.Cures);
+    }
 }

@@ -188,5 +188,6 @@ public sealed class FloorServicesStandIn : IFloorServices
     /// <inheritdoc />
     public void PowerSavingMode(bool toggle) => Tell("power saving");
     /// <inheritdoc />
-    public void RecoveryMercDieHP() => Tell("mercenary revival time");
+    /// <remarks>The rule is the manager's; the companions it cures come with the mercenaries.</remarks>
+    public void RecoveryMercDieHP() => Gamemanager.Instance?.RecoveryMercDieHP();
 }
