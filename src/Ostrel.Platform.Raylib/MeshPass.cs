@@ -36,6 +36,7 @@ internal sealed unsafe class MeshPass : IDisposable
     private readonly GpuMeshCache meshes;
     private readonly RenderTargets targets;
     private readonly List<MeshRenderer> masked = new(4);
+    private readonly List<MeshRenderer> candidates = new(4096);
     private readonly Dictionary<(OMesh, string?), Batch> batches = new();
     private readonly List<Batch> active = new(64);
     private readonly List<Batch> singles = new(64);
@@ -47,6 +48,9 @@ internal sealed unsafe class MeshPass : IDisposable
 
     /// <summary>Renderers drawn in the last frame.</summary>
     public int Instances { get; private set; }
+
+    /// <summary>Renderers the cameras' culling looked at in the last frame.</summary>
+    public int Visited { get; private set; }
 
     /// <summary>Triangles drawn in the last frame (every instance's).</summary>
     public int Triangles { get; private set; }
@@ -91,18 +95,22 @@ internal sealed unsafe class MeshPass : IDisposable
         Instances = 0;
         Triangles = 0;
         Vertices = 0;
+        Visited = 0;
     }
 
     /// <summary>Draws what <paramref name="cam"/> sees; <paramref name="viewProj"/> is in raylib's convention.</summary>
     public void Draw(RenderWorld world, Camera cam, Frustum frustum, Matrix4x4 viewProj, float pixelsPerUnit)
     {
-        var renderers = world.Renderers;
+        var renderers = candidates;
+        renderers.Clear();
+        world.Cull(frustum, renderers);
         var camPos = cam.Transform.Position;
         active.Clear();
         blended.Clear();
         masked.Clear();
         singleUsed = 0;
         pass++;
+        Visited += renderers.Count;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];

@@ -46,6 +46,9 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
     /// <summary>Triangles and vertices of the meshes drawn in the last frame, every instance counted.</summary>
     public (int Triangles, int Vertices) LastFrameGeometry => (meshPass.Triangles, meshPass.Vertices);
 
+    /// <summary>Renderers the cameras' culling looked at in the last frame (every camera's, render textures' included).</summary>
+    public int LastFrameVisited => meshPass.Visited;
+
     /// <summary>The milliseconds the last frame spent drawing (and waiting for the picture).</summary>
     public double LastRenderMs { get; private set; }
 

@@ -16,6 +16,8 @@ public sealed partial class Transform : Component
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
     private bool dirty;
+    private ITransformMoveListener? listener;
+    private List<ITransformMoveListener>? moreListeners;
 
     /// <summary>Bumped on every change of this transform or a parent; renderers and batchers compare it.</summary>
     public int Version { get; private set; }
@@ -111,7 +113,30 @@ public sealed partial class Transform : Component
         if (dirty) { Version++; return; }
         dirty = true;
         Version++;
+        // Told once, when the world matrix first goes stale after it was last read.
+        if (listener != null)
+        {
+            listener.TransformMoved();
+            if (moreListeners != null) for (int i = 0; i < moreListeners.Count; i++) moreListeners[i].TransformMoved();
+        }
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+    }
+
+    // A listener hears when this transform (or a parent) first moves after its world matrix was last read.
+    internal void AddMoveListener(ITransformMoveListener l)
+    {
+        if (listener == null) listener = l;
+        else if (!ReferenceEquals(listener, l) && moreListeners?.Contains(l) != true) (moreListeners ??= new()).Add(l);
+    }
+
+    internal void RemoveMoveListener(ITransformMoveListener l)
+    {
+        if (ReferenceEquals(listener, l))
+        {
+            listener = null;
+            if (moreListeners is { Count: > 0 }) { listener = moreListeners[^1]; moreListeners.RemoveAt(moreListeners.Count - 1); }
+        }
+        else moreListeners?.Remove(l);
     }
 
     private void Refresh()

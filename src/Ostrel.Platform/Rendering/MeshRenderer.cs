@@ -8,16 +8,31 @@ namespace Ostrel.Platform.Rendering;
 /// <see cref="BaseColor"/>, a rim light of <see cref="RimColor"/>, a flash toward white and an opacity.
 /// Renderers with the same mesh and <see cref="MaterialKey"/> are drawn together in one instanced call.
 /// </summary>
-public class MeshRenderer : Component
+public class MeshRenderer : Component, ITransformMoveListener
 {
     private Bounds cachedBounds;
     private int boundsTransformVersion = -1, boundsMeshVersion = -1;
     private Mesh? boundsMesh;
     internal int worldSlot = -1;
     internal int watchSlot = -1;
+    internal RenderGrid? grid;
+    internal RenderGrid.Cell? gridCell;
+    internal int gridSlot = -1;
+    internal bool gridQueued;
+
+    private Mesh? mesh;
 
     /// <summary>The mesh drawn; nothing is drawn while null.</summary>
-    public Mesh? Mesh;
+    public Mesh? Mesh
+    {
+        get => mesh;
+        set
+        {
+            if (ReferenceEquals(mesh, value)) return;
+            mesh = value;
+            grid?.Moved(this);
+        }
+    }
 
     // The renderer's own copy of its mesh, made by OwnMesh.
     private Mesh? ownMesh;
@@ -122,6 +137,8 @@ public class MeshRenderer : Component
         Mesh = ownMesh;
         return ownMesh;
     }
+
+    void ITransformMoveListener.TransformMoved() => grid?.Moved(this);
 
     /// <inheritdoc />
     protected override void OnEnable() => RenderWorld.Of(Runtime).Add(this);

@@ -70,17 +70,39 @@ public sealed partial class RenderWorld : IFrameSystem
         return t;
     }
 
+    private RenderGrid? grid;
+
+    /// <summary>
+    /// Appends to <paramref name="into"/> the enabled renderers that may lie in <paramref name="view"/>: those of
+    /// the cells of a grid over the ground that the view reaches, and those wider than a cell, so a caller still
+    /// tests each against the view (and whether it is drawn). A renderer is in the list once. The first call
+    /// starts the grid; it follows the renderers' moves from then on, so worlds nobody culls (headless play)
+    /// pay nothing for it.
+    /// </summary>
+    public void Cull(in Frustum view, List<MeshRenderer> into)
+    {
+        if (grid == null)
+        {
+            grid = new RenderGrid();
+            for (int i = 0; i < renderers.Count; i++) grid.Insert(renderers[i]);
+        }
+        grid.Cull(view, into);
+    }
+
     /// <summary>The render texture of that name, or null.</summary>
     public RenderTexture? FindRenderTexture(string name) => textures.GetValueOrDefault(name);
 
     internal void Add(MeshRenderer r)
     {
+        if (r.worldSlot >= 0) return;
         Add(renderers, r, ref r.worldSlot);
         if (r.GameObject.visibilityListeners > 0) Add(watched, r, ref r.watchSlot);
+        grid?.Insert(r);
     }
 
     internal void Remove(MeshRenderer r)
     {
+        if (r.worldSlot >= 0) grid?.Remove(r);
         Remove(renderers, r, ref r.worldSlot, static (x, i) => x.worldSlot = i);
         Remove(watched, r, ref r.watchSlot, static (x, i) => x.watchSlot = i);
         if (r.IsVisible) { r.IsVisible = false; Notify(r, false); }
