@@ -234,4 +234,26 @@ public class WaveManagerTests
         Assert.Equal(f.Wave.spawnEnemies.Take(3).Select(e => e.Transform).ToHashSet(), followed.Select(t => t!).ToHashSet());
         Assert.Equal(1, f.Wave.currentPhase);
     }
+
+    [Fact]
+    public void Phase_3_brings_one_unique_elite_among_its_first_fifteen_with_an_escort_the_wave_does_not_count()
+    {
+        using var f = new WaveFixture();
+        f.Wave.UniqueMonList = ["Enemy_DK_Gargoyle"];
+        f.Wave.StartWave();
+        Assert.True(f.RunToPhase(3, 200f));
+        var third = new List<EnemyBase>();
+        for (int i = 0; i < 60 && (f.ActivePortals > 0 || third.Count == 0); i++)
+        {
+            foreach (var e in f.Wave.spawnEnemies) if (e.wave_phase == 3 && !third.Contains(e)) third.Add(e);
+            f.RunSeconds(0.5f);
+        }
+        foreach (var e in f.Wave.spawnEnemies) if (e.wave_phase == 3 && !third.Contains(e)) third.Add(e);
+        Assert.Equal(20, third.Count);
+        var unique = Assert.Single(third.OfType<EnemyDKBase>());
+        Assert.InRange(third.IndexOf(unique), 0, 14);
+        Assert.NotEmpty(unique.juniorList);
+        var juniors = unique.juniorList.Select(j => j.GetComponent<EnemyBase>()).ToList();
+        Assert.All(juniors, j => Assert.DoesNotContain(j, f.Wave.spawnEnemies));
+    }
 }
