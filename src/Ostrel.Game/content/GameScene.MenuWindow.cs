@@ -46,7 +46,7 @@ public static partial class GameScene
             float x = (i - (MenuWindow.Tabs.Count - 1) / 2f) * 138f;
             if (TabMasks[i] is { } mask)
                 UIBuilder.Element(tabs, mask).Position(x, 0).Size(140, 64).Image(Tutorials.HighlightOff, sprite: UIShapes.Round);
-            var tab = Button_(tabs, MenuWindow.Tabs[i], 130, 54, Ui.Rgb(0x1f2738, 0.98f), () => window.SelectTab(index), TabLabels[i], 19);
+            var tab = Button_(tabs, MenuWindow.Tabs[i], 130, 54, Ui.Rgb(0x1f2738, 0.98f), () => window.SelectTab(index), TabLabels[i], 17);
             RectTransform.Of(tab.GameObject).AnchoredPosition = new Vector2(x, 0);
             var label = tab.Transform.Find(TabLabels[i])!.GameObject;
             InsetLeft(RectTransform.Of(label), 30);
