@@ -90,6 +90,27 @@ public class NavAgentMotorTests
         agent.Step(1 / 30f);
         Assert.False(agent.IsOnNavMesh);
     }
+
+    [Theory]
+    [InlineData(4f, 20f, -6f, 5f)]
+    [InlineData(13.5f, 8f, -6f, 5f)] // the auto hero's run: fast, slow to turn
+    [InlineData(13.5f, 8f, 9f, 5f)]
+    [InlineData(20f, 4f, -9f, 1f)]
+    public void AFastAgentAskedAgainEveryFrameStillRoundsTheWallAndArrives(float speed, float acceleration, float gx, float gz)
+    {
+        var agent = Agent(out _);
+        agent.Speed = speed;
+        agent.Acceleration = acceleration;
+        var goal = new Vector3(gx, 0, gz);
+        int frames = 0;
+        // Setting the same goal each frame, as a follower does, must not keep it circling a corner it overran.
+        for (; frames < 30 * 20 && Vector3.Distance(agent.Position, goal) > 0.6f; frames++)
+        {
+            Assert.True(agent.SetDestination(goal));
+            agent.Step(1 / 30f);
+        }
+        Assert.True(frames < 30 * 20, $"still walking at {agent.Position}");
+    }
 }
 
 public class NavAgentMotorCornerTests
