@@ -51,6 +51,36 @@ public abstract partial class DemonBase
     /// <summary>The hero is in sight.</summary>
     protected bool InSight(float d2) => d2 < fFindRange;
 
+    /// <summary>The plain idle answer: the blow in reach, else <paramref name="chase"/> in sight, else nothing.</summary>
+    protected BossIdleOutcome AttackOrChase(float d2, BossIdleOutcome chase) =>
+        InReach(d2) ? BossIdleOutcome.Attack : InSight(d2) ? chase : BossIdleOutcome.None;
+
+    /// <summary>
+    /// The idle answer with a special in reach: one roll in <paramref name="oneIn"/> takes <paramref name="special"/>
+    /// in place of the blow; out of reach <paramref name="chase"/> in sight, else nothing. Only a keeper in reach rolls.
+    /// </summary>
+    protected BossIdleOutcome AttackOrSpecial(float d2, int oneIn, BossIdleOutcome special, BossIdleOutcome chase)
+    {
+        if (InReach(d2)) return Rng.Shared.Range(0, oneIn) == 0 ? special : BossIdleOutcome.Attack;
+        return InSight(d2) ? chase : BossIdleOutcome.None;
+    }
+
+    /// <summary>
+    /// The idle answer of a keeper with two specials: in reach a roll of six takes the first special on 0, the
+    /// second on 1 and the blow otherwise; out of reach <paramref name="chase"/> in sight, else nothing.
+    /// </summary>
+    protected BossIdleOutcome AttackOrEitherSpecial(float d2, BossIdleOutcome chase)
+    {
+        if (InReach(d2))
+            return Rng.Shared.Range(0, 6) switch
+            {
+                0 => BossIdleOutcome.Special01,
+                1 => BossIdleOutcome.Special02,
+                _ => BossIdleOutcome.Attack,
+            };
+        return InSight(d2) ? chase : BossIdleOutcome.None;
+    }
+
     /// <summary>
     /// The chase's special clock: advanced by the frame time; true (and back to 0) when it has passed
     /// <paramref name="interval"/>, the moment the keeper rolls for a special.
@@ -61,6 +91,32 @@ public abstract partial class DemonBase
         if (fSkillAccumTime <= interval) return false;
         fSkillAccumTime = 0f;
         return true;
+    }
+
+    /// <summary>
+    /// The chase's special step of a keeper with two specials and no rage: in phases 1 and 2 each pass of
+    /// <paramref name="interval"/> takes the first special one roll in three, the second one in three, and
+    /// nothing otherwise; in phase 3 each pass of <paramref name="hurtInterval"/> takes one of the two at even odds.
+    /// </summary>
+    protected bool EitherSpecialChaseStep(float interval, float hurtInterval)
+    {
+        switch (phaseState)
+        {
+            case ePhaseState.PhaseState_01:
+            case ePhaseState.PhaseState_02:
+                if (!SpecialClock(interval)) return false;
+                return Rng.Shared.Range(0, 3) switch
+                {
+                    0 => RequestSpecial(eEnemyState.State_SpecialAttack01),
+                    1 => RequestSpecial(eEnemyState.State_SpecialAttack02),
+                    _ => false,
+                };
+            case ePhaseState.PhaseState_03:
+                if (!SpecialClock(hurtInterval)) return false;
+                return RequestSpecial(Rng.Shared.Range(0, 2) == 0 ? eEnemyState.State_SpecialAttack01 : eEnemyState.State_SpecialAttack02);
+            default:
+                return false;
+        }
     }
 
     /// <summary>Asks for a special attack from the chase; always true, so a step can end with it.</summary>

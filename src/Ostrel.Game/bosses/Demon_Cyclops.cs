@@ -48,19 +48,15 @@ public sealed class Demon_Cyclops : DemonBase
     /// <inheritdoc />
     protected override BossIdleOutcome IdleDecision(float d2)
     {
-        var rng = Rng.Shared;
         switch (phaseState)
         {
             case ePhaseState.PhaseState_01:
-                if (InReach(d2)) return BossIdleOutcome.Attack;
-                return InSight(d2) ? BossIdleOutcome.Chase : BossIdleOutcome.None;
+                return AttackOrChase(d2, BossIdleOutcome.Chase);
             case ePhaseState.PhaseState_02:
-                if (InReach(d2)) return rng.Range(0, 4) == 0 ? BossIdleOutcome.Special02 : BossIdleOutcome.Attack;
-                return InSight(d2) ? BossIdleOutcome.ChaseAfterWait : BossIdleOutcome.None;
+                return AttackOrSpecial(d2, 4, BossIdleOutcome.Special02, BossIdleOutcome.ChaseAfterWait);
             case ePhaseState.PhaseState_03:
                 if (!bRage) return BossIdleOutcome.Rage;
-                if (InReach(d2)) return rng.Range(0, 3) == 0 ? BossIdleOutcome.Special02 : BossIdleOutcome.Attack;
-                return InSight(d2) ? BossIdleOutcome.ChaseAfterWait : BossIdleOutcome.None;
+                return AttackOrSpecial(d2, 3, BossIdleOutcome.Special02, BossIdleOutcome.ChaseAfterWait);
             default:
                 return BossIdleOutcome.None;
         }

@@ -49,11 +49,9 @@ public sealed partial class Demon_Evil : DemonBase
         switch (phaseState)
         {
             case ePhaseState.PhaseState_01:
-                if (InReach(d2)) return rng.Range(0, 3) == 0 ? BossIdleOutcome.Special02 : BossIdleOutcome.Attack;
-                return InSight(d2) ? BossIdleOutcome.Chase : BossIdleOutcome.None;
+                return AttackOrSpecial(d2, 3, BossIdleOutcome.Special02, BossIdleOutcome.Chase);
             case ePhaseState.PhaseState_02:
-                if (InReach(d2)) return rng.Range(0, 3) == 0 ? BossIdleOutcome.Special02 : BossIdleOutcome.Attack;
-                return InSight(d2) ? BossIdleOutcome.ChaseAfterWait : BossIdleOutcome.None;
+                return AttackOrSpecial(d2, 3, BossIdleOutcome.Special02, BossIdleOutcome.ChaseAfterWait);
             case ePhaseState.PhaseState_03:
                 if (!bRage) return BossIdleOutcome.Rage;
                 // The idle clock has run with this step already; only a keeper in the fight takes the whirlwind.
@@ -66,8 +64,7 @@ public sealed partial class Demon_Evil : DemonBase
                         return BossIdleOutcome.Special02;
                     }
                 }
-                if (InReach(d2)) return BossIdleOutcome.Attack;
-                return InSight(d2) ? BossIdleOutcome.ChaseAfterWait : BossIdleOutcome.None;
+                return AttackOrChase(d2, BossIdleOutcome.ChaseAfterWait);
             default:
                 return BossIdleOutcome.None;
         }

@@ -26,44 +26,17 @@ public sealed partial class Demon_FrozenMage : DemonBase
         switch (phaseState)
         {
             case ePhaseState.PhaseState_01:
-                if (InReach(d2)) return BossIdleOutcome.Attack;
-                return InSight(d2) ? BossIdleOutcome.Chase : BossIdleOutcome.None;
+                return AttackOrChase(d2, BossIdleOutcome.Chase);
             case ePhaseState.PhaseState_02:
             case ePhaseState.PhaseState_03:
-                if (InReach(d2))
-                    return Rng.Shared.Range(0, 6) switch
-                    {
-                        0 => BossIdleOutcome.Special01,
-                        1 => BossIdleOutcome.Special02,
-                        _ => BossIdleOutcome.Attack,
-                    };
-                return InSight(d2) ? BossIdleOutcome.ChaseAfterWait : BossIdleOutcome.None;
+                return AttackOrEitherSpecial(d2, BossIdleOutcome.ChaseAfterWait);
             default:
                 return BossIdleOutcome.None;
         }
     }
 
     /// <inheritdoc />
-    protected override bool ChaseSpecialStep(float d2)
-    {
-        switch (phaseState)
-        {
-            case ePhaseState.PhaseState_01:
-            case ePhaseState.PhaseState_02:
-                if (!SpecialClock(ChaseInterval)) return false;
-                return Rng.Shared.Range(0, 3) switch
-                {
-                    0 => RequestSpecial(eEnemyState.State_SpecialAttack01),
-                    1 => RequestSpecial(eEnemyState.State_SpecialAttack02),
-                    _ => false,
-                };
-            case ePhaseState.PhaseState_03:
-                if (!SpecialClock(HurtChaseInterval)) return false;
-                return RequestSpecial(Rng.Shared.Range(0, 2) == 0 ? eEnemyState.State_SpecialAttack01 : eEnemyState.State_SpecialAttack02);
-            default:
-                return false;
-        }
-    }
+    protected override bool ChaseSpecialStep(float d2) => EitherSpecialChaseStep(ChaseInterval, HurtChaseInterval);
 
     /// <summary>The ice line's special: the mage keeps turning to its target until it ends.</summary>
     protected override void Begin_SpecialAttack01()

@@ -1,5 +1,4 @@
 using Ostrel.Platform.Core;
-using Ostrel.Platform.Random;
 
 namespace Ostrel.Game.Bosses;
 
@@ -38,38 +37,11 @@ public sealed partial class Demon_GatlingGiant : DemonBase
     protected override BossIdleOutcome IdleDecision(float d2)
     {
         if (phaseState is < ePhaseState.PhaseState_01 or > ePhaseState.PhaseState_03) return BossIdleOutcome.None;
-        if (InReach(d2))
-            return Rng.Shared.Range(0, 6) switch
-            {
-                0 => BossIdleOutcome.Special01,
-                1 => BossIdleOutcome.Special02,
-                _ => BossIdleOutcome.Attack,
-            };
-        if (!InSight(d2)) return BossIdleOutcome.None;
-        return phaseState == ePhaseState.PhaseState_01 ? BossIdleOutcome.Chase : BossIdleOutcome.ChaseAfterWait;
+        return AttackOrEitherSpecial(d2, phaseState == ePhaseState.PhaseState_01 ? BossIdleOutcome.Chase : BossIdleOutcome.ChaseAfterWait);
     }
 
     /// <inheritdoc />
-    protected override bool ChaseSpecialStep(float d2)
-    {
-        switch (phaseState)
-        {
-            case ePhaseState.PhaseState_01:
-            case ePhaseState.PhaseState_02:
-                if (!SpecialClock(ChaseInterval)) return false;
-                return Rng.Shared.Range(0, 3) switch
-                {
-                    0 => RequestSpecial(eEnemyState.State_SpecialAttack01),
-                    1 => RequestSpecial(eEnemyState.State_SpecialAttack02),
-                    _ => false,
-                };
-            case ePhaseState.PhaseState_03:
-                if (!SpecialClock(HurtChaseInterval)) return false;
-                return RequestSpecial(Rng.Shared.Range(0, 2) == 0 ? eEnemyState.State_SpecialAttack01 : eEnemyState.State_SpecialAttack02);
-            default:
-                return false;
-        }
-    }
+    protected override bool ChaseSpecialStep(float d2) => EitherSpecialChaseStep(ChaseInterval, HurtChaseInterval);
 
     /// <summary>The rocket's special: the giant keeps turning to its target until it ends.</summary>
     protected override void Begin_SpecialAttack01()

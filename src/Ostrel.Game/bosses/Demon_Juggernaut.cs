@@ -60,26 +60,19 @@ public sealed class Demon_Juggernaut : DemonBase
 
     // ---- Decisions -----------------------------------------------------------------------------------
 
-    // The decisions as the tests drive them, one step at a time.
-    internal BossIdleOutcome IdleStep(float d2) => IdleDecision(d2);
-    internal bool ChaseStep(float d2) => ChaseSpecialStep(d2);
-
     /// <inheritdoc />
     protected override BossIdleOutcome IdleDecision(float d2)
     {
-        var rng = Rng.Shared;
         switch (phaseState)
         {
             case ePhaseState.PhaseState_01:
-                return InReach(d2) ? BossIdleOutcome.Attack : InSight(d2) ? BossIdleOutcome.Chase : BossIdleOutcome.None;
+                return AttackOrChase(d2, BossIdleOutcome.Chase);
             case ePhaseState.PhaseState_02:
                 SpeedUpForPhase();
-                if (InReach(d2)) return rng.Range(0, 3) == 0 ? BossIdleOutcome.Special03 : BossIdleOutcome.Attack;
-                return InSight(d2) ? BossIdleOutcome.Chase : BossIdleOutcome.None;
+                return AttackOrSpecial(d2, 3, BossIdleOutcome.Special03, BossIdleOutcome.Chase);
             case ePhaseState.PhaseState_03:
                 SpeedUpForPhase();
-                if (InReach(d2)) return rng.Range(0, 2) == 0 ? BossIdleOutcome.Special03 : BossIdleOutcome.Attack;
-                return InSight(d2) ? BossIdleOutcome.Chase : BossIdleOutcome.None;
+                return AttackOrSpecial(d2, 2, BossIdleOutcome.Special03, BossIdleOutcome.Chase);
             default:
                 return BossIdleOutcome.None;
         }

@@ -53,10 +53,6 @@ public sealed class Demon_Necromancer : DemonBase
 
     // ---- Decisions -----------------------------------------------------------------------------------
 
-    // The decisions as the tests drive them, one step at a time.
-    internal BossIdleOutcome IdleStep(float d2) => IdleDecision(d2);
-    internal bool ChaseStep(float d2) => ChaseSpecialStep(d2);
-
     /// <inheritdoc />
     protected override BossIdleOutcome IdleDecision(float d2)
     {
@@ -64,10 +60,9 @@ public sealed class Demon_Necromancer : DemonBase
         switch (phaseState)
         {
             case ePhaseState.PhaseState_01:
-                return InReach(d2) ? BossIdleOutcome.Attack : InSight(d2) ? BossIdleOutcome.Chase : BossIdleOutcome.None;
+                return AttackOrChase(d2, BossIdleOutcome.Chase);
             case ePhaseState.PhaseState_02:
-                if (InReach(d2)) return rng.Range(0, 3) == 0 ? BossIdleOutcome.Special02 : BossIdleOutcome.Attack;
-                return InSight(d2) ? BossIdleOutcome.ChaseAfterWait : BossIdleOutcome.None;
+                return AttackOrSpecial(d2, 3, BossIdleOutcome.Special02, BossIdleOutcome.ChaseAfterWait);
             case ePhaseState.PhaseState_03:
                 if (fSkillAccumTime > IdleInterval)
                 {
@@ -80,8 +75,7 @@ public sealed class Demon_Necromancer : DemonBase
                         return r == 0 ? BossIdleOutcome.Special02 : BossIdleOutcome.Special03;
                     }
                 }
-                if (InReach(d2)) return BossIdleOutcome.Attack;
-                return InSight(d2) ? BossIdleOutcome.ChaseAfterWait : BossIdleOutcome.None;
+                return AttackOrChase(d2, BossIdleOutcome.ChaseAfterWait);
             default:
                 return BossIdleOutcome.None;
         }

@@ -91,10 +91,6 @@ public sealed class Demon_Wolf : DemonBase
 
     // ---- Decisions -----------------------------------------------------------------------------------
 
-    // The decisions as the tests drive them, one step at a time.
-    internal BossIdleOutcome IdleStep(float d2) => IdleDecision(d2);
-    internal bool ChaseStep(float d2) => ChaseSpecialStep(d2);
-
     /// <summary>
     /// The summon check: once the clock has passed the interval it starts again, and the howl is asked for while
     /// fewer than the limit of wolves live; at the limit the interval is spent all the same.
@@ -117,12 +113,11 @@ public sealed class Demon_Wolf : DemonBase
             case ePhaseState.PhaseState_02:
                 // A howl asked for here sets the state itself: it does not put the keeper in the hero's fight.
                 if (SummonCheck()) return BossIdleOutcome.None;
-                return InReach(d2) ? BossIdleOutcome.Attack : InSight(d2) ? BossIdleOutcome.Chase : BossIdleOutcome.None;
+                return AttackOrChase(d2, BossIdleOutcome.Chase);
             case ePhaseState.PhaseState_03:
                 if (!bRage) return BossIdleOutcome.Rage;
                 if (SummonCheck()) return BossIdleOutcome.None;
-                if (InReach(d2)) return BossIdleOutcome.Attack;
-                return InSight(d2) ? BossIdleOutcome.ChaseAfterWait : BossIdleOutcome.None;
+                return AttackOrChase(d2, BossIdleOutcome.ChaseAfterWait);
             default:
                 return BossIdleOutcome.None;
         }

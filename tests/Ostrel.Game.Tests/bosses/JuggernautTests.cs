@@ -38,8 +38,8 @@ public sealed class JuggernautTests
         {
             j.phaseState = (ePhaseState)int.Parse(p);
             // The idle and the chase step each apply it, whichever runs first.
-            if (step++ % 2 == 0) j.IdleStep(Far);
-            else j.ChaseStep(Far);
+            if (step++ % 2 == 0) j.DecideIdle(Far);
+            else j.StepChaseSpecial(Far);
         }
         Assert.Equal(factor, j.AnimatorControl!.GetFloat(AnimAttackSpeed), 4);
         Assert.Equal(factor, j.AnimatorControl.GetFloat(Demon_Juggernaut.AnimRunSpeed), 4);
@@ -63,7 +63,7 @@ public sealed class JuggernautTests
         Rng.Shared.Reseed(7);
         j.phaseState = (ePhaseState)phase;
         float d2 = where switch { "reach" => 1f, "sight" => j.fAttackRange + 5f, _ => Far };
-        var tally = KeeperFixture.Tally(600, () => j.IdleStep(d2));
+        var tally = KeeperFixture.Tally(600, () => j.DecideIdle(d2));
         Assert.InRange(tally.GetValueOrDefault(counted) / 600.0, share - 0.07, share + 0.07);
         if (phase >= 2 && where == "reach") Assert.Equal(600, tally.GetValueOrDefault(BossIdleOutcome.Attack) + tally.GetValueOrDefault(counted));
     }
@@ -83,7 +83,7 @@ public sealed class JuggernautTests
         // Not yet due: nothing asked, the clock still running.
         j.state = eEnemyState.State_Chase;
         j.fSkillAccumTime = interval - 0.1f;
-        Assert.False(j.ChaseStep(Far));
+        Assert.False(j.StepChaseSpecial(Far));
         Assert.Equal(eEnemyState.State_Chase, j.state);
 
         var tally = KeeperFixture.Tally(600, () =>
@@ -91,7 +91,7 @@ public sealed class JuggernautTests
             j.state = eEnemyState.State_Chase;
             j.fChaseDeltaTime = 3f;
             j.fSkillAccumTime = interval;
-            bool asked = j.ChaseStep(Far);
+            bool asked = j.StepChaseSpecial(Far);
             Assert.Equal(0f, j.fSkillAccumTime);
             if (asked) Assert.Equal(0f, j.fChaseDeltaTime);
             return j.state;

@@ -41,7 +41,7 @@ public sealed class NecromancerTests
         var tally = KeeperFixture.Tally(600, () =>
         {
             n.fSkillAccumTime = 0f;
-            return n.IdleStep(d2);
+            return n.DecideIdle(d2);
         });
         Assert.InRange(tally.GetValueOrDefault(counted) / 600.0, share - 0.07, share + 0.07);
     }
@@ -60,7 +60,7 @@ public sealed class NecromancerTests
         {
             n.fSkillAccumTime = 2.01f;
             n.fChaseDeltaTime = 3f;
-            var o = n.IdleStep(1f);
+            var o = n.DecideIdle(1f);
             Assert.Equal(0f, n.fSkillAccumTime);
             if (o != BossIdleOutcome.Attack) Assert.Equal(0f, n.fChaseDeltaTime);
             return o;
@@ -83,14 +83,14 @@ public sealed class NecromancerTests
         n.phaseState = (ePhaseState)phase;
         n.state = eEnemyState.State_Chase;
         n.fSkillAccumTime = interval - 0.1f;
-        Assert.False(n.ChaseStep(Far));
+        Assert.False(n.StepChaseSpecial(Far));
         Assert.Equal(eEnemyState.State_Chase, n.state);
 
         var tally = KeeperFixture.Tally(600, () =>
         {
             n.state = eEnemyState.State_Chase;
             n.fSkillAccumTime = interval;
-            n.ChaseStep(Far);
+            n.StepChaseSpecial(Far);
             return n.state;
         });
         Assert.InRange(tally.GetValueOrDefault(eEnemyState.State_SpecialAttack01) / 600.0, fireBall - 0.07, fireBall + 0.07);

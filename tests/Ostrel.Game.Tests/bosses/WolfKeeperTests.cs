@@ -42,12 +42,12 @@ public sealed class WolfKeeperTests
         w.phaseState = ePhaseState.PhaseState_01;
         w.state = eEnemyState.State_Chase;
         fx.Host.RunFrames(1);
-        for (int i = 0; i < 300; i++) Assert.False(w.ChaseStep(Far)); // 6 s of chase frames
+        for (int i = 0; i < 300; i++) Assert.False(w.StepChaseSpecial(Far)); // 6 s of chase frames
         Assert.True(w.fSummonccumTime > Demon_Wolf.SummonTime1);
         Assert.Equal(eEnemyState.State_Chase, w.state);
 
         w.state = eEnemyState.State_Idle;
-        Assert.Equal(BossIdleOutcome.None, w.IdleStep(Far));
+        Assert.Equal(BossIdleOutcome.None, w.DecideIdle(Far));
         Assert.Equal(eEnemyState.State_SpecialAttack01, w.state);
         Assert.Equal(0f, w.fSummonccumTime);
         Assert.False(w.bCombating); // a howl from idle does not join the hero's fight
@@ -64,7 +64,7 @@ public sealed class WolfKeeperTests
         w.fChaseDeltaTime = 0.7f;
         w.fSummonccumTime = Demon_Wolf.SummonTime1;
         fx.Host.RunFrames(1);
-        Assert.True(w.ChaseStep(Far));
+        Assert.True(w.StepChaseSpecial(Far));
         Assert.Equal((eEnemyState.State_SpecialAttack01, 0.7f), (w.state, w.fChaseDeltaTime));
     }
 
@@ -84,7 +84,7 @@ public sealed class WolfKeeperTests
         w.fSummonccumTime = 4.5f;
         w.fSummonTime = Demon_Wolf.SummonTime2;
         Assert.Equal(living, w.GetNumSummonedWolf());
-        w.IdleStep(Far);
+        w.DecideIdle(Far);
         Assert.Equal(howls, w.state == eEnemyState.State_SpecialAttack01);
         Assert.Equal(0f, w.fSummonccumTime);
     }
@@ -147,13 +147,13 @@ public sealed class WolfKeeperTests
         using var _ = fx;
         w.phaseState = ePhaseState.PhaseState_03;
         w.fSummonccumTime = 9f;
-        Assert.Equal(BossIdleOutcome.Rage, w.IdleStep(1f));
+        Assert.Equal(BossIdleOutcome.Rage, w.DecideIdle(1f));
         float speed = w.agent!.Speed;
 
         // The chase step asks for it itself while it has not been asked.
         w.bRage = false;
         w.state = eEnemyState.State_Chase;
-        Assert.True(w.ChaseStep(Far));
+        Assert.True(w.StepChaseSpecial(Far));
         Assert.Equal(eEnemyState.State_SpecialAttack02, w.state);
         Assert.True(w.bRage);
         Assert.Equal(9f + Ostrel.Platform.Core.Time.DeltaTime, w.fSummonccumTime, 3); // no summon yet
@@ -166,7 +166,7 @@ public sealed class WolfKeeperTests
         // Raged, the next check howls.
         w.StopAllRoutines();
         w.state = eEnemyState.State_Idle;
-        Assert.Equal(BossIdleOutcome.None, w.IdleStep(Far));
+        Assert.Equal(BossIdleOutcome.None, w.DecideIdle(Far));
         Assert.Equal(eEnemyState.State_SpecialAttack01, w.state);
     }
 
@@ -178,7 +178,7 @@ public sealed class WolfKeeperTests
         Rng.Shared.Reseed(2);
         w.phaseState = ePhaseState.PhaseState_03;
         w.bRage = true;
-        Assert.Equal(BossIdleOutcome.ChaseAfterWait, w.IdleStep(w.fAttackRange + 5f));
+        Assert.Equal(BossIdleOutcome.ChaseAfterWait, w.DecideIdle(w.fAttackRange + 5f));
 
         // Through the idle routine: the chase comes within the quarter second, with the keeper in the hero's fight.
         w.state = eEnemyState.State_Idle;
