@@ -3,7 +3,6 @@ using Ostrel.Game.Bosses;
 using Ostrel.Game.Enemies;
 using Ostrel.Game.Tests.Enemies;
 using Ostrel.Game.World;
-using Ostrel.Platform.Physics;
 using Ostrel.Platform.Random;
 using static Ostrel.Game.Enemies.EnemyBase;
 
@@ -132,12 +131,7 @@ public sealed class JuggernautTests
         using var _ = fx;
         j.Target = fx.Hero.Transform;
         j.Punch();
-        var shot = ObjectPool.Instance!.Demon_Punch!.Copies.First(c => c.GameObject.ActiveSelf).GameObject;
-        var v = shot.GetComponent<Rigidbody>()!.Velocity;
-        var aim = Vector3.Normalize(fx.Hero.Transform.Position + new Vector3(0, 1.5f, 0) - j.Right_Hand!.Position);
-        Assert.Equal(20f, v.Length(), 3);
-        Assert.True(Vector3.Dot(Vector3.Normalize(v), aim) > 0.9999f);
-        Assert.Same(j, shot.GetComponent<EnemyWeaponInfo>()!.enemy);
+        KeeperFixture.AssertAimedShot(ObjectPool.Instance!.Demon_Punch!, j.Right_Hand!, fx.Hero.Transform, j);
     }
 
     [Fact]

@@ -77,6 +77,20 @@ internal static class KeeperFixture
         return changes;
     }
 
+    /// <summary>
+    /// The first live copy of <paramref name="pool"/> flies at 20 from <paramref name="from"/> toward a point 1.5 above
+    /// <paramref name="target"/>, and its blow is <paramref name="keeper"/>'s.
+    /// </summary>
+    public static void AssertAimedShot(Ostrel.Platform.Pooling.Pool pool, Transform from, Transform target, DemonBase keeper)
+    {
+        var shot = pool.Copies.First(c => c.GameObject.ActiveSelf).GameObject;
+        var v = shot.GetComponent<Ostrel.Platform.Physics.Rigidbody>()!.Velocity;
+        var aim = Vector3.Normalize(target.Position + new Vector3(0, 1.5f, 0) - from.Position);
+        Assert.Equal(20f, v.Length(), 3);
+        Assert.True(Vector3.Dot(Vector3.Normalize(v), aim) > 0.9999f);
+        Assert.Same(keeper, shot.GetComponent<Ostrel.Game.Enemies.EnemyWeaponInfo>()!.enemy);
+    }
+
     /// <summary>The live copies of a pool, in no set order.</summary>
     public static List<GameObject> Live(Ostrel.Platform.Pooling.Pool pool)
     {

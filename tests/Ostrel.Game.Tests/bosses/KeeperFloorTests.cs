@@ -2,8 +2,6 @@ using Ostrel.Game.Bosses;
 using Ostrel.Game.Content;
 using Ostrel.Game.Floor;
 using Ostrel.Game.Heroes;
-using Ostrel.Game.Player;
-using Ostrel.Game.Tests.Player;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Diagnostics;
 
@@ -22,18 +20,9 @@ public sealed class KeeperFloorTests
     [InlineData(GatlingGiantLook.Id)]
     public void An_auto_mode_hero_fells_the_keeper_on_the_first_floor_and_the_floor_clears(string id)
     {
-        using var host = ScreenHost.Create();
-        ScreenHost.NewCharacter(host, 1);
-        var info = MyInfo.Instance.currentCharInfo!;
-        info.bTutorial_Movement = info.bTutorial_Attack = info.bTutorial_Loot = info.bTutorial_Cloud = true;
-        info.bTutorial_WeaponSlot = info.bTutorial_OpenInven = info.bTutorial_Menu = info.bTutorial_LevelSelect = true;
-        ScreenHost.StartGame(host);
+        using var host = KeeperScreen.Play(keeper: id);
         var gm = Gamemanager.Instance!;
-        // The floor's keeper is drawn from this list while the floor is built, a few frames from now.
         var placement = gm.heroAndDKSpawner!;
-        placement.DKNameList.Clear();
-        placement.DKNameList.Add(id);
-        ScreenHost.PlayFloor(host);
         var keeper = Assert.IsAssignableFrom<DemonBase>(placement.DKEnemy);
         Assert.Equal(id, keeper.GetType().Name);
         var hero = Assert.IsType<Hero_Main>(Gamemanager.Hero);

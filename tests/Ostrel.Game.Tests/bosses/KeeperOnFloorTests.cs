@@ -1,8 +1,6 @@
 using Ostrel.Game.Bosses;
 using Ostrel.Game.Floor;
 using Ostrel.Game.Heroes;
-using Ostrel.Game.Player;
-using Ostrel.Game.Tests.Player;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Diagnostics;
 using static Ostrel.Game.Enemies.EnemyBase;
@@ -18,18 +16,9 @@ public sealed class KeeperOnFloorTests
     [InlineData("Demon_Wolf", typeof(Demon_Wolf))]
     public void Called_at_once_the_keeper_fights_the_auto_mode_hero_falls_and_opens_the_exit(string id, Type kind)
     {
-        using var host = ScreenHost.Create();
-        ScreenHost.NewCharacter(host, 1);
-        var info = MyInfo.Instance.currentCharInfo!;
-        info.bTutorial_Movement = info.bTutorial_Attack = info.bTutorial_Loot = info.bTutorial_Cloud = true;
-        info.bTutorial_WeaponSlot = info.bTutorial_OpenInven = info.bTutorial_Menu = info.bTutorial_LevelSelect = true;
-        ScreenHost.StartGame(host);
+        using var host = KeeperScreen.Play(keeper: id);
         var gm = Gamemanager.Instance!;
-        // The floor is still being built: its keeper is placed from this list.
-        gm.heroAndDKSpawner!.DKNameList.Clear();
-        gm.heroAndDKSpawner.DKNameList.Add(id);
-        ScreenHost.PlayFloor(host);
-        Assert.IsType(kind, gm.heroAndDKSpawner.DKEnemy);
+        Assert.IsType(kind, gm.heroAndDKSpawner!.DKEnemy);
         var keeper = (DemonBase)gm.heroAndDKSpawner.DKEnemy!;
         var hero = Assert.IsType<Hero_Main>(Gamemanager.Hero);
 
@@ -63,14 +52,7 @@ public sealed class KeeperOnFloorTests
     [InlineData("Demon_GatlingGiant")]
     public void On_a_wave_floor_the_keeper_fights_at_once_and_its_fall_leaves_the_clear_to_the_wave(string id)
     {
-        using var host = ScreenHost.Create();
-        ScreenHost.NewCharacter(host, 1);
-        var info = MyInfo.Instance.currentCharInfo!;
-        info.bTutorial_Movement = info.bTutorial_Attack = info.bTutorial_Loot = info.bTutorial_Cloud = true;
-        info.bTutorial_WeaponSlot = info.bTutorial_OpenInven = info.bTutorial_Menu = info.bTutorial_LevelSelect = true;
-        info.nMaxFloor = info.nCurrentFloor = 10;
-        ScreenHost.StartGame(host);
-        ScreenHost.PlayFloor(host);
+        using var host = KeeperScreen.Play(floor: 10);
         var gm = Gamemanager.Instance!;
         Assert.Equal(GameMode.GameMode_Wave, gm.currentGameMode);
         var hero = Gamemanager.Hero!.GameObject.Transform;

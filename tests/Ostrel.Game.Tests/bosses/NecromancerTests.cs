@@ -4,7 +4,6 @@ using Ostrel.Game.Enemies;
 using Ostrel.Game.Tests.Enemies;
 using Ostrel.Game.World;
 using Ostrel.Game.World.Effects;
-using Ostrel.Platform.Physics;
 using Ostrel.Platform.Random;
 using static Ostrel.Game.Enemies.EnemyBase;
 
@@ -170,12 +169,7 @@ public sealed class NecromancerTests
         using var _ = fx;
         n.Target = fx.Hero.Transform;
         n.FireBall();
-        var ball = ObjectPool.Instance!.Demon_FireBall!.Copies.First(c => c.GameObject.ActiveSelf).GameObject;
-        var v = ball.GetComponent<Rigidbody>()!.Velocity;
-        var aim = Vector3.Normalize(fx.Hero.Transform.Position + new Vector3(0, 1.5f, 0) - n.Left_Hand!.Position);
-        Assert.Equal(20f, v.Length(), 3);
-        Assert.True(Vector3.Dot(Vector3.Normalize(v), aim) > 0.9999f);
-        Assert.Same(n, ball.GetComponent<EnemyWeaponInfo>()!.enemy);
+        KeeperFixture.AssertAimedShot(ObjectPool.Instance!.Demon_FireBall!, n.Left_Hand!, fx.Hero.Transform, n);
     }
 
     [Fact]

@@ -15,18 +15,7 @@ namespace Ostrel.Game.Tests.Bosses;
 /// <summary>The wave floor in the real game scene: a character whose best floor is floor 5 starts play on it.</summary>
 public class WaveFloorTests
 {
-    private static HeadlessHost EnterWaveFloor(int nMode, int counter = 10)
-    {
-        var host = ScreenHost.Create();
-        ScreenHost.NewCharacter(host, nMode);
-        var info = MyInfo.Instance.currentCharInfo!;
-        info.bTutorial_Movement = info.bTutorial_Attack = info.bTutorial_Loot = info.bTutorial_Cloud = true;
-        info.bTutorial_WeaponSlot = info.bTutorial_OpenInven = info.bTutorial_Menu = info.bTutorial_LevelSelect = true;
-        info.nMaxFloor = info.nCurrentFloor = counter;
-        ScreenHost.StartGame(host);
-        ScreenHost.PlayFloor(host);
-        return host;
-    }
+    private static HeadlessHost EnterWaveFloor(int nMode, int counter = 10) => KeeperScreen.Play(nMode, counter);
 
     [Theory]
     [InlineData(1, 10, "WaveScene_02")]
