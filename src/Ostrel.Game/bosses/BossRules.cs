@@ -19,21 +19,15 @@ public static class BossRules
     public const float SecondPhaseBelow = 0.85f, ThirdPhaseFrom = 0.5f;
 
     /// <summary>
-    /// A keeper's drop table from the one its set-up made: half the chance of nothing, three times the item
-    /// kinds and relics, twice the enchants and the better rarities; gold, the common rarities and the level
-    /// bonus as they were. In a challenge run everything but gold is gone, so each pick is gold or nothing.
+    /// A keeper's drop table from the one its set-up made: a leader's (three times the item kinds and relics,
+    /// twice the enchants and the better rarities; gold, the common rarities and the level bonus as they were)
+    /// with half the chance of nothing. In a challenge run everything but gold is gone, so each pick is gold or
+    /// nothing.
     /// </summary>
     public static TreasureClass ScaleDrops(TreasureClass tc, bool challenge)
     {
+        tc = Enemies.EnemyDropTable.Leader(tc);
         tc.NoDrop /= 2;
-        tc.Weapon *= 3;
-        tc.Armor *= 3;
-        tc.Accessory *= 3;
-        tc.Relic *= 3;
-        tc.Enchant *= 2;
-        tc.nEpic *= 2;
-        tc.nUnique *= 2;
-        tc.nSet *= 2;
         if (challenge)
         {
             tc.NoDrop = tc.Weapon = tc.Armor = tc.Accessory = tc.Relic = tc.Enchant = 0;

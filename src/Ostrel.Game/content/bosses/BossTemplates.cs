@@ -8,7 +8,6 @@ using Ostrel.Platform.Audio;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.Rendering;
-using Ostrel.Platform.World.Navigation;
 
 namespace Ostrel.Game.Content;
 
@@ -57,26 +56,7 @@ public static class BossTemplates
         float radius = Math.Clamp(size.Radius, 0.8f, 2.2f);
         float height = MathF.Max(size.Height, 2f * radius);
 
-        var rb = root.AddComponent<Rigidbody>();
-        rb.IsKinematic = true;
-        rb.UseGravity = false;
-        rb.Mass = kind.fMass;
-        var capsule = root.AddComponent<CapsuleCollider>();
-        capsule.Radius = radius;
-        capsule.Height = height;
-        capsule.Center = new Vector3(0f, height * 0.5f, 0f);
-
-        var agent = root.AddComponent<NavMeshAgent>();
-        agent.Speed = kind.fAgentSpeed;
-        agent.Radius = MathF.Min(radius, 1f);
-        agent.Enabled = false;
-        var obstacle = root.AddComponent<NavMeshObstacle>();
-        obstacle.Shape = NavObstacleShape.Capsule;
-        obstacle.Radius = radius;
-        obstacle.Height = height;
-        obstacle.Center = new Vector3(0f, height * 0.5f, 0f);
-        obstacle.Carving = true;
-        obstacle.Enabled = false;
+        MonsterTemplates.AddMover(root, radius, height, kind.fMass, kind.fAgentSpeed, 1f);
 
         root.AddComponent<Animator>().Controller = BossLooks.Controller(look, kind);
 

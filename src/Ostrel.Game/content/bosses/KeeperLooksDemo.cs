@@ -77,15 +77,8 @@ public static class KeeperLooksDemo
             }
         }
 
-        var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cam.Transform.Position = centre + DungeonLookScene.CameraOffset * 1.6f;
-        cam.Transform.LookAt(centre);
-        var c = cam.AddComponent<Camera>();
-        c.Projection = CameraProjection.Orthographic;
-        c.OrthographicSize = MathF.Max(rows * Spacing * 0.5f * 0.9f, Columns * Spacing / (2f * 16f / 9f)) + 1f;
-        c.NearClip = 0.5f;
-        c.FarClip = 300f;
-        c.ClearColor = new Vector4(0.07f, 0.07f, 0.1f, 1f);
+        ShowcaseCamera.Place(centre + DungeonLookScene.CameraOffset * 1.6f, centre,
+            MathF.Max(rows * Spacing * 0.5f * 0.9f, Columns * Spacing / (2f * 16f / 9f)) + 1f, 300f);
     }
 
     /// <summary>Plays a body's states in turn, or holds one (a keeper without that pose stands idle).</summary>

@@ -82,16 +82,9 @@ public static class MonsterLooksDemo
             show.Clock = i * 0.37f;
         }
 
-        var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cam.Transform.Position = centre + DungeonLookScene.CameraOffset;
-        cam.Transform.LookAt(centre);
-        var c = cam.AddComponent<Camera>();
-        c.Projection = CameraProjection.Orthographic;
         // Tall enough for the rows and wide enough (16:9) for the columns.
-        c.OrthographicSize = MathF.Max(rows * spacing * 0.5f * 0.86f, columns * spacing / (2f * 16f / 9f)) + 0.4f;
-        c.NearClip = 0.5f;
-        c.FarClip = 200f;
-        c.ClearColor = new Vector4(0.07f, 0.07f, 0.1f, 1f);
+        ShowcaseCamera.Place(centre + DungeonLookScene.CameraOffset, centre,
+            MathF.Max(rows * spacing * 0.5f * 0.86f, columns * spacing / (2f * 16f / 9f)) + 0.4f, 200f);
     }
 
     /// <summary>Plays a body's states in turn (idle, walk, each attack and skill, a hit, its death), or holds one.</summary>

@@ -20,6 +20,37 @@ namespace Ostrel.Game.Content;
 /// </summary>
 public static class MonsterTemplates
 {
+    /// <summary>
+    /// The moving body of every monster and keeper template: a kinematic rigid body of <paramref name="mass"/>, the
+    /// body capsule (<paramref name="radius"/>, <paramref name="height"/>, standing on the ground) that weapons
+    /// hit, a navigation agent at <paramref name="speed"/> no wider than <paramref name="agentRadius"/>, and a
+    /// carving obstacle of the capsule's size; agent and obstacle both off until the set-up.
+    /// </summary>
+    public static void AddMover(GameObject root, float radius, float height, float mass, float speed, float agentRadius)
+    {
+        var rb = root.AddComponent<Rigidbody>();
+        rb.IsKinematic = true;
+        rb.UseGravity = false;
+        rb.Mass = mass;
+
+        var capsule = root.AddComponent<CapsuleCollider>();
+        capsule.Radius = radius;
+        capsule.Height = height;
+        capsule.Center = new Vector3(0f, height * 0.5f, 0f);
+
+        var agent = root.AddComponent<NavMeshAgent>();
+        agent.Speed = speed;
+        agent.Radius = MathF.Min(radius, agentRadius);
+        agent.Enabled = false;
+        var obstacle = root.AddComponent<NavMeshObstacle>();
+        obstacle.Shape = NavObstacleShape.Capsule;
+        obstacle.Radius = radius;
+        obstacle.Height = height;
+        obstacle.Center = new Vector3(0f, height * 0.5f, 0f);
+        obstacle.Carving = true;
+        obstacle.Enabled = false;
+    }
+
     /// <summary>The point hit effects and the death splat appear at.</summary>
     public const string HitPosName = "HitPos";
 
@@ -90,27 +121,7 @@ public static class MonsterTemplates
         float radius = Math.Clamp(body.Size.Radius, 0.3f, 1.5f);
         float height = MathF.Max(body.Size.Height, 2f * radius);
 
-        var rb = root.AddComponent<Rigidbody>();
-        rb.IsKinematic = true;
-        rb.UseGravity = false;
-        rb.Mass = kind.fMass;
-
-        var capsule = root.AddComponent<CapsuleCollider>();
-        capsule.Radius = radius;
-        capsule.Height = height;
-        capsule.Center = new Vector3(0f, height * 0.5f, 0f);
-
-        var agent = root.AddComponent<NavMeshAgent>();
-        agent.Speed = kind.fAgentSpeed;
-        agent.Radius = MathF.Min(radius, 0.8f);
-        agent.Enabled = false;
-        var obstacle = root.AddComponent<NavMeshObstacle>();
-        obstacle.Shape = NavObstacleShape.Capsule;
-        obstacle.Radius = radius;
-        obstacle.Height = height;
-        obstacle.Center = new Vector3(0f, height * 0.5f, 0f);
-        obstacle.Carving = true;
-        obstacle.Enabled = false;
+        AddMover(root, radius, height, kind.fMass, kind.fAgentSpeed, 0.8f);
 
         root.AddComponent<Animator>().Controller = MonsterLooks.Controller(kind.Family);
 
