@@ -198,28 +198,56 @@ public abstract partial class EnemyBase
         Skills.Add(skill);
     }
 
-    /// <summary>Starts the champion-skill routine (the chase's begin calls it while none runs).</summary>
-    protected void StartChampSkills() => StartRoutine(ChampSkillProcess());
+    private ChampSkillLoop? champSkillLoop;
+    private Routine? champSkillRoutine;
+
+    /// <summary>
+    /// Starts the champion-skill routine (the chase's begin calls it while none runs). Every chase starts it
+    /// again, so its loop and its routine handle are kept and reused rather than made anew each time.
+    /// </summary>
+    protected void StartChampSkills() => champSkillRoutine = StartRoutine(ChampSkillProcess(), champSkillRoutine);
 
     /// <summary>
     /// Runs the skills every frame while the hero can fight; when the enemy dies or leaves combat the skills get
-    /// that frame still, the next frame ends them and the routine stops. The next chase starts it again.
+    /// that frame still, the next frame ends them and the routine stops. The next chase starts it again. The
+    /// loop is this enemy's one reused object, started over by each call.
     /// </summary>
     public IEnumerator ChampSkillProcess()
     {
-        bChampSkillProcess = true;
-        bool stop = false;
-        while (!stop)
+        champSkillLoop ??= new ChampSkillLoop(this);
+        champSkillLoop.Reset();
+        return champSkillLoop;
+    }
+
+    /// <summary>The champion-skill loop as a reusable object (see <see cref="ChampSkillProcess"/>).</summary>
+    private sealed class ChampSkillLoop(EnemyBase enemy) : IEnumerator
+    {
+        private bool started, stop;
+
+        public object? Current => null;
+
+        public void Reset() => started = stop = false;
+
+        public bool MoveNext()
         {
+            if (!started)
+            {
+                started = true;
+                enemy.bChampSkillProcess = true;
+            }
+            else if (stop)
+            {
+                for (int i = 0; i < enemy.Skills.Count; i++) enemy.Skills[i].End();
+                enemy.bChampSkillProcess = false;
+                return false;
+            }
             var hero = Hero.Instance;
             if (hero != null && !hero.bDie && !hero.bNonAttacking)
             {
-                stop = state == eEnemyState.State_Die || !bCombating;
-                for (int i = 0; i < Skills.Count; i++) Skills[i].Process();
+                stop = enemy.state == eEnemyState.State_Die || !enemy.bCombating;
+                for (int i = 0; i < enemy.Skills.Count; i++) enemy.Skills[i].Process();
             }
-            yield return null;
+            return true;
         }
-        for (int i = 0; i < Skills.Count; i++) Skills[i].End();
-        bChampSkillProcess = false;
     }
 }

@@ -18,6 +18,18 @@ public abstract partial class Component
         return Runtime.Routines.Start(this, routine);
     }
 
+    /// <summary>
+    /// Starts a routine in the handle <paramref name="reuse"/> when that handle has finished and the scheduler
+    /// no longer holds it (a routine started over and over need not make a handle each time); otherwise as
+    /// <see cref="StartRoutine(IEnumerator)"/>. Only the starter's own handle may be passed: whoever else held it
+    /// would see the new run.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator routine, Routine? reuse)
+    {
+        if (reuse == null || !GameObject.activeInHierarchy || IsDestroyed) return StartRoutine(routine);
+        return Runtime.Routines.Restart(this, routine, reuse);
+    }
+
     /// <summary>Stops one routine of this component.</summary>
     public void StopRoutine(Routine? routine)
     {

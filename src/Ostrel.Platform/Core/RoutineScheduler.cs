@@ -16,6 +16,27 @@ internal sealed class RoutineScheduler(Runtime runtime)
 
     public Routine Start(Component owner, IEnumerator iterator) => Start(owner, iterator, new Routine());
 
+    /// <summary>Starts in <paramref name="r"/> again when it is finished and out of the list; else in a new handle.</summary>
+    public Routine Restart(Component owner, IEnumerator iterator, Routine? r)
+    {
+        if (r == null || !r.IsDone || r.listed || r.pooled || r.linked) return Start(owner, iterator);
+        r.IsDone = false;
+        r.wait = default;
+        r.until = 0;
+        r.setFrame = 0;
+        r.setPhase = default;
+        r.setFixedStep = 0;
+        r.waitFor = null;
+        r.nested = null;
+        r.condition = null;
+        r.ready = null;
+        r.running = false;
+        r.doneFrame = 0;
+        r.released = false;
+        r.olderOfOwner = r.newerOfOwner = null;
+        return Start(owner, iterator, r);
+    }
+
     private Routine Start(Component owner, IEnumerator iterator, Routine r)
     {
         r.iterator = iterator;

@@ -128,4 +128,37 @@ public class RoutineReuseTests
         host.RunFrames(1);
         Assert.Equal(["b", "a"], log);
     }
+
+    [Fact]
+    public void AFinishedHandleRunsARoutineAgainWithoutANewHandleButALiveOneIsNeverTaken()
+    {
+        using var host = new HeadlessHost();
+        var probe = new GameObject("p").AddComponent<Probe>();
+        var beat = new Beat { Length = 3 };
+        var first = probe.StartRoutine(beat.Restart(), null);
+        // Still running: asking to reuse it starts the second run in a handle of its own.
+        var second = probe.StartRoutine(new Beat().Restart(), first);
+        Assert.NotSame(first, second);
+        host.RunFrames(6);
+        Assert.True(first.IsDone);
+        Assert.Equal(3, beat.Steps);
+
+        var again = probe.StartRoutine(beat.Restart(), first);
+        Assert.Same(first, again);
+        Assert.False(again.IsDone);
+        host.RunFrames(6);
+        Assert.True(again.IsDone);
+        Assert.Equal(6, beat.Steps);
+
+        // Started over and over from its own handle, a routine allocates nothing once warm.
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                again = probe.StartRoutine(beat.Restart(), again);
+                host.RunFrames(5);
+            }
+        }));
+        Assert.Same(first, again);
+    }
 }
