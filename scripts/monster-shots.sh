@@ -6,19 +6,7 @@
 # keepers beside the two largest monsters). Usage: scripts/monster-shots.sh [uniques|keepers]
 set -euo pipefail
 cd "$(dirname "$0")/.."
-dotnet build src/Ostrel.Desktop -c Release -v quiet -nologo
-exe="src/Ostrel.Desktop/bin/Release/net10.0/Ostrel.Desktop"
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
-mkdir -p "$work/home" docs
-printf 'pcm.!default { type null }\n' > "$work/home/.asoundrc"
-shot() {
-  local scene="$1" frames="$2" out="$3"
-  HOME="$work/home" OSTREL_DataFolder="$work/data" xvfb-run -a -s '-screen 0 1600x1000x24' \
-    "$exe" --frames "$frames" --fixed-dt 0.0166667 --screenshot "$out" --log "$work/shot.log" --scene "$scene" >/dev/null
-  if grep -q '^\[Error\]' "$work/shot.log"; then echo "$scene: error lines in the log"; grep '^\[Error\]' "$work/shot.log"; exit 1; fi
-  echo "$out"
-}
+source scripts/shots-lib.sh
 if [ "${1:-}" = "keepers" ]; then
   shot "KeeperLooks/0" 20 docs/keepers.png
   shot "KeeperLooks/20" 38 docs/keepers-attack.png

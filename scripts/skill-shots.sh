@@ -5,14 +5,6 @@
 # Usage: scripts/skill-shots.sh
 set -euo pipefail
 cd "$(dirname "$0")/.."
-dotnet build src/Ostrel.Desktop -c Release -v quiet -nologo
-exe="src/Ostrel.Desktop/bin/Release/net10.0/Ostrel.Desktop"
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
-mkdir -p "$work/home" docs
-printf 'pcm.!default { type null }\n' > "$work/home/.asoundrc"
-HOME="$work/home" OSTREL_DataFolder="$work/data" xvfb-run -a -s '-screen 0 1600x1000x24' \
-  "$exe" --frames 210 --fixed-dt 0.0166667 --screenshot docs/champion-skills.png --log "$work/shot.log" --scene ChampionSkills >/dev/null
-if grep -q '^\[Error\]' "$work/shot.log"; then echo "ChampionSkills: error lines in the log"; grep '^\[Error\]' "$work/shot.log"; exit 1; fi
+source scripts/shots-lib.sh
+shot ChampionSkills 210 docs/champion-skills.png
 grep -E '^\[(Warn|Info)\]' "$work/shot.log" | sort | uniq -c | sort -rn | head -20 || true
-echo docs/champion-skills.png

@@ -36,7 +36,7 @@ public static class ChampionSkillsBench
 
     public static void Run()
     {
-        int champions = Arg("champions", 30);
+        int champions = BenchArgs.Positive("champions", 30);
         Measure(champions, out _, out _, out _, out _); // warm-up: JIT
         double best = double.MaxValue, baseBest = double.MaxValue, live = 0;
         long bytes = long.MaxValue;
@@ -52,13 +52,6 @@ public static class ChampionSkillsBench
         Console.WriteLine($"{champions} champions casting at the hero, {live:F1} skill objects live on average: {best:F4} ms a frame against {baseBest:F4} ms without skills " +
                           $"({skillsMs * 1000:F1} us for the skills), {bytes} bytes a frame");
         Console.WriteLine($"result: champions={champions} live_objects={live:F1} frame_ms={best:F4} base_ms={baseBest:F4} skills_us={skillsMs * 1000:F1} bytes_per_frame={bytes}");
-    }
-
-    private static int Arg(string name, int fallback)
-    {
-        foreach (string a in Environment.GetCommandLineArgs())
-            if (a.StartsWith(name + "=", StringComparison.OrdinalIgnoreCase) && int.TryParse(a.AsSpan(name.Length + 1), out int v) && v > 0) return v;
-        return fallback;
     }
 
     private static BenchChampion Champion(Vector3 at)

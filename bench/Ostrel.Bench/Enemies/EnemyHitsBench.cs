@@ -36,7 +36,7 @@ public static class EnemyHitsBench
 
     public static void Run()
     {
-        int enemies = Arg("enemies", 150), hits = Math.Min(Arg("hits", 30), enemies);
+        int enemies = BenchArgs.Positive("enemies", 150), hits = Math.Min(BenchArgs.Positive("hits", 30), enemies);
         Measure(enemies, hits, out _, out _, out _, out _, out _, out _); // warm-up: JIT
         double best = double.MaxValue, baseBest = double.MaxValue, deathBest = double.MaxValue, callBest = double.MaxValue;
         long bytes = long.MaxValue, deathBytes = long.MaxValue;
@@ -55,13 +55,6 @@ public static class EnemyHitsBench
                           $"{perHitUs:F2} us a hit ({callBest:F2} us in the hit itself, the rest in the frames after: flash, slow, push, numbers), {bytes} bytes a frame; a death {deathBest * 1000:F1} us and {deathBytes} bytes");
         Console.WriteLine($"result: enemies={enemies} hits_per_frame={hits} frame_ms={best:F4} base_ms={baseBest:F4} per_hit_us={perHitUs:F2} call_us={callBest:F2} " +
                           $"bytes_per_frame={bytes} per_death_us={deathBest * 1000:F1} bytes_per_death={deathBytes}");
-    }
-
-    private static int Arg(string name, int fallback)
-    {
-        foreach (string a in Environment.GetCommandLineArgs())
-            if (a.StartsWith(name + "=", StringComparison.OrdinalIgnoreCase) && int.TryParse(a.AsSpan(name.Length + 1), out int v) && v > 0) return v;
-        return fallback;
     }
 
     private static BenchEnemy Enemy(Vector3 at)

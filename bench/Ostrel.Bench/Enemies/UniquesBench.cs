@@ -27,7 +27,7 @@ public static class UniquesBench
 
     public static void Run()
     {
-        int count = Arg("uniques", 12);
+        int count = BenchArgs.Positive("uniques", 12);
         Measure(count, out _, out _); // warm-up: JIT
         double best = double.MaxValue;
         long bytes = long.MaxValue;
@@ -39,13 +39,6 @@ public static class UniquesBench
         }
         Console.WriteLine($"{count} unique elites fighting the hero with their special attacks: {best:F4} ms a frame, {bytes} bytes a frame");
         Console.WriteLine($"result: uniques={count} frame_ms={best:F4} bytes_per_frame={bytes}");
-    }
-
-    private static int Arg(string name, int fallback)
-    {
-        foreach (string a in Environment.GetCommandLineArgs())
-            if (a.StartsWith(name + "=", StringComparison.OrdinalIgnoreCase) && int.TryParse(a.AsSpan(name.Length + 1), out int v) && v > 0) return v;
-        return fallback;
     }
 
     private static void Measure(int count, out double frameMs, out long bytesPerFrame)
