@@ -45,6 +45,26 @@ public abstract partial class DemonBase
     /// <summary>Advances the keeper's clock in idle and attack steps; the wolf runs its summon clock instead.</summary>
     protected virtual void AdvanceClock(float dt) => fSkillAccumTime += dt;
 
+    /// <summary>Whether the keeper keeps turning to its target through <paramref name="special"/> until it ends.</summary>
+    protected virtual bool TurnsDuring(eEnemyState special) => false;
+
+    /// <inheritdoc />
+    protected override void Begin_SpecialAttack01() { base.Begin_SpecialAttack01(); TurnIfAsked(eEnemyState.State_SpecialAttack01); }
+
+    /// <inheritdoc />
+    protected override void Begin_SpecialAttack02() { base.Begin_SpecialAttack02(); TurnIfAsked(eEnemyState.State_SpecialAttack02); }
+
+    /// <inheritdoc />
+    protected override void Begin_SpecialAttack03() { base.Begin_SpecialAttack03(); TurnIfAsked(eEnemyState.State_SpecialAttack03); }
+
+    /// <inheritdoc />
+    protected override void Begin_SpecialAttack04() { base.Begin_SpecialAttack04(); TurnIfAsked(eEnemyState.State_SpecialAttack04); }
+
+    private void TurnIfAsked(eEnemyState special)
+    {
+        if (TurnsDuring(special)) bLookAtAttacking = true;
+    }
+
     /// <summary>The hero is in reach: within the attack range and nothing blocks the blow.</summary>
     protected bool InReach(float d2) => d2 < fAttackRange && CanAttak();
 
@@ -125,6 +145,17 @@ public abstract partial class DemonBase
         fChaseDeltaTime = 0f;
         state = special;
         return true;
+    }
+
+    /// <summary>
+    /// The rage's speed-up, kept until death: the attack and run clips play at <paramref name="factor"/> and the
+    /// agent walks <paramref name="factor"/> times as fast as it did.
+    /// </summary>
+    protected void SpeedUpForRage(float factor)
+    {
+        AnimatorControl?.SetFloat(AnimAttackSpeed, factor);
+        AnimatorControl?.SetFloat(Content.BossLooks.RunSpeed, factor);
+        if (agent != null) agent.Speed *= factor;
     }
 
     /// <summary>Asks for the once-only rage; always true, so a step can end with it.</summary>

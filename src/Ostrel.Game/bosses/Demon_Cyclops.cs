@@ -92,8 +92,10 @@ public sealed class Demon_Cyclops : DemonBase
     {
         base.Begin_SpecialAttack01();
         Play(sound_Skill01);
-        bLookAtAttacking = true;
     }
+
+    /// <inheritdoc />
+    protected override bool TurnsDuring(eEnemyState special) => special == eEnemyState.State_SpecialAttack01;
 
     /// <summary>The spin: its wind-up sound.</summary>
     protected override void Begin_SpecialAttack02()
@@ -107,9 +109,7 @@ public sealed class Demon_Cyclops : DemonBase
     {
         base.Begin_SpecialAttack05();
         Play(sound_Roar);
-        AnimatorControl?.SetFloat(AnimAttackSpeed, RageSpeed);
-        AnimatorControl?.SetFloat(AnimRunSpeed, RageSpeed);
-        if (agent != null) agent.Speed *= RageSpeed;
+        SpeedUpForRage(RageSpeed);
     }
 
     /// <inheritdoc />

@@ -98,27 +98,15 @@ public sealed partial class Demon_Evil : DemonBase
         }
     }
 
-    /// <summary>The spike row's special: the keeper keeps turning to its target until it ends.</summary>
-    protected override void Begin_SpecialAttack01()
-    {
-        base.Begin_SpecialAttack01();
-        bLookAtAttacking = true;
-    }
-
-    /// <summary>The devil horse's special: the keeper keeps turning to its target until it ends.</summary>
-    protected override void Begin_SpecialAttack04()
-    {
-        base.Begin_SpecialAttack04();
-        bLookAtAttacking = true;
-    }
+    /// <summary>Through the spike row and the devil horse the keeper keeps turning to its target.</summary>
+    protected override bool TurnsDuring(eEnemyState special) =>
+        special is eEnemyState.State_SpecialAttack01 or eEnemyState.State_SpecialAttack04;
 
     /// <summary>The war cry: half again as fast in attacks, runs and walking, until death.</summary>
     protected override void Begin_SpecialAttack05()
     {
         base.Begin_SpecialAttack05();
-        AnimatorControl?.SetFloat(AnimAttackSpeed, RageSpeed);
-        AnimatorControl?.SetFloat(Content.BossLooks.RunSpeed, RageSpeed);
-        if (agent != null) agent.Speed *= RageSpeed;
+        SpeedUpForRage(RageSpeed);
     }
 
     /// <inheritdoc />

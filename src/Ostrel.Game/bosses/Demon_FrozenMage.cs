@@ -38,19 +38,9 @@ public sealed partial class Demon_FrozenMage : DemonBase
     /// <inheritdoc />
     protected override bool ChaseSpecialStep(float d2) => EitherSpecialChaseStep(ChaseInterval, HurtChaseInterval);
 
-    /// <summary>The ice line's special: the mage keeps turning to its target until it ends.</summary>
-    protected override void Begin_SpecialAttack01()
-    {
-        base.Begin_SpecialAttack01();
-        bLookAtAttacking = true;
-    }
-
-    /// <summary>The meteor shower's special: the mage keeps turning to its target until it ends.</summary>
-    protected override void Begin_SpecialAttack02()
-    {
-        base.Begin_SpecialAttack02();
-        bLookAtAttacking = true;
-    }
+    /// <summary>Through the ice line and the meteor shower the keeper keeps turning to its target.</summary>
+    protected override bool TurnsDuring(eEnemyState special) =>
+        special is eEnemyState.State_SpecialAttack01 or eEnemyState.State_SpecialAttack02;
 
     /// <summary>The death cry, then the body freed and pushed away from the hero with a plain force of 700 to 1100.</summary>
     protected override void DeathExtras()

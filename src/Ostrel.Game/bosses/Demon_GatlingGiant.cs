@@ -43,19 +43,9 @@ public sealed partial class Demon_GatlingGiant : DemonBase
     /// <inheritdoc />
     protected override bool ChaseSpecialStep(float d2) => EitherSpecialChaseStep(ChaseInterval, HurtChaseInterval);
 
-    /// <summary>The rocket's special: the giant keeps turning to its target until it ends.</summary>
-    protected override void Begin_SpecialAttack01()
-    {
-        base.Begin_SpecialAttack01();
-        bLookAtAttacking = true;
-    }
-
-    /// <summary>The burst's special: the giant keeps turning to its target until it ends or its burst is spent.</summary>
-    protected override void Begin_SpecialAttack02()
-    {
-        base.Begin_SpecialAttack02();
-        bLookAtAttacking = true;
-    }
+    /// <summary>Through the rocket and the burst the keeper keeps turning to its target.</summary>
+    protected override bool TurnsDuring(eEnemyState special) =>
+        special is eEnemyState.State_SpecialAttack01 or eEnemyState.State_SpecialAttack02;
 
     /// <inheritdoc />
     protected override void DeathExtras() => Play(sound_Die);

@@ -158,8 +158,10 @@ public sealed class Demon_Juggernaut : DemonBase
     {
         base.Begin_SpecialAttack01();
         Play(Attack02);
-        bLookAtAttacking = true;
     }
+
+    /// <inheritdoc />
+    protected override bool TurnsDuring(eEnemyState special) => special == eEnemyState.State_SpecialAttack01;
 
     /// <summary>The whirl: the base's pose and its sound.</summary>
     protected override void Begin_SpecialAttack03()

@@ -118,8 +118,10 @@ public sealed class Demon_Necromancer : DemonBase
     {
         base.Begin_SpecialAttack01();
         Play(sound_Skill01);
-        bLookAtAttacking = true;
     }
+
+    /// <inheritdoc />
+    protected override bool TurnsDuring(eEnemyState special) => special == eEnemyState.State_SpecialAttack01;
 
     /// <summary>The staff strike: the base's pose and the spell's sound.</summary>
     protected override void Begin_SpecialAttack02()

@@ -183,9 +183,7 @@ public sealed class Demon_Wolf : DemonBase
     {
         base.Begin_SpecialAttack02();
         Play(sound_Buff);
-        AnimatorControl?.SetFloat(AnimAttackSpeed, RageSpeed);
-        AnimatorControl?.SetFloat(AnimRunSpeed, RageSpeed);
-        if (agent != null) agent.Speed *= RageSpeed;
+        SpeedUpForRage(RageSpeed);
     }
 
     /// <summary>The death sound, the shadow and the body gone, the bite off, the death effect.</summary>
