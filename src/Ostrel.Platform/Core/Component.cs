@@ -95,13 +95,7 @@ public abstract partial class Component
 
     /// <summary>Whether components of this type override a visibility call (looked up once per type).</summary>
     internal static bool ListensForVisibility(Type type) => listensByType.GetOrAdd(type, static t =>
-        Declares(t, nameof(OnBecameVisible)) || Declares(t, nameof(OnBecameInvisible)));
-
-    private static bool Declares(Type t, string name)
-    {
-        var m = t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
-        return m != null && m.DeclaringType != typeof(Component);
-    }
+        ComponentRegistry.Overrides(t, nameof(OnBecameVisible)) || ComponentRegistry.Overrides(t, nameof(OnBecameInvisible)));
 
     // The runtime calls the life-cycle methods through these, so subclasses in any assembly override them as protected.
     internal void CallAwake() => Awake();

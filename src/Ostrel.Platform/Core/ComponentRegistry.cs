@@ -29,7 +29,8 @@ internal sealed class ComponentRegistry(Runtime runtime)
         return c;
     });
 
-    private static bool Overrides(Type t, string name)
+    /// <summary>Whether <paramref name="t"/> overrides the component call <paramref name="name"/>.</summary>
+    internal static bool Overrides(Type t, string name)
     {
         var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
         return m != null && m.DeclaringType != typeof(Component);
