@@ -33,8 +33,15 @@ internal sealed class PlayDriver
         ["challenge"] = "ChalangeModeButton",
     };
 
+    /// <summary>
+    /// In play the driver looks for its buttons every this many frames: each look searches the whole scene by
+    /// name, which in a crowded scene costs more than a millisecond, and no press is that urgent.
+    /// </summary>
+    public const int PlayLookEvery = 8;
+
     private readonly string? windowButton;
     private bool windowOpened;
+    private int playFrames;
 
     /// <summary>Whether the window asked for has been opened.</summary>
     public bool WindowOpened => windowOpened;
@@ -78,7 +85,7 @@ internal sealed class PlayDriver
             }
             return;
         }
-        if (scene != CharacterSelect.GameSceneName) return;
+        if (scene != CharacterSelect.GameSceneName || playFrames++ % PlayLookEvery != 0) return;
         if (Press("LoadingContinueBtn") || Press("OKButton")) return;
         // The window waits for the floor's title to have gone: the floor selection's button is usable again then.
         if (windowButton == null || windowOpened) return;

@@ -75,7 +75,7 @@ public class PlayDriverTests
         Assert.True(open);
         Assert.Equal(0f, host.Runtime.TimeScale);
         // Further steps press only the tutorials' OK (the menu's walk-through), never the window's button again.
-        for (int i = 0; i < 10; i++)
+        for (int i = 0; i < 10 * PlayDriver.PlayLookEvery; i++)
         {
             driver.Step(host.Runtime);
             host.RunFrames(1);
