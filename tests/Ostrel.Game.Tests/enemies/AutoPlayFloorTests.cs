@@ -129,9 +129,6 @@ public class AutoPlayFloorTests
         info.bTutorial_Movement = info.bTutorial_Attack = info.bTutorial_Loot = info.bTutorial_Cloud = true;
         info.bTutorial_WeaponSlot = info.bTutorial_OpenInven = info.bTutorial_Menu = info.bTutorial_LevelSelect = true;
         WearRunGear(info);
-        // The run leaves its loot lying: walking to loot is not what it is about, and the fast walker of auto mode
-        // can run to and fro past a sharp corner of its path to an item for as long as the item lies there.
-        info.bAutoEat_NormalItem = info.bAutoEat_RareItem = info.bAutoEat_EpicItem = info.bAutoEat_UniqueItem = info.bAutoEat_SetItem = false;
         ScreenHost.StartGame(host);
         ScreenHost.PlayFloor(host);
         var gm = Gamemanager.Instance!;
