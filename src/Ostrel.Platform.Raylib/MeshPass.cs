@@ -214,8 +214,7 @@ internal sealed unsafe class MeshPass : IDisposable
                 new Vector3(m.M11, m.M12, m.M13).LengthSquared(), new Vector3(m.M21, m.M22, m.M23).LengthSquared()),
                 new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
             float radius = OnScreen(mesh.Bounds.Extents.Length() * scale, bounds, camPos, cam, pixelsPerUnit);
-            while (mesh.Coarser != null && radius <= mesh.CoarserBelow) mesh = mesh.Coarser;
-            return mesh;
+            return mesh.ForScreenRadius(radius);
         }
         if (mesh.PrimitiveKind is not { } kind || mesh.Lod != 0) return mesh;
         float girth = PrimitiveDetail.Girth(r.Transform.LocalToWorld, mesh.Bounds.Extents);

@@ -123,6 +123,17 @@ public sealed class Mesh
     /// <summary>The screen radius in pixels at or below which <see cref="Coarser"/> is drawn.</summary>
     public float CoarserBelow { get; private set; }
 
+    /// <summary>
+    /// The mesh of this one's chain drawn when its bounding radius covers <paramref name="radiusPixels"/> on screen:
+    /// the coarsest copy made for a radius of at least that, or this mesh itself when it has no coarser copy.
+    /// </summary>
+    public Mesh ForScreenRadius(float radiusPixels)
+    {
+        var mesh = this;
+        while (mesh.Coarser != null && radiusPixels <= mesh.CoarserBelow) mesh = mesh.Coarser;
+        return mesh;
+    }
+
     // Links the next coarser mesh of a read-only chain.
     internal void SetCoarser(Mesh coarser, float belowPixels)
     {
@@ -172,12 +183,15 @@ public sealed class Mesh
     /// <summary>A new, changeable mesh of a primitive at a detail level (0 the finest).</summary>
     public static Mesh Create(PrimitiveType type, int lod = 0)
     {
-        int seg = Math.Clamp(lod, 0, LodLevels - 1) switch { 0 => 24, 1 => 12, _ => 8 };
+        lod = Math.Clamp(lod, 0, LodLevels - 1);
+        int seg = lod switch { 0 => 24, 1 => 12, _ => 8 };
+        // The finest keeps its rings; the coarser levels cut as many steps from pole to pole as round the
+        // middle (half the segments, an even count so the widest ring stays), which is all the outline shows.
         return type switch
         {
             PrimitiveType.Cube => Primitives.Cube(),
-            PrimitiveType.Sphere => Primitives.Sphere(seg, seg * 2 / 3),
-            PrimitiveType.Capsule => Primitives.Capsule(seg, Math.Max(3, seg / 3)),
+            PrimitiveType.Sphere => Primitives.Sphere(seg, lod == 0 ? 16 : seg / 2),
+            PrimitiveType.Capsule => Primitives.Capsule(seg, lod == 0 ? 8 : seg / 4),
             PrimitiveType.Cylinder => Primitives.Cylinder(seg),
             PrimitiveType.Cone => Primitives.Cone(seg),
             PrimitiveType.Plane => Primitives.Plane(),

@@ -27,6 +27,13 @@ public sealed class PartsBake
     // have alone at the middle of that range (the geometric one), as fine as that on average.
     private const float MiddleOfRange = 0.7071f;
 
+    /// <summary>
+    /// The girth on screen, in pixels, under which a part is left out of a coarser copy: thinner than that at the
+    /// largest size the copy is drawn, it covers next to no pixel of its own. A copy keeps at least its thickest
+    /// part, so a bone's renderer never draws nothing.
+    /// </summary>
+    public const float DropBelow = 1.25f;
+
     private readonly record struct Node(string Name, int Parent, Vector3 Position, Quaternion Rotation, Vector3 Scale);
 
     private sealed record Group(int Node, string Name, Mesh Mesh, Material? Material, Vector4 BaseColor, Vector4 Rim, float Alpha, string? MaterialKey);
@@ -179,7 +186,7 @@ public sealed class PartsBake
     // The finest mesh (every part as it was drawn) and its chain of coarser copies.
     private static Mesh BakeLevels(string name, List<Part> parts)
     {
-        var chosen = new Mesh[parts.Count];
+        var chosen = new Mesh?[parts.Count];
         for (int i = 0; i < parts.Count; i++)
         {
             var mesh = parts[i].Renderer.Mesh!;
@@ -189,15 +196,19 @@ public sealed class PartsBake
         var finest = Bake(name, parts, chosen);
         float radius = MathF.Max(finest.Bounds.Extents.Length(), 1e-4f);
         var last = finest;
-        var previous = (Mesh[])chosen.Clone();
+        var previous = (Mesh?[])chosen.Clone();
+        int thickest = 0;
+        for (int i = 1; i < parts.Count; i++)
+            if (parts[i].Girth > parts[thickest].Girth) thickest = i;
         foreach (float design in DesignPixels)
         {
             bool changed = false;
             for (int i = 0; i < parts.Count; i++)
             {
                 var mesh = parts[i].Renderer.Mesh!;
-                if (mesh.PrimitiveKind is not { } kind || mesh.Lod != 0) continue;
-                chosen[i] = PrimitiveDetail.For(kind, design * MiddleOfRange * parts[i].Girth / radius);
+                float girth = parts[i].Girth / radius;
+                if (i != thickest && design * girth < DropBelow) chosen[i] = null;
+                else if (mesh.PrimitiveKind is { } kind && mesh.Lod == 0) chosen[i] = PrimitiveDetail.For(kind, design * MiddleOfRange * girth);
                 changed |= !ReferenceEquals(chosen[i], previous[i]);
             }
             if (!changed) continue;
@@ -209,10 +220,12 @@ public sealed class PartsBake
         return finest;
     }
 
-    private static Mesh Bake(string name, List<Part> parts, Mesh[] meshes)
+    // Bakes the parts into one mesh, each drawn with its chosen mesh; a part without one is left out.
+    private static Mesh Bake(string name, List<Part> parts, Mesh?[] meshes)
     {
         int vertexCount = 0, indexCount = 0;
-        foreach (var m in meshes) { vertexCount += m.VertexCount; indexCount += m.TriangleCount * 3; }
+        foreach (var m in meshes)
+            if (m != null) { vertexCount += m.VertexCount; indexCount += m.TriangleCount * 3; }
         if (vertexCount > Mesh.MaxVertices) throw new InvalidOperationException($"'{name}': {vertexCount} vertices to bake, at most {Mesh.MaxVertices}");
         var vertices = new Vector3[vertexCount];
         var normals = new Vector3[vertexCount];
@@ -223,7 +236,7 @@ public sealed class PartsBake
         int v = 0, x = 0;
         for (int p = 0; p < parts.Count; p++)
         {
-            var mesh = meshes[p];
+            if (meshes[p] is not { } mesh) continue;
             var m = parts[p].ToBone;
             Matrix4x4.Invert(m, out var inverse);
             var normalMatrix = Matrix4x4.Transpose(inverse);

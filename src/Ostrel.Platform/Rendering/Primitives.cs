@@ -106,12 +106,13 @@ internal static class Primitives
         return b.Build("Cone");
     }
 
+    // A flat end: the rim's polygon in segments - 2 triangles, all from its first corner (a fan from a centre
+    // vertex would draw two more for the same face).
     private static void Cap(MeshBuilder b, int segments, float y, Vector3 normal)
     {
-        int centre = b.Vertex(new Vector3(0, y, 0), normal);
         int first = b.VertexCount;
-        for (int s = 0; s <= segments; s++) b.Vertex(Dir(s, segments) * 0.5f + new Vector3(0, y, 0), normal);
-        for (int s = 0; s < segments; s++) b.Triangle(centre, first + s, first + s + 1);
+        for (int s = 0; s < segments; s++) b.Vertex(Dir(s, segments) * 0.5f + new Vector3(0, y, 0), normal);
+        for (int s = 1; s < segments - 1; s++) b.Triangle(first, first + s, first + s + 1);
     }
 
     private static Vector3 Dir(float s, int segments)

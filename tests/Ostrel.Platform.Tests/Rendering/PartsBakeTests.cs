@@ -124,8 +124,9 @@ public class PartsBakeTests
     {
         using var host = new HeadlessHost();
         var root = new GameObject("Model").Transform;
-        for (int i = 0; i < 3; i++) Part(root, "Ball" + i, PrimitiveType.Sphere, new Vector3(i, 0f, 0f), new Vector3(0.5f), Red);
-        Part(root, "Box", PrimitiveType.Cube, new Vector3(0f, 1f, 0f), new Vector3(0.5f), Red);
+        // Close together, so that every part stays thick enough to be kept even in the coarsest copy.
+        for (int i = 0; i < 3; i++) Part(root, "Ball" + i, PrimitiveType.Sphere, new Vector3(i * 0.3f, 0f, 0f), new Vector3(0.5f), Red);
+        Part(root, "Box", PrimitiveType.Cube, new Vector3(0f, 0.5f, 0f), new Vector3(0.5f), Red);
         var bake = PartsBake.Capture(root, _ => false);
         var built = new GameObject("Built").Transform;
         bake.Build(built);
@@ -142,6 +143,47 @@ public class PartsBakeTests
         Assert.True(chain.Count >= 3, $"{chain.Count} levels");
         // The coarsest is three specks and the box.
         Assert.Equal(3 * PrimitiveDetail.Speck(PrimitiveType.Sphere)!.TriangleCount + 12, chain[^1].TriangleCount);
+    }
+
+    [Fact]
+    public void Coarser_copies_leave_out_the_parts_too_thin_to_see_at_their_largest_size_but_keep_the_thickest()
+    {
+        using var host = new HeadlessHost();
+        var root = new GameObject("Model").Transform;
+        var bone = new GameObject("Bone", root).Transform;
+        Part(root, "Trunk", PrimitiveType.Capsule, Vector3.Zero, new Vector3(1f, 1f, 1f), Red);
+        Part(root, "Whisker", PrimitiveType.Cylinder, new Vector3(0.6f, 0.5f, 0f), new Vector3(0.02f, 0.3f, 0.02f), Blue);
+        // A bone holding only specks far apart: its copies shed them, down to the thickest one.
+        Part(bone, "SpeckA", PrimitiveType.Sphere, new Vector3(-2f, 0f, 0f), new Vector3(0.06f), Green);
+        Part(bone, "SpeckB", PrimitiveType.Sphere, new Vector3(2f, 0f, 0f), new Vector3(0.05f), Blue);
+        var bake = PartsBake.Capture(root, t => t == bone);
+        var built = new GameObject("Built").Transform;
+        bake.Build(built);
+        var trunk = RenderersUnder(built).Single(r => r.Transform.Parent == built).Mesh!;
+        var specks = RenderersUnder(built).Single(r => r.Transform.Parent != built).Mesh!;
+
+        foreach (var (finest, thin, colour) in new[] { (trunk, 0.01f, Blue), (specks, 0.025f, Blue) })
+        {
+            float radius = finest.Bounds.Extents.Length();
+            bool dropped = false;
+            // Each copy is drawn up to the size its finer neighbour hands over at: the thin part is in it while
+            // its girth at that size covers DropBelow pixels.
+            for (Mesh m = finest, largest = finest; m.Coarser != null; largest = m, m = m.Coarser)
+            {
+                var copy = m.Coarser;
+                bool kept = copy.Colors.ToArray().Contains(colour);
+                Assert.Equal(m.CoarserBelow * thin / radius >= PartsBake.DropBelow, kept);
+                Assert.True(copy.TriangleCount > 0);
+                Assert.Same(copy, finest.ForScreenRadius(m.CoarserBelow));
+                dropped |= !kept;
+            }
+            Assert.True(dropped, $"{finest.Name}: the thin part was never left out");
+            Assert.Same(finest, finest.ForScreenRadius(1e6f));
+        }
+        // The bone of specks ends with its thickest speck alone.
+        var coarsest = specks.ForScreenRadius(0f);
+        Assert.Equal(PrimitiveDetail.Speck(PrimitiveType.Sphere)!.TriangleCount, coarsest.TriangleCount);
+        Assert.Contains(Green, coarsest.Colors.ToArray());
     }
 
     [Fact]

@@ -39,6 +39,43 @@ public class PrimitiveDetailTests
         Assert.Same(PrimitiveDetail.Speck(kind), PrimitiveDetail.For(kind, 2f));
     }
 
+    public static TheoryData<PrimitiveType, float> RoundAtEverySize()
+    {
+        var data = new TheoryData<PrimitiveType, float>();
+        foreach (var kind in new[] { PrimitiveType.Sphere, PrimitiveType.Capsule, PrimitiveType.Cylinder, PrimitiveType.Cone, PrimitiveType.Cube })
+            foreach (float px in new[] { 200f, 30f, 12f, 5f, 2f }) data.Add(kind, px);
+        return data;
+    }
+
+    // Every edge of a closed shape is shared by exactly two triangles, met in opposite directions (the corners
+    // compared by position: seams and poles repeat vertices), and no triangle is a sliver of no area that the
+    // rasteriser would still set up.
+    [Theory]
+    [MemberData(nameof(RoundAtEverySize))]
+    public void EveryCopyIsClosedWithoutEmptyTriangles(PrimitiveType kind, float px)
+    {
+        var mesh = PrimitiveDetail.For(kind, px);
+        var v = mesh.Vertices;
+        var x = mesh.Indices;
+        var edges = new Dictionary<((int, int, int), (int, int, int)), int>();
+        static (int, int, int) Key(Vector3 p) => ((int)MathF.Round(p.X * 1e4f), (int)MathF.Round(p.Y * 1e4f), (int)MathF.Round(p.Z * 1e4f));
+        for (int t = 0; t < x.Length; t += 3)
+        {
+            var (a, b, c) = (v[x[t]], v[x[t + 1]], v[x[t + 2]]);
+            Assert.True(Vector3.Cross(b - a, c - a).Length() > 1e-5f, $"{mesh.Name} triangle {t / 3} has no area");
+            foreach (var (p, q) in new[] { (a, b), (b, c), (c, a) })
+            {
+                var e = (Key(p), Key(q));
+                edges[e] = edges.GetValueOrDefault(e) + 1;
+            }
+        }
+        foreach (var ((p, q), count) in edges)
+        {
+            Assert.Equal(1, count);
+            Assert.True(edges.ContainsKey((q, p)), $"{mesh.Name} at {px} px: the edge {p}-{q} borders a hole");
+        }
+    }
+
     [Fact]
     public void BoxesAndFlatShapesHaveOneLevel()
     {
