@@ -40,7 +40,7 @@ internal sealed unsafe class MeshPass : IDisposable
     private readonly Dictionary<(OMesh, string?), Batch> batches = new();
     private readonly List<Batch> active = new(64);
     private readonly List<Batch> singles = new(64);
-    private readonly List<(float Distance, MeshRenderer Renderer)> blended = new(64);
+    private readonly List<(int Order, float Distance, MeshRenderer Renderer)> blended = new(64);
     private int singleUsed, frame, pass;
 
     /// <summary>Draw calls issued in the last frame.</summary>
@@ -120,7 +120,7 @@ internal sealed unsafe class MeshPass : IDisposable
             if (r.MaskTexture != null) { masked.Add(r); continue; }
             if (r.EffectiveAlpha < 0.999f)
             {
-                blended.Add((Vector3.DistanceSquared(bounds.Center, camPos), r));
+                blended.Add((r.BlendOrder, Vector3.DistanceSquared(bounds.Center, camPos), r));
                 continue;
             }
             var batch = BatchFor(r, Detail(r, r.Mesh!, bounds, camPos, cam, pixelsPerUnit));
@@ -143,10 +143,11 @@ internal sealed unsafe class MeshPass : IDisposable
 
         if (blended.Count > 0)
         {
-            blended.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+            blended.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : b.Distance.CompareTo(a.Distance));
             Rlgl.DisableDepthMask();
-            // Far to near, and a run of neighbours in that order drawing the same mesh goes in one instanced
-            // draw (instances are drawn in their order): the blob shadows of a crowd are one draw, not one each.
+            // By blend order, far to near within one, and a run of neighbours in that order drawing the same mesh
+            // goes in one instanced draw (instances are drawn in their order): the blob shadows of a crowd, an
+            // order below the rest, are one draw.
             Batch? run = null;
             for (int i = 0; i < blended.Count; i++)
             {

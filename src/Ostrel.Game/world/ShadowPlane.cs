@@ -22,6 +22,12 @@ public sealed class ShadowPlane : Component
     /// <summary>The shadow's colour: near black, half transparent.</summary>
     public static readonly Vector4 ShadowColor = new(0.02f, 0.02f, 0.03f, 0.55f);
 
+    /// <summary>
+    /// The shadows' place among see-through renderers: before the rest, all together. They share one colour, so
+    /// they blend alike in any order among themselves, and lie on the ground under what else is see-through.
+    /// </summary>
+    public const int BlendOrder = -100;
+
     private static readonly Lazy<Mesh> disc = new(BuildDisc);
 
     /// <inheritdoc />
@@ -41,6 +47,7 @@ public sealed class ShadowPlane : Component
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = Disc();
         renderer.BaseColor = ShadowColor;
+        renderer.BlendOrder = BlendOrder;
         var shadow = go.AddComponent<ShadowPlane>();
         shadow.fSize = size;
         shadow.Apply();

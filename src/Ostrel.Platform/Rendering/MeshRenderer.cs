@@ -79,6 +79,14 @@ public class MeshRenderer : Component, ITransformMoveListener
     /// <summary>The opacity, 0 to 1; below 1 the renderer is drawn blended after the opaque ones.</summary>
     public float Alpha = 1f;
 
+    /// <summary>
+    /// Where a blended renderer goes among the blended ones: lower orders are drawn first, far to near within
+    /// one order. Marks on the ground of one colour (the blob shadows) blend to the same picture in any order
+    /// among themselves: given an order below the rest, a crowd's marks are drawn in one call instead of one
+    /// run each between the see-through things that stand among them.
+    /// </summary>
+    public int BlendOrder;
+
     /// <summary>Whether the renderer is drawn at all (switching it off keeps the component running).</summary>
     public bool Visible = true;
 
