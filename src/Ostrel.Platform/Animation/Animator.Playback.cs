@@ -15,15 +15,18 @@ public sealed partial class Animator
     private Playing current, next;
     private bool inTransition;
     private float transitionElapsed;
-    private readonly Dictionary<string, (Transform Part, Quaternion RestRotation, Vector3 RestPosition)> parts = new();
     private readonly HashSet<string> warnedHandlers = new();
 
     /// <summary>Puts the animator back in the state its parameters select, at time 0 (after a model change).</summary>
     public void Rebind()
     {
-        foreach (var (_, p) in parts) { p.Part.LocalRotation = p.RestRotation; p.Part.LocalPosition = p.RestPosition; }
-        parts.Clear();
+        for (int i = 0; i < partCount; i++) parts[i].Restore();
+        Array.Clear(parts, 0, partCount);
+        partCount = 0;
+        partSlots.Clear();
         posedClip = null;
+        boundClip = null;
+        sized = false;
         inTransition = false;
         var def = controller == null ? null : controller.Resolve(ints) ?? (controller.States.Count > 0 ? controller.States[0] : null);
         current = Start(def);
@@ -130,6 +133,32 @@ public sealed partial class Animator
             Runtime.Log.Warn($"'{GameObject.Name}': animation event '{e.FunctionName}' has no receiver");
     }
 
+    // The parts the clips have moved, each with the rest pose it had when first moved, found by path once.
+    private struct Part
+    {
+        public Transform Transform;
+        public Quaternion RestRotation;
+        public Vector3 RestPosition;
+
+        public readonly void Restore()
+        {
+            Transform.LocalRotation = RestRotation;
+            Transform.LocalPosition = RestPosition;
+        }
+    }
+
+    private Part[] parts = [];
+    private int partCount;
+    private readonly Dictionary<string, int> partSlots = new(StringComparer.Ordinal);
+    private bool sized;
+
+    // The posed clip's tracks bound to parts (-1: the part is not there yet) and whether each is the first track
+    // of its part; bound again when another clip is posed, so a frame's pose looks nothing up by name.
+    private AnimationClip? boundClip;
+    private int boundTracks;
+    private int[] trackPart = [];
+    private bool[] trackFirst = [];
+
     private AnimationClip? posedClip;
 
     private void Pose(in Playing p)
@@ -139,32 +168,85 @@ public sealed partial class Animator
         {
             // A part the new clip leaves alone goes back to its rest pose instead of holding the old clip's.
             posedClip = clip;
-            foreach (var (_, rest) in parts) { rest.Part.LocalRotation = rest.RestRotation; rest.Part.LocalPosition = rest.RestPosition; }
+            for (int i = 0; i < partCount; i++) parts[i].Restore();
         }
         if (clip == null || clip.Tracks.Count == 0) return;
+        var tracks = clip.Tracks;
+        if (!ReferenceEquals(clip, boundClip) || boundTracks != tracks.Count) Bind(clip);
         // A clip that does not loop holds its last pose once played (a fall stays down).
         float phase = clip.Loop ? p.Time / clip.Length : MathF.Min(p.Time / clip.Length, 1f);
-        for (int i = 0; i < clip.Tracks.Count; i++)
+        for (int i = 0; i < tracks.Count; i++)
         {
-            var track = clip.Tracks[i];
-            if (!parts.TryGetValue(track.PartPath, out var part))
-            {
-                var t = Transform.Find(track.PartPath);
-                if (t == null) continue;
-                part = (t, t.LocalRotation, t.LocalPosition);
-                parts[track.PartPath] = part;
-            }
+            var track = tracks[i];
+            int at = trackPart[i];
+            if (at < 0 && (at = trackPart[i] = PartOf(track.PartPath)) < 0) continue;
+            ref var part = ref parts[at];
+            var t = part.Transform;
             float wave = track.Wave(phase);
             // Several tracks on one part add up: the first of the clip starts from the rest pose, later ones
             // turn and lift on top of what the earlier ones made this frame.
-            bool first = FirstTrackOf(clip.Tracks, i);
+            bool first = trackFirst[i];
             var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(track.Axis), track.Degrees * wave * MathEx.Deg2Rad);
-            part.Part.LocalRotation = (first ? part.RestRotation : part.Part.LocalRotation) * turn;
-            if (track.Lift != 0f || track.Shift != Vector3.Zero || first)
-                part.Part.LocalPosition = (first ? part.RestPosition : part.Part.LocalPosition) + new Vector3(0, track.Lift * MathF.Max(0f, wave), 0) + track.Shift * wave;
+            t.LocalRotation = (first ? part.RestRotation : t.LocalRotation) * turn;
+            if (track.Lift != 0f || track.Shift != Vector3.Zero)
+                t.LocalPosition = (first ? part.RestPosition : t.LocalPosition) + new Vector3(0, track.Lift * MathF.Max(0f, wave), 0) + track.Shift * wave;
+            else if (first && t.LocalPosition != part.RestPosition) t.LocalPosition = part.RestPosition;
         }
     }
 
+    private void Bind(AnimationClip clip)
+    {
+        if (!sized) SizeForController();
+        var tracks = clip.Tracks;
+        boundClip = clip;
+        boundTracks = tracks.Count;
+        if (trackPart.Length < tracks.Count)
+        {
+            trackPart = new int[tracks.Count];
+            trackFirst = new bool[tracks.Count];
+        }
+        for (int i = 0; i < tracks.Count; i++)
+        {
+            trackPart[i] = PartOf(tracks[i].PartPath);
+            trackFirst[i] = FirstTrackOf(tracks, i);
+        }
+    }
+
+    // Room for every part and track of the controller's clips at the first pose, so that clips played for the
+    // first time later (a death, a rare special) do not grow the tables in the middle of play.
+    private void SizeForController()
+    {
+        sized = true;
+        if (controller == null) return;
+        int most = 0, all = 0;
+        for (int i = 0; i < controller.States.Count; i++)
+        {
+            var c = ClipOf(controller.States[i].Clip);
+            if (c == null) continue;
+            most = Math.Max(most, c.Tracks.Count);
+            all += c.Tracks.Count;
+        }
+        if (trackPart.Length < most)
+        {
+            trackPart = new int[most];
+            trackFirst = new bool[most];
+        }
+        if (parts.Length < all) Array.Resize(ref parts, all);
+        partSlots.EnsureCapacity(all);
+    }
+
+    // The slot of the part at a path under the animator, taking its rest pose when first seen; -1 when absent.
+    private int PartOf(string path)
+    {
+        if (partSlots.TryGetValue(path, out int slot)) return slot;
+        var t = Transform.Find(path);
+        if (t == null) return -1;
+        if (partCount == parts.Length) Array.Resize(ref parts, Math.Max(8, partCount * 2));
+        slot = partCount++;
+        parts[slot] = new Part { Transform = t, RestRotation = t.LocalRotation, RestPosition = t.LocalPosition };
+        partSlots[path] = slot;
+        return slot;
+    }
     private static bool FirstTrackOf(List<PoseTrack> tracks, int index)
     {
         string path = tracks[index].PartPath;

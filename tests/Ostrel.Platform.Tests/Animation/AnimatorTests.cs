@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ostrel.Platform.Animation;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Hosting;
@@ -215,6 +216,64 @@ public class AnimatorTests
         animator.SetInteger("state", 0); // a clip without tracks on the part gives it back its rest pose
         host.RunFrames(2);
         Assert.Equal(new System.Numerics.Vector3(0, 0.5f, 0), body.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void TracksOnOnePartStackAndPartsLeftAloneOrAddedLaterAreHandled()
+    {
+        using var host = new HeadlessHost(0.05f);
+        var ctrl = new AnimatorController("stacker") { TransitionSeconds = 0f };
+        ctrl.AddState("Swing", "swing", 0);
+        ctrl.AddState("Kick", "kick", 10);
+        var swing = ctrl.AddClip(new AnimationClip("swing", 1f, loop: true));
+        swing.Tracks.Add(new PoseTrack { PartPath = "Body/Arm", Axis = new Vector3(2, 0, 0), Degrees = 40f });
+        swing.Tracks.Add(new PoseTrack { PartPath = "Leg", Axis = Vector3.UnitZ, Degrees = 20f, Offset = 0.5f });
+        swing.Tracks.Add(new PoseTrack { PartPath = "Body/Arm", Axis = Vector3.UnitY, Degrees = 10f, Offset = 0.25f, Lift = 0.2f });
+        swing.Tracks.Add(new PoseTrack { PartPath = "Tail", Axis = Vector3.UnitX, Degrees = 30f });
+        var kick = ctrl.AddClip(new AnimationClip("kick", 1f, loop: true));
+        kick.Tracks.Add(new PoseTrack { PartPath = "Leg", Axis = Vector3.UnitX, Degrees = 60f, Shift = new Vector3(0, 0, 0.3f) });
+        var go = new GameObject("walker");
+        var body = new GameObject("Body", go.Transform);
+        var arm = new GameObject("Arm", body.Transform);
+        var leg = new GameObject("Leg", go.Transform);
+        var armRest = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f);
+        arm.Transform.LocalRotation = armRest;
+        arm.Transform.LocalPosition = new Vector3(0.4f, 1f, 0);
+        leg.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
+        var animator = go.AddComponent<Animator>();
+        animator.Controller = ctrl;
+
+        static Quaternion Turn(Vector3 axis, float degrees, float wave) => Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * wave * MathF.PI / 180f);
+        static void Near(Quaternion want, Quaternion got) => Assert.True(MathF.Abs(Quaternion.Dot(want, got)) > 0.99999f, $"{want} != {got}");
+        host.RunFrames(3); // 0.15 s into the swing
+        float phase = animator.GetCurrentAnimatorStateInfo().NormalizedTime;
+        float w1 = MathF.Sin(2f * MathF.PI * phase), w2 = MathF.Sin(2f * MathF.PI * (phase + 0.25f));
+        // The first track on the arm starts from its rest pose, the second turns and lifts on top of it.
+        Near(armRest * Turn(Vector3.UnitX, 40f, w1) * Turn(Vector3.UnitY, 10f, w2), arm.Transform.LocalRotation);
+        Assert.Equal(1f + 0.2f * MathF.Max(0f, w2), arm.Transform.LocalPosition.Y, 4);
+        Near(Turn(Vector3.UnitZ, 20f, MathF.Sin(2f * MathF.PI * (phase + 0.5f))), leg.Transform.LocalRotation);
+
+        // A part that appears later is posed from then on.
+        var tail = new GameObject("Tail", go.Transform);
+        host.RunFrames(1);
+        phase = animator.GetCurrentAnimatorStateInfo().NormalizedTime;
+        Near(Turn(Vector3.UnitX, 30f, MathF.Sin(2f * MathF.PI * phase)), tail.Transform.LocalRotation);
+
+        // The kick leaves the arm and the tail alone: they go back to rest; the leg follows the kick.
+        animator.SetInteger("state", 10);
+        host.RunFrames(2);
+        Near(armRest, arm.Transform.LocalRotation);
+        Assert.Equal(new Vector3(0.4f, 1f, 0), arm.Transform.LocalPosition);
+        Near(Quaternion.Identity, tail.Transform.LocalRotation);
+        phase = animator.GetCurrentAnimatorStateInfo().NormalizedTime;
+        float kw = MathF.Sin(2f * MathF.PI * phase);
+        Near(Turn(Vector3.UnitX, 60f, kw), leg.Transform.LocalRotation);
+        Assert.Equal(0.3f * kw, leg.Transform.LocalPosition.Z, 4);
+
+        // A new controller puts every part back in its rest pose before it plays.
+        animator.Controller = new AnimatorController("still");
+        Near(armRest, arm.Transform.LocalRotation);
+        Assert.Equal(new Vector3(0, 0.5f, 0), leg.Transform.LocalPosition);
     }
 
     [Fact]

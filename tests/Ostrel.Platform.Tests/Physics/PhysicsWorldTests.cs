@@ -225,6 +225,75 @@ public class PhysicsWorldTests
     }
 
     [Fact]
+    public void PackedKinematicBodiesStillMeetTriggersAndEachOthersTriggers()
+    {
+        var world = new PhysicsWorld();
+        StaticBox(world, new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        var gate = StaticSphere(world, new Vector3(0, 1, 0), 0.5f, trigger: true);
+        // A row of touching kinematic capsules, and one kinematic trigger (a blade) among them.
+        var row = new List<(PhysicsBody Body, PhysicsShape Shape)>();
+        for (int i = 0; i < 6; i++)
+        {
+            var b = Body(world, ShapeKind.Capsule, new Vector3(-6, 1, i * 0.9f - 2));
+            b.body.IsKinematic = true;
+            row.Add(b);
+        }
+        var (blade, bladeShape) = Body(world, ShapeKind.Sphere, new Vector3(-6, 1, 4f), trigger: true);
+        blade.IsKinematic = true;
+        world.Step(0.02f);
+        Assert.Equal(0, Count(world, PhysicsEventKind.TriggerEnter));
+
+        var entered = new HashSet<PhysicsShape>();
+        for (int s = 0; s < 120; s++)
+        {
+            foreach (var (b, _) in row) b.SetPose(b.Position + new Vector3(0.1f, 0, 0), Quaternion.Identity);
+            // The blade sweeps across the row's heads.
+            blade.SetPose(new Vector3(-6 + s * 0.1f, 1, 4f - s * 0.06f), Quaternion.Identity);
+            world.Step(0.02f);
+            foreach (var e in world.Events)
+                if (e.Kind == PhysicsEventKind.TriggerEnter)
+                {
+                    if (e.Pair.A == gate || e.Pair.B == gate) entered.Add(e.Pair.A == gate ? e.Pair.B : e.Pair.A);
+                    if (e.Pair.A == bladeShape || e.Pair.B == bladeShape) entered.Add(e.Pair.A == bladeShape ? e.Pair.B : e.Pair.A);
+                }
+        }
+        // The capsule at z = 0.7 walks through the gate; the blade crosses every capsule's path.
+        Assert.Contains(row[3].Shape, entered);
+        Assert.True(entered.Count >= 4, $"{entered.Count} of the row met a trigger");
+        Assert.DoesNotContain(world.Events, e => e.Kind == PhysicsEventKind.CollisionEnter && e.Pair.A.Body is { IsKinematic: true } && e.Pair.B.Body is { IsKinematic: true });
+    }
+
+    [Fact]
+    public void BodyMadeDynamicInPlaceIsWokenByAKinematicBodyWalkingIntoIt()
+    {
+        var world = new PhysicsWorld();
+        // Floating and still: nothing moves it, so only its change of kind tells the world about it.
+        var (body, _) = Body(world, ShapeKind.Sphere, new Vector3(0, 3, 0));
+        body.UseGravity = false;
+        body.IsKinematic = true;
+        Run(world, 5);
+        body.IsKinematic = false;
+        Run(world, 60);
+        Assert.True(body.IsSleeping);
+        var (walker, _) = Body(world, ShapeKind.Box, new Vector3(3, 3, 0));
+        walker.IsKinematic = true;
+        Run(world, 3);
+        for (int s = 0; s < 30 && body.IsSleeping; s++)
+        {
+            walker.SetPose(walker.Position - new Vector3(0.1f, 0, 0), Quaternion.Identity);
+            world.Step(0.02f);
+        }
+        Assert.False(body.IsSleeping);
+
+        // Made kinematic again, it is passed through by the walker without a wake-up or a contact.
+        body.IsKinematic = true;
+        Run(world, 3);
+        walker.SetPose(new Vector3(0.5f, 3, 0), Quaternion.Identity);
+        world.Step(0.02f);
+        Assert.Equal(0, Count(world, PhysicsEventKind.CollisionEnter));
+    }
+
+    [Fact]
     public void FastBodyDoesNotPassThroughThinFloor()
     {
         var world = new PhysicsWorld();

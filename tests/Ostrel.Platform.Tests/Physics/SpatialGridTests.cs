@@ -46,4 +46,41 @@ public class SpatialGridTests
         Assert.Equal(shapes.Count, grid.All.Count);
         Assert.True(shapes.ToHashSet().SetEquals(grid.All));
     }
+
+    [Fact]
+    public void QueriesWithoutPassiveShapesSeeOnlyTriggersAndDynamicBodiesAsKindsChange()
+    {
+        var grid = new SpatialGrid(cellSize: 4f);
+        var wall = Shape(0, 0, 0.5f);
+        var kinematic = Shape(1, 0, 0.5f);
+        kinematic.SetBody(new PhysicsBody { IsKinematic = true });
+        var dynamic = Shape(0, 1, 0.5f);
+        dynamic.SetBody(new PhysicsBody());
+        var trigger = Shape(1, 1, 0.5f);
+        trigger.IsTrigger = true;
+        var shapes = new[] { wall, kinematic, dynamic, trigger };
+        foreach (var s in shapes) grid.Update(s);
+        var area = new Aabb(new Vector3(-2), new Vector3(3));
+
+        List<PhysicsShape> Found(bool passive)
+        {
+            var found = new List<PhysicsShape>();
+            grid.Query(area, found, passive: passive);
+            return found;
+        }
+        Assert.Equal(shapes.ToHashSet(), Found(passive: true).ToHashSet());
+        Assert.Equal(new HashSet<PhysicsShape> { dynamic, trigger }, Found(passive: false).ToHashSet());
+
+        // Kinds swap: the grid files each shape anew when it is next updated, and removal finds it there.
+        kinematic.Body!.IsKinematic = false;
+        dynamic.Body!.IsKinematic = true;
+        trigger.IsTrigger = false;
+        foreach (var s in shapes) grid.Update(s);
+        Assert.Equal(new HashSet<PhysicsShape> { kinematic }, Found(passive: false).ToHashSet());
+        Assert.Equal(shapes.ToHashSet(), Found(passive: true).ToHashSet());
+        grid.Remove(kinematic);
+        grid.Remove(trigger);
+        Assert.Empty(Found(passive: false));
+        Assert.Equal(new HashSet<PhysicsShape> { wall, dynamic }, Found(passive: true).ToHashSet());
+    }
 }

@@ -67,6 +67,8 @@ internal sealed class PhysicsBody
             if (isKinematic == value) return;
             isKinematic = value;
             ClearForces();
+            // The grid files the shapes of kinematic and dynamic bodies apart: they take their new place next step.
+            MarkShapesMoved();
             if (value)
             {
                 // Taken over by its owner: its own motion ends, its sleep state stays.

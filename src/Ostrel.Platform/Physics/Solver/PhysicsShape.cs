@@ -62,6 +62,8 @@ internal sealed class PhysicsShape
     // Where the shape sits in the grid's list of all shapes and of oversize shapes, so removal does not search.
     internal int GridAllIndex = -1, GridOversizeIndex = -1;
     internal bool Oversize;
+    // Listed among the grid's active shapes (a trigger or a dynamic body's solid) rather than its passive ones.
+    internal bool GridActive;
 
     public PhysicsShape(ShapeKind kind) => Kind = kind;
 

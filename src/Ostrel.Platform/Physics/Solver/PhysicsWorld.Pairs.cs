@@ -4,7 +4,9 @@ internal sealed partial class PhysicsWorld
 {
     /// <summary>
     /// Finds the trigger overlaps of this step. Only shapes that moved or changed search the grid; a pair of two
-    /// unmoved shapes keeps the state it had. A moved solid shape that touches a resting body wakes it.
+    /// unmoved shapes keeps the state it had. A moved solid shape that touches a resting body wakes it. A moved
+    /// passive solid (static, or of a kinematic body) meets nothing in another passive solid, so it searches only
+    /// the triggers and dynamic bodies.
     /// </summary>
     private void FindTriggerPairs()
     {
@@ -20,7 +22,7 @@ internal sealed partial class PhysicsWorld
                 var back = -s.Body!.StepMove;
                 area = area.Union(new Aabb(area.Min + back, area.Max + back));
             }
-            grid.Query(area, candidates, Matrix.MaskOf(s.Layer));
+            grid.Query(area, candidates, Matrix.MaskOf(s.Layer), passive: SpatialGrid.IsActive(s));
             for (int c = 0; c < candidates.Count; c++)
             {
                 var o = candidates[c];

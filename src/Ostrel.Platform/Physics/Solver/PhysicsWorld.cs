@@ -163,6 +163,8 @@ internal sealed partial class PhysicsWorld
                 grid.Update(s);
                 moved.Add(s);
             }
+            // A body made kinematic or dynamic in place moves its shapes between the grid's passive and active lists.
+            else if (s.InGrid && s.GridActive != SpatialGrid.IsActive(s)) grid.Update(s);
         }
         pending.Clear();
     }

@@ -8,15 +8,24 @@ namespace Ostrel.Platform.Physics.Solver;
 /// that would cover too many columns are kept in a separate list that every query visits. Emptied columns go
 /// back to a pool, so a world whose objects roam (or fall forever) neither grows nor allocates once warm.
 /// Columns list slot numbers; the slots' bounds sit in one array, so a query reads memory in order and
-/// touches a shape only when its bounds overlap.
+/// touches a shape only when its bounds overlap. Each column keeps its passive shapes (solids that only their
+/// owner moves: static geometry and kinematic bodies) apart from the rest (triggers and dynamic bodies): a moved
+/// passive solid has nothing to do with another passive solid, so its pair search skips them, and a dense crowd
+/// of kinematic bodies costs each of them only the triggers and dynamic bodies near it.
 /// </summary>
 internal sealed class SpatialGrid
 {
     private const int MaxCellsPerShape = 256;
     private const int MaxCellsPerQuery = 1024;
 
-    private readonly Dictionary<long, List<int>> cells = new(1024);
-    private readonly Stack<List<int>> freeCells = new();
+    private sealed class Column
+    {
+        public readonly List<int> Passive = new(8), Active = new(8);
+        public int Count => Passive.Count + Active.Count;
+    }
+
+    private readonly Dictionary<long, Column> cells = new(1024);
+    private readonly Stack<Column> freeCells = new();
     private readonly Stack<int> freeSlots = new();
     private PhysicsShape?[] slotShape = new PhysicsShape?[256];
     private Aabb[] slotBounds = new Aabb[256];
@@ -46,17 +55,21 @@ internal sealed class SpatialGrid
 
     private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
 
+    /// <summary>Whether pair searches of passive solids must see the shape: a trigger, or a solid of a dynamic body.</summary>
+    internal static bool IsActive(PhysicsShape s) => s.IsTrigger || s.Body is { IsDynamic: true };
+
     /// <summary>Puts a shape in the columns of its current bounds, or moves it when they changed.</summary>
     public void Update(PhysicsShape s)
     {
         int x0 = Cell(s.Bounds.Min.X), z0 = Cell(s.Bounds.Min.Z);
         int x1 = Cell(s.Bounds.Max.X), z1 = Cell(s.Bounds.Max.Z);
         Extent = Extent.Union(s.Bounds);
+        bool active = IsActive(s);
         if (s.InGrid)
         {
             slotBounds[s.GridSlot] = s.Bounds;
             slotLayerBit[s.GridSlot] = 1 << s.Layer;
-            if (x0 == s.CellMinX && z0 == s.CellMinZ && x1 == s.CellMaxX && z1 == s.CellMaxZ) return;
+            if (x0 == s.CellMinX && z0 == s.CellMinZ && x1 == s.CellMaxX && z1 == s.CellMaxZ && active == s.GridActive) return;
             RemoveFromCells(s);
         }
         else
@@ -66,6 +79,7 @@ internal sealed class SpatialGrid
             s.GridSlot = TakeSlot(s);
         }
         s.InGrid = true;
+        s.GridActive = active;
         s.CellMinX = x0; s.CellMinZ = z0;
         s.CellMaxX = x1; s.CellMaxZ = z1;
         long count = (long)(x1 - x0 + 1) * (z1 - z0 + 1);
@@ -81,12 +95,12 @@ internal sealed class SpatialGrid
             for (int z = z0; z <= z1; z++)
             {
                 long key = Key(x, z);
-                if (!cells.TryGetValue(key, out var list))
+                if (!cells.TryGetValue(key, out var column))
                 {
-                    list = freeCells.Count > 0 ? freeCells.Pop() : new List<int>(8);
-                    cells.Add(key, list);
+                    column = freeCells.Count > 0 ? freeCells.Pop() : new Column();
+                    cells.Add(key, column);
                 }
-                list.Add(s.GridSlot);
+                (active ? column.Active : column.Passive).Add(s.GridSlot);
             }
     }
 
@@ -151,22 +165,26 @@ internal sealed class SpatialGrid
             for (int z = s.CellMinZ; z <= s.CellMaxZ; z++)
             {
                 long key = Key(x, z);
-                if (!cells.TryGetValue(key, out var list)) continue;
+                if (!cells.TryGetValue(key, out var column)) continue;
                 // Order within a cell means nothing: the last entry fills the gap instead of the tail moving up.
+                var list = s.GridActive ? column.Active : column.Passive;
                 int i = list.IndexOf(s.GridSlot);
                 if (i >= 0)
                 {
                     list[i] = list[^1];
                     list.RemoveAt(list.Count - 1);
                 }
-                if (list.Count > 0) continue;
+                if (column.Count > 0) continue;
                 cells.Remove(key);
-                freeCells.Push(list);
+                freeCells.Push(column);
             }
     }
 
-    /// <summary>Appends (once each) the shapes of <paramref name="layerMask"/> whose bounds overlap <paramref name="box"/>.</summary>
-    public void Query(in Aabb box, List<PhysicsShape> results, int layerMask = -1)
+    /// <summary>
+    /// Appends (once each) the shapes of <paramref name="layerMask"/> whose bounds overlap <paramref name="box"/>;
+    /// without <paramref name="passive"/>, only triggers and the solids of dynamic bodies.
+    /// </summary>
+    public void Query(in Aabb box, List<PhysicsShape> results, int layerMask = -1, bool passive = true)
     {
         int mark = ++stamp;
         int x0 = Cell(box.Min.X), z0 = Cell(box.Min.Z);
@@ -175,32 +193,43 @@ internal sealed class SpatialGrid
         if (count > MaxCellsPerQuery || count > cells.Count)
         {
             for (int i = 0; i < all.Count; i++)
-                if ((layerMask & (1 << all[i].Layer)) != 0 && all[i].Bounds.Overlaps(box)) results.Add(all[i]);
+            {
+                var s = all[i];
+                if ((layerMask & (1 << s.Layer)) != 0 && (passive || s.GridActive) && s.Bounds.Overlaps(box)) results.Add(s);
+            }
             return;
         }
         bool single = count == 1;
-        var bounds = slotBounds;
-        var stamps = slotStamp;
-        var layers = slotLayerBit;
         for (int x = x0; x <= x1; x++)
             for (int z = z0; z <= z1; z++)
             {
-                if (!cells.TryGetValue(Key(x, z), out var list)) continue;
-                for (int i = 0; i < list.Count; i++)
-                {
-                    int slot = list[i];
-                    if (!single)
-                    {
-                        if (stamps[slot] == mark) continue;
-                        stamps[slot] = mark;
-                    }
-                    if ((layers[slot] & layerMask) != 0 && bounds[slot].Overlaps(box)) results.Add(slotShape[slot]!);
-                }
+                if (!cells.TryGetValue(Key(x, z), out var column)) continue;
+                if (passive) Gather(column.Passive, box, results, layerMask, single, mark);
+                Gather(column.Active, box, results, layerMask, single, mark);
             }
         for (int i = 0; i < oversize.Count; i++)
         {
             var s = oversize[i];
-            if ((layerMask & (1 << s.Layer)) != 0 && s.Bounds.Overlaps(box)) results.Add(s);
+            if ((layerMask & (1 << s.Layer)) != 0 && (passive || s.GridActive) && s.Bounds.Overlaps(box)) results.Add(s);
+        }
+    }
+
+    private void Gather(List<int> list, in Aabb box, List<PhysicsShape> results, int layerMask, bool single, int mark)
+    {
+        var bounds = slotBounds;
+        var stamps = slotStamp;
+        var layers = slotLayerBit;
+        for (int i = 0; i < list.Count; i++)
+        {
+            int slot = list[i];
+            // The layer first: most shapes of a crowded column are of layers the query does not want.
+            if ((layers[slot] & layerMask) == 0) continue;
+            if (!single)
+            {
+                if (stamps[slot] == mark) continue;
+                stamps[slot] = mark;
+            }
+            if (bounds[slot].Overlaps(box)) results.Add(slotShape[slot]!);
         }
     }
 
@@ -224,16 +253,10 @@ internal sealed class SpatialGrid
         int guard = Math.Abs(xEnd - x) + Math.Abs(zEnd - z) + 1;
         for (int n = 0; n <= guard; n++)
         {
-            if (cells.TryGetValue(Key(x, z), out var list))
+            if (cells.TryGetValue(Key(x, z), out var column))
             {
-                for (int i = 0; i < list.Count; i++)
-                {
-                    int slot = list[i];
-                    if (slotStamp[slot] == mark) continue;
-                    slotStamp[slot] = mark;
-                    if ((slotLayerBit[slot] & layerMask) != 0 && SegmentMeets(slotBounds[slot], origin, inverse, maxDistance))
-                        results.Add(slotShape[slot]!);
-                }
+                GatherOnRay(column.Passive, origin, inverse, maxDistance, layerMask, mark, results);
+                GatherOnRay(column.Active, origin, inverse, maxDistance, layerMask, mark, results);
             }
             if (x == xEnd && z == zEnd) break;
             // Never step past the last column on one axis while the other still has columns to go.
@@ -244,6 +267,17 @@ internal sealed class SpatialGrid
         {
             var s = oversize[i];
             if (((1 << s.Layer) & layerMask) != 0 && SegmentMeets(s.Bounds, origin, inverse, maxDistance)) results.Add(s);
+        }
+    }
+
+    private void GatherOnRay(List<int> list, Vector3 origin, Vector3 inverse, float maxDistance, int layerMask, int mark, List<PhysicsShape> results)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            int slot = list[i];
+            if ((slotLayerBit[slot] & layerMask) == 0 || slotStamp[slot] == mark) continue;
+            slotStamp[slot] = mark;
+            if (SegmentMeets(slotBounds[slot], origin, inverse, maxDistance)) results.Add(slotShape[slot]!);
         }
     }
 
