@@ -21,18 +21,19 @@ namespace Ostrel.Platform.Rendering;
 public sealed class PartsBake
 {
     // The design sizes of the coarser copies: the body's bounding radius on screen, in pixels.
-    private static readonly float[] DesignPixels = [320f, 160f, 80f, 40f, 20f, 10f, 5f];
+    private static readonly float[] DesignPixels = [320f, 226f, 160f, 113f, 80f, 57f, 40f, 28f, 20f, 14f, 10f, 7f, 5f];
 
     // A copy made for a design size is drawn from half that size up to it: its parts take the detail they would
     // have alone at the middle of that range (the geometric one), as fine as that on average.
-    private const float MiddleOfRange = 0.7071f;
+    private const float MiddleOfRange = 0.8409f;
 
     /// <summary>
-    /// The girth on screen, in pixels, under which a part is left out of a coarser copy: thinner than that at the
-    /// largest size the copy is drawn, it covers next to no pixel of its own. A copy keeps at least its thickest
-    /// part, so a bone's renderer never draws nothing.
+    /// The girth on screen (a half-size), in pixels, under which a part is left out of a coarser copy: less than
+    /// a pixel and a fifth across at the largest size the copy is drawn, it would draw a broken line of pixels at
+    /// best. A copy keeps its thickest parts (a pair of eyes stays a pair), so a bone's renderer never draws
+    /// nothing.
     /// </summary>
-    public const float DropBelow = 1.25f;
+    public const float DropBelow = 0.6f;
 
     private readonly record struct Node(string Name, int Parent, Vector3 Position, Quaternion Rotation, Vector3 Scale);
 
@@ -197,9 +198,8 @@ public sealed class PartsBake
         float radius = MathF.Max(finest.Bounds.Extents.Length(), 1e-4f);
         var last = finest;
         var previous = (Mesh?[])chosen.Clone();
-        int thickest = 0;
-        for (int i = 1; i < parts.Count; i++)
-            if (parts[i].Girth > parts[thickest].Girth) thickest = i;
+        float thickest = 0f;
+        foreach (var p in parts) thickest = MathF.Max(thickest, p.Girth);
         foreach (float design in DesignPixels)
         {
             bool changed = false;
@@ -207,7 +207,7 @@ public sealed class PartsBake
             {
                 var mesh = parts[i].Renderer.Mesh!;
                 float girth = parts[i].Girth / radius;
-                if (i != thickest && design * girth < DropBelow) chosen[i] = null;
+                if (parts[i].Girth < thickest * 0.999f && design * girth < DropBelow) chosen[i] = null;
                 else if (mesh.PrimitiveKind is { } kind && mesh.Lod == 0) chosen[i] = PrimitiveDetail.For(kind, design * MiddleOfRange * girth);
                 changed |= !ReferenceEquals(chosen[i], previous[i]);
             }

@@ -5,19 +5,33 @@ namespace Ostrel.Platform.Rendering;
 /// <summary>
 /// How finely a round primitive is drawn for its size on screen. The segments go round the shape, so the
 /// detail follows its girth, not its length: a long thin limb needs as few of them as a short one of the same
-/// thickness. Below <see cref="TinyBelow"/> pixels a still coarser copy (six sides) is drawn: the software
-/// renderer pays for every triangle whether it covers a pixel or not, and at that size six sides look as round
-/// as eight.
+/// thickness. Each level is drawn while its outline, a polygon widened to stray as far out at its corners as in
+/// at its sides' middles, stays within <see cref="OutlineError"/> pixels of the round one: 24 sides, 12, 8, then
+/// a tiny copy of six sides and a speck of four. The software renderer pays for every triangle whether it covers
+/// a pixel or not, so no shape is drawn finer than its size on screen shows.
 /// </summary>
 public static class PrimitiveDetail
 {
-    /// <summary>Girth on screen, in pixels, under which the tiny copy is drawn.</summary>
-    public const float TinyBelow = 10f;
+    /// <summary>The most pixels a drawn outline may stray from the true round one.</summary>
+    public const float OutlineError = 1.5f;
 
     /// <summary>Girth on screen, in pixels, under which the four-sided speck is drawn.</summary>
-    public const float SpeckBelow = 4f;
+    public static readonly float SpeckBelow = GirthFor(SpeckSegments);
+
+    /// <summary>Girth on screen, in pixels, under which the six-sided tiny copy is drawn.</summary>
+    public static readonly float TinyBelow = GirthFor(TinySegments);
+
+    // Under these the eight-sided level 2 and the twelve-sided level 1 are drawn; above, level 0.
+    private static readonly float level2Below = GirthFor(8), level1Below = GirthFor(12);
 
     private const int TinySegments = 6, SpeckSegments = 4;
+
+    // The girth at which the widened polygon of that many sides strays OutlineError from its circle.
+    private static float GirthFor(int sides)
+    {
+        float c = MathF.Cos(MathF.PI / sides);
+        return OutlineError * (1f + c) / (1f - c);
+    }
 
     private static readonly Mesh?[] tiny = new Mesh?[Enum.GetValues<PrimitiveType>().Length];
     private static readonly Mesh?[] specks = new Mesh?[Enum.GetValues<PrimitiveType>().Length];
@@ -25,13 +39,13 @@ public static class PrimitiveDetail
 
     /// <summary>
     /// The shared mesh that draws <paramref name="kind"/> when its girth covers <paramref name="girthPixels"/> on
-    /// screen: the tiny copy, or the level <see cref="Mesh.LodForScreenRadius"/> gives.
+    /// screen: the coarsest whose outline stays within <see cref="OutlineError"/> of the shape's.
     /// </summary>
     public static Mesh For(PrimitiveType kind, float girthPixels)
     {
         if (girthPixels < SpeckBelow && Speck(kind) is { } s) return s;
         if (girthPixels < TinyBelow && Tiny(kind) is { } t) return t;
-        return Mesh.Primitive(kind, Mesh.LodForScreenRadius(girthPixels));
+        return Mesh.Primitive(kind, girthPixels < level2Below ? 2 : girthPixels < level1Below ? 1 : 0);
     }
 
     /// <summary>
@@ -64,12 +78,13 @@ public static class PrimitiveDetail
         {
             slot = cache[(int)kind];
             if (slot != null) return slot;
+            float widen = Primitives.Widening(segments);
             slot = kind switch
             {
-                PrimitiveType.Sphere => Primitives.Sphere(segments, segments * 2 / 3),
-                PrimitiveType.Capsule => Primitives.Capsule(segments, segments / 3),
-                PrimitiveType.Cylinder => Primitives.Cylinder(segments),
-                _ => Primitives.Cone(segments),
+                PrimitiveType.Sphere => Primitives.Sphere(segments, segments * 2 / 3, widen),
+                PrimitiveType.Capsule => Primitives.Capsule(segments, segments / 3, widen),
+                PrimitiveType.Cylinder => Primitives.Cylinder(segments, widen),
+                _ => Primitives.Cone(segments, widen),
             };
             slot.MarkShared(kind, level);
             cache[(int)kind] = slot;

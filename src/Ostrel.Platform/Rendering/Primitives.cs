@@ -2,9 +2,16 @@ using System.Numerics;
 
 namespace Ostrel.Platform.Rendering;
 
-/// <summary>Builds the primitive meshes.</summary>
+/// <summary>
+/// Builds the primitive meshes. A round one cut coarsely may be widened (<see cref="Widening"/>): its polygon
+/// then runs as far outside the true outline at its corners as inside it at its sides' middles, so it keeps the
+/// shape's size instead of shrinking at every coarser level.
+/// </summary>
 internal static class Primitives
 {
+    /// <summary>How much to widen a polygon of <paramref name="sides"/> round a circle so it strays from it equally inside and out.</summary>
+    public static float Widening(int sides) => 2f / (1f + MathF.Cos(MathF.PI / sides));
+
     public static Mesh Cube()
     {
         var b = new MeshBuilder();
@@ -21,21 +28,21 @@ internal static class Primitives
         return b.Build("Cube");
     }
 
-    public static Mesh Sphere(int segments, int rings)
+    public static Mesh Sphere(int segments, int rings, float widen = 1f)
     {
         var b = new MeshBuilder();
-        LatLong(b, segments, rings, 0.5f, 0f, 0, rings);
+        LatLong(b, segments, rings, 0.5f * widen, 0f, 0, rings);
         return b.Build("Sphere");
     }
 
-    public static Mesh Capsule(int segments, int ringsPerCap)
+    public static Mesh Capsule(int segments, int ringsPerCap, float widen = 1f)
     {
         var b = new MeshBuilder();
         // Upper cap from the pole to the equator lifted by 0.5, lower cap from its equator down.
         int upperStart = b.VertexCount;
-        LatLong(b, segments, ringsPerCap * 2, 0.5f, 0.5f, 0, ringsPerCap);
+        LatLong(b, segments, ringsPerCap * 2, 0.5f * widen, 0.5f, 0, ringsPerCap);
         int lowerStart = b.VertexCount;
-        LatLong(b, segments, ringsPerCap * 2, 0.5f, -0.5f, ringsPerCap, ringsPerCap * 2);
+        LatLong(b, segments, ringsPerCap * 2, 0.5f * widen, -0.5f, ringsPerCap, ringsPerCap * 2);
         // The side joins the upper equator ring (last ring of the upper cap) to the lower one (first ring).
         int upperEquator = upperStart + ringsPerCap * (segments + 1);
         for (int s = 0; s < segments; s++)
@@ -67,30 +74,32 @@ internal static class Primitives
             }
     }
 
-    public static Mesh Cylinder(int segments)
+    public static Mesh Cylinder(int segments, float widen = 1f)
     {
         var b = new MeshBuilder();
+        float r = 0.5f * widen;
         int top = b.VertexCount;
         for (int s = 0; s <= segments; s++)
         {
             var d = Dir(s, segments);
-            b.Vertex(d * 0.5f + new Vector3(0, 1, 0), d);
-            b.Vertex(d * 0.5f - new Vector3(0, 1, 0), d);
+            b.Vertex(d * r + new Vector3(0, 1, 0), d);
+            b.Vertex(d * r - new Vector3(0, 1, 0), d);
         }
         for (int s = 0; s < segments; s++)
         {
             int a = top + s * 2;
             b.Quad(a, a + 2, a + 3, a + 1);
         }
-        Cap(b, segments, 1f, Vector3.UnitY);
-        Cap(b, segments, -1f, -Vector3.UnitY);
+        Cap(b, segments, r, 1f, Vector3.UnitY);
+        Cap(b, segments, r, -1f, -Vector3.UnitY);
         return b.Build("Cylinder");
     }
 
-    public static Mesh Cone(int segments)
+    public static Mesh Cone(int segments, float widen = 1f)
     {
         var b = new MeshBuilder();
-        const float r = 0.5f, h = 1f;
+        float r = 0.5f * widen;
+        const float h = 1f;
         for (int s = 0; s < segments; s++)
         {
             // The slant normal tilts up by the cone's half-angle; the apex gets the normal of the middle.
@@ -102,16 +111,16 @@ internal static class Primitives
             int apex = b.Vertex(new Vector3(0, h / 2, 0), mid * h + Vector3.UnitY * r);
             b.Triangle(i0, i1, apex);
         }
-        Cap(b, segments, -h / 2, -Vector3.UnitY);
+        Cap(b, segments, r, -h / 2, -Vector3.UnitY);
         return b.Build("Cone");
     }
 
     // A flat end: the rim's polygon in segments - 2 triangles, all from its first corner (a fan from a centre
     // vertex would draw two more for the same face).
-    private static void Cap(MeshBuilder b, int segments, float y, Vector3 normal)
+    private static void Cap(MeshBuilder b, int segments, float radius, float y, Vector3 normal)
     {
         int first = b.VertexCount;
-        for (int s = 0; s < segments; s++) b.Vertex(Dir(s, segments) * 0.5f + new Vector3(0, y, 0), normal);
+        for (int s = 0; s < segments; s++) b.Vertex(Dir(s, segments) * radius + new Vector3(0, y, 0), normal);
         for (int s = 1; s < segments - 1; s++) b.Triangle(first, first + s, first + s + 1);
     }
 

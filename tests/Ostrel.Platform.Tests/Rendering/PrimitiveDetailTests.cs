@@ -22,21 +22,72 @@ public class PrimitiveDetailTests
     [InlineData(PrimitiveType.Capsule)]
     [InlineData(PrimitiveType.Cylinder)]
     [InlineData(PrimitiveType.Cone)]
-    public void FewerPixelsDrawFewerTrianglesDownToTheTinyCopy(PrimitiveType kind)
+    public void FewerPixelsDrawFewerTrianglesDownToTheSpeck(PrimitiveType kind)
     {
         int last = int.MaxValue;
-        foreach (float px in new[] { 200f, 30f, 12f, 5f, 2f })
+        var fine = Mesh.Primitive(kind).Bounds.Size;
+        foreach (float px in new[] { 200f, 60f, 30f, 12f, 5f })
         {
             var mesh = PrimitiveDetail.For(kind, px);
             Assert.True(mesh.TriangleCount < last, $"{kind} at {px} px: {mesh.TriangleCount} triangles");
             Assert.True(mesh.IsReadOnly);
             Assert.Equal(kind, mesh.PrimitiveKind);
-            // Every level keeps the shape's size.
-            Assert.True(Vector3.Distance(Mesh.Primitive(kind).Bounds.Size, mesh.Bounds.Size) < 0.15f, $"{kind} at {px} px: {mesh.Bounds.Size}");
+            // Every level keeps the shape's size: widened, a coarse polygon's corners stand out as far as its
+            // sides fall in (at most a sixth, for the four-sided speck), and it is as wide as its circle across
+            // its flats at least.
+            var size = mesh.Bounds.Size;
+            for (int axis = 0; axis < 3; axis++)
+                Assert.InRange(size[axis] / fine[axis], 0.92f, 1.18f);
             last = mesh.TriangleCount;
         }
-        Assert.Same(PrimitiveDetail.Tiny(kind), PrimitiveDetail.For(kind, 5f));
-        Assert.Same(PrimitiveDetail.Speck(kind), PrimitiveDetail.For(kind, 2f));
+        Assert.Same(PrimitiveDetail.Tiny(kind), PrimitiveDetail.For(kind, PrimitiveDetail.TinyBelow - 0.01f));
+        Assert.NotSame(PrimitiveDetail.Tiny(kind), PrimitiveDetail.For(kind, PrimitiveDetail.TinyBelow));
+        Assert.Same(PrimitiveDetail.Speck(kind), PrimitiveDetail.For(kind, PrimitiveDetail.SpeckBelow - 0.01f));
+        Assert.Same(PrimitiveDetail.Tiny(kind), PrimitiveDetail.For(kind, PrimitiveDetail.SpeckBelow));
+    }
+
+    // Each level is drawn up to the girth at which its widened outline strays OutlineError pixels from the true
+    // one: measured on the mesh itself, the corners' and the sides' middles' distances from the axis.
+    [Theory]
+    [InlineData(PrimitiveType.Sphere)]
+    [InlineData(PrimitiveType.Cylinder)]
+    public void AtTheLargestGirthItIsDrawnAtALevelStraysNoMoreThanTheOutlineError(PrimitiveType kind)
+    {
+        Mesh? previous = null;
+        for (float px = 1f; px < 400f; px *= 1.01f)
+        {
+            var mesh = PrimitiveDetail.For(kind, px);
+            if (previous != null && !ReferenceEquals(mesh, previous) || px * 1.01f >= 400f)
+            {
+                // The previous level's largest girth was the last step's.
+                float girth = px / 1.01f;
+                var ring = RingOf(previous!);
+                float corner = ring.Max(), side = corner * MathF.Cos(MathF.PI / ring.Length);
+                float error = MathF.Max(corner - 0.5f, 0.5f - side) / 0.5f * girth;
+                // The finest level is drawn at any size above its start.
+                if (ring.Length < 24)
+                {
+                    Assert.True(error <= PrimitiveDetail.OutlineError * 1.02f, $"{previous!.Name} ({ring.Length} sides) at {girth:F1} px strays {error:F2} px");
+                    Assert.True(error >= PrimitiveDetail.OutlineError * 0.9f, $"{previous!.Name} ({ring.Length} sides) is finer than it needs at {girth:F1} px: {error:F2} px");
+                }
+            }
+            previous = mesh;
+        }
+
+        // The distances from the axis of the widest ring's distinct corners, one per side.
+        static float[] RingOf(Mesh m)
+        {
+            float widest = 0f;
+            foreach (var v in m.Vertices) widest = MathF.Max(widest, new Vector2(v.X, v.Z).Length());
+            var corners = new HashSet<(int, int)>();
+            var list = new List<float>();
+            foreach (var v in m.Vertices)
+            {
+                float d = new Vector2(v.X, v.Z).Length();
+                if (d > widest - 1e-4f && corners.Add(((int)MathF.Round(v.X * 1e4f), (int)MathF.Round(v.Z * 1e4f)))) list.Add(d);
+            }
+            return [.. list];
+        }
     }
 
     public static TheoryData<PrimitiveType, float> RoundAtEverySize()
