@@ -1,3 +1,4 @@
+using Ostrel.Platform.Rendering;
 using Raylib_cs;
 using OMesh = Ostrel.Platform.Rendering.Mesh;
 using RL = Raylib_cs.Raylib;
@@ -24,7 +25,12 @@ internal sealed class GpuMeshCache : IDisposable
     private int frame;
 
     /// <summary>The uploaded mesh for an engine mesh, uploading it when new or changed.</summary>
-    public unsafe Raylib_cs.Mesh Get(OMesh mesh)
+    public Raylib_cs.Mesh Get(OMesh mesh) => Get(mesh, default);
+
+    /// <summary>The uploaded joined body mesh, each vertex's slot in its first texture coordinate.</summary>
+    public Raylib_cs.Mesh Get(BodyMesh body) => Get(body.Mesh, body.Slots);
+
+    private Raylib_cs.Mesh Get(OMesh mesh, ReadOnlySpan<byte> slots)
     {
         if (entries.TryGetValue(mesh, out var e))
         {
@@ -37,15 +43,23 @@ internal sealed class GpuMeshCache : IDisposable
             e = new Entry();
             entries[mesh] = e;
         }
-        e.Gpu = Upload(mesh);
+        e.Gpu = Upload(mesh, slots);
         e.Version = mesh.Version;
         e.LastUsed = frame;
         return e.Gpu;
     }
 
-    internal static Raylib_cs.Mesh Upload(OMesh mesh)
+    internal static Raylib_cs.Mesh Upload(OMesh mesh) => Upload(mesh, default);
+
+    private static Raylib_cs.Mesh Upload(OMesh mesh, ReadOnlySpan<byte> slots)
     {
         var m = new Raylib_cs.Mesh(mesh.VertexCount, mesh.TriangleCount);
+        if (slots.Length == mesh.VertexCount && slots.Length > 0)
+        {
+            m.AllocTexCoords();
+            var uv = m.TexCoordsAs<System.Numerics.Vector2>();
+            for (int i = 0; i < slots.Length; i++) uv[i] = new System.Numerics.Vector2(slots[i], 0f);
+        }
         m.AllocVertices();
         m.AllocNormals();
         m.AllocColors();

@@ -13,7 +13,7 @@ namespace Ostrel.Platform.Raylib;
 /// Instance data goes straight into a vertex buffer per group, reused from frame to frame. Renderers with a
 /// mask texture come last, unlit, through the mask program (one draw each).
 /// </summary>
-internal sealed unsafe class MeshPass : IDisposable
+internal sealed unsafe partial class MeshPass : IDisposable
 {
     private const int FloatsPerInstance = 28; // model matrix 16, base colour 4, rim + flash 4, vertex-colour share + 3 spare
     private const int Stride = FloatsPerInstance * sizeof(float);
@@ -82,10 +82,11 @@ internal sealed unsafe class MeshPass : IDisposable
         maskColor = RL.GetShaderLocationAttrib(maskShader, "instanceColor");
         maskViewProj = RL.GetShaderLocation(maskShader, "viewProj");
         maskSampler = RL.GetShaderLocation(maskShader, "mask");
+        LoadBodyShader();
     }
 
     /// <summary>Whether the shader compiled and its instance inputs were found.</summary>
-    public bool IsValid => shader.Id > 0 && locTransform >= 0 && maskShader.Id > 0 && maskTransform >= 0;
+    public bool IsValid => shader.Id > 0 && locTransform >= 0 && maskShader.Id > 0 && maskTransform >= 0 && BodiesValid;
 
     /// <summary>Starts a frame's counting.</summary>
     public void BeginFrame()
@@ -96,6 +97,7 @@ internal sealed unsafe class MeshPass : IDisposable
         Triangles = 0;
         Vertices = 0;
         Visited = 0;
+        JoinedBodies = 0;
     }
 
     /// <summary>Draws what <paramref name="cam"/> sees; <paramref name="viewProj"/> is in raylib's convention.</summary>
@@ -106,6 +108,7 @@ internal sealed unsafe class MeshPass : IDisposable
         world.Cull(frustum, renderers);
         var camPos = cam.Transform.Position;
         active.Clear();
+        activeBodies.Clear();
         blended.Clear();
         masked.Clear();
         singleUsed = 0;
@@ -115,16 +118,16 @@ internal sealed unsafe class MeshPass : IDisposable
         {
             var r = renderers[i];
             if (!r.IsDrawn || !cam.SeesLayer(r.GameObject.Layer)) continue;
-            var bounds = r.WorldBounds;
-            if (!frustum.Intersects(bounds)) continue;
-            if (r.MaskTexture != null) { masked.Add(r); continue; }
-            if (r.EffectiveAlpha < 0.999f)
+            if (r.Body is { } body && body.Parts.CanJoin)
             {
-                blended.Add((r.BlendOrder, Vector3.DistanceSquared(bounds.Center, camPos), r));
+                // The first renderer seen of a body takes the whole body.
+                if (body.DrawnInPass == pass || !frustum.Intersects(r.WorldBounds)) continue;
+                body.DrawnInPass = pass;
+                AddBody(body, cam, frustum, camPos, pixelsPerUnit);
                 continue;
             }
-            var batch = BatchFor(r, Detail(r, r.Mesh!, bounds, camPos, cam, pixelsPerUnit));
-            Append(batch, r);
+            if (!frustum.Intersects(r.WorldBounds)) continue;
+            Route(r, cam, camPos, pixelsPerUnit);
         }
 
         profile?.Mark(RenderProfile.Pass.MeshLists);
@@ -140,6 +143,11 @@ internal sealed unsafe class MeshPass : IDisposable
         RL.SetShaderValue(shader, locFogHeights, new Vector2(light.FogTop, light.FogBottom), ShaderUniformDataType.Vec2);
 
         for (int i = 0; i < active.Count; i++) Submit(active[i]);
+        if (activeBodies.Count > 0)
+        {
+            DrawBodies(viewProj, camPos, light);
+            Rlgl.EnableShader(shader.Id);
+        }
 
         if (blended.Count > 0)
         {
@@ -165,6 +173,20 @@ internal sealed unsafe class MeshPass : IDisposable
         }
         Rlgl.DisableShader();
         if (masked.Count > 0) DrawMasked(viewProj);
+    }
+
+    // A renderer the camera sees, by its kind: masked, see-through (sorted later) or opaque (into its batch).
+    private void Route(MeshRenderer r, Camera cam, Vector3 camPos, float pixelsPerUnit)
+    {
+        var bounds = r.WorldBounds;
+        if (r.MaskTexture != null) { masked.Add(r); return; }
+        if (r.EffectiveAlpha < 0.999f)
+        {
+            blended.Add((r.BlendOrder, Vector3.DistanceSquared(bounds.Center, camPos), r));
+            return;
+        }
+        var batch = BatchFor(r, Detail(r, r.Mesh!, bounds, camPos, cam, pixelsPerUnit));
+        Append(batch, r);
     }
 
     // Unlit surfaces whose opacity a render texture takes away (the minimap's fog): blended, no depth writes.
@@ -259,7 +281,13 @@ internal sealed unsafe class MeshPass : IDisposable
     {
         int need = (b.Count + 1) * FloatsPerInstance;
         if (need > b.Data.Length) Array.Resize(ref b.Data, Math.Max(need, b.Data.Length * 2));
-        var span = b.Data.AsSpan(b.Count * FloatsPerInstance, FloatsPerInstance);
+        WriteInstance(b.Data.AsSpan(b.Count * FloatsPerInstance, FloatsPerInstance), r);
+        b.Count++;
+    }
+
+    // A renderer's per-instance values: model matrix, base colour and opacity, rim and flash, vertex-colour share.
+    private static void WriteInstance(Span<float> span, MeshRenderer r)
+    {
         // The row-vector world matrix laid out row by row is the column-major OpenGL matrix of the same
         // transform: written as is, it needs no transpose (raylib's own instancing takes raylib matrices,
         // which is why its callers transpose).
@@ -272,7 +300,6 @@ internal sealed unsafe class MeshPass : IDisposable
         span[23] = Math.Clamp(r.FlashAmount, 0f, 1f);
         span[24] = Math.Clamp(r.VertexColours, 0f, 1f);
         span[25] = span[26] = span[27] = 0f;
-        b.Count++;
     }
 
     private void Submit(Batch b) => Submit(b, locTransform, locColor, locRim, locExtra);
@@ -318,6 +345,7 @@ internal sealed unsafe class MeshPass : IDisposable
     public void EndFrame()
     {
         if (frame % 300 != 0) return;
+        ForgetBodyBatches();
         List<(OMesh, string?)>? gone = null;
         foreach (var (key, b) in batches)
             if (frame - b.LastFrame > 600) (gone ??= new()).Add(key);
@@ -338,6 +366,7 @@ internal sealed unsafe class MeshPass : IDisposable
         batches.Clear();
         RL.UnloadShader(shader);
         RL.UnloadShader(maskShader);
+        DisposeBodies();
         if (black.Id != 0) RL.UnloadTexture(black);
     }
 }

@@ -13,15 +13,43 @@ internal static class Shaders
     /// under a floor sinks into a themed mist rather than a black void) are worked out per vertex: on the software renderer the per-pixel work is the
     /// frame's largest cost, and on these smooth primitives the result looks the same.
     /// </summary>
-    public const string LitVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
+    public const string LitVertex = LitInputs + """
         in mat4 instanceTransform;
         in vec4 instanceColor;
         in vec4 instanceRim;
         in vec4 instanceExtra;
+        void main()
+        {
+        """ + LitShading + "}\n";
+
+    /// <summary>
+    /// The lit program for joined baked bodies: many bodies of one kind in one instanced draw. Each vertex's
+    /// first texture coordinate is its slot within the body (the renderer it came from); body
+    /// <c>gl_InstanceID</c> of the draw fills <c>bodyStride</c> slots from <c>bodyBase</c> on. A slot is eight
+    /// texels of the float texture <c>bodyData</c>, 64 slots a row: the lit program's per-instance values (model
+    /// matrix in four, base colour, rim and flash, vertex-colour share) in the first seven.
+    /// </summary>
+    public const string BodyVertex = LitInputs + """
+        in vec2 vertexTexCoord;
+        uniform sampler2D bodyData;
+        uniform int bodyBase;
+        uniform int bodyStride;
+        void main()
+        {
+            int slot = bodyBase + gl_InstanceID * bodyStride + int(vertexTexCoord.x + 0.5);
+            ivec2 at = ivec2((slot & 63) * 8, slot >> 6);
+            mat4 instanceTransform = mat4(texelFetch(bodyData, at, 0), texelFetch(bodyData, at + ivec2(1, 0), 0),
+                                          texelFetch(bodyData, at + ivec2(2, 0), 0), texelFetch(bodyData, at + ivec2(3, 0), 0));
+            vec4 instanceColor = texelFetch(bodyData, at + ivec2(4, 0), 0);
+            vec4 instanceRim = texelFetch(bodyData, at + ivec2(5, 0), 0);
+            vec4 instanceExtra = texelFetch(bodyData, at + ivec2(6, 0), 0);
+        """ + LitShading + "}\n";
+
+    private const string LitInputs = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 viewProj;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
@@ -30,8 +58,11 @@ internal static class Shaders
         uniform vec4 fogColor;
         uniform vec2 fogHeights;
         out vec4 fragColor;
-        void main()
-        {
+
+        """;
+
+    // The body of the lit programs' main, from the instance values on.
+    private const string LitShading = """
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             vec3 s = vec3(dot(instanceTransform[0].xyz, instanceTransform[0].xyz),
                           dot(instanceTransform[1].xyz, instanceTransform[1].xyz),
@@ -48,7 +79,7 @@ internal static class Shaders
             lit = mix(lit, fogColor.rgb, fog);
             fragColor = vec4(lit, base.a);
             gl_Position = viewProj * world;
-        }
+
         """;
 
     /// <summary>Writes the colour lit per vertex.</summary>

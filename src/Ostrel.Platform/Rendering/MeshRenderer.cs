@@ -87,6 +87,9 @@ public class MeshRenderer : Component, ITransformMoveListener
     /// </summary>
     public int BlendOrder;
 
+    /// <summary>The baked body the renderer is one of (built by <see cref="PartsBake.Build"/>), or null.</summary>
+    public BakedBody? Body { get; internal set; }
+
     /// <summary>Whether the renderer is drawn at all (switching it off keeps the component running).</summary>
     public bool Visible = true;
 

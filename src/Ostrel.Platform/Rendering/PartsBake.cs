@@ -168,10 +168,12 @@ public sealed class PartsBake
             t.LocalScale = n.Scale;
             made[i] = t;
         }
-        foreach (var g in groups)
+        var renderers = new MeshRenderer[groups.Length];
+        for (int i = 0; i < groups.Length; i++)
         {
+            var g = groups[i];
             var go = new GameObject(g.Name, g.Node < 0 ? root : made[g.Node]);
-            var r = go.AddComponent<MeshRenderer>();
+            var r = renderers[i] = go.AddComponent<MeshRenderer>();
             r.Mesh = g.Mesh;
             r.Alpha = g.Alpha;
             r.MaterialKey = g.MaterialKey;
@@ -181,6 +183,22 @@ public sealed class PartsBake
                 r.BaseColor = g.BaseColor;
                 r.RimColor = g.Rim;
             }
+        }
+        _ = new BakedBody(Parts, root, renderers);
+    }
+
+    private BodyParts? parts;
+
+    /// <summary>The meshes every body built from the bake shares, with their joined forms (<see cref="BakedBody"/>).</summary>
+    public BodyParts Parts
+    {
+        get
+        {
+            if (parts != null) return parts;
+            var meshes = new Mesh[groups.Length];
+            for (int i = 0; i < groups.Length; i++) meshes[i] = groups[i].Mesh;
+            Interlocked.CompareExchange(ref parts, new BodyParts(meshes), null);
+            return parts;
         }
     }
 

@@ -1,0 +1,220 @@
+using System.Numerics;
+using Ostrel.Platform.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Ostrel.Platform.Raylib;
+
+/// <summary>
+/// Baked bodies drawn joined: every body of a kind whose renderers take the same levels of detail goes in one
+/// instanced draw of the joined mesh, where drawing each renderer alone took one draw per renderer and level.
+/// Each renderer's per-instance values go into a float texture, eight texels a slot, the slots of a body side by
+/// side and the bodies of one draw one after the other; the body program reads them by instance and vertex slot.
+/// A renderer that cannot join (see-through, masked, another mesh than the bake's) is drawn as any other.
+/// </summary>
+internal sealed unsafe partial class MeshPass
+{
+    private const int SlotFloats = 32;
+    private const int SlotsPerRow = 64;
+    private const int RowTexels = SlotsPerRow * 8;
+    private const int MaxRows = 8192;
+    private const int Textures = 2;
+
+    private sealed class BodyBatch
+    {
+        public BodyMesh Mesh = null!;
+        public float[] Data = new float[SlotFloats * 16];
+        public int Bodies;
+        public int Pass;
+        public int Base;
+    }
+
+    private readonly Dictionary<(BodyParts, long), BodyBatch> bodyBatches = new();
+    private readonly List<BodyBatch> activeBodies = new(64);
+    private readonly uint[] bodyTextures = new uint[Textures];
+    private int bodyRows, bodyTexture;
+    private float[] bodyData = new float[SlotFloats * SlotsPerRow * 16];
+
+    /// <summary>Bodies drawn joined in the last frame.</summary>
+    public int JoinedBodies { get; private set; }
+
+    private Shader bodyShader;
+    private int bodyViewProj, bodyLight, bodyLightColor, bodyAmbient, bodyViewPos, bodyFogColor, bodyFogHeights, bodyDataAt, bodyBaseAt, bodyStrideAt;
+
+    private void LoadBodyShader()
+    {
+        bodyShader = RL.LoadShaderFromMemory(Shaders.BodyVertex, Shaders.LitFragment);
+        bodyViewProj = RL.GetShaderLocation(bodyShader, "viewProj");
+        bodyLight = RL.GetShaderLocation(bodyShader, "lightDir");
+        bodyLightColor = RL.GetShaderLocation(bodyShader, "lightColor");
+        bodyAmbient = RL.GetShaderLocation(bodyShader, "ambient");
+        bodyViewPos = RL.GetShaderLocation(bodyShader, "viewPos");
+        bodyFogColor = RL.GetShaderLocation(bodyShader, "fogColor");
+        bodyFogHeights = RL.GetShaderLocation(bodyShader, "fogHeights");
+        bodyDataAt = RL.GetShaderLocation(bodyShader, "bodyData");
+        bodyBaseAt = RL.GetShaderLocation(bodyShader, "bodyBase");
+        bodyStrideAt = RL.GetShaderLocation(bodyShader, "bodyStride");
+    }
+
+    private bool BodiesValid => bodyShader.Id > 0 && bodyDataAt >= 0 && bodyBaseAt >= 0;
+
+    /// <summary>
+    /// Takes a body one of whose renderers the camera sees: its renderers that can join go into the draw of its
+    /// kind and levels, the others the way of any renderer.
+    /// </summary>
+    private void AddBody(BakedBody body, Camera cam, Frustum frustum, Vector3 camPos, float pixelsPerUnit)
+    {
+        var parts = body.Parts;
+        var renderers = body.Renderers;
+        // One scale from world to pixels for the whole body, at its root's distance, rounded to half octaves:
+        // bodies of a kind at about the same distance take the same levels and share a draw.
+        float perUnit = cam.Projection == Rendering.CameraProjection.Orthographic
+            ? pixelsPerUnit
+            : pixelsPerUnit / MathF.Max(Vector3.Distance(body.Root.Position, camPos), 1e-3f);
+        perUnit = MathF.Pow(2f, MathF.Round(MathF.Log2(MathF.Max(perUnit, 1e-6f)) * 2f) * 0.5f);
+        long key = 0;
+        int joined = 0;
+        for (int i = 0; i < renderers.Length; i++)
+        {
+            var r = renderers[i];
+            int level = BodyParts.Absent;
+            if (r.IsDrawn && cam.SeesLayer(r.GameObject.Layer))
+            {
+                var mesh = parts.Meshes[i];
+                if (ReferenceEquals(r.Mesh, mesh) && r.MaskTexture == null && r.EffectiveAlpha >= 0.999f)
+                {
+                    level = parts.LevelFor(i, mesh.Bounds.Extents.Length() * AxisScale(r.Transform.LocalToWorld) * perUnit);
+                    joined++;
+                }
+                else if (frustum.Intersects(r.WorldBounds)) Route(r, cam, camPos, pixelsPerUnit);
+            }
+            key = BodyParts.WithLevel(key, i, level);
+        }
+        if (joined == 0) return;
+        var joinedMesh = parts.Joined(key);
+        if (joinedMesh == null)
+        {
+            // Too large to join: each renderer alone.
+            for (int i = 0; i < renderers.Length; i++)
+                if (((key >> (i * 4)) & 0xF) != BodyParts.Absent) Route(renderers[i], cam, camPos, pixelsPerUnit);
+            return;
+        }
+        if (!bodyBatches.TryGetValue((parts, key), out var batch))
+        {
+            batch = new BodyBatch { Mesh = joinedMesh };
+            bodyBatches[(parts, key)] = batch;
+        }
+        if (batch.Pass != pass)
+        {
+            batch.Pass = pass;
+            batch.Bodies = 0;
+            activeBodies.Add(batch);
+        }
+        int need = (batch.Bodies + 1) * joinedMesh.SlotCount * SlotFloats;
+        if (need > batch.Data.Length) Array.Resize(ref batch.Data, Math.Max(need, batch.Data.Length * 2));
+        int at = batch.Bodies * joinedMesh.SlotCount * SlotFloats;
+        for (int i = 0; i < renderers.Length; i++)
+        {
+            if (((key >> (i * 4)) & 0xF) == BodyParts.Absent) continue;
+            WriteInstance(batch.Data.AsSpan(at, FloatsPerInstance), renderers[i]);
+            at += SlotFloats;
+        }
+        batch.Bodies++;
+    }
+
+    private static float AxisScale(in Matrix4x4 m)
+        => MathF.Sqrt(MathF.Max(MathF.Max(
+            new Vector3(m.M11, m.M12, m.M13).LengthSquared(), new Vector3(m.M21, m.M22, m.M23).LengthSquared()),
+            new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
+
+    /// <summary>Uploads the slots of the bodies taken this pass and draws each kind and levels in one call.</summary>
+    private void DrawBodies(Matrix4x4 viewProj, Vector3 camPos, AmbientLight light)
+    {
+        if (activeBodies.Count == 0) return;
+        int slots = 0;
+        for (int i = 0; i < activeBodies.Count; i++)
+        {
+            var b = activeBodies[i];
+            b.Base = slots;
+            slots += b.Bodies * b.Mesh.SlotCount;
+        }
+        int rows = (slots + SlotsPerRow - 1) / SlotsPerRow;
+        if (rows > MaxRows)
+        {
+            // More than the texture holds: the rest are dropped this frame, which a crowd that large never reaches.
+            rows = MaxRows;
+            slots = rows * SlotsPerRow;
+        }
+        if (bodyData.Length < rows * SlotsPerRow * SlotFloats) Array.Resize(ref bodyData, rows * SlotsPerRow * SlotFloats);
+        for (int i = 0; i < activeBodies.Count; i++)
+        {
+            var b = activeBodies[i];
+            int floats = Math.Min(b.Bodies * b.Mesh.SlotCount, Math.Max(slots - b.Base, 0)) * SlotFloats;
+            b.Data.AsSpan(0, floats).CopyTo(bodyData.AsSpan(b.Base * SlotFloats));
+        }
+        // Two textures in turn: the one written was not drawn from by the frame the driver may still be finishing.
+        bodyTexture = (bodyTexture + 1) % Textures;
+        if (rows > bodyRows || bodyTextures[bodyTexture] == 0)
+        {
+            int height = Math.Max(16, bodyRows);
+            while (height < rows) height *= 2;
+            for (int t = 0; t < Textures; t++)
+            {
+                if (bodyTextures[t] != 0) Rlgl.UnloadTexture(bodyTextures[t]);
+                bodyTextures[t] = Rlgl.LoadTexture(null, RowTexels, height, PixelFormat.UncompressedR32G32B32A32, 1);
+            }
+            bodyRows = height;
+        }
+        uint texture = bodyTextures[bodyTexture];
+        fixed (float* data = bodyData) Rlgl.UpdateTexture(texture, 0, 0, RowTexels, rows, PixelFormat.UncompressedR32G32B32A32, data);
+
+        Rlgl.EnableShader(bodyShader.Id);
+        RL.SetShaderValueMatrix(bodyShader, bodyViewProj, viewProj);
+        RL.SetShaderValue(bodyShader, bodyLight, Vector3.Normalize(light.SunDirection), ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(bodyShader, bodyLightColor, new Vector3(light.SunColor.X, light.SunColor.Y, light.SunColor.Z), ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(bodyShader, bodyAmbient, new Vector3(light.Color.X, light.Color.Y, light.Color.Z), ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(bodyShader, bodyViewPos, camPos, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(bodyShader, bodyFogColor, Vector4.Clamp(light.FogColor, Vector4.Zero, Vector4.One), ShaderUniformDataType.Vec4);
+        RL.SetShaderValue(bodyShader, bodyFogHeights, new Vector2(light.FogTop, light.FogBottom), ShaderUniformDataType.Vec2);
+        RL.SetShaderValue(bodyShader, bodyDataAt, 1, ShaderUniformDataType.Int);
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(texture);
+        for (int i = 0; i < activeBodies.Count; i++)
+        {
+            var b = activeBodies[i];
+            int bodies = Math.Min(b.Bodies, Math.Max(slots - b.Base, 0) / b.Mesh.SlotCount);
+            if (bodies <= 0) continue;
+            var gpu = meshes.Get(b.Mesh);
+            RL.SetShaderValue(bodyShader, bodyBaseAt, b.Base, ShaderUniformDataType.Int);
+            RL.SetShaderValue(bodyShader, bodyStrideAt, b.Mesh.SlotCount, ShaderUniformDataType.Int);
+            Rlgl.EnableVertexArray(gpu.VaoId);
+            Rlgl.DrawVertexArrayElementsInstanced(0, gpu.TriangleCount * 3, null, bodies);
+            Rlgl.DisableVertexArray();
+            DrawCalls++;
+            JoinedBodies += bodies;
+            Instances += bodies * b.Mesh.SlotCount;
+            Triangles += gpu.TriangleCount * bodies;
+            Vertices += gpu.VertexCount * bodies;
+        }
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableShader();
+    }
+
+    // Frees the draws of kinds and levels not drawn for a while.
+    private void ForgetBodyBatches()
+    {
+        List<(BodyParts, long)>? gone = null;
+        foreach (var (key, b) in bodyBatches)
+            if (pass - b.Pass > 1200) (gone ??= new()).Add(key);
+        if (gone == null) return;
+        foreach (var key in gone) bodyBatches.Remove(key);
+    }
+
+    private void DisposeBodies()
+    {
+        for (int t = 0; t < Textures; t++)
+            if (bodyTextures[t] != 0) Rlgl.UnloadTexture(bodyTextures[t]);
+        RL.UnloadShader(bodyShader);
+    }
+}
