@@ -8,7 +8,8 @@ namespace Ostrel.Platform.Physics.Solver;
 /// </summary>
 internal sealed class PhysicsBody
 {
-    internal readonly List<PhysicsShape> Shapes = new(2);
+    // Room for an actor's body capsule, its triggers and the weapon and skill colliders it switches on in a fight.
+    internal readonly List<PhysicsShape> Shapes = new(8);
 
     public Vector3 Position;
     public Quaternion Rotation = Quaternion.Identity;

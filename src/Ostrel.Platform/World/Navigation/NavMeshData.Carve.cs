@@ -4,6 +4,23 @@ namespace Ostrel.Platform.World.Navigation;
 
 public sealed partial class NavMeshData
 {
+    // How far from its centre an obstacle blocks cells: its footprint's reach (any turn) plus an agent's radius.
+    private float CarveReach(NavObstacleShape shape, Vector3 size)
+    {
+        var half = size * 0.5f;
+        return shape == NavObstacleShape.Box ? MathF.Sqrt(half.X * half.X + half.Z * half.Z) + settings.AgentRadius : half.X + settings.AgentRadius;
+    }
+
+    /// <summary>
+    /// The most cells an obstacle of that shape and size can block wherever it stands and however it turns: the
+    /// square it reaches, a cell per column (more only where levels stack).
+    /// </summary>
+    internal int CarveCapacity(NavObstacleShape shape, Vector3 size)
+    {
+        int side = (int)MathF.Ceiling(2f * CarveReach(shape, size) / voxel) + 2;
+        return side * side;
+    }
+
     /// <summary>Blocks every cell whose agent would overlap the obstacle, and records them on the obstacle.</summary>
     internal void Carve(NavCarve o)
     {
@@ -13,12 +30,14 @@ public sealed partial class NavMeshData
         var right = Vector3.Transform(Vector3.UnitX, o.Rotation);
         var fwd = Vector3.Transform(Vector3.UnitZ, o.Rotation);
         right = Flat(right, Vector3.UnitX); fwd = Flat(fwd, Vector3.UnitZ);
-        float reach = o.Shape == NavObstacleShape.Box ? MathF.Sqrt(half.X * half.X + half.Z * half.Z) + r : half.X + r;
+        float reach = CarveReach(o.Shape, o.Size);
         int x0 = Math.Max(0, (int)MathF.Floor((o.Center.X - reach - origin.X) / voxel));
         int x1 = Math.Min(width - 1, (int)MathF.Floor((o.Center.X + reach - origin.X) / voxel));
         int z0 = Math.Max(0, (int)MathF.Floor((o.Center.Z - reach - origin.Z) / voxel));
         int z1 = Math.Min(depth - 1, (int)MathF.Floor((o.Center.Z + reach - origin.Z) / voxel));
         float rr = (half.X + r) * (half.X + r);
+        // An obstacle that moves and turns does not grow its record in play.
+        o.Cells.EnsureCapacity(o.Cells.Count + CarveCapacity(o.Shape, o.Size));
         for (int z = z0; z <= z1; z++)
         {
             for (int x = x0; x <= x1; x++)

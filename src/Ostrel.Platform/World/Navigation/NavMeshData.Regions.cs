@@ -42,7 +42,19 @@ public sealed partial class NavMeshData
             tileNodes[t] = new int[NodesInTile(t)];
         }
         for (int t = 0; t < tileRegions.Length; t++) BuildTileRegions(t);
-        foreach (var r in regions) BuildPortals(r);
+        foreach (var r in regions) if (r.Alive) BuildPortals(r);
+        // As many spare regions as built ones, and tile lists with room to spare, before play carves the floor.
+        int built = RegionCount;
+        if (freeRegions.Count < built) AddSpareRegions(built - freeRegions.Count);
+        int most = 0;
+        foreach (var list in tileRegions)
+        {
+            list.Capacity = Math.Max(list.Capacity, list.Count * 2 + 16);
+            most = Math.Max(most, list.Capacity);
+        }
+        tileReuse.EnsureCapacity(most);
+        dirtyTiles.EnsureCapacity(tileRegions.Length);
+        portalTiles.EnsureCapacity(tileRegions.Length);
     }
 
     internal void MarkDirty(int x, int z)
@@ -173,10 +185,23 @@ public sealed partial class NavMeshData
         list.Add(id);
     }
 
+    // Regions are made in batches as large as all made so far, the spare ones kept free: carving splits the
+    // rectangles of a floor into more regions as a crowd gathers, and the regions (and the path finder's tables
+    // sized to them) then grow a few times at most, not a region at a time in the middle of play.
     private int NewRegion()
     {
-        regions.Add(new NavRegion());
-        return regions.Count - 1;
+        int first = regions.Count;
+        AddSpareRegions(Math.Max(16, first));
+        return freeRegions.Pop();
+    }
+
+    private void AddSpareRegions(int count)
+    {
+        int first = regions.Count;
+        regions.EnsureCapacity(first + count);
+        freeRegions.EnsureCapacity(first + count);
+        for (int i = 0; i < count; i++) regions.Add(new NavRegion());
+        for (int i = first + count - 1; i >= first; i--) freeRegions.Push(i);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

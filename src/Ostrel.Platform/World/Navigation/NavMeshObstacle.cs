@@ -44,6 +44,9 @@ public sealed class NavMeshObstacle : Component
     }
 
     /// <inheritdoc />
+    protected override void Awake() => Prepare();
+
+    /// <inheritdoc />
     protected override void OnEnable() => Apply();
 
     /// <inheritdoc />
@@ -57,7 +60,9 @@ public sealed class NavMeshObstacle : Component
             || Quaternion.Dot(Transform.Rotation, carvedRotation) < 0.9999f) Apply();
     }
 
-    private void Apply()
+    // The carve record of the current world, made when the obstacle is made, with room for the cells it can block:
+    // an enemy whose obstacle first carves in the middle of a fight has its record ready.
+    private NavCarve Prepare()
     {
         var current = NavigationWorld.Current;
         if (!ReferenceEquals(world, current))
@@ -66,6 +71,26 @@ public sealed class NavMeshObstacle : Component
             carve = null;
             world = current;
         }
+        if (carve == null)
+        {
+            carve = current.NewCarve();
+            current.ReserveCarve(carve, Shape, Footprint());
+        }
+        return carve;
+    }
+
+    private Vector3 Footprint()
+    {
+        var scale = Vector3.Abs(Transform.LossyScale);
+        return Shape == NavObstacleShape.Box
+            ? Size * scale
+            : new Vector3(2 * Radius * MathF.Max(scale.X, scale.Z), Height * scale.Y, 2 * Radius * MathF.Max(scale.X, scale.Z));
+    }
+
+    private void Apply()
+    {
+        var record = Prepare();
+        var current = world!;
         if (!carving)
         {
             Unlist();
@@ -73,17 +98,14 @@ public sealed class NavMeshObstacle : Component
         }
         if (!listed)
         {
-            carve = world.AddObstacle(carve);
+            current.AddObstacle(record);
             listed = true;
         }
-        var scale = Vector3.Abs(Transform.LossyScale);
         var centre = Transform.TransformPoint(Center);
-        Vector3 size = Shape == NavObstacleShape.Box
-            ? Size * scale
-            : new Vector3(2 * Radius * MathF.Max(scale.X, scale.Z), Height * scale.Y, 2 * Radius * MathF.Max(scale.X, scale.Z));
+        var size = Footprint();
         carvedAt = Transform.Position;
         carvedRotation = Transform.Rotation;
-        world.SetObstacle(carve!, true, Shape, centre, Transform.Rotation, size);
+        current.SetObstacle(record, true, Shape, centre, Transform.Rotation, size);
     }
 
     private void Unlist()

@@ -8,7 +8,9 @@ namespace Ostrel.Platform.World.Navigation;
 /// </summary>
 public sealed class NavMeshPath
 {
-    private Vector3[] corners = new Vector3[16];
+    // Room for a way round a crowd of carving obstacles from the start: a path that threads a fighting crowd
+    // turns at a score of corners, and a buffer grown in play is an allocation in the middle of a fight.
+    private Vector3[] corners = new Vector3[32];
 
     /// <summary>Number of corner points.</summary>
     public int CornerCount { get; private set; }

@@ -10,7 +10,8 @@ internal sealed class NavRegion
     // buffer the size of the tile's nodes, so rebuilding a tile allocates nothing.
     public int[] Nodes = Array.Empty<int>();
     public int NodeOffset;
-    public readonly List<NavPortal> Portals = new(8);
+    // A rectangle next to carved holes borders many small ones: room for them from the start.
+    public readonly List<NavPortal> Portals = new(16);
 
     public int Width => MaxX - MinX + 1;
 

@@ -187,10 +187,27 @@ public sealed class NavigationWorld
         return d.FindNearestColumn(p, s.AgentRadius + d.voxel * 1.5f, s.AgentHeight, s.AgentClimb + 0.05f, out onMesh);
     }
 
+    private int carves;
+
+    /// <summary>A new carve record; the list of obstacles makes room for it at once, so listing it later allocates nothing.</summary>
+    internal NavCarve NewCarve()
+    {
+        obstacles.EnsureCapacity(++carves);
+        return new NavCarve();
+    }
+
+    /// <summary>Makes room in a carve record for the cells an obstacle of that shape and size can block in every data set.</summary>
+    internal void ReserveCarve(NavCarve o, NavObstacleShape shape, Vector3 size)
+    {
+        int cells = 0;
+        for (int i = 0; i < data.Count; i++) cells += data[i].CarveCapacity(shape, size);
+        o.Cells.EnsureCapacity(cells);
+    }
+
     /// <summary>Lists an obstacle's carve record, a new one or <paramref name="reuse"/> (one that was removed).</summary>
     internal NavCarve AddObstacle(NavCarve? reuse = null)
     {
-        var o = reuse ?? new NavCarve();
+        var o = reuse ?? NewCarve();
         obstacles.Add(o);
         return o;
     }

@@ -118,6 +118,52 @@ public class NavComponentTests
         Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
     }
 
+    [Fact]
+    public void ObstaclesThatFirstCarveInTheMiddleOfAFightAllocateNothing()
+    {
+        using var host = new HeadlessHost();
+        AddLevel();
+        // A crowd built before the fight as templates are, its obstacles off, standing about the floor's south half.
+        var crowd = new List<NavMeshObstacle>();
+        for (int i = 0; i < 9; i++)
+        {
+            var go = new GameObject("Fighter" + i);
+            go.SetActive(false);
+            go.Transform.Position = new Vector3(-8 + i * 1.8f, 1, -7 + (i % 3) * 2.5f);
+            var o = go.AddComponent<NavMeshObstacle>();
+            o.Radius = 0.5f;
+            o.Enabled = false;
+            go.SetActive(true);
+            crowd.Add(o);
+        }
+        var path = new NavMeshPath();
+        void Fight(NavMeshObstacle o, int frames)
+        {
+            o.Enabled = true;
+            for (int f = 0; f < frames; f++)
+            {
+                // Shuffling and turning as it strikes: carved again each frame.
+                o.Transform.Position += new Vector3(f % 2 == 0 ? 0.3f : -0.3f, 0, 0.15f);
+                o.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, f * 0.7f);
+                host.RunFrames(1);
+            }
+        }
+        // The first fighter goes first: the code's first use is behind the measure.
+        Fight(crowd[0], 4);
+        crowd[0].Enabled = false;
+        host.RunFrames(1);
+
+        // Each of the others carves for the first time, moving and turning: its record and its room for the cells it
+        // blocks were made with it.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i < crowd.Count; i++) Fight(crowd[i], 3);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, bytes);
+        NavMesh.CalculatePath(new Vector3(-9, 0, -9), new Vector3(9, 0, -1), path);
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+        Assert.False(NavMesh.SamplePosition(crowd[5].Transform.Position - Vector3.UnitY, out _, 0.3f), "the fighters carve the floor");
+    }
+
     [Theory]
     // where an obstacle is switched on and off while the agent walks from (-8, -8) to (-8, -2): far away it
     // leaves the agent's path alone; across the way the agent plans again from where it stands (at most four
