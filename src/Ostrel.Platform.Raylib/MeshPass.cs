@@ -232,12 +232,8 @@ internal sealed unsafe partial class MeshPass : IDisposable
     {
         if (mesh.Coarser != null)
         {
-            var m = r.Transform.LocalToWorld;
-            float scale = MathF.Sqrt(MathF.Max(MathF.Max(
-                new Vector3(m.M11, m.M12, m.M13).LengthSquared(), new Vector3(m.M21, m.M22, m.M23).LengthSquared()),
-                new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
-            float radius = OnScreen(mesh.Bounds.Extents.Length() * scale, bounds, camPos, cam, pixelsPerUnit);
-            return mesh.ForScreenRadius(radius);
+            float radius = PrimitiveDetail.Radius(r.Transform.LocalToWorld, mesh.Bounds.Extents);
+            return mesh.ForScreenRadius(OnScreen(radius, bounds, camPos, cam, pixelsPerUnit));
         }
         if (mesh.PrimitiveKind is not { } kind || mesh.Lod != 0) return mesh;
         float girth = PrimitiveDetail.Girth(r.Transform.LocalToWorld, mesh.Bounds.Extents);

@@ -51,11 +51,8 @@ public static class BodyDetailBench
                 int tris = 0;
                 foreach (var r in renderers)
                 {
-                    var m = r.Transform.LocalToWorld;
-                    float scale = MathF.Sqrt(MathF.Max(MathF.Max(
-                        new Vector3(m.M11, m.M12, m.M13).LengthSquared(), new Vector3(m.M21, m.M22, m.M23).LengthSquared()),
-                        new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
-                    tris += r.Mesh!.ForScreenRadius(r.Mesh.Bounds.Extents.Length() * scale * pixelsPerUnit).TriangleCount;
+                    float radius = PrimitiveDetail.Radius(r.Transform.LocalToWorld, r.Mesh!.Bounds.Extents);
+                    tris += r.Mesh.ForScreenRadius(radius * pixelsPerUnit).TriangleCount;
                 }
                 sums[i] += tris;
                 line.Append(i < Radii.Length ? $", {Radii[i]:0} px {tris,4}" : $", play {PlayScales[i - Radii.Length]:0} px/unit {tris,4} (radius {bodyRadius * pixelsPerUnit:0} px)");

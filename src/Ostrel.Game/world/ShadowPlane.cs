@@ -54,25 +54,38 @@ public sealed class ShadowPlane : Component
         return shadow;
     }
 
-    /// <summary>The shared disc: 10 units across like the plane primitive, its rim fading out (soft edge).</summary>
+    /// <summary>
+    /// The shared disc: 10 units across like the plane primitive, its rim fading out (soft edge); drawn with 12
+    /// sides while its bounding radius (1.41 times its own) covers <see cref="FineAbove"/> pixels or fewer on
+    /// screen, which the soft rim hides (the play camera's shadows are all that small), with 24 above.
+    /// </summary>
     public static Mesh Disc() => disc.Value;
+
+    /// <summary>The bounding radius on screen, in pixels, above which the disc is drawn with 24 sides.</summary>
+    public const float FineAbove = 170f;
 
     private static Mesh BuildDisc()
     {
-        const int segments = 24;
+        var fine = BuildDisc(24);
+        fine.DrawCoarserBelow(FineAbove, BuildDisc(12));
+        return fine;
+    }
+
+    private static Mesh BuildDisc(int segments)
+    {
         var b = new MeshBuilder();
-        // An inner disc at full darkness and a ring whose outer vertices are fully transparent.
+        // An inner disc at full darkness (a polygon: one colour, so no centre vertex is needed) and a ring
+        // whose outer vertices are fully transparent.
         b.Color = Vector4.One;
-        int centre = b.Vertex(Vector3.Zero, Vector3.UnitY);
         int inner = b.VertexCount;
         for (int s = 0; s < segments; s++) b.Vertex(Rim(s, segments, 3.5f), Vector3.UnitY);
         b.Color = new Vector4(1, 1, 1, 0);
         int outer = b.VertexCount;
         for (int s = 0; s < segments; s++) b.Vertex(Rim(s, segments, 5f), Vector3.UnitY);
+        for (int s = 1; s < segments - 1; s++) b.Triangle(inner, inner + s, inner + s + 1);
         for (int s = 0; s < segments; s++)
         {
             int n = (s + 1) % segments;
-            b.Triangle(centre, inner + n, inner + s);
             b.Quad(inner + s, inner + n, outer + n, outer + s);
         }
         return b.Build("ShadowDisc");

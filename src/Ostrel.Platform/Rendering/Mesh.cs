@@ -141,6 +141,22 @@ public sealed class Mesh
         CoarserBelow = belowPixels;
     }
 
+    /// <summary>
+    /// Has <paramref name="coarser"/>, a copy of this shape with fewer triangles, drawn instead of this mesh while
+    /// this mesh's bounding radius covers <paramref name="belowPixels"/> or fewer on screen. Both become read-only,
+    /// as the meshes of such a chain are shared. Throws when this mesh has a coarser copy already, or when the
+    /// chain would not go to ever smaller sizes.
+    /// </summary>
+    public void DrawCoarserBelow(float belowPixels, Mesh coarser)
+    {
+        if (Coarser != null) throw new InvalidOperationException($"mesh '{Name}' has a coarser copy already");
+        if (ReferenceEquals(coarser, this) || !(belowPixels > 0f) || coarser.Coarser != null && coarser.CoarserBelow >= belowPixels)
+            throw new ArgumentException($"mesh '{Name}': a coarser copy below {belowPixels} pixels must be another mesh whose own coarser copies come at smaller sizes");
+        IsReadOnly = true;
+        coarser.IsReadOnly = true;
+        SetCoarser(coarser, belowPixels);
+    }
+
     // Meshes shared by many holders (baked bodies) are read-only like the primitives.
     internal void MarkReadOnly() => IsReadOnly = true;
 

@@ -61,6 +61,19 @@ public static class PrimitiveDetail
         return MathF.Max(MathF.Min(a, b), MathF.Min(MathF.Max(a, b), c));
     }
 
+    /// <summary>
+    /// The bounding radius of a mesh under a world matrix: the length of its half-sizes scaled by the matrix's
+    /// axes (a flat disc's is its own radius times 1.41, not that of the box its largest scale would give).
+    /// </summary>
+    public static float Radius(in Matrix4x4 localToWorld, Vector3 extents)
+    {
+        var m = localToWorld;
+        return new Vector3(
+            new Vector3(m.M11, m.M12, m.M13).Length() * extents.X,
+            new Vector3(m.M21, m.M22, m.M23).Length() * extents.Y,
+            new Vector3(m.M31, m.M32, m.M33).Length() * extents.Z).Length();
+    }
+
     /// <summary>The tiny copy of a round primitive, or null for the kinds that have none (boxes and flat shapes).</summary>
     public static Mesh? Tiny(PrimitiveType kind) => Coarse(tiny, kind, TinySegments, Mesh.LodLevels);
 

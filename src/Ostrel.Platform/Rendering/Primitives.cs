@@ -39,39 +39,58 @@ internal static class Primitives
     {
         var b = new MeshBuilder();
         // Upper cap from the pole to the equator lifted by 0.5, lower cap from its equator down.
-        int upperStart = b.VertexCount;
-        LatLong(b, segments, ringsPerCap * 2, 0.5f * widen, 0.5f, 0, ringsPerCap);
-        int lowerStart = b.VertexCount;
-        LatLong(b, segments, ringsPerCap * 2, 0.5f * widen, -0.5f, ringsPerCap, ringsPerCap * 2);
+        var upper = LatLong(b, segments, ringsPerCap * 2, 0.5f * widen, 0.5f, 0, ringsPerCap);
+        var lower = LatLong(b, segments, ringsPerCap * 2, 0.5f * widen, -0.5f, ringsPerCap, ringsPerCap * 2);
         // The side joins the upper equator ring (last ring of the upper cap) to the lower one (first ring).
-        int upperEquator = upperStart + ringsPerCap * (segments + 1);
+        int top = upper[^1], bottom = lower[0];
         for (int s = 0; s < segments; s++)
-            b.Quad(upperEquator + s, upperEquator + s + 1, lowerStart + s + 1, lowerStart + s);
+        {
+            int n = (s + 1) % segments;
+            b.Quad(top + s, top + n, bottom + n, bottom + s);
+        }
         return b.Build("Capsule");
     }
 
-    /// <summary>Rings <paramref name="fromRing"/>..<paramref name="toRing"/> of a sphere cut in <paramref name="rings"/> rings, lifted by <paramref name="lift"/>.</summary>
-    private static void LatLong(MeshBuilder b, int segments, int rings, float radius, float lift, int fromRing, int toRing)
+    /// <summary>
+    /// Rings <paramref name="fromRing"/>..<paramref name="toRing"/> of a sphere cut in <paramref name="rings"/> rings,
+    /// lifted by <paramref name="lift"/>; gives each ring's first vertex. A pole is one vertex and a ring closes on
+    /// its first (there are no texture coordinates to tell the seam's sides apart), so no corner is shaded twice.
+    /// </summary>
+    private static int[] LatLong(MeshBuilder b, int segments, int rings, float radius, float lift, int fromRing, int toRing)
     {
-        int start = b.VertexCount;
+        var starts = new int[toRing - fromRing + 1];
         for (int r = fromRing; r <= toRing; r++)
         {
+            starts[r - fromRing] = b.VertexCount;
+            if (r == 0 || r == rings)
+            {
+                var pole = r == 0 ? Vector3.UnitY : -Vector3.UnitY;
+                b.Vertex(pole * radius + new Vector3(0, lift, 0), pole);
+                continue;
+            }
             float theta = MathF.PI * r / rings;
             float y = MathF.Cos(theta), ring = MathF.Sin(theta);
-            for (int s = 0; s <= segments; s++)
+            for (int s = 0; s < segments; s++)
             {
                 float phi = 2 * MathF.PI * s / segments;
                 var n = new Vector3(ring * MathF.Cos(phi), y, ring * MathF.Sin(phi));
                 b.Vertex(n * radius + new Vector3(0, lift, 0), n);
             }
         }
-        int stride = segments + 1;
-        for (int r = 0; r < toRing - fromRing; r++)
+        for (int r = fromRing; r < toRing; r++)
+        {
+            int upper = starts[r - fromRing], lower = starts[r + 1 - fromRing];
+            bool upperPole = r == 0, lowerPole = r + 1 == rings;
             for (int s = 0; s < segments; s++)
             {
-                int a = start + r * stride + s;
-                b.Quad(a, a + 1, a + stride + 1, a + stride);
+                int n = (s + 1) % segments;
+                int a = upperPole ? upper : upper + s, a1 = upperPole ? upper : upper + n;
+                int c = lowerPole ? lower : lower + s, c1 = lowerPole ? lower : lower + n;
+                // At a pole the quad is a triangle: the builder leaves out its empty half.
+                b.Quad(a, a1, c1, c);
             }
+        }
+        return starts;
     }
 
     public static Mesh Cylinder(int segments, float widen = 1f)
@@ -79,7 +98,7 @@ internal static class Primitives
         var b = new MeshBuilder();
         float r = 0.5f * widen;
         int top = b.VertexCount;
-        for (int s = 0; s <= segments; s++)
+        for (int s = 0; s < segments; s++)
         {
             var d = Dir(s, segments);
             b.Vertex(d * r + new Vector3(0, 1, 0), d);
@@ -87,8 +106,8 @@ internal static class Primitives
         }
         for (int s = 0; s < segments; s++)
         {
-            int a = top + s * 2;
-            b.Quad(a, a + 2, a + 3, a + 1);
+            int a = top + s * 2, n = top + (s + 1) % segments * 2;
+            b.Quad(a, n, n + 1, a + 1);
         }
         Cap(b, segments, r, 1f, Vector3.UnitY);
         Cap(b, segments, r, -1f, -Vector3.UnitY);
@@ -100,16 +119,19 @@ internal static class Primitives
         var b = new MeshBuilder();
         float r = 0.5f * widen;
         const float h = 1f;
+        // The slant normal tilts up by the cone's half-angle; the base corners are shared by neighbouring sides,
+        // and each side has its own apex with the normal of its middle.
+        int rim = b.VertexCount;
         for (int s = 0; s < segments; s++)
         {
-            // The slant normal tilts up by the cone's half-angle; the apex gets the normal of the middle.
-            var d0 = Dir(s, segments);
-            var d1 = Dir(s + 1, segments);
+            var d = Dir(s, segments);
+            b.Vertex(d * r - new Vector3(0, h / 2, 0), d * h + Vector3.UnitY * r);
+        }
+        for (int s = 0; s < segments; s++)
+        {
             var mid = Dir(s + 0.5f, segments);
-            int i0 = b.Vertex(d0 * r - new Vector3(0, h / 2, 0), d0 * h + Vector3.UnitY * r);
-            int i1 = b.Vertex(d1 * r - new Vector3(0, h / 2, 0), d1 * h + Vector3.UnitY * r);
             int apex = b.Vertex(new Vector3(0, h / 2, 0), mid * h + Vector3.UnitY * r);
-            b.Triangle(i0, i1, apex);
+            b.Triangle(rim + s, rim + (s + 1) % segments, apex);
         }
         Cap(b, segments, r, -h / 2, -Vector3.UnitY);
         return b.Build("Cone");

@@ -73,6 +73,18 @@ public class SmallWorldPartsTests
         var colors = renderer.Mesh!.Colors;
         Assert.Contains(colors.ToArray(), c => c.W == 0);
         Assert.Contains(colors.ToArray(), c => c.W == 1);
+        // Under the play camera, in a window 1080 pixels high, even the largest monster's shadow takes the
+        // coarse copy (all shadows of a crowd then share one mesh); a close view takes the fine one. Both fade out.
+        float playPixelsPerUnit = 1080f / (2f * TopCamera.NormalOrthoSize);
+        var disc = renderer.Mesh!;
+        var largest = Matrix4x4.CreateScale(0.32f, 1f, 0.32f);
+        float largestRadius = PrimitiveDetail.Radius(largest, disc.Bounds.Extents) * playPixelsPerUnit;
+        var coarse = disc.ForScreenRadius(largestRadius);
+        Assert.NotSame(disc, coarse);
+        Assert.True(coarse.TriangleCount < disc.TriangleCount);
+        Assert.Same(disc, disc.ForScreenRadius(largestRadius * 3f));
+        Assert.Contains(coarse.Colors.ToArray(), c => c.W == 0);
+        Assert.Equal(disc.Bounds, coarse.Bounds);
 
         var other = new GameObject("shadow", character.Transform).AddComponent<ShadowPlane>();
         other.fSize = 0.35f;

@@ -60,6 +60,29 @@ public class MeshTests
         }
     }
 
+    [Fact]
+    public void A_chain_of_coarser_copies_is_read_only_and_goes_to_ever_smaller_sizes()
+    {
+        static Mesh Made(string name) => Mesh.Create(PrimitiveType.Sphere, 2).Copy(name);
+        var fine = Made("fine");
+        var mid = Made("mid");
+        var coarse = Made("coarse");
+        mid.DrawCoarserBelow(20f, coarse);
+        fine.DrawCoarserBelow(60f, mid);
+        Assert.True(fine.IsReadOnly && mid.IsReadOnly && coarse.IsReadOnly);
+        Assert.Throws<InvalidOperationException>(() => fine.SetColor(Vector4.One));
+        Assert.Equal(new[] { fine, fine, mid, mid, coarse, coarse },
+            new[] { 100f, 60.01f, 60f, 20.01f, 20f, 0f }.Select(fine.ForScreenRadius).ToArray());
+
+        Assert.Throws<InvalidOperationException>(() => fine.DrawCoarserBelow(80f, Made("again")));
+        var other = Made("other");
+        Assert.Throws<ArgumentException>(() => other.DrawCoarserBelow(10f, other));
+        Assert.Throws<ArgumentException>(() => other.DrawCoarserBelow(0f, Made("zero")));
+        // Its coarser copy is already drawn from 20 pixels down: handing over at 15 would skip it.
+        Assert.Throws<ArgumentException>(() => other.DrawCoarserBelow(15f, mid));
+        Assert.False(other.IsReadOnly);
+    }
+
     [Theory]
     [InlineData(PrimitiveType.Sphere)]
     [InlineData(PrimitiveType.Capsule)]

@@ -99,15 +99,19 @@ public class PrimitiveDetailTests
     }
 
     // Every edge of a closed shape is shared by exactly two triangles, met in opposite directions (the corners
-    // compared by position: seams and poles repeat vertices), and no triangle is a sliver of no area that the
-    // rasteriser would still set up.
+    // compared by position: hard edges repeat a position with another normal), no triangle is a sliver of no
+    // area that the rasteriser would still set up, and no vertex repeats another's position and normal (one
+    // the driver would shade twice).
     [Theory]
     [MemberData(nameof(RoundAtEverySize))]
-    public void EveryCopyIsClosedWithoutEmptyTriangles(PrimitiveType kind, float px)
+    public void EveryCopyIsClosedWithoutEmptyTrianglesOrRepeatedCorners(PrimitiveType kind, float px)
     {
         var mesh = PrimitiveDetail.For(kind, px);
         var v = mesh.Vertices;
         var x = mesh.Indices;
+        var corners = new HashSet<(Vector3, Vector3)>();
+        for (int i = 0; i < v.Length; i++)
+            Assert.True(corners.Add((Vector3.Round(v[i] * 1e4f), Vector3.Round(mesh.Normals[i] * 1e4f))), $"{mesh.Name} at {px} px: vertex {i} repeats one before it");
         var edges = new Dictionary<((int, int, int), (int, int, int)), int>();
         static (int, int, int) Key(Vector3 p) => ((int)MathF.Round(p.X * 1e4f), (int)MathF.Round(p.Y * 1e4f), (int)MathF.Round(p.Z * 1e4f));
         for (int t = 0; t < x.Length; t += 3)
