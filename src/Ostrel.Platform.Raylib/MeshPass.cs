@@ -223,10 +223,10 @@ internal sealed unsafe partial class MeshPass : IDisposable
         return black.Id;
     }
 
-    /// <summary>A coarser copy of a shared primitive when its girth covers few pixels (<see cref="PrimitiveDetail"/>).</summary>
     /// <summary>
-    /// Or, for a mesh with a chain of coarser copies (a baked body), the coarsest copy made for a bounding
-    /// radius of at least the one it covers on screen.
+    /// A coarser copy of a shared primitive, or of a primitive's copy in colours of its own, when its girth covers
+    /// few pixels (<see cref="PrimitiveDetail"/>); for a mesh with a chain of coarser copies (a baked body, the
+    /// blob shadow), the coarsest copy made for a bounding radius of at least the one it covers on screen.
     /// </summary>
     private static OMesh Detail(MeshRenderer r, OMesh mesh, in Bounds bounds, Vector3 camPos, Camera cam, float pixelsPerUnit)
     {
@@ -235,9 +235,12 @@ internal sealed unsafe partial class MeshPass : IDisposable
             float radius = PrimitiveDetail.Radius(r.Transform.LocalToWorld, mesh.Bounds.Extents);
             return mesh.ForScreenRadius(OnScreen(radius, bounds, camPos, cam, pixelsPerUnit));
         }
-        if (mesh.PrimitiveKind is not { } kind || mesh.Lod != 0) return mesh;
-        float girth = PrimitiveDetail.Girth(r.Transform.LocalToWorld, mesh.Bounds.Extents);
-        return PrimitiveDetail.For(kind, OnScreen(girth, bounds, camPos, cam, pixelsPerUnit));
+        var kind = mesh.PrimitiveKind ?? mesh.CopiedShape;
+        if (kind == null || mesh.Lod != 0) return mesh;
+        float size = PrimitiveDetail.DetailSize(r.Transform.LocalToWorld, mesh.Bounds.Extents);
+        var level = PrimitiveDetail.For(kind.Value, OnScreen(size, bounds, camPos, cam, pixelsPerUnit));
+        // A primitive's copy in colours of its own (a lit prop or hero part) is drawn as coarse, in its colours.
+        return mesh.PrimitiveKind != null ? level : mesh.CoarseInOwnColours(level);
     }
 
     // Pixels a length in the world covers at the bounds' distance from the camera.

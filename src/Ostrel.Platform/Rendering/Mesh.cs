@@ -236,6 +236,72 @@ public sealed class Mesh
         colors = source.colors.AsSpan().ToArray();
         indices = source.indices.AsSpan().ToArray();
         Bounds = source.Bounds;
+        shapeOf = source.PrimitiveKind != null && source.Lod == 0 ? source : source.shapeOf;
+    }
+
+    // The finest shared primitive whose shape this copy still has (its colours may be its own), or null.
+    private Mesh? shapeOf;
+
+    // Coarse copies of this mesh's shape in its own colours, made on demand (see CoarseInOwnColours).
+    private CoarseCopy[]? coarse;
+
+    private sealed class CoarseCopy(Mesh level, Mesh mesh, int[] nearest)
+    {
+        public readonly Mesh Level = level, Mesh = mesh;
+        public readonly int[] Nearest = nearest;
+        public int FromVersion = -1;
+    }
+
+    /// <summary>
+    /// The primitive whose shape this mesh is a copy of (<see cref="Copy"/> of the finest level, then only its
+    /// colours changed), or null: a renderer may draw such a copy coarser, in its own colours
+    /// (<see cref="CoarseInOwnColours"/>).
+    /// </summary>
+    public PrimitiveType? CopiedShape => shapeOf?.PrimitiveKind;
+
+    /// <summary>
+    /// <paramref name="level"/>, a coarser shared copy of <see cref="CopiedShape"/>, in this mesh's colours: each
+    /// corner takes the colour of this mesh's corner nearest to it. Made on the first call for a level and kept;
+    /// repainted (without allocating) when this mesh's colours have changed since. This mesh itself for a level of
+    /// another shape or for the finest.
+    /// </summary>
+    public Mesh CoarseInOwnColours(Mesh level)
+    {
+        if (shapeOf == null || ReferenceEquals(level, shapeOf) || level.PrimitiveKind != shapeOf.PrimitiveKind) return this;
+        CoarseCopy? made = null;
+        if (coarse != null)
+            foreach (var c in coarse)
+                if (ReferenceEquals(c.Level, level)) { made = c; break; }
+        if (made == null)
+        {
+            var nearest = new int[level.VertexCount];
+            for (int i = 0; i < nearest.Length; i++) nearest[i] = Nearest(level.vertices[i], level.normals[i]);
+            var mesh = new Mesh(Name + " (coarse)", level.vertices, level.normals, new Vector4[level.VertexCount], level.indices, level.Bounds);
+            mesh.IsReadOnly = true;
+            made = new CoarseCopy(level, mesh, nearest);
+            coarse = coarse == null ? [made] : [.. coarse, made];
+        }
+        if (made.FromVersion != Version)
+        {
+            var to = made.Mesh.colors;
+            for (int i = 0; i < to.Length; i++) to[i] = colors[made.Nearest[i]];
+            made.FromVersion = Version;
+            made.Mesh.Version++;
+        }
+        return made.Mesh;
+    }
+
+    // This mesh's corner nearest to a point of a coarse copy, the normals telling apart corners that share a place.
+    private int Nearest(Vector3 at, Vector3 normal)
+    {
+        int best = 0;
+        float bestCost = float.MaxValue;
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            float cost = Vector3.DistanceSquared(vertices[i], at) + 0.25f * Vector3.DistanceSquared(normals[i], normal);
+            if (cost < bestCost) { bestCost = cost; best = i; }
+        }
+        return best;
     }
 
     /// <summary>Replaces the whole data. Throws when lengths disagree or an index is out of range.</summary>
@@ -260,6 +326,9 @@ public sealed class Mesh
         colors = newColors;
         indices = ind;
         Bounds = Bounds.FromPoints(vertices);
+        // A new shape: the coarse copies of the old one no longer stand for it.
+        shapeOf = null;
+        coarse = null;
         Version++;
     }
 

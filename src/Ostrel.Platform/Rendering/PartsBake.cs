@@ -45,7 +45,7 @@ public sealed class PartsBake
         public required int Bone;
         public required Matrix4x4 ToBone;
         public required Vector4 Colour;
-        public float Girth;
+        public float Girth, DetailSize;
     }
 
     private readonly Node[] nodes;
@@ -211,6 +211,7 @@ public sealed class PartsBake
             var mesh = parts[i].Renderer.Mesh!;
             chosen[i] = mesh;
             parts[i].Girth = PrimitiveDetail.Girth(parts[i].ToBone, mesh.Bounds.Extents);
+            parts[i].DetailSize = PrimitiveDetail.DetailSize(parts[i].ToBone, mesh.Bounds.Extents);
         }
         var finest = Bake(name, parts, chosen);
         float radius = MathF.Max(finest.Bounds.Extents.Length(), 1e-4f);
@@ -226,7 +227,7 @@ public sealed class PartsBake
                 var mesh = parts[i].Renderer.Mesh!;
                 float girth = parts[i].Girth / radius;
                 if (parts[i].Girth < thickest * 0.999f && design * girth < DropBelow) chosen[i] = null;
-                else if (mesh.PrimitiveKind is { } kind && mesh.Lod == 0) chosen[i] = PrimitiveDetail.For(kind, design * MiddleOfRange * girth);
+                else if (mesh.PrimitiveKind is { } kind && mesh.Lod == 0) chosen[i] = PrimitiveDetail.For(kind, design * MiddleOfRange * parts[i].DetailSize / radius);
                 changed |= !ReferenceEquals(chosen[i], previous[i]);
             }
             if (!changed) continue;

@@ -62,6 +62,21 @@ public static class PrimitiveDetail
     }
 
     /// <summary>
+    /// The size, in the units of <see cref="Girth"/>, that <see cref="For"/> is given for a mesh under a world
+    /// matrix: its girth, doubled for a flat disc (its thinnest half-size under a quarter of its girth). A disc
+    /// seen face on shows its whole outline in one flat colour, where a round body's shading hides its corners.
+    /// </summary>
+    public static float DetailSize(in Matrix4x4 localToWorld, Vector3 extents)
+    {
+        var m = localToWorld;
+        float a = new Vector3(m.M11, m.M12, m.M13).Length() * extents.X;
+        float b = new Vector3(m.M21, m.M22, m.M23).Length() * extents.Y;
+        float c = new Vector3(m.M31, m.M32, m.M33).Length() * extents.Z;
+        float girth = MathF.Max(MathF.Min(a, b), MathF.Min(MathF.Max(a, b), c));
+        return MathF.Min(a, MathF.Min(b, c)) < girth * 0.25f ? girth * 2f : girth;
+    }
+
+    /// <summary>
     /// The bounding radius of a mesh under a world matrix: the length of its half-sizes scaled by the matrix's
     /// axes (a flat disc's is its own radius times 1.41, not that of the box its largest scale would give).
     /// </summary>

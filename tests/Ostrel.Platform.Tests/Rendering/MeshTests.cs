@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ostrel.Platform.Rendering;
+using Ostrel.Tests.Shared;
 
 namespace Ostrel.Platform.Tests.Rendering;
 
@@ -58,6 +59,46 @@ public class MeshTests
             var centroid = (a + b + c) / 3f;
             Assert.True(Vector3.Dot(centroid, avgNormal) > 0, $"{type} triangle {t / 3} normal points inward");
         }
+    }
+
+    [Fact]
+    public void A_primitive_copy_in_its_own_colours_is_drawn_coarser_in_those_colours()
+    {
+        // A ball lit from above: red at the top, blue at the bottom, as a light bake leaves a prop's own copy.
+        var own = Mesh.Primitive(PrimitiveType.Sphere).Copy("Sphere (own)");
+        static Vector4 Lit(Vector3 p) => new(0.5f + p.Y, 0f, 0.5f - p.Y, 1f);
+        own.SetColors(own.Vertices.ToArray().Select(Lit).ToArray());
+        Assert.Equal(PrimitiveType.Sphere, own.CopiedShape);
+
+        var speck = PrimitiveDetail.Speck(PrimitiveType.Sphere)!;
+        var coarse = own.CoarseInOwnColours(speck);
+        Assert.Equal((speck.VertexCount, speck.TriangleCount, speck.Bounds), (coarse.VertexCount, coarse.TriangleCount, coarse.Bounds));
+        Assert.True(coarse.IsReadOnly);
+        for (int i = 0; i < coarse.VertexCount; i++)
+        {
+            // The speck is widened: its corners' heights are a little beyond the ball's.
+            var expected = Lit(Vector3.Clamp(coarse.Vertices[i], new Vector3(-0.5f), new Vector3(0.5f)));
+            Assert.True(Vector4.Distance(expected, coarse.Colors[i]) < 0.02f, $"corner {i} at {coarse.Vertices[i]}: {coarse.Colors[i]}");
+        }
+
+        // Kept, and repainted without a new mesh when the own colours change; nothing allocated while they do not.
+        Assert.Same(coarse, own.CoarseInOwnColours(speck));
+        Assert.Equal(0, Allocations.Least(() => own.CoarseInOwnColours(speck)));
+        int version = coarse.Version;
+        own.SetColor(new Vector4(0f, 1f, 0f, 1f));
+        Assert.Same(coarse, own.CoarseInOwnColours(speck));
+        Assert.True(coarse.Version > version);
+        Assert.All(coarse.Colors.ToArray(), c => Assert.Equal(new Vector4(0f, 1f, 0f, 1f), c));
+
+        // The finest level, another shape's level and a copy given a new shape draw the mesh itself.
+        Assert.Same(own, own.CoarseInOwnColours(Mesh.Primitive(PrimitiveType.Sphere)));
+        Assert.Same(own, own.CoarseInOwnColours(PrimitiveDetail.Speck(PrimitiveType.Capsule)!));
+        var copyOfCopy = own.Copy("again");
+        Assert.Equal(PrimitiveType.Sphere, copyOfCopy.CopiedShape);
+        copyOfCopy.SetData([Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ], null, [0, 1, 2]);
+        Assert.Null(copyOfCopy.CopiedShape);
+        Assert.Same(copyOfCopy, copyOfCopy.CoarseInOwnColours(speck));
+        Assert.Null(Mesh.Primitive(PrimitiveType.Sphere, 1).Copy().CopiedShape);
     }
 
     [Fact]

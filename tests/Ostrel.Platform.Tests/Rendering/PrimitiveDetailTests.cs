@@ -17,6 +17,18 @@ public class PrimitiveDetailTests
         Assert.Equal(girth, PrimitiveDetail.Girth(m, Mesh.Primitive(kind).Bounds.Extents), 3);
     }
 
+    // A flat disc is given twice its girth (its outline shows whole, in one colour); anything thicker its girth.
+    [Theory]
+    [InlineData(PrimitiveType.Cylinder, 4f, 0.02f, 4f, 4f)]   // a ring on the ground
+    [InlineData(PrimitiveType.Sphere, 2f, 0.48f, 2f, 2f)]     // a lens, just flat enough
+    [InlineData(PrimitiveType.Sphere, 2f, 0.52f, 2f, 1f)]     // a lens just too thick: its girth
+    [InlineData(PrimitiveType.Capsule, 0.2f, 3f, 0.2f, 0.1f)] // a long thin limb is no disc
+    public void FlatDiscsAreGivenTwiceTheirGirth(PrimitiveType kind, float sx, float sy, float sz, float size)
+    {
+        var m = Matrix4x4.CreateScale(sx, sy, sz) * Matrix4x4.CreateRotationX(0.7f);
+        Assert.Equal(size, PrimitiveDetail.DetailSize(m, Mesh.Primitive(kind).Bounds.Extents), 3);
+    }
+
     [Theory]
     [InlineData(PrimitiveType.Sphere)]
     [InlineData(PrimitiveType.Capsule)]
