@@ -18,14 +18,17 @@ internal sealed class SpatialGrid
     private const int MaxCellsPerShape = 256;
     private const int MaxCellsPerQuery = 1024;
 
+    // Room for a column packed with a crowd (two or three bodies a square unit, their triggers and what they
+    // throw) from the start, so that a crowd pressing together does not grow the lists in play.
     private sealed class Column
     {
-        public readonly List<int> Passive = new(8), Active = new(8);
+        public readonly List<int> Passive = new(64), Active = new(32);
         public int Count => Passive.Count + Active.Count;
     }
 
     private readonly Dictionary<long, Column> cells = new(1024);
     private readonly Stack<Column> freeCells = new();
+    private int columnsMade;
     private readonly Stack<int> freeSlots = new();
     private PhysicsShape?[] slotShape = new PhysicsShape?[256];
     private Aabb[] slotBounds = new Aabb[256];
@@ -97,11 +100,23 @@ internal sealed class SpatialGrid
                 long key = Key(x, z);
                 if (!cells.TryGetValue(key, out var column))
                 {
-                    column = freeCells.Count > 0 ? freeCells.Pop() : new Column();
+                    if (freeCells.Count == 0) AddSpareColumns();
+                    column = freeCells.Pop();
                     cells.Add(key, column);
                 }
                 (active ? column.Active : column.Passive).Add(s.GridSlot);
             }
+    }
+
+    // Columns are made in batches as large as all made so far: shapes spreading over new ground (a crowd let
+    // loose, bodies knocked about) take spare ones instead of making one at a time in play.
+    private void AddSpareColumns()
+    {
+        int batch = Math.Max(64, columnsMade);
+        freeCells.EnsureCapacity(columnsMade + batch);
+        cells.EnsureCapacity(columnsMade + batch);
+        for (int i = 0; i < batch; i++) freeCells.Push(new Column());
+        columnsMade += batch;
     }
 
     /// <summary>Takes a shape out of the grid.</summary>
