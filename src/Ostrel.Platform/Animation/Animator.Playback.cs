@@ -26,7 +26,9 @@ public sealed partial class Animator
         partSlots.Clear();
         posedClip = null;
         boundClip = null;
-        sized = false;
+        // The tables are made with the actor (a pooled copy is built long before it is first taken), not at its
+        // first pose in the middle of play.
+        SizeForController();
         inTransition = false;
         var def = controller == null ? null : controller.Resolve(ints) ?? (controller.States.Count > 0 ? controller.States[0] : null);
         current = Start(def);
@@ -212,17 +214,18 @@ public sealed partial class Animator
         }
     }
 
-    // Room for every part and track of the controller's clips at the first pose, so that clips played for the
-    // first time later (a death, a rare special) do not grow the tables in the middle of play.
+    // Room for every part and track of the controller's clips, so that clips played for the first time later (a
+    // death, a rare special) do not grow the tables in the middle of play.
     private void SizeForController()
     {
         sized = true;
         if (controller == null) return;
         int most = 0, all = 0;
-        for (int i = 0; i < controller.States.Count; i++)
+        var states = controller.States;
+        for (int i = 0; i < states.Count; i++)
         {
-            var c = ClipOf(controller.States[i].Clip);
-            if (c == null) continue;
+            var c = ClipOf(states[i].Clip);
+            if (c == null || PlayedBefore(states, i, c)) continue;
             most = Math.Max(most, c.Tracks.Count);
             all += c.Tracks.Count;
         }
@@ -231,8 +234,26 @@ public sealed partial class Animator
             trackPart = new int[most];
             trackFirst = new bool[most];
         }
+        // Never more parts than the actor has; an actor whose body is not built yet is sized at its first pose.
+        int have = Descendants(Transform);
+        if (have == 0) sized = false;
+        else all = Math.Min(all, have);
         if (parts.Length < all) Array.Resize(ref parts, all);
         partSlots.EnsureCapacity(all);
+    }
+
+    private bool PlayedBefore(List<AnimatorStateDef> states, int index, AnimationClip clip)
+    {
+        for (int j = 0; j < index; j++)
+            if (ReferenceEquals(ClipOf(states[j].Clip), clip)) return true;
+        return false;
+    }
+
+    private static int Descendants(Transform t)
+    {
+        int n = 0;
+        for (int i = 0; i < t.ChildCount; i++) n += 1 + Descendants(t.GetChild(i));
+        return n;
     }
 
     // The slot of the part at a path under the animator, taking its rest pose when first seen; -1 when absent.

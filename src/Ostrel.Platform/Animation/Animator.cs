@@ -36,7 +36,13 @@ public sealed partial class Animator : Component
     }
 
     /// <summary>An override controller built over <see cref="Controller"/> whose clips replace the library's.</summary>
-    public AnimatorOverrideController? Override { get; set; }
+    public AnimatorOverrideController? Override
+    {
+        get => overrideController;
+        set { overrideController = value; sized = false; }
+    }
+
+    private AnimatorOverrideController? overrideController;
 
     /// <summary>Playback speed; 0 freezes the animator.</summary>
     public float Speed { get; set; } = 1f;

@@ -153,6 +153,25 @@ public sealed class Pool
         return c == null ? null : Hand(c, parent.Position, parent.Rotation, parent);
     }
 
+    private int reserved;
+
+    /// <summary>
+    /// The copies users have asked room for (<see cref="Reserve"/>); a growing pool holds at least this many.
+    /// </summary>
+    public int Reserved => reserved;
+
+    /// <summary>
+    /// Asks for room for <paramref name="copies"/> more copies in use at once (a negative count gives room back):
+    /// a growing pool makes the copies now, when its users come into play, instead of at a take in the middle of
+    /// play. Copies are never taken away; a pool that cannot grow keeps its size.
+    /// </summary>
+    public void Reserve(int copies)
+    {
+        reserved = Math.Max(0, reserved + copies);
+        if (!CanGrow) return;
+        while (Count < reserved) AddCopy();
+    }
+
     /// <summary>Switches every copy in use off, returning it; linear in the number of copies and their work.</summary>
     public void DisableAll()
     {

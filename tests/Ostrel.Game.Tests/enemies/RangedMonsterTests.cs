@@ -70,6 +70,34 @@ public sealed class RangedMonsterTests
         Assert.All(infos, info => Assert.Same(m, info.enemy));
     }
 
+    [Theory]
+    [InlineData("Enemy_RedBat", "RedBatShot", "")]
+    [InlineData("Enemy_BraveArcher", "Brave_Arrow", "")]
+    [InlineData("Enemy_Bomber", "Enemy_Bomb", "Sign_Scope")]
+    [InlineData("Enemy_FallenGuardian", "RocketMissileFire", "Sign_Scope")]
+    public void A_crowd_of_shooters_has_its_shots_made_with_it_and_gives_the_room_back_when_it_goes(string id, string poolName, string markName)
+    {
+        using var fx = new EnemyFixture();
+        var pools = fx.Pools();
+        var shots = pools.GetPool(poolName)!;
+        var marks = markName == "" ? null : pools.GetPool(markName);
+        int before = shots.Count;
+        var crowd = new List<EnemyMonster>();
+        for (int i = 0; i < 12; i++) crowd.Add(fx.Monster<EnemyMonster>(id, new Vector3(i * 2f - 12f, 0, 30f)));
+        Assert.True(shots.Reserved >= 2 * crowd.Count, $"{shots.Reserved} reserved for {crowd.Count} shooters");
+        Assert.True(shots.Count >= shots.Reserved && shots.Count > before);
+        if (marks != null) Assert.True(marks.Count >= marks.Reserved && marks.Reserved >= 2 * crowd.Count);
+
+        // The whole crowd fires at once: no copy is made in the middle of it.
+        int made = shots.Count;
+        foreach (var m in crowd) m.SendMessage(id == "Enemy_BraveArcher" ? "TripleShot" : id == "Enemy_Bomber" ? "Bomb" : id == "Enemy_FallenGuardian" ? "MagicShot" : "Shot");
+        Assert.Equal(made, shots.Count);
+
+        foreach (var m in crowd) GameObject.DestroyImmediate(m.GameObject);
+        Assert.Equal(0, shots.Reserved);
+        Assert.Equal(made, shots.Count); // the copies stay for the next crowd
+    }
+
     [Fact]
     public void The_archers_fan_flies_at_15_degrees_either_side_slower_than_its_single_arrow()
     {

@@ -68,6 +68,28 @@ public class PoolTests
         Assert.All(pool.Copies, c => Assert.Equal(1, ((Coin)c).Takes));
     }
 
+    [Theory]
+    // size, grows, reservations in turn, copies after each
+    [InlineData(2, true, new[] { 3, 4, -5, 1 }, new[] { 3, 7, 7, 7 })]   // users come and go: copies stay
+    [InlineData(8, true, new[] { 3, 3 }, new[] { 8, 8 })]                // room enough already
+    [InlineData(2, false, new[] { 5 }, new[] { 2 })]                     // a pool that cannot grow keeps its size
+    [InlineData(2, true, new[] { -4, 3 }, new[] { 2, 3 })]               // room given back below nothing is nothing
+    public void ReservingMakesTheCopiesAtOnceAndTakingThemMakesNone(int size, bool grow, int[] reserve, int[] copies)
+    {
+        using var host = new HeadlessHost();
+        var pool = MakePool(size, grow);
+        for (int i = 0; i < reserve.Length; i++)
+        {
+            pool.Reserve(reserve[i]);
+            Assert.Equal(copies[i], pool.Count);
+        }
+        int made = pool.Count;
+        var taken = new List<GameObject>();
+        for (int i = 0; i < made; i++) taken.Add(pool.Take(Vector3.Zero, Quaternion.Identity)!);
+        Assert.Equal(made, pool.Count);
+        Assert.All(taken, Assert.NotNull);
+    }
+
     [Fact]
     public void PoolMadeUnderAnInactiveParentHandsOutItsCopiesOnceSwitchedOn()
     {

@@ -37,6 +37,24 @@ public abstract class EnemyMonster : EnemyBase
     {
         base.SetUp();
         BindWeapons();
+        if (ObjectPool.Instance is { } pools) { shotPools = pools; ReserveShots(pools, 1); }
+    }
+
+    private ObjectPool? shotPools;
+
+    /// <summary>
+    /// Asks the pools this kind fires from for room for the shots it can have in the air at once, times
+    /// <paramref name="sign"/> (1 when the monster is made, -1 when it goes): a crowd of shooters has its shots
+    /// made with it, not at a shot in the middle of a fight. Kinds that shoot override it.
+    /// </summary>
+    protected virtual void ReserveShots(ObjectPool pools, int sign) { }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (shotPools != null) ReserveShots(shotPools, -1);
+        shotPools = null;
     }
 
     /// <summary>Finds the kind's weapon colliders among the direct children and makes this monster their attacker.</summary>

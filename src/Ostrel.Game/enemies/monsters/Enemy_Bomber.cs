@@ -19,6 +19,14 @@ public sealed class Enemy_Bomber : EnemyMonster
         dummy = DirectChildNamed(DummyName);
     }
 
+    // A bomb in the air and its landing mark, now and then two.
+    /// <inheritdoc />
+    protected override void ReserveShots(ObjectPool pools, int sign)
+    {
+        pools.Enemy_Bomb?.Reserve(2 * sign);
+        pools.Sign_Scope?.Reserve(2 * sign);
+    }
+
     /// <summary>Throws one bomb at the target (nothing without a target or a free bomb).</summary>
     public void Bomb()
     {

@@ -32,4 +32,8 @@ public sealed class Enemy_BraveArcher : EnemyMonster
             if (FireShot(pool, from, Transform.LocalRotation * yaw, velocity, "") == null) return;
         }
     }
+
+    // A fan of three arrows, or one, every attack, each a couple of seconds in the air.
+    /// <inheritdoc />
+    protected override void ReserveShots(ObjectPool pools, int sign) => pools.Brave_Arrow?.Reserve(6 * sign);
 }

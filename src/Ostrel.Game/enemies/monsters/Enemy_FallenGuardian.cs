@@ -40,6 +40,14 @@ public sealed class Enemy_FallenGuardian : EnemyMonster
         dummy = DirectChildNamed(DummyName);
     }
 
+    // A missile waiting or flying with its mark, now and then two.
+    /// <inheritdoc />
+    protected override void ReserveShots(ObjectPool pools, int sign)
+    {
+        pools.RocketMissileFire?.Reserve(2 * sign);
+        pools.Sign_Scope?.Reserve(2 * sign);
+    }
+
     /// <summary>Starts one missile at the target; nothing without a target.</summary>
     public void MagicShot()
     {

@@ -33,4 +33,8 @@ public sealed class Enemy_Lich : EnemyMonster
         base.AddEventAnimationClip();
         AnimatorControl?.Rebind();
     }
+
+    // A shot every attack, each a couple of seconds in the air.
+    /// <inheritdoc />
+    protected override void ReserveShots(ObjectPool pools, int sign) => pools.Lich_Magic?.Reserve(3 * sign);
 }

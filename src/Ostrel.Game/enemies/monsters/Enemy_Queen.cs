@@ -16,4 +16,8 @@ public sealed class Enemy_Queen : EnemyMonster
     /// <summary>Hurls one fireball.</summary>
     public void Shot()
         => FireShot(ObjectPool.Instance?.Puple_Fireball, (MagicStartPos ?? Transform).Position, Transform.LocalRotation, Transform.Forward * ShotSpeed, SoundNames.Lich_Attack);
+
+    // A shot every attack, each a couple of seconds in the air.
+    /// <inheritdoc />
+    protected override void ReserveShots(ObjectPool pools, int sign) => pools.Puple_Fireball?.Reserve(3 * sign);
 }

@@ -24,4 +24,8 @@ public sealed class Enemy_RedBat : EnemyMonster
 
     /// <inheritdoc />
     protected override IEnumerator Process_Attack() => StandingShotLoop(AttackEnd);
+
+    // A shot every attack, each a couple of seconds in the air.
+    /// <inheritdoc />
+    protected override void ReserveShots(ObjectPool pools, int sign) => pools.RedBatShot?.Reserve(3 * sign);
 }
