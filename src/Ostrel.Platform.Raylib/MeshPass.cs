@@ -148,6 +148,9 @@ internal sealed unsafe partial class MeshPass : IDisposable
             DrawBodies(viewProj, camPos, light);
             Rlgl.EnableShader(shader.Id);
         }
+        // The opaque part of the view goes to the driver's fill threads while the rest is issued (flushing
+        // more often, every few thousand triangles, measured no better: each hand-over starts the fill anew).
+        DriverFlush.Now();
 
         if (blended.Count > 0)
         {
