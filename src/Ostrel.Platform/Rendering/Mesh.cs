@@ -274,8 +274,7 @@ public sealed class Mesh
                 if (ReferenceEquals(c.Level, level)) { made = c; break; }
         if (made == null)
         {
-            var nearest = new int[level.VertexCount];
-            for (int i = 0; i < nearest.Length; i++) nearest[i] = Nearest(level.vertices[i], level.normals[i]);
+            var nearest = shapeOf.NearestCornersOf(level);
             var mesh = new Mesh(Name + " (coarse)", level.vertices, level.normals, new Vector4[level.VertexCount], level.indices, level.Bounds);
             mesh.IsReadOnly = true;
             made = new CoarseCopy(level, mesh, nearest);
@@ -289,6 +288,24 @@ public sealed class Mesh
             made.Mesh.Version++;
         }
         return made.Mesh;
+    }
+
+    // On a shared primitive: for each corner of a coarser level of it, the nearest corner of its own (the same for
+    // every copy of its shape), found once per level.
+    private (Mesh Level, int[] Nearest)[]? nearestOf;
+
+    private int[] NearestCornersOf(Mesh level)
+    {
+        lock (vertices)
+        {
+            if (nearestOf != null)
+                foreach (var (l, n) in nearestOf)
+                    if (ReferenceEquals(l, level)) return n;
+            var nearest = new int[level.VertexCount];
+            for (int i = 0; i < nearest.Length; i++) nearest[i] = Nearest(level.vertices[i], level.normals[i]);
+            nearestOf = nearestOf == null ? [(level, nearest)] : [.. nearestOf, (level, nearest)];
+            return nearest;
+        }
     }
 
     // This mesh's corner nearest to a point of a coarse copy, the normals telling apart corners that share a place.

@@ -10,6 +10,12 @@ namespace Ostrel.Platform.World.Batching;
 /// Combines the meshes of many objects into a few: one batch root per call, under a container, holding one
 /// combined mesh per grid cell and material (split when a mesh would pass the vertex limit). Source
 /// objects are destroyed or kept with their renderers hidden. Each batcher destroys its own batches.
+/// <para>
+/// Round primitives (and copies of them in their own colours) go into meshes of their own, which carry a
+/// coarser copy (<see cref="Mesh.Coarser"/>) for the play camera's scale on screen and below, each part as coarse
+/// as <see cref="PrimitiveDetail"/> would draw it alone there: the floor draws its pillars, rocks and lamps with
+/// the triangles that scale shows, its boxes as they are.
+/// </para>
 /// </summary>
 public sealed class MeshBatcher(string name)
 {
@@ -19,7 +25,16 @@ public sealed class MeshBatcher(string name)
     // bucket each cell, material and layer is filling now.
     private readonly List<(MeshRenderer Renderer, int Bucket, Matrix4x4 ToRoot)> taken = new();
     private readonly List<Bucket> buckets = new();
-    private readonly Dictionary<(int X, int Y, int Z, string Material, int Layer), int> open = new();
+    private readonly Dictionary<(int X, int Y, int Z, string Material, int Layer, bool Round), int> open = new();
+    private readonly List<(MeshRenderer Renderer, Matrix4x4 ToRoot, Mesh Coarse)> round = new();
+
+    /// <summary>
+    /// The scale on screen, in pixels per world unit, at and below which a round mesh draws its coarser copy: the
+    /// play camera's in windows up to 930 pixels high. The copy's parts are as fine as 48 pixels a unit needs (a
+    /// step of 1.19 below). One copy only: each would cost the floor build a few milliseconds.
+    /// </summary>
+    public const float CoarserAtScale = 57f;
+    private const float DesignScale = CoarserAtScale / 1.1892f;
 
     private sealed class Batch
     {
@@ -29,7 +44,7 @@ public sealed class MeshBatcher(string name)
 
     private struct Bucket
     {
-        public (int X, int Y, int Z, string Material, int Layer) Key;
+        public (int X, int Y, int Z, string Material, int Layer, bool Round) Key;
         public int VertexCount, IndexCount;
         public Vector3 Min, Max;
         public Vector3[] Vertices, Normals;
@@ -75,7 +90,8 @@ public sealed class MeshBatcher(string name)
                 // centre of the world box is the mesh box's centre carried by the transform.
                 var world = r.Transform.LocalToWorld;
                 var centre = Vector3.Transform(r.Mesh.Bounds.Center, world);
-                var key = CellOf(centre, combineByGrid, gridType, gridSize, r.MaterialKey ?? "Default", r.GameObject.Layer);
+                var (cx, cy, cz, material, layer) = CellOf(centre, combineByGrid, gridType, gridSize, r.MaterialKey ?? "Default", r.GameObject.Layer);
+                var key = (cx, cy, cz, material, layer, RoundKind(r.Mesh) != null);
                 int vertices = r.Mesh.VertexCount;
                 if (!open.TryGetValue(key, out int index) || buckets[index].VertexCount + vertices > Mesh.MaxVertices)
                 {
@@ -106,16 +122,18 @@ public sealed class MeshBatcher(string name)
             buckets[i] = b;
         }
         var all = CollectionsMarshal.AsSpan(buckets);
-        foreach (var (r, index, toRoot) in taken) Append(ref all[index], r, toRoot);
+        foreach (var (r, index, toRoot) in taken) Append(ref all[index], r, r.Mesh!, toRoot);
         for (int i = 0; i < buckets.Count; i++)
         {
             ref var b = ref all[i];
-            var (x, y, z, material, layer) = b.Key;
+            var (x, y, z, material, layer, isRound) = b.Key;
             var part = new GameObject($"Batch {x}_{y}_{z} {material} {i}", root.Transform) { Layer = layer };
             var mr = part.AddComponent<MeshRenderer>();
             mr.MaterialKey = material;
             // Every index was written from a checked mesh into its own range, and the box measured on the way.
-            mr.Mesh = Mesh.FromTrustedArrays(part.Name, b.Vertices, b.Normals, b.Colors, b.Indices, new Bounds(b.Min, b.Max));
+            var mesh = Mesh.FromTrustedArrays(part.Name, b.Vertices, b.Normals, b.Colors, b.Indices, new Bounds(b.Min, b.Max));
+            if (isRound) AddCoarser(mesh, i);
+            mr.Mesh = mesh;
             b = default;
         }
         taken.Clear();
@@ -127,6 +145,50 @@ public sealed class MeshBatcher(string name)
         return root;
     }
 
+    // The round primitive a mesh draws (itself shared, or a copy in colours of its own), or null.
+    private static PrimitiveType? RoundKind(Mesh mesh)
+    {
+        var kind = mesh.PrimitiveKind ?? mesh.CopiedShape;
+        return kind is PrimitiveType.Sphere or PrimitiveType.Capsule or PrimitiveType.Cylinder or PrimitiveType.Cone && mesh.Lod == 0 ? kind : null;
+    }
+
+    // The coarser copy of bucket `index`'s mesh, linked at the bucket's bounding radius on screen at
+    // CoarserAtScale; none when every part would be drawn as it is.
+    private void AddCoarser(Mesh finest, int index)
+    {
+        round.Clear();
+        bool changed = false;
+        int vertices = 0, indices = 0;
+        foreach (var (r, bucket, toRoot) in taken)
+        {
+            if (bucket != index) continue;
+            var source = r.Mesh!;
+            var level = PrimitiveDetail.For(RoundKind(source)!.Value, DesignScale * PrimitiveDetail.DetailSize(toRoot, source.Bounds.Extents));
+            var mesh = source.PrimitiveKind != null ? level : source.CoarseInOwnColours(level);
+            changed |= !ReferenceEquals(mesh, source);
+            round.Add((r, toRoot, mesh));
+            vertices += mesh.VertexCount;
+            indices += mesh.Indices.Length;
+        }
+        if (changed)
+        {
+            var b = new Bucket
+            {
+                Vertices = GC.AllocateUninitializedArray<Vector3>(vertices),
+                Normals = GC.AllocateUninitializedArray<Vector3>(vertices),
+                Colors = GC.AllocateUninitializedArray<Vector4>(vertices),
+                Indices = GC.AllocateUninitializedArray<ushort>(indices),
+                Min = new Vector3(float.PositiveInfinity),
+                Max = new Vector3(float.NegativeInfinity),
+            };
+            foreach (var (r, toRoot, mesh) in round) Append(ref b, r, mesh, toRoot);
+            var coarser = Mesh.FromTrustedArrays(finest.Name, b.Vertices, b.Normals, b.Colors, b.Indices, new Bounds(b.Min, b.Max));
+            coarser.MarkReadOnly();
+            finest.SetCoarser(coarser, MathF.Max(finest.Bounds.Extents.Length(), 1e-4f) * CoarserAtScale);
+        }
+        round.Clear();
+    }
+
     private static (int, int, int, string, int) CellOf(Vector3 p, bool byGrid, MeshBatcherGridType type, float size, string material, int layer)
     {
         if (!byGrid || size <= 0) return (0, 0, 0, material, layer);
@@ -136,9 +198,8 @@ public sealed class MeshBatcher(string name)
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Append(ref Bucket b, MeshRenderer r, Matrix4x4 m)
+    private static void Append(ref Bucket b, MeshRenderer r, Mesh mesh, Matrix4x4 m)
     {
-        var mesh = r.Mesh!;
         int first = b.VertexCount;
         var verts = mesh.Vertices;
         var normals = mesh.Normals;

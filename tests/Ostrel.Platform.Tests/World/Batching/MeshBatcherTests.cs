@@ -43,6 +43,49 @@ public class MeshBatcherTests
     }
 
     [Fact]
+    public void RoundPartsGoIntoAMeshOfTheirOwnWithCoarserCopiesInTheirColours()
+    {
+        using var host = new HeadlessHost();
+        var container = new GameObject("Batches");
+        var box = Cube("box", new(1, 0, 1), Vector4.One);
+        // A lamp's ball lit red in a copy of its own, and a shared pillar tinted blue, both 1 unit across.
+        var lamp = new GameObject("lamp");
+        lamp.Transform.Position = new Vector3(3, 1, 1);
+        var lampRenderer = lamp.AddComponent<MeshRenderer>();
+        lampRenderer.Mesh = Mesh.Primitive(PrimitiveType.Sphere);
+        lampRenderer.OwnMesh()!.SetColor(new Vector4(1, 0, 0, 1));
+        var pillar = new GameObject("pillar");
+        pillar.Transform.Position = new Vector3(5, 1, 1);
+        var pillarRenderer = pillar.AddComponent<MeshRenderer>();
+        pillarRenderer.Mesh = Mesh.Primitive(PrimitiveType.Cylinder);
+        pillarRenderer.BaseColor = new Vector4(0, 0, 1, 1);
+        var root = new MeshBatcher("Floor").CombineMeshes([box, lamp, pillar], container.Transform, false, false, true, MeshBatcherGridType.Grid2D, 40f);
+
+        var meshes = Enumerable.Range(0, root.Transform.ChildCount).Select(i => root.Transform.GetChild(i).GameObject.GetComponent<MeshRenderer>()!.Mesh!).ToList();
+        Assert.Equal(2, meshes.Count);
+        var boxes = meshes.Single(m => m.VertexCount == 24);
+        var rounds = meshes.Single(m => m != boxes);
+        Assert.Null(boxes.Coarser);
+        Assert.Equal(Mesh.Primitive(PrimitiveType.Sphere).TriangleCount + Mesh.Primitive(PrimitiveType.Cylinder).TriangleCount, rounds.TriangleCount);
+
+        // A coarser copy for the play camera's scale and below: its parts about as coarse as the mesh pass would
+        // draw them alone at 44 pixels a unit (girth 0.5: 22 pixels; as at a size within 1.19 either way), in their
+        // colours, and as large; above, the mesh as it is.
+        float radius = rounds.Bounds.Extents.Length();
+        var copy = rounds.Coarser!;
+        Assert.Same(copy, rounds.ForScreenRadius(radius * 44f));
+        Assert.Same(copy, rounds.ForScreenRadius(radius * MeshBatcher.CoarserAtScale));
+        Assert.Same(rounds, rounds.ForScreenRadius(radius * MeshBatcher.CoarserAtScale * 1.01f));
+        static int Both(float px) => PrimitiveDetail.For(PrimitiveType.Sphere, px).TriangleCount + PrimitiveDetail.For(PrimitiveType.Cylinder, px).TriangleCount;
+        Assert.InRange(copy.TriangleCount, Both(22f / 1.19f), Both(22f * 1.19f));
+        Assert.True(copy.TriangleCount < rounds.TriangleCount / 2);
+        Assert.Contains(new Vector4(1, 0, 0, 1), copy.Colors.ToArray());
+        Assert.Contains(new Vector4(0, 0, 1, 1), copy.Colors.ToArray());
+        Assert.All(copy.Colors.ToArray(), c => Assert.True(c == new Vector4(1, 0, 0, 1) || c == new Vector4(0, 0, 1, 1), $"{c}"));
+        for (int axis = 0; axis < 3; axis++) Assert.InRange(copy.Bounds.Size[axis] / rounds.Bounds.Size[axis], 0.92f, 1.18f);
+    }
+
+    [Fact]
     public void DestroyBatchRemovesOnlyItsOwnRootAndShowsKeptSources()
     {
         using var host = new HeadlessHost();
