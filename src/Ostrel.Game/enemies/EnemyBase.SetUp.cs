@@ -45,6 +45,7 @@ public abstract partial class EnemyBase
         if (bSetUpDone) return;
         bSetUpDone = true;
         SetUp();
+        MakeMachine();
     }
 
     /// <inheritdoc />

@@ -30,12 +30,8 @@ public abstract partial class EnemyBase
     {
         if (!EnemyStateRoutine.IsStateValue(state)) return;
         if (machineRoutine is { IsDone: false }) StopRoutine(machineRoutine);
-        if (machine == null)
-        {
-            machine = new EnemyStateRoutine(this);
-            MakeProcessLoops();
-        }
-        machine.Restart();
+        MakeMachine();
+        machine!.Restart();
         machineRoutine = StartRoutine(machine);
     }
 
@@ -209,15 +205,22 @@ public abstract partial class EnemyBase
         }
     }
 
-    // The base's Process loops are made with the machine, so that entering a state for the first time in the
-    // middle of a fight makes no garbage.
-    private void MakeProcessLoops()
+    // The machine and the Process loops (the base's and those a kind keeps of its own) are made with the enemy,
+    // so that waking, or entering a state for the first time in the middle of a fight, makes no garbage. Every
+    // Process routine but death's keeps its loop, so asking for it here only makes it.
+    internal void MakeMachine()
     {
-        dormantLoop ??= DormantLoop();
-        idleLoop ??= IdleLoop();
-        restLoop ??= RestLoop();
-        attackLoop ??= AttackLoop();
-        rangeLoop ??= PoseLoop(eEnemyState.State_RangeAttack, false);
+        machine ??= new EnemyStateRoutine(this);
+        Process_NONE();
+        Process_Idle();
+        Process_Rest();
+        Process_Attack();
+        Process_RangeAttack();
+        Process_SpecialAttack01();
+        Process_SpecialAttack02();
+        Process_SpecialAttack03();
+        Process_SpecialAttack04();
+        Process_SpecialAttack05();
     }
 
     // The base's Process loops run across states; one cut short (the machine stopped inside it) is made anew.

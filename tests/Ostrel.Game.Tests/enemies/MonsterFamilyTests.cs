@@ -132,6 +132,28 @@ public sealed class MonsterFamilyTests
         Assert.Equal(before + 1, MonsterFixture.Playing(second));
     }
 
+    [Theory]
+    [InlineData("Enemy_Lich", eEnemyState.State_Attack)]             // a kind's own shooting loop
+    [InlineData("Enemy_TreeScorpion", eEnemyState.State_SpecialAttack01)] // a kind's own special
+    [InlineData("Enemy_Golem", eEnemyState.State_SpecialAttack01)]   // the base's special loop
+    [InlineData("Enemy_Wolf", eEnemyState.State_RangeAttack)]
+    public void A_monsters_first_attack_of_a_kind_in_the_middle_of_a_fight_makes_no_garbage(string id, eEnemyState attack)
+    {
+        using var fx = new EnemyFixture();
+        fx.Pools();
+        var first = fx.Monster<EnemyMonster>(id, new Vector3(0, 0, 3f));
+        var second = fx.Monster<EnemyMonster>(id, new Vector3(3f, 0, 0));
+        fx.Host.RunSeconds(1f);
+        // The first one goes first and its shots run their course, so that the code's first use is behind the measure.
+        fx.Enter(first, attack);
+        fx.Host.RunSeconds(4f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fx.Enter(second, attack);
+        fx.Host.RunFrames(3);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(attack, second.RunningState);
+    }
+
     [Fact]
     public void Monsters_that_strike_shoot_and_lob_at_the_hero_allocate_nothing_from_frame_to_frame()
     {

@@ -43,13 +43,14 @@ public sealed partial class NavMeshData
         }
         for (int t = 0; t < tileRegions.Length; t++) BuildTileRegions(t);
         foreach (var r in regions) if (r.Alive) BuildPortals(r);
-        // As many spare regions as built ones, and tile lists with room to spare, before play carves the floor.
+        // As many spare regions as built ones, and tile lists with room to spare, before play carves the floor: a
+        // crowd fighting on one tile cuts it into hundreds of small rectangles.
         int built = RegionCount;
         if (freeRegions.Count < built) AddSpareRegions(built - freeRegions.Count);
         int most = 0;
         foreach (var list in tileRegions)
         {
-            list.Capacity = Math.Max(list.Capacity, list.Count * 2 + 16);
+            list.Capacity = Math.Max(list.Capacity, Math.Max(list.Count * 2 + 16, 256));
             most = Math.Max(most, list.Capacity);
         }
         tileReuse.EnsureCapacity(most);
