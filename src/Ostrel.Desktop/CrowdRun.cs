@@ -27,6 +27,9 @@ internal sealed class CrowdRun
     private string kinds = "";
     // The drawing time of every frame since the crowd came (read at the start of the next frame).
     private readonly List<double> renderMs = new(4096);
+    // The game thread's processor time when the measured frames began: its time per frame is what the thread
+    // itself spent, whatever else the machine runs, where the frame times grow with a busy machine's waits.
+    private double cpuAtSettle;
 
     public CrowdRun(Runtime runtime, int count)
     {
@@ -45,7 +48,11 @@ internal sealed class CrowdRun
         if (placedAt >= 0)
         {
             if (host.FrameTimes.Count > placedAt) renderMs.Add(host.Renderer.LastRenderMs);
-            if (renderMs.Count == SettleFrames) host.Renderer.ResetProfile();
+            if (renderMs.Count == SettleFrames)
+            {
+                host.Renderer.ResetProfile();
+                cpuAtSettle = ThreadCpu.Milliseconds();
+            }
             return;
         }
         placedAt = host.FrameTimes.Count;
@@ -63,6 +70,7 @@ internal sealed class CrowdRun
             Console.WriteLine($"[crowd] play did not run {SettleFrames} frames with the crowd: no figures");
             return;
         }
+        double cpuPerFrame = (ThreadCpu.Milliseconds() - cpuAtSettle) / Math.Max(all.Count - from, 1);
         var times = new List<double>();
         for (int i = from; i < all.Count; i++) times.Add(all[i]);
         double avg = times.Average();
@@ -76,9 +84,9 @@ internal sealed class CrowdRun
         double median = times[times.Count / 2], p95 = times[(int)(times.Count * 0.95)];
         var (draws, renderers, particles, ui) = host.Renderer.LastFrame;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"[crowd] {placed} enemies ({kinds}), {times.Count} frames with them: avg {avg:F2} ms (drawing {drawing:F2} ms, the rest {avg - drawing:F2} ms), median {median:F2} ms, p95 {p95:F2} ms, {1000 / avg:F1} fps; last frame {draws} draw calls, {renderers} renderers drawn of {host.Renderer.LastFrameVisited} looked at, {triangles} triangles, {vertices} vertices, {particles} particles, {ui} interface items"));
+            $"[crowd] {placed} enemies ({kinds}), {times.Count} frames with them: avg {avg:F2} ms (drawing {drawing:F2} ms, the rest {avg - drawing:F2} ms), median {median:F2} ms, p95 {p95:F2} ms, {1000 / avg:F1} fps, the game thread busy {cpuPerFrame:F2} ms a frame; last frame {draws} draw calls, {renderers} renderers drawn of {host.Renderer.LastFrameVisited} looked at, {triangles} triangles, {vertices} vertices, {particles} particles, {ui} interface items"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"result: crowd={placed} fps={1000 / avg:F1} avg_ms={avg:F2} median_ms={median:F2} p95_ms={p95:F2} render_ms={drawing:F2} draws={draws} renderers={renderers} visited={host.Renderer.LastFrameVisited} triangles={triangles}"));
+            $"result: crowd={placed} fps={1000 / avg:F1} avg_ms={avg:F2} median_ms={median:F2} p95_ms={p95:F2} render_ms={drawing:F2} thread_cpu_ms={cpuPerFrame:F2} draws={draws} renderers={renderers} visited={host.Renderer.LastFrameVisited} triangles={triangles}"));
     }
 
     // Rings round the hero, each point snapped to the navigation mesh.
