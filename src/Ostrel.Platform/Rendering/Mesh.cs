@@ -201,17 +201,15 @@ public sealed class Mesh
     {
         lod = Math.Clamp(lod, 0, LodLevels - 1);
         int seg = lod switch { 0 => 24, 1 => 12, _ => 8 };
-        // The finest keeps its rings and its exact size; the coarser levels cut as many steps from pole to pole
-        // as round the middle (half the segments, an even count so the widest ring stays), which is all the
-        // outline shows, and are widened to keep the shape's size.
-        float widen = lod == 0 ? 1f : Primitives.Widening(seg);
+        // The finest keeps its rings; the coarser levels cut as many steps from pole to pole as round the middle
+        // (half the segments, an even count so the widest ring stays), which is all the outline shows.
         return type switch
         {
             PrimitiveType.Cube => Primitives.Cube(),
-            PrimitiveType.Sphere => Primitives.Sphere(seg, lod == 0 ? 16 : seg / 2, widen),
-            PrimitiveType.Capsule => Primitives.Capsule(seg, lod == 0 ? 8 : seg / 4, widen),
-            PrimitiveType.Cylinder => Primitives.Cylinder(seg, widen),
-            PrimitiveType.Cone => Primitives.Cone(seg, widen),
+            PrimitiveType.Sphere => Primitives.Sphere(seg, lod == 0 ? 16 : seg / 2),
+            PrimitiveType.Capsule => Primitives.Capsule(seg, lod == 0 ? 8 : seg / 4),
+            PrimitiveType.Cylinder => Primitives.Cylinder(seg),
+            PrimitiveType.Cone => Primitives.Cone(seg),
             PrimitiveType.Plane => Primitives.Plane(),
             PrimitiveType.Quad => Primitives.Quad(),
             _ => throw new ArgumentOutOfRangeException(nameof(type)),

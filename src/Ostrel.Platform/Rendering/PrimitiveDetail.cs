@@ -5,15 +5,16 @@ namespace Ostrel.Platform.Rendering;
 /// <summary>
 /// How finely a round primitive is drawn for its size on screen. The segments go round the shape, so the
 /// detail follows its girth, not its length: a long thin limb needs as few of them as a short one of the same
-/// thickness. Each level is drawn while its outline, a polygon widened to stray as far out at its corners as in
-/// at its sides' middles, stays within <see cref="OutlineError"/> pixels of the round one: 24 sides, 12, 8, then
-/// a tiny copy of six sides and a speck of four. The software renderer pays for every triangle whether it covers
-/// a pixel or not, so no shape is drawn finer than its size on screen shows.
+/// thickness. Each level is drawn while its outline, a polygon with its corners on the round one, falls at most
+/// <see cref="OutlineError"/> pixels inside it: 24 sides, 12, 8, then a tiny copy of six sides and a speck of
+/// four. The software renderer pays for every triangle whether it covers a pixel or not, so no shape is drawn
+/// finer than its size on screen shows. (A polygon widened to stray as far out as in would halve the error, but
+/// would swallow the features that sit on a surface: a brow, an eye, a visor.)
 /// </summary>
 public static class PrimitiveDetail
 {
-    /// <summary>The most pixels a drawn outline may stray from the true round one.</summary>
-    public const float OutlineError = 1.5f;
+    /// <summary>The most pixels a drawn outline may fall inside the true round one.</summary>
+    public const float OutlineError = 2.5f;
 
     /// <summary>Girth on screen, in pixels, under which the four-sided speck is drawn.</summary>
     public static readonly float SpeckBelow = GirthFor(SpeckSegments);
@@ -26,12 +27,8 @@ public static class PrimitiveDetail
 
     private const int TinySegments = 6, SpeckSegments = 4;
 
-    // The girth at which the widened polygon of that many sides strays OutlineError from its circle.
-    private static float GirthFor(int sides)
-    {
-        float c = MathF.Cos(MathF.PI / sides);
-        return OutlineError * (1f + c) / (1f - c);
-    }
+    // The girth at which a polygon of that many sides falls OutlineError inside its circle (at a side's middle).
+    private static float GirthFor(int sides) => OutlineError / (1f - MathF.Cos(MathF.PI / sides));
 
     private static readonly Mesh?[] tiny = new Mesh?[Enum.GetValues<PrimitiveType>().Length];
     private static readonly Mesh?[] specks = new Mesh?[Enum.GetValues<PrimitiveType>().Length];
@@ -106,13 +103,12 @@ public static class PrimitiveDetail
         {
             slot = cache[(int)kind];
             if (slot != null) return slot;
-            float widen = Primitives.Widening(segments);
             slot = kind switch
             {
-                PrimitiveType.Sphere => Primitives.Sphere(segments, segments * 2 / 3, widen),
-                PrimitiveType.Capsule => Primitives.Capsule(segments, segments / 3, widen),
-                PrimitiveType.Cylinder => Primitives.Cylinder(segments, widen),
-                _ => Primitives.Cone(segments, widen),
+                PrimitiveType.Sphere => Primitives.Sphere(segments, segments * 2 / 3),
+                PrimitiveType.Capsule => Primitives.Capsule(segments, segments / 3),
+                PrimitiveType.Cylinder => Primitives.Cylinder(segments),
+                _ => Primitives.Cone(segments),
             };
             slot.MarkShared(kind, level);
             cache[(int)kind] = slot;

@@ -2,16 +2,9 @@ using System.Numerics;
 
 namespace Ostrel.Platform.Rendering;
 
-/// <summary>
-/// Builds the primitive meshes. A round one cut coarsely may be widened (<see cref="Widening"/>): its polygon
-/// then runs as far outside the true outline at its corners as inside it at its sides' middles, so it keeps the
-/// shape's size instead of shrinking at every coarser level.
-/// </summary>
+/// <summary>Builds the primitive meshes.</summary>
 internal static class Primitives
 {
-    /// <summary>How much to widen a polygon of <paramref name="sides"/> round a circle so it strays from it equally inside and out.</summary>
-    public static float Widening(int sides) => 2f / (1f + MathF.Cos(MathF.PI / sides));
-
     public static Mesh Cube()
     {
         var b = new MeshBuilder();
@@ -28,19 +21,19 @@ internal static class Primitives
         return b.Build("Cube");
     }
 
-    public static Mesh Sphere(int segments, int rings, float widen = 1f)
+    public static Mesh Sphere(int segments, int rings)
     {
         var b = new MeshBuilder();
-        LatLong(b, segments, rings, 0.5f * widen, 0f, 0, rings);
+        LatLong(b, segments, rings, 0.5f, 0f, 0, rings);
         return b.Build("Sphere");
     }
 
-    public static Mesh Capsule(int segments, int ringsPerCap, float widen = 1f)
+    public static Mesh Capsule(int segments, int ringsPerCap)
     {
         var b = new MeshBuilder();
         // Upper cap from the pole to the equator lifted by 0.5, lower cap from its equator down.
-        var upper = LatLong(b, segments, ringsPerCap * 2, 0.5f * widen, 0.5f, 0, ringsPerCap);
-        var lower = LatLong(b, segments, ringsPerCap * 2, 0.5f * widen, -0.5f, ringsPerCap, ringsPerCap * 2);
+        var upper = LatLong(b, segments, ringsPerCap * 2, 0.5f, 0.5f, 0, ringsPerCap);
+        var lower = LatLong(b, segments, ringsPerCap * 2, 0.5f, -0.5f, ringsPerCap, ringsPerCap * 2);
         // The side joins the upper equator ring (last ring of the upper cap) to the lower one (first ring).
         int top = upper[^1], bottom = lower[0];
         for (int s = 0; s < segments; s++)
@@ -93,10 +86,10 @@ internal static class Primitives
         return starts;
     }
 
-    public static Mesh Cylinder(int segments, float widen = 1f)
+    public static Mesh Cylinder(int segments)
     {
         var b = new MeshBuilder();
-        float r = 0.5f * widen;
+        const float r = 0.5f;
         int top = b.VertexCount;
         for (int s = 0; s < segments; s++)
         {
@@ -114,10 +107,10 @@ internal static class Primitives
         return b.Build("Cylinder");
     }
 
-    public static Mesh Cone(int segments, float widen = 1f)
+    public static Mesh Cone(int segments)
     {
         var b = new MeshBuilder();
-        float r = 0.5f * widen;
+        const float r = 0.5f;
         const float h = 1f;
         // The slant normal tilts up by the cone's half-angle; the base corners are shared by neighbouring sides,
         // and each side has its own apex with the normal of its middle.

@@ -76,8 +76,7 @@ public class MeshTests
         Assert.True(coarse.IsReadOnly);
         for (int i = 0; i < coarse.VertexCount; i++)
         {
-            // The speck is widened: its corners' heights are a little beyond the ball's.
-            var expected = Lit(Vector3.Clamp(coarse.Vertices[i], new Vector3(-0.5f), new Vector3(0.5f)));
+            var expected = Lit(coarse.Vertices[i]);
             Assert.True(Vector4.Distance(expected, coarse.Colors[i]) < 0.02f, $"corner {i} at {coarse.Vertices[i]}: {coarse.Colors[i]}");
         }
 

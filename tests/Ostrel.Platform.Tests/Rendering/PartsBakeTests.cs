@@ -137,8 +137,9 @@ public class PartsBakeTests
         {
             Assert.True(m.Coarser.TriangleCount < m.TriangleCount);
             Assert.True(m.Coarser.Coarser == null || m.Coarser.CoarserBelow < m.CoarserBelow);
-            // The coarse parts are widened polygons: as large as the fine ones, give or take a sixth.
-            for (int axis = 0; axis < 3; axis++) Assert.InRange(m.Coarser.Bounds.Size[axis] / mesh.Bounds.Size[axis], 0.92f, 1.18f);
+            // The coarse parts are polygons with their corners on the round shapes: no larger, and as wide as a
+            // hexagon across its flats at least.
+            for (int axis = 0; axis < 3; axis++) Assert.InRange(m.Coarser.Bounds.Size[axis] / mesh.Bounds.Size[axis], 0.86f, 1.001f);
             chain.Add(m.Coarser);
         }
         Assert.True(chain.Count >= 3, $"{chain.Count} levels");

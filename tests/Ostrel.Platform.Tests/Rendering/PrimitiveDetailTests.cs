@@ -44,12 +44,11 @@ public class PrimitiveDetailTests
             Assert.True(mesh.TriangleCount < last, $"{kind} at {px} px: {mesh.TriangleCount} triangles");
             Assert.True(mesh.IsReadOnly);
             Assert.Equal(kind, mesh.PrimitiveKind);
-            // Every level keeps the shape's size: widened, a coarse polygon's corners stand out as far as its
-            // sides fall in (at most a sixth, for the four-sided speck), and it is as wide as its circle across
-            // its flats at least.
+            // Every level keeps the shape's size: its corners lie on the round outline, so it is no larger, and
+            // at least as wide as a hexagon across its flats.
             var size = mesh.Bounds.Size;
             for (int axis = 0; axis < 3; axis++)
-                Assert.InRange(size[axis] / fine[axis], 0.92f, 1.18f);
+                Assert.InRange(size[axis] / fine[axis], 0.86f, 1.001f);
             last = mesh.TriangleCount;
         }
         Assert.Same(PrimitiveDetail.Tiny(kind), PrimitiveDetail.For(kind, PrimitiveDetail.TinyBelow - 0.01f));
@@ -58,7 +57,7 @@ public class PrimitiveDetailTests
         Assert.Same(PrimitiveDetail.Tiny(kind), PrimitiveDetail.For(kind, PrimitiveDetail.SpeckBelow));
     }
 
-    // Each level is drawn up to the girth at which its widened outline strays OutlineError pixels from the true
+    // Each level is drawn up to the girth at which its outline falls OutlineError pixels inside the true
     // one: measured on the mesh itself, the corners' and the sides' middles' distances from the axis.
     [Theory]
     [InlineData(PrimitiveType.Sphere)]

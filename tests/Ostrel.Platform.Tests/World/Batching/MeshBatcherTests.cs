@@ -82,7 +82,7 @@ public class MeshBatcherTests
         Assert.Contains(new Vector4(1, 0, 0, 1), copy.Colors.ToArray());
         Assert.Contains(new Vector4(0, 0, 1, 1), copy.Colors.ToArray());
         Assert.All(copy.Colors.ToArray(), c => Assert.True(c == new Vector4(1, 0, 0, 1) || c == new Vector4(0, 0, 1, 1), $"{c}"));
-        for (int axis = 0; axis < 3; axis++) Assert.InRange(copy.Bounds.Size[axis] / rounds.Bounds.Size[axis], 0.92f, 1.18f);
+        for (int axis = 0; axis < 3; axis++) Assert.InRange(copy.Bounds.Size[axis] / rounds.Bounds.Size[axis], 0.86f, 1.001f);
     }
 
     [Fact]
