@@ -85,6 +85,8 @@ public sealed class NavCrowd
                 {
                     if (o == self || o.cellX != x || o.cellZ != z) continue; // another cell hashed to the same bucket
                     float r = self.Radius + o.Radius + margin;
+                    // Most agents of the cells round a crowded one are out of reach: tell them by the squared distance.
+                    if (OutOfReach(self.Position, o.Position, r)) continue;
                     var away = Away(self, o, out float d);
                     if (d >= r) continue;
                     push += away * ((r - d) / r * SteerShare(self, o));
@@ -111,12 +113,19 @@ public sealed class NavCrowd
                 {
                     if (o == self || o.cellX != x || o.cellZ != z) continue;
                     float r = self.Radius + o.Radius;
+                    if (OutOfReach(at, o.Position, r)) continue;
                     var away = Away(at, self, o, out float d);
                     if (d >= r) continue;
                     fix += away * ((r - d) * Share(self, o));
                 }
             }
         return fix;
+    }
+
+    private static bool OutOfReach(Vector3 at, Vector3 other, float r)
+    {
+        float x = at.X - other.X, z = at.Z - other.Z;
+        return x * x + z * z >= r * r;
     }
 
     private static Vector3 Away(NavAgentMotor self, NavAgentMotor o, out float d) => Away(self.Position, self, o, out d);
