@@ -4,6 +4,7 @@ using Ostrel.Game.World;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.Pooling;
+using Ostrel.Tests.Shared;
 using static Ostrel.Game.Enemies.EnemyBase;
 
 namespace Ostrel.Game.Tests.Enemies;
@@ -178,6 +179,32 @@ public sealed class RangedMonsterTests
         fx.Host.RunSeconds(0.5f);
         Assert.False(missile.ActiveSelf);
         Assert.Equal(0, guardian.WaitingMissiles);
+    }
+
+    [Fact]
+    public void A_guardian_firing_missiles_again_and_again_overlapping_or_not_makes_no_garbage()
+    {
+        using var fx = new EnemyFixture();
+        var pools = fx.Pools();
+        // Far off, so that it fires only when told.
+        var guardian = fx.Monster<Enemy_FallenGuardian>("Enemy_FallenGuardian", new Vector3(0, 0, 40f));
+        fx.Host.RunFrames(2);
+        guardian.Target = fx.Hero.Transform;
+        int rounds = 0, left = 0;
+        void Round()
+        {
+            // Two at once, then one on its own: each goes through its mark and flies.
+            guardian.MagicShot();
+            guardian.MagicShot();
+            fx.Host.RunSeconds(1.2f);
+            guardian.MagicShot();
+            fx.Host.RunSeconds(1.2f);
+            rounds++;
+            left += guardian.WaitingMissiles;
+        }
+        Assert.Equal(0, Allocations.Least(Round));
+        Assert.True(rounds >= 3);
+        Assert.Equal(0, left);
     }
 
     [Fact]

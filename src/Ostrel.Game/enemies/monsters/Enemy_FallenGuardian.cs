@@ -38,6 +38,7 @@ public sealed class Enemy_FallenGuardian : EnemyMonster
     {
         base.SetUp();
         dummy = DirectChildNamed(DummyName);
+        MakeLaunches();
     }
 
     // A missile waiting or flying with its mark, now and then two.
@@ -52,42 +53,116 @@ public sealed class Enemy_FallenGuardian : EnemyMonster
     public void MagicShot()
     {
         if (Target == null) return;
-        StartRoutine(_MagicShot());
+        var launch = FreeLaunch();
+        launch.Handle = StartRoutine(launch.Begin(), launch.Handle);
     }
 
     /// <summary>Takes the missile, marks the target's spot, then launches it; it runs through hit reactions and stuns.</summary>
-    public IEnumerator _MagicShot()
+    public IEnumerator _MagicShot() => FreeLaunch().Begin();
+
+    // The guardian's launches, each a routine object used again once its missile has flown (or was given up), so
+    // a guardian firing all fight makes no garbage; two are made with it, more only if more overlap.
+    private readonly List<MissileLaunch> launches = new(2);
+
+    private MissileLaunch FreeLaunch()
     {
-        var from = dummy != null ? dummy.Transform.Position : Transform.Position;
-        var pools = ObjectPool.Instance;
-        var missile = pools?.RocketMissileFire.TakeOrNone(from, Transform.LocalRotation);
-        if (missile == null || Target == null) yield break;
-        // It hangs at the launch point until it is launched, whatever speed its template gives it when taken.
-        var body = missile.GetComponent<Rigidbody>();
-        if (body != null) body.Velocity = Vector3.Zero;
-        MarkAttacker(missile);
-        var toTarget = Target.Position - missile.Transform.Position;
-        var direction = toTarget.LengthSquared() > 0f ? Vector3.Normalize(toTarget) : Transform.Forward;
-        waiting.Add(missile);
-        yield return Wait.Seconds(MarkDelay);
+        for (int i = 0; i < launches.Count; i++)
+            if (!launches[i].Busy) return launches[i];
+        var made = new MissileLaunch(this);
+        launches.Add(made);
+        return made;
+    }
 
-        var mark = Target == null ? null : pools?.Sign_Scope.TakeOrNone(Target.Position, Quaternion.Identity);
-        if (mark == null)
-        {
-            // Without its mark the missile is never launched: it goes back rather than hang in the air.
-            Release(missile);
-            yield break;
-        }
-        if (mark.GetComponent<FadeDisable>() is { } fade)
-        {
-            fade.fFreezeTime = MarkFreeze;
-            fade.SetSize(MarkSize);
-        }
-        yield return Wait.Seconds(LaunchDelay);
+    private void MakeLaunches()
+    {
+        while (launches.Count < 2) launches.Add(new MissileLaunch(this));
+    }
 
-        waiting.Remove(missile);
-        if (body != null) body.Velocity = direction * MissileSpeed;
-        PlayKindSound(SoundNames.Lich_Attack);
+    /// <summary>One missile: taken and held, the mark after <see cref="MarkDelay"/>, the launch <see cref="LaunchDelay"/> later.</summary>
+    private sealed class MissileLaunch(Enemy_FallenGuardian guardian) : IEnumerator
+    {
+        private int step;
+        private GameObject? missile;
+        private Rigidbody? body;
+        private Vector3 direction;
+        private object? current;
+
+        public Routine? Handle;
+
+        // Taken by a launch that has not finished; a launch stopped with its owner (death, switched off) is free
+        // again once its routine is done.
+        public bool Busy => step is 1 or 2 && (Handle == null || !Handle.IsDone);
+
+        public object? Current => current;
+
+        public IEnumerator Begin()
+        {
+            step = 0;
+            missile = null;
+            body = null;
+            current = null;
+            return this;
+        }
+
+        public void Reset() => Begin();
+
+        public bool MoveNext()
+        {
+            var g = guardian;
+            switch (step)
+            {
+                case 0:
+                {
+                    var from = g.dummy != null ? g.dummy.Transform.Position : g.Transform.Position;
+                    missile = ObjectPool.Instance?.RocketMissileFire.TakeOrNone(from, g.Transform.LocalRotation);
+                    if (missile == null || g.Target == null) return Finish();
+                    // It hangs at the launch point until it is launched, whatever speed its template gives it when taken.
+                    body = missile.GetComponent<Rigidbody>();
+                    if (body != null) body.Velocity = Vector3.Zero;
+                    g.MarkAttacker(missile);
+                    var toTarget = g.Target.Position - missile.Transform.Position;
+                    direction = toTarget.LengthSquared() > 0f ? Vector3.Normalize(toTarget) : g.Transform.Forward;
+                    g.waiting.Add(missile);
+                    step = 1;
+                    current = Wait.Seconds(MarkDelay);
+                    return true;
+                }
+                case 1:
+                {
+                    var mark = g.Target == null ? null : ObjectPool.Instance?.Sign_Scope.TakeOrNone(g.Target.Position, Quaternion.Identity);
+                    if (mark == null)
+                    {
+                        // Without its mark the missile is never launched: it goes back rather than hang in the air.
+                        g.Release(missile!);
+                        return Finish();
+                    }
+                    if (mark.GetComponent<FadeDisable>() is { } fade)
+                    {
+                        fade.fFreezeTime = MarkFreeze;
+                        fade.SetSize(MarkSize);
+                    }
+                    step = 2;
+                    current = Wait.Seconds(LaunchDelay);
+                    return true;
+                }
+                case 2:
+                    g.waiting.Remove(missile!);
+                    if (body != null) body.Velocity = direction * MissileSpeed;
+                    PlayKindSound(SoundNames.Lich_Attack);
+                    return Finish();
+                default:
+                    return false;
+            }
+        }
+
+        private bool Finish()
+        {
+            step = 3;
+            missile = null;
+            body = null;
+            current = null;
+            return false;
+        }
     }
 
     /// <inheritdoc />
