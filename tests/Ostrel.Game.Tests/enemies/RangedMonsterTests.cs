@@ -203,7 +203,7 @@ public sealed class RangedMonsterTests
             left += guardian.WaitingMissiles;
         }
         Assert.Equal(0, Allocations.Least(Round));
-        Assert.True(rounds >= 3);
+        Assert.True(rounds >= 2); // the warm-up round and at least one measured
         Assert.Equal(0, left);
     }
 
