@@ -10,7 +10,8 @@ namespace Ostrel.Bench.Rendering;
 /// <summary>
 /// The triangles a monster body draws at a few sizes on screen (its bounding radius in pixels, a crowd's bodies
 /// cover about 25 to 40), for every kind and unique: each baked renderer takes the copy of its chain the renderer
-/// would pick for its own radius at that size. Prints a line per kind and the means last.
+/// would pick for its own radius at that size. Prints a line per kind and the means last, with the time a kind's
+/// first body took to bake (its parts built, taken apart and every coarser copy made).
 /// </summary>
 public static class BodyDetailBench
 {
@@ -24,14 +25,17 @@ public static class BodyDetailBench
     {
         using var host = new HeadlessHost(1f / 60f);
         var sums = new double[Radii.Length + PlayScales.Length];
-        double finest = 0;
+        double finest = 0, bakeMs = 0;
         int kinds = 0;
         var renderers = new List<MeshRenderer>();
         foreach (var look in MonsterLooks.All.Concat(MonsterLooks.Uniques))
         {
             var root = new GameObject("bench " + look.Family);
             var model = new GameObject("Model", root.Transform).Transform;
-            MonsterLooks.BodyBake(look.Family).Build(model);
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var bake = MonsterLooks.BodyBake(look.Family);
+            bakeMs += clock.Elapsed.TotalMilliseconds;
+            bake.Build(model);
             model.LocalScale = new Vector3(look.Scale);
             renderers.Clear();
             root.GetComponentsInChildren(renderers, true);
@@ -62,7 +66,7 @@ public static class BodyDetailBench
             kinds++;
             GameObject.DestroyImmediate(root);
         }
-        var result = new System.Text.StringBuilder($"result: kinds={kinds} finest={finest / kinds:F0}");
+        var result = new System.Text.StringBuilder($"result: kinds={kinds} bake_ms={bakeMs / kinds:F2} finest={finest / kinds:F0}");
         for (int i = 0; i < Radii.Length; i++) result.Append($" tris_{Radii[i]:0}px={sums[i] / kinds:F0}");
         for (int i = 0; i < PlayScales.Length; i++) result.Append($" tris_play{PlayScales[i]:0}={sums[Radii.Length + i] / kinds:F0}");
         Console.WriteLine(result);
