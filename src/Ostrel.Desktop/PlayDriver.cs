@@ -34,10 +34,11 @@ internal sealed class PlayDriver
     };
 
     /// <summary>
-    /// In play the driver looks for its buttons every this many frames: each look searches the whole scene by
-    /// name, which in a crowded scene costs more than a millisecond, and no press is that urgent.
+    /// In play the driver looks for its buttons every this many frames (half a second at 60 fps): each look
+    /// searches the whole scene by name, which in a crowded scene costs a few milliseconds, and no press is
+    /// that urgent.
     /// </summary>
-    public const int PlayLookEvery = 8;
+    public const int PlayLookEvery = 30;
 
     private readonly string? windowButton;
     private bool windowOpened;
