@@ -51,7 +51,7 @@ internal sealed class CrowdRun
             if (renderMs.Count == SettleFrames)
             {
                 host.Renderer.ResetProfile();
-                cpuAtSettle = ThreadCpu.Milliseconds();
+                cpuAtSettle = ThreadCpuClock.Milliseconds;
             }
             return;
         }
@@ -70,7 +70,7 @@ internal sealed class CrowdRun
             Console.WriteLine($"[crowd] play did not run {SettleFrames} frames with the crowd: no figures");
             return;
         }
-        double cpuPerFrame = (ThreadCpu.Milliseconds() - cpuAtSettle) / Math.Max(all.Count - from, 1);
+        double cpuPerFrame = (ThreadCpuClock.Milliseconds - cpuAtSettle) / Math.Max(all.Count - from, 1);
         var times = new List<double>();
         for (int i = from; i < all.Count; i++) times.Add(all[i]);
         double avg = times.Average();

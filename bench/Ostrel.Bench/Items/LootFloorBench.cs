@@ -6,6 +6,7 @@ using Ostrel.Game.Items;
 using Ostrel.Game.Player;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Hosting;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.Rendering;

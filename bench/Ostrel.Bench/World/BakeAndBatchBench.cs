@@ -4,6 +4,7 @@ using Ostrel.Game.Content;
 using Ostrel.Game.Floor;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Hosting;
 using Ostrel.Platform.Rendering;
 using Ostrel.Platform.World.Dungeon;

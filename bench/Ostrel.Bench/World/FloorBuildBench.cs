@@ -8,6 +8,7 @@ using Ostrel.Game.Shell;
 using Ostrel.Game.World;
 using Ostrel.Platform.Audio;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Hosting;
 using Ostrel.Platform.UI;
 using Ostrel.Platform.World.Dungeon;
@@ -101,12 +102,12 @@ public static class FloorBuildBench
             info.nCurrentFloor = info.nMaxFloor = floor * 2;
             gm.curDungeonName = "";
             gm.curDungeonSeed = 0;
-            double cpu0 = ThreadCpu.Milliseconds();
+            double cpu0 = ThreadCpuClock.Milliseconds;
             long t0 = Stopwatch.GetTimestamp();
             gm.Build();
             double first = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             FinishBuild(host, gm, out double rest, out double worst);
-            cpu += ThreadCpu.Milliseconds() - cpu0;
+            cpu += ThreadCpuClock.Milliseconds - cpu0;
             floorMs.Add(first + rest);
             worstFrame = Math.Max(worstFrame, Math.Max(first, worst));
             heaviest += worst;
@@ -177,29 +178,5 @@ public static class FloorBuildBench
         gm.minimapFloorInfo = new GameObject("FloorInfo", overlay.Transform).AddComponent<UIText>();
         gm.stepBar = new GameObject("StepBar", overlay.Transform).AddComponent<StepBar>();
         go.SetActive(true);
-    }
-}
-
-/// <summary>
-/// The processor time the calling thread has used, where the system tells it (Linux): unlike the wall clock it
-/// does not grow while other processes hold the machine's cores. NaN elsewhere.
-/// </summary>
-internal static class ThreadCpu
-{
-    private const int ThreadCpuClock = 3; // CLOCK_THREAD_CPUTIME_ID
-
-    private struct TimeSpec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
-
-    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
-    private static extern int ClockGetTime(int clock, out TimeSpec time);
-
-    public static double Milliseconds()
-    {
-        if (!OperatingSystem.IsLinux()) return double.NaN;
-        return ClockGetTime(ThreadCpuClock, out var t) == 0 ? t.Seconds * 1000.0 + t.Nanoseconds / 1e6 : double.NaN;
     }
 }

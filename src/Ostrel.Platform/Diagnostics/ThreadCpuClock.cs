@@ -1,12 +1,13 @@
 using System.Runtime.InteropServices;
 
-namespace Ostrel.Bench.Core;
+namespace Ostrel.Platform.Diagnostics;
 
 /// <summary>
 /// The processor time the calling thread has used, in milliseconds: unlike the wall clock, it does not count
 /// the time the thread waited for a core on a machine loaded by other work. Linux only; elsewhere, NaN.
+/// Measuring runs read it (benches, the desktop's crowd figures); play never does.
 /// </summary>
-internal static class ThreadCpuClock
+public static class ThreadCpuClock
 {
     private const int ThreadCpuTimeId = 3; // CLOCK_THREAD_CPUTIME_ID
 
@@ -20,6 +21,7 @@ internal static class ThreadCpuClock
     [DllImport("libc", EntryPoint = "clock_gettime")]
     private static extern int ClockGetTime(int clock, out TimeSpec time);
 
+    /// <summary>The thread's processor time so far, or NaN where the system does not tell it.</summary>
     public static double Milliseconds
     {
         get
