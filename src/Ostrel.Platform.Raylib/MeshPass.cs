@@ -183,7 +183,10 @@ internal sealed unsafe partial class MeshPass : IDisposable
     {
         var bounds = r.WorldBounds;
         if (r.MaskTexture != null) { masked.Add(r); return; }
-        if (r.EffectiveAlpha < 0.999f)
+        float alpha = r.EffectiveAlpha;
+        // Wholly see-through (a blast faded out, a ring not yet grown in) shows nothing: no draw for it.
+        if (alpha <= 0f) return;
+        if (alpha < 0.999f)
         {
             blended.Add((r.BlendOrder, Vector3.DistanceSquared(bounds.Center, camPos), r));
             return;
