@@ -39,18 +39,13 @@ internal sealed unsafe partial class MeshPass
     public int JoinedBodies { get; private set; }
 
     private Shader bodyShader;
-    private int bodyViewProj, bodyLight, bodyLightColor, bodyAmbient, bodyViewPos, bodyFogColor, bodyFogHeights, bodyDataAt, bodyBaseAt, bodyStrideAt;
+    private SceneUniforms bodyScene;
+    private int bodyDataAt, bodyBaseAt, bodyStrideAt;
 
     private void LoadBodyShader()
     {
         bodyShader = RL.LoadShaderFromMemory(Shaders.BodyVertex, Shaders.LitFragment);
-        bodyViewProj = RL.GetShaderLocation(bodyShader, "viewProj");
-        bodyLight = RL.GetShaderLocation(bodyShader, "lightDir");
-        bodyLightColor = RL.GetShaderLocation(bodyShader, "lightColor");
-        bodyAmbient = RL.GetShaderLocation(bodyShader, "ambient");
-        bodyViewPos = RL.GetShaderLocation(bodyShader, "viewPos");
-        bodyFogColor = RL.GetShaderLocation(bodyShader, "fogColor");
-        bodyFogHeights = RL.GetShaderLocation(bodyShader, "fogHeights");
+        bodyScene = new SceneUniforms(bodyShader);
         bodyDataAt = RL.GetShaderLocation(bodyShader, "bodyData");
         bodyBaseAt = RL.GetShaderLocation(bodyShader, "bodyBase");
         bodyStrideAt = RL.GetShaderLocation(bodyShader, "bodyStride");
@@ -169,13 +164,7 @@ internal sealed unsafe partial class MeshPass
         fixed (float* data = bodyData) Rlgl.UpdateTexture(texture, 0, 0, RowTexels, rows, PixelFormat.UncompressedR32G32B32A32, data);
 
         Rlgl.EnableShader(bodyShader.Id);
-        RL.SetShaderValueMatrix(bodyShader, bodyViewProj, viewProj);
-        RL.SetShaderValue(bodyShader, bodyLight, Vector3.Normalize(light.SunDirection), ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(bodyShader, bodyLightColor, new Vector3(light.SunColor.X, light.SunColor.Y, light.SunColor.Z), ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(bodyShader, bodyAmbient, new Vector3(light.Color.X, light.Color.Y, light.Color.Z), ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(bodyShader, bodyViewPos, camPos, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(bodyShader, bodyFogColor, Vector4.Clamp(light.FogColor, Vector4.Zero, Vector4.One), ShaderUniformDataType.Vec4);
-        RL.SetShaderValue(bodyShader, bodyFogHeights, new Vector2(light.FogTop, light.FogBottom), ShaderUniformDataType.Vec2);
+        bodyScene.Set(viewProj, camPos, light);
         RL.SetShaderValue(bodyShader, bodyDataAt, 1, ShaderUniformDataType.Int);
         Rlgl.ActiveTextureSlot(1);
         Rlgl.EnableTexture(texture);

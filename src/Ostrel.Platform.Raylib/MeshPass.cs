@@ -31,7 +31,8 @@ internal sealed unsafe partial class MeshPass : IDisposable
     }
 
     private readonly Shader shader, maskShader;
-    private readonly int locTransform, locColor, locRim, locExtra, locViewProj, locLight, locLightColor, locAmbient, locViewPos, locFogColor, locFogHeights;
+    private readonly int locTransform, locColor, locRim, locExtra;
+    private readonly SceneUniforms litScene;
     private readonly int maskTransform, maskColor, maskViewProj, maskSampler;
     private readonly GpuMeshCache meshes;
     private readonly RenderTargets targets;
@@ -70,13 +71,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
         locColor = RL.GetShaderLocationAttrib(shader, "instanceColor");
         locRim = RL.GetShaderLocationAttrib(shader, "instanceRim");
         locExtra = RL.GetShaderLocationAttrib(shader, "instanceExtra");
-        locViewProj = RL.GetShaderLocation(shader, "viewProj");
-        locLight = RL.GetShaderLocation(shader, "lightDir");
-        locLightColor = RL.GetShaderLocation(shader, "lightColor");
-        locAmbient = RL.GetShaderLocation(shader, "ambient");
-        locViewPos = RL.GetShaderLocation(shader, "viewPos");
-        locFogColor = RL.GetShaderLocation(shader, "fogColor");
-        locFogHeights = RL.GetShaderLocation(shader, "fogHeights");
+        litScene = new SceneUniforms(shader);
         maskShader = RL.LoadShaderFromMemory(Shaders.MaskVertex, Shaders.MaskFragment);
         maskTransform = RL.GetShaderLocationAttrib(maskShader, "instanceTransform");
         maskColor = RL.GetShaderLocationAttrib(maskShader, "instanceColor");
@@ -134,13 +129,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
         var light = world.Light;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableShader(shader.Id);
-        RL.SetShaderValueMatrix(shader, locViewProj, viewProj);
-        RL.SetShaderValue(shader, locLight, Vector3.Normalize(light.SunDirection), ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(shader, locLightColor, new Vector3(light.SunColor.X, light.SunColor.Y, light.SunColor.Z), ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(shader, locAmbient, new Vector3(light.Color.X, light.Color.Y, light.Color.Z), ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(shader, locViewPos, camPos, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(shader, locFogColor, Vector4.Clamp(light.FogColor, Vector4.Zero, Vector4.One), ShaderUniformDataType.Vec4);
-        RL.SetShaderValue(shader, locFogHeights, new Vector2(light.FogTop, light.FogBottom), ShaderUniformDataType.Vec2);
+        litScene.Set(viewProj, camPos, light);
 
         for (int i = 0; i < active.Count; i++) Submit(active[i]);
         if (activeBodies.Count > 0)

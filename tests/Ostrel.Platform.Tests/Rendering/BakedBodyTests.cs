@@ -9,27 +9,15 @@ public class BakedBodyTests
 {
     private static readonly Vector4 Red = new(1f, 0f, 0f, 1f), Blue = new(0f, 0f, 1f, 1f);
 
-    private static void Part(Transform parent, string name, PrimitiveType type, Vector3 at, Vector3 scale, Vector4 colour, float rim)
-    {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = at;
-        go.Transform.LocalScale = scale;
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = Mesh.Primitive(type);
-        var m = new Material(name, SurfacePrograms.Lit, colour);
-        m.SetFloat("_Outline", rim);
-        r.Material = m;
-    }
-
     // Three renderers: the root's trunk, and on the bone "Arm" a plain part and a glowing one (two looks).
     private static PartsBake Bake()
     {
         var root = new GameObject("Model").Transform;
         var arm = new GameObject("Arm", root).Transform;
         arm.LocalPosition = new Vector3(1f, 1f, 0f);
-        Part(root, "Trunk", PrimitiveType.Capsule, Vector3.Zero, new Vector3(1f), Red, 0.3f);
-        Part(arm, "Hand", PrimitiveType.Sphere, new Vector3(0f, -0.5f, 0f), new Vector3(0.4f), Blue, 0.3f);
-        Part(arm, "Orb", PrimitiveType.Sphere, new Vector3(0f, -1f, 0f), new Vector3(0.3f), Blue, 1.2f);
+        PartsBakeTests.Part(root, "Trunk", PrimitiveType.Capsule, Vector3.Zero, new Vector3(1f), Red, 0.3f);
+        PartsBakeTests.Part(arm, "Hand", PrimitiveType.Sphere, new Vector3(0f, -0.5f, 0f), new Vector3(0.4f), Blue, 0.3f);
+        PartsBakeTests.Part(arm, "Orb", PrimitiveType.Sphere, new Vector3(0f, -1f, 0f), new Vector3(0.3f), Blue, 1.2f);
         return PartsBake.Capture(root, t => t.GameObject.Name == "Arm");
     }
 

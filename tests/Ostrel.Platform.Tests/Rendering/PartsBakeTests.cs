@@ -10,7 +10,8 @@ public class PartsBakeTests
 {
     private static readonly Vector4 Red = new(1f, 0f, 0f, 1f), Blue = new(0f, 0f, 1f, 1f), Green = new(0f, 1f, 0f, 1f);
 
-    private static MeshRenderer Part(Transform parent, string name, PrimitiveType type, Vector3 at, Vector3 scale, Vector4 colour, float rim = 0.3f)
+    // A part of a body: a primitive in a lit look of its own colour and rim, hung under a pivot.
+    internal static MeshRenderer Part(Transform parent, string name, PrimitiveType type, Vector3 at, Vector3 scale, Vector4 colour, float rim = 0.3f)
     {
         var go = new GameObject(name, parent);
         go.Transform.LocalPosition = at;
