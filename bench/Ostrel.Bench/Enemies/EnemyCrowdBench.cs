@@ -25,7 +25,9 @@ namespace Ostrel.Bench.Enemies;
 /// crowd gives the frame's base; the crowd's share over it gives the cost per enemy. The crowd plays 30 seconds
 /// before it is measured, so that the navigation mesh's regions and the lists have reached their sizes.
 /// OSTREL_CROWD_WARM and OSTREL_CROWD_FRAMES change the frames played before and while measuring;
-/// OSTREL_ALLOC_TYPES=1 lists the types of the allocations sampled while measuring.
+/// OSTREL_ALLOC_TYPES=1 lists the types of the allocations sampled while measuring. Besides the wall-clock
+/// frame times it reports the game thread's processor time a frame (cpu_ms, per_enemy_cpu_us), which other work
+/// on a busy machine does not inflate.
 /// </summary>
 public static class EnemyCrowdBench
 {
@@ -75,13 +77,14 @@ public static class EnemyCrowdBench
         foreach (var e in crowd) states[(int)e.state]++;
 
         double perEnemyUs = crowd.Count > 0 ? Math.Max(0, result.Mean - baseline.Mean) / crowd.Count * 1000.0 : 0;
+        double perEnemyCpuUs = crowd.Count > 0 ? Math.Max(0, result.Cpu - baseline.Cpu) / crowd.Count * 1000.0 : 0;
         int alive = crowd.Count(e => !e.IsDestroyed && e.GameObject.ActiveInHierarchy);
         Console.WriteLine(FormattableString.Invariant(
             $"enemy crowd: {alive} of {crowd.Count} enemies ({kinds}) around the hero on floor {MyInfo.Instance.currentCharInfo!.nCurrentFloor / 2}; frame {result.Mean:F3} ms (worst {result.Worst:F3}), floor without them {baseline.Mean:F3} ms, {result.Bytes} bytes in {Frames} frames"));
         Console.WriteLine("  states at the end: " + string.Join(", ", Enumerable.Range(0, 18).Where(i => states[i] > 0)
             .Select(i => ((EnemyBase.eEnemyState)i).ToString()[6..] + " " + states[i])) + $"; {hero.CombatEnemies.Count} in the hero's combat list; time scale {Time.TimeScale}, hero dead {hero.bDie}, not attacking {hero.bNonAttacking}, state {hero.currentState?.GetType().Name}");
         Console.WriteLine(FormattableString.Invariant(
-            $"result: enemies={crowd.Count} mean_ms={result.Mean:F4} worst_ms={result.Worst:F4} bytes_per_frame={result.Bytes / (double)Frames:0.##} per_enemy_us={perEnemyUs:F3} base_ms={baseline.Mean:F4}"));
+            $"result: enemies={crowd.Count} mean_ms={result.Mean:F4} worst_ms={result.Worst:F4} bytes_per_frame={result.Bytes / (double)Frames:0.##} per_enemy_us={perEnemyUs:F3} base_ms={baseline.Mean:F4} cpu_ms={result.Cpu:F4} per_enemy_cpu_us={perEnemyCpuUs:F3}"));
     }
 
     private sealed class HeldAttack : IHeroCommandSource
@@ -96,7 +99,7 @@ public static class EnemyCrowdBench
         return 150;
     }
 
-    private readonly record struct Figures(double Mean, double Worst, long Bytes);
+    private readonly record struct Figures(double Mean, double Worst, long Bytes, double Cpu);
 
     // The hero stays at full health; everything else plays as it would.
     private static Figures Measure(HeadlessHost host, int warm, int frames)
@@ -104,6 +107,7 @@ public static class EnemyCrowdBench
         for (int f = 0; f < warm; f++) Step(host);
         double worst = 0;
         long bytes0 = GC.GetAllocatedBytesForCurrentThread();
+        double cpu0 = Ostrel.Platform.Diagnostics.ThreadCpuClock.Milliseconds;
         long t0 = Stopwatch.GetTimestamp();
         for (int f = 0; f < frames; f++)
         {
@@ -112,8 +116,9 @@ public static class EnemyCrowdBench
             worst = Math.Max(worst, Stopwatch.GetElapsedTime(s).TotalMilliseconds);
         }
         double total = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        double cpu = Ostrel.Platform.Diagnostics.ThreadCpuClock.Milliseconds - cpu0;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
-        return new Figures(total / frames, worst, bytes);
+        return new Figures(total / frames, worst, bytes, cpu / frames);
     }
 
     private static void Step(HeadlessHost host)
