@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Ostrel.Game.Content;
-using Ostrel.Game.Heroes;
-using Ostrel.Game.Shell;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Physics;
@@ -18,19 +16,13 @@ namespace Ostrel.Game.Enemies;
 /// two hit reactions and at death, and lets the body fall as the kind says: a push away from the hero that
 /// throws the corpse, or nothing. A kind class adds only its own handlers and attacks.
 /// </summary>
-public abstract class EnemyMonster : EnemyBase
+public abstract class EnemyMonster : EnemyKindFamily
 {
-    /// <summary>The child names of the two weapon colliders.</summary>
-    public const string WeaponName = "Coll_Weapon", Skill01Name = "Coll_Skill01";
-
-    /// <summary>The blow's collider, switched on only while a blow lands; none for the kinds that only shoot.</summary>
-    public GameObject? Coll_Weapon;
+    /// <summary>The child name of the second weapon collider (the blow's is <see cref="EnemyKindFamily.WeaponName"/>).</summary>
+    public const string Skill01Name = "Coll_Skill01";
 
     /// <summary>The second attack clip's collider, for the kinds that have one.</summary>
     public GameObject? Coll_Skill01;
-
-    /// <summary>The kind row the template was built from.</summary>
-    public EnemyKind Kind = new();
 
     /// <inheritdoc />
     public override void SetUp()
@@ -89,15 +81,6 @@ public abstract class EnemyMonster : EnemyBase
 
     // ---- Clip handlers -------------------------------------------------------------------------------
 
-    /// <summary>The blow's collider on, unless the monster is dying.</summary>
-    public void Enable_Coll_NormalAttack()
-    {
-        if (state != eEnemyState.State_Die) Coll_Weapon?.SetActive(true);
-    }
-
-    /// <summary>The blow's collider off, in every state.</summary>
-    public void Disable_Coll_NormalAttack() => Coll_Weapon?.SetActive(false);
-
     /// <summary>The second collider on, unless the monster is dying.</summary>
     public void Enable_Coll_Skill01()
     {
@@ -113,41 +96,9 @@ public abstract class EnemyMonster : EnemyBase
     // ---- States --------------------------------------------------------------------------------------
 
     /// <inheritdoc />
-    protected override void Begin_Attack()
-    {
-        base.Begin_Attack();
-        PlayKindSound(Kind.AttackSound);
-    }
-
-    // A reaction cuts the running blow short before its off event: the colliders go off with it, so an
-    // interrupted swing cannot keep hurting whoever walks into it.
-    /// <inheritdoc />
-    protected override void Begin_Hit()
-    {
-        Disable_Coll();
-        base.Begin_Hit();
-        PlayKindSound(Kind.HitSound);
-    }
-
-    /// <inheritdoc />
-    protected override void Begin_HitNHit()
-    {
-        Disable_Coll();
-        base.Begin_HitNHit();
-        PlayKindSound(Kind.HitNHitSound);
-    }
-
-    /// <inheritdoc />
-    protected override void Begin_Stun()
-    {
-        Disable_Coll();
-        base.Begin_Stun();
-    }
-
-    /// <inheritdoc />
     public override void Disable_Coll()
     {
-        Coll_Weapon?.SetActive(false);
+        base.Disable_Coll();
         Coll_Skill01?.SetActive(false);
     }
 
@@ -171,14 +122,7 @@ public abstract class EnemyMonster : EnemyBase
     {
         fDissolveWaitTime = Kind.fDissolveWaitTime;
         if (Kind.bFlightOnGSW) GameObject.Layer = Layers.NameToLayer(GameLayers.GSW);
-        if (rg == null) return;
-        rg.IsKinematic = false;
-        rg.UseGravity = true;
-        var hero = Hero.Instance;
-        var away = hero == null ? Transform.Forward * -1f : Transform.Position - hero.Transform.Position;
-        if (away.LengthSquared() < 1e-8f) away = Transform.Forward * -1f;
-        var force = Vector3.Normalize(away) * Rng.Shared.Range(Kind.fFlightMinForce, Kind.fFlightMaxForce);
-        rg.AddForce(force, ForceMode.Force);
+        PushAwayFromHero();
     }
 
     // ---- Shared by the kinds -------------------------------------------------------------------------
@@ -269,11 +213,5 @@ public abstract class EnemyMonster : EnemyBase
         if (collider != null) collider.Enabled = false;
         if (frag != null) frag.Explore();
         else MonsterLog.Once(Kind.Id + " frag", Kind.Id + " has no debris; its body just vanishes");
-    }
-
-    /// <summary>Plays a one-shot sound of the kind, held back when it played within the last 0.15 s; "" plays nothing.</summary>
-    protected static void PlayKindSound(string name)
-    {
-        if (name.Length > 0) SoundManager.Instance?.PlaySound(name, true);
     }
 }

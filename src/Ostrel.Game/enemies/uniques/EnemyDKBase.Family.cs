@@ -1,10 +1,6 @@
-using System.Numerics;
 using Ostrel.Game.Content;
-using Ostrel.Game.Heroes;
 using Ostrel.Game.Items;
-using Ostrel.Game.Shell;
 using Ostrel.Platform.Core;
-using Ostrel.Platform.Random;
 
 namespace Ostrel.Game.Enemies;
 
@@ -14,9 +10,6 @@ namespace Ostrel.Game.Enemies;
 // the relic routine from floor counter 7 on. A kind class adds only its special attacks.
 public abstract partial class EnemyDKBase
 {
-    /// <summary>The child of the blow's collider.</summary>
-    public const string WeaponName = "Coll_Weapon";
-
     /// <summary>The child of the glow on the ground under a unique; it goes out at death.</summary>
     public const string AuraName = "Aura";
 
@@ -25,12 +18,6 @@ public abstract partial class EnemyDKBase
 
     /// <summary>The first floor counter whose uniques may drop their relic.</summary>
     public const int RelicFromCounter = 7;
-
-    /// <summary>The blow's collider, switched on only while a blow lands.</summary>
-    public GameObject? Coll_Weapon;
-
-    /// <summary>The kind row the template was built from.</summary>
-    public EnemyKind Kind = new();
 
     // The hit descriptors of the weapon objects, found once at the set-up.
     private readonly List<EnemyWeaponInfo> weaponInfos = new();
@@ -55,58 +42,10 @@ public abstract partial class EnemyDKBase
 
     // ---- Clip handlers -------------------------------------------------------------------------------
 
-    /// <summary>The blow's collider on, unless the unique is dying.</summary>
-    public void Enable_Coll_NormalAttack()
-    {
-        if (state != eEnemyState.State_Die) Coll_Weapon?.SetActive(true);
-    }
-
-    /// <summary>The blow's collider off, in every state.</summary>
-    public void Disable_Coll_NormalAttack() => Coll_Weapon?.SetActive(false);
-
     /// <summary>Places the kind's rows of the clip-event table on its clips (each once per run); the template runs it after the set-up.</summary>
     public virtual void AddEventAnimationClip() => MonsterClipEvents.Place(this, Kind.Id);
 
     // ---- States --------------------------------------------------------------------------------------
-
-    /// <inheritdoc />
-    protected override void Begin_Attack()
-    {
-        base.Begin_Attack();
-        PlayKindSound(Kind.AttackSound);
-    }
-
-    // A reaction cuts the running blow short before its off event, as it does for every monster: the weapons go
-    // off with it, so an interrupted swing or leap cannot keep hurting whoever walks into it.
-    /// <inheritdoc />
-    protected override void Begin_Hit()
-    {
-        Disable_Coll();
-        base.Begin_Hit();
-        PlayKindSound(Kind.HitSound);
-    }
-
-    /// <inheritdoc />
-    protected override void Begin_HitNHit()
-    {
-        Disable_Coll();
-        base.Begin_HitNHit();
-        PlayKindSound(Kind.HitNHitSound);
-    }
-
-    /// <inheritdoc />
-    protected override void Begin_Stun()
-    {
-        Disable_Coll();
-        base.Begin_Stun();
-    }
-
-    /// <summary>The weapons off: the blow's collider here, the kinds' own colliders in their overrides.</summary>
-    public override void Disable_Coll()
-    {
-        base.Disable_Coll();
-        Coll_Weapon?.SetActive(false);
-    }
 
     /// <summary>
     /// The death of every unique: the enemy's death, the kind's clean-up, the body thrown once away from the
@@ -117,15 +56,7 @@ public abstract partial class EnemyDKBase
         base.Begin_Die();
         DieCleanUp();
         Transform.Find(AuraName)?.GameObject.SetActive(false);
-        if (rg != null)
-        {
-            rg.IsKinematic = false;
-            rg.UseGravity = true;
-            var hero = Hero.Instance;
-            var away = hero == null ? Transform.Forward * -1f : Transform.Position - hero.Transform.Position;
-            if (away.LengthSquared() < 1e-8f) away = Transform.Forward * -1f;
-            rg.AddForce(Vector3.Normalize(away) * Rng.Shared.Range(Kind.fFlightMinForce, Kind.fFlightMaxForce), Ostrel.Platform.Physics.ForceMode.Force);
-        }
+        PushAwayFromHero();
         if ((Character?.nCurrentFloor ?? 0) >= RelicFromCounter && Kind.nRelicItemID > 0)
             StartRoutine(_DropRelic(RelicKind, Kind.nRelicItemID));
         PlayKindSound(Kind.DeathSound);
@@ -135,12 +66,6 @@ public abstract partial class EnemyDKBase
     protected virtual void DieCleanUp() => Disable_Coll_NormalAttack();
 
     // ---- Shared by the kinds -------------------------------------------------------------------------
-
-    /// <summary>Plays a one-shot sound of the kind, held back when it played within the last 0.15 s; "" plays nothing.</summary>
-    protected static void PlayKindSound(string name)
-    {
-        if (name.Length > 0) SoundManager.Instance?.PlaySound(name, true);
-    }
 
     /// <summary>Switches an object on from the start, so an effect or a sound already showing begins again.</summary>
     protected static void Restart(GameObject? go)

@@ -14,7 +14,7 @@ namespace Ostrel.Game.Enemies;
 /// The base of the unique elites: an enemy much tougher than a champion, with richer loot, champion skills
 /// with a passive, the orange bar and four juniors of one kind around it. Each kind drops its own relic.
 /// </summary>
-public abstract partial class EnemyDKBase : EnemyBase
+public abstract partial class EnemyDKBase : EnemyKindFamily
 {
     /// <summary>The scene object the juniors are parented under.</summary>
     public const string EnemiesParent = "Enemies";
