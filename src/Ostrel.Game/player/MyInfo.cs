@@ -39,6 +39,8 @@ public sealed partial class MyInfo
     private IStatScene? statScene;
 
     private FileStore Files => runtime.Files;
+    // The saves during play reuse its buffers.
+    private readonly CharacterTextWriter textWriter = new();
 
     /// <summary>The file of a play mode: control mode (0) "/Account.qvd", any other value "/Account0.qvd".</summary>
     public static string FileOfMode(int nMode) => nMode == 0 ? ControlModeFile : AutoModeFile;
@@ -76,7 +78,7 @@ public sealed partial class MyInfo
     public void Save_CharacterInfo(_CharacterInfo info)
     {
         ArgumentNullException.ThrowIfNull(info);
-        Files.WriteText(FileOfMode(info.nMode), CharacterText.Encode(info, CharacterFileKey.Of(runtime.Settings)));
+        Files.WriteBytes(FileOfMode(info.nMode), textWriter.Encode(info, CharacterFileKey.Of(runtime.Settings)));
     }
 
     /// <summary>Writes a character text unchanged into the control-mode file.</summary>

@@ -69,7 +69,7 @@ public static class AesText
         }
     }
 
-    private static Aes Create(string key)
+    internal static Aes Create(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         byte[] bytes = Encoding.UTF8.GetBytes(key);

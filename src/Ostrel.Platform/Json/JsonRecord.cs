@@ -51,6 +51,12 @@ public static class JsonRecord
     /// <summary>Writes a record.</summary>
     public static string ToJson<T>(T value) => JsonSerializer.Serialize(value, Options);
 
+    /// <summary>The writer settings that give the same text as <see cref="ToJson{T}"/>.</summary>
+    public static readonly JsonWriterOptions WriterOptions = new() { Encoder = Options.Encoder, Indented = false };
+
+    /// <summary>Writes a record into <paramref name="writer"/> (made with <see cref="WriterOptions"/>) as <see cref="ToJson{T}"/> writes its text.</summary>
+    public static void Write<T>(Utf8JsonWriter writer, T value) => JsonSerializer.Serialize(writer, value, Options);
+
     /// <summary>Reads a record; throws <see cref="JsonException"/> on text that is not a record of this shape.</summary>
     public static T FromJson<T>(string json) where T : new()
         => JsonSerializer.Deserialize<T>(json, Options) ?? new T();

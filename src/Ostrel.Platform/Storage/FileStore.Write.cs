@@ -14,16 +14,28 @@ public sealed partial class FileStore
     {
         ArgumentNullException.ThrowIfNull(text);
         string target = PathOf(name);
-        string folder = Path.GetDirectoryName(target)!;
-        Directory.CreateDirectory(folder);
         // Encode first: a text that cannot be stored must not cost even a temporary file.
         byte[] bytes = Strict.GetBytes(text);
+        WriteAt(target, bytes);
+    }
+
+    /// <summary>
+    /// Replaces the whole file with <paramref name="bytes"/>, crash-safe as <see cref="WriteText"/>: for a caller
+    /// that has its content as bytes already (a save made in a buffer it keeps).
+    /// </summary>
+    public void WriteBytes(string name, ReadOnlySpan<byte> bytes) => WriteAt(PathOf(name), bytes);
+
+    private static void WriteAt(string target, ReadOnlySpan<byte> bytes)
+    {
+        string folder = Path.GetDirectoryName(target)!;
+        Directory.CreateDirectory(folder);
         string temp = Path.Combine(folder, "." + Path.GetFileName(target) + "." + Guid.NewGuid().ToString("N") + TempSuffix);
         try
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            // Unbuffered: the content is written in one call, and a stream buffer would be made for each write.
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
-                stream.Write(bytes, 0, bytes.Length);
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, target, overwrite: true);

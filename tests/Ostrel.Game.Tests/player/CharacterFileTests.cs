@@ -1,5 +1,7 @@
 using Ostrel.Game.Player;
 using Ostrel.Platform.Crypto;
+using Ostrel.Game.Items;
+using Ostrel.Tests.Shared;
 
 namespace Ostrel.Game.Tests.Player;
 
@@ -46,6 +48,37 @@ public class CharacterFileTests
         Assert.NotEqual(first, second);
         Assert.Equal(CharacterText.ToJson(info), CharacterText.ToJson(read1));
         Assert.Equal(CharacterText.ToJson(read1), CharacterText.ToJson(read2));
+    }
+
+    [Fact]
+    public void Saves_of_a_record_that_grows_and_shrinks_each_read_back_as_saved()
+    {
+        // The saver keeps its buffers from save to save: a short save after a long one must not carry the
+        // long one's tail, and a long one after a short one must fit whole.
+        using var host = PlayerHost.Create();
+        var my = MyInfo.Instance;
+        string path = Path.Combine(host.DataFolder, "Account.qvd");
+        var info = PlayerHost.Sample();
+        foreach (int items in new[] { 200, 0, 3, 400, 1 })
+        {
+            info.MyItemList.Clear();
+            for (int i = 0; i < items; i++) info.MyItemList.Add(new ItemBase { nItemID = 1 + i % 7, ItemType = eItemType.eItemType_Weapon, nItemLevel = i });
+            my.Save_CharacterInfo(info);
+            Assert.Equal(CharacterText.ToJson(info), AesText.Decrypt(File.ReadAllText(path), PlayerHost.Key));
+        }
+    }
+
+    [Fact]
+    public void A_save_allocates_a_small_part_of_the_text_it_writes()
+    {
+        // Saves happen in play (a level gained, an item picked up); through strings one cost several times
+        // the record's text.
+        using var host = PlayerHost.Create();
+        var info = PlayerHost.Sample();
+        for (int i = 0; i < 300; i++) info.MyItemList.Add(new ItemBase { nItemID = 1 + i % 7, ItemType = eItemType.eItemType_Armor, nItemLevel = i });
+        int textBytes = CharacterText.Encode(info, PlayerHost.Key).Length;
+        long bytes = Allocations.Least(() => MyInfo.Instance.Save_CharacterInfo(info));
+        Assert.True(bytes < textBytes / 10, $"a save of {textBytes} bytes of text allocated {bytes} bytes");
     }
 
     [Fact]

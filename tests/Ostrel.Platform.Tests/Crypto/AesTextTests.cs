@@ -88,4 +88,30 @@ public class AesTextTests
         else
             Assert.Throws<ArgumentException>(() => AesText.Encrypt("x", key));
     }
+
+    [Fact]
+    public void The_reusing_writer_makes_texts_the_string_form_reads_whatever_came_before()
+    {
+        // Its buffers outlive a call: a short text after a long one, a key changed between calls.
+        using var writer = new AesTextWriter();
+        string[] plains = [new string('x', 5000), "", "short", "héllo wörld — 日本語 🙂", new string('y', 20000), "{}"];
+        string? last = null;
+        foreach (string plain in plains)
+            foreach (string key in new[] { Key, "fedcba9876543210" })
+            {
+                string text = Encoding.ASCII.GetString(writer.EncryptToUtf8(Encoding.UTF8.GetBytes(plain), key));
+                Assert.Equal(plain, AesText.Decrypt(text, key));
+                Assert.NotEqual(last, text);
+                last = text;
+            }
+    }
+
+    [Fact]
+    public void The_reusing_writer_refuses_bytes_that_are_not_utf8_and_a_bad_key()
+    {
+        using var writer = new AesTextWriter();
+        Assert.Throws<ArgumentException>(() => writer.EncryptToUtf8([0x7B, 0xC3, 0x28, 0x7D], Key));
+        Assert.Throws<ArgumentException>(() => writer.EncryptToUtf8("ok"u8, "short"));
+        Assert.Equal("ok", AesText.Decrypt(Encoding.ASCII.GetString(writer.EncryptToUtf8("ok"u8, Key)), Key));
+    }
 }

@@ -26,6 +26,18 @@ public sealed class FileStoreTests : IDisposable
     }
 
     [Fact]
+    public void Written_bytes_replace_the_file_whole()
+    {
+        store.WriteText("/Account.qvd", "a longer first save");
+        store.WriteBytes("/Account.qvd", "second ✓"u8);
+        Assert.Equal("second ✓", store.ReadText("/Account.qvd"));
+        store.WriteBytes("Account.qvd", ReadOnlySpan<byte>.Empty);
+        Assert.Equal("", store.ReadText("/Account.qvd"));
+        Assert.Equal(new[] { "Account.qvd" }, FileNames());
+        Assert.Throws<ArgumentException>(() => store.WriteBytes("../outside.qvd", "x"u8));
+    }
+
+    [Fact]
     public void Missing_file_reads_as_not_found()
     {
         Assert.False(store.Exists("/LocalOption.qvd"));
