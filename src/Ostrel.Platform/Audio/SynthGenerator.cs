@@ -1,3 +1,4 @@
+using System.Buffers;
 using Ostrel.Platform.Random;
 
 namespace Ostrel.Platform.Audio;
@@ -10,20 +11,31 @@ public sealed class SynthGenerator : ISoundGenerator
     {
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
         int n = Math.Max(1, (int)(Math.Clamp(spec.Length, 0.001f, 120f) * sampleRate));
-        var buffer = new float[n];
-        switch (spec.Kind)
+        // The mix is summed in a borrowed scratch buffer: a sound is made once, often in play (its first use),
+        // and only its samples stay.
+        float[] scratch = ArrayPool<float>.Shared.Rent(n);
+        try
         {
-            case SoundKind.Tone: Tone(buffer, 0, n, spec, spec.Pitch, spec.EndPitch > 0 ? spec.EndPitch : spec.Pitch, sampleRate, spec.Volume); break;
-            case SoundKind.Noise: NoiseBurst(buffer, spec, sampleRate); break;
-            case SoundKind.Arpeggio: Notes(buffer, spec, sampleRate, bass: false); break;
-            case SoundKind.Music: Notes(buffer, spec, sampleRate, bass: true); break;
+            var buffer = scratch.AsSpan(0, n);
+            buffer.Clear();
+            switch (spec.Kind)
+            {
+                case SoundKind.Tone: Tone(buffer, 0, n, spec, spec.Pitch, spec.EndPitch > 0 ? spec.EndPitch : spec.Pitch, sampleRate, spec.Volume); break;
+                case SoundKind.Noise: NoiseBurst(buffer, spec, sampleRate); break;
+                case SoundKind.Arpeggio: Notes(buffer, spec, sampleRate, bass: false); break;
+                case SoundKind.Music: Notes(buffer, spec, sampleRate, bass: true); break;
+            }
+            var pcm = new short[n];
+            for (int i = 0; i < n; i++) pcm[i] = (short)(MathF.Tanh(buffer[i]) * 32000f);
+            return pcm;
         }
-        var pcm = new short[n];
-        for (int i = 0; i < n; i++) pcm[i] = (short)(MathF.Tanh(buffer[i]) * 32000f);
-        return pcm;
+        finally
+        {
+            ArrayPool<float>.Shared.Return(scratch);
+        }
     }
 
-    private static void Tone(float[] buf, int from, int count, SoundSpec spec, float f0, float f1, int rate, float volume)
+    private static void Tone(Span<float> buf, int from, int count, SoundSpec spec, float f0, float f1, int rate, float volume)
     {
         var rng = new Rng(spec.Seed);
         double phase = 0;
@@ -41,7 +53,7 @@ public sealed class SynthGenerator : ISoundGenerator
         }
     }
 
-    private static void NoiseBurst(float[] buf, SoundSpec spec, int rate)
+    private static void NoiseBurst(Span<float> buf, SoundSpec spec, int rate)
     {
         var rng = new Rng(spec.Seed);
         // One-pole low-pass: the pitch sets how bright the noise is.
@@ -54,7 +66,7 @@ public sealed class SynthGenerator : ISoundGenerator
         }
     }
 
-    private static void Notes(float[] buf, SoundSpec spec, int rate, bool bass)
+    private static void Notes(Span<float> buf, SoundSpec spec, int rate, bool bass)
     {
         var notes = spec.Notes.Length > 0 ? spec.Notes : [0];
         int step = Math.Max(1, buf.Length / notes.Length);
