@@ -6,14 +6,19 @@ namespace Ostrel.Platform.Audio;
 /// <summary>The built-in synthesiser: tones with glides, filtered noise, arpeggios and looping tunes.</summary>
 public sealed class SynthGenerator : ISoundGenerator
 {
+    // Ten seconds at the bank's rate: every effect, none of the tunes.
+    private const int MaxBorrowedSamples = 441_000;
+
     /// <inheritdoc />
     public short[] Generate(SoundSpec spec, int sampleRate)
     {
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
         int n = Math.Max(1, (int)(Math.Clamp(spec.Length, 0.001f, 120f) * sampleRate));
         // The mix is summed in a borrowed scratch buffer: a sound is made once, often in play (its first use),
-        // and only its samples stay.
-        float[] scratch = ArrayPool<float>.Shared.Rent(n);
+        // and only its samples stay. A long tune (made once, at a menu) gets its own, so that the pool does not
+        // hold megabytes for it.
+        bool borrowed = n <= MaxBorrowedSamples;
+        float[] scratch = borrowed ? ArrayPool<float>.Shared.Rent(n) : new float[n];
         try
         {
             var buffer = scratch.AsSpan(0, n);
@@ -31,7 +36,7 @@ public sealed class SynthGenerator : ISoundGenerator
         }
         finally
         {
-            ArrayPool<float>.Shared.Return(scratch);
+            if (borrowed) ArrayPool<float>.Shared.Return(scratch);
         }
     }
 
