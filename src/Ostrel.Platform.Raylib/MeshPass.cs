@@ -100,7 +100,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
     {
         var renderers = candidates;
         renderers.Clear();
-        world.Cull(frustum, renderers);
+        world.Cull(frustum, cam.CullingMask, renderers);
         var camPos = cam.Transform.Position;
         active.Clear();
         activeBodies.Clear();
@@ -112,11 +112,14 @@ internal sealed unsafe partial class MeshPass : IDisposable
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
+            var body = r.Body;
+            // A body taken this pass took all its renderers (the rest of them cost no look).
+            if (body != null && body.DrawnInPass == pass) continue;
             if (!r.IsDrawn || !cam.SeesLayer(r.GameObject.Layer)) continue;
-            if (r.Body is { } body && body.Parts.CanJoin)
+            if (body != null && body.Parts.CanJoin)
             {
                 // The first renderer seen of a body takes the whole body.
-                if (body.DrawnInPass == pass || !frustum.Intersects(r.WorldBounds)) continue;
+                if (!frustum.Intersects(r.WorldBounds)) continue;
                 body.DrawnInPass = pass;
                 AddBody(body, cam, frustum, camPos, pixelsPerUnit);
                 continue;

@@ -8,7 +8,9 @@ namespace Ostrel.Platform.Raylib;
 /// <summary>
 /// A per-pass breakdown of the drawing time, on when the environment variable OSTREL_RENDER_PROFILE is
 /// set. Each mark waits for the graphics driver to finish the commands issued so far (glFinish), so
-/// the time of a pass includes its rasterising; the waits make the frame itself a little slower.
+/// the time of a pass includes its rasterising; the waits make the frame itself a little slower. Set to "cpu",
+/// the marks wait for nothing: each pass books the time this thread took to issue it (with a threaded driver,
+/// about the thread's own work; the driver's waits land in the pass that met them).
 /// </summary>
 internal sealed partial class RenderProfile
 {
@@ -28,6 +30,9 @@ internal sealed partial class RenderProfile
     /// <summary>Whether profiling is on (OSTREL_RENDER_PROFILE set).</summary>
     public static bool Enabled { get; } = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("OSTREL_RENDER_PROFILE"));
 
+    // Whether the marks wait for the driver (all settings but "cpu").
+    private static readonly bool waits = Environment.GetEnvironmentVariable("OSTREL_RENDER_PROFILE") != "cpu";
+
     /// <summary>Starts a frame.</summary>
     public void BeginFrame()
     {
@@ -38,8 +43,11 @@ internal sealed partial class RenderProfile
     /// <summary>Ends the pass <paramref name="pass"/>: waits for the driver and books the time since the last mark.</summary>
     public void Mark(Pass pass)
     {
-        Rlgl_Flush();
-        GlFinish();
+        if (waits)
+        {
+            Rlgl_Flush();
+            GlFinish();
+        }
         totals[(int)pass] += clock.Elapsed.TotalMilliseconds;
         clock.Restart();
     }

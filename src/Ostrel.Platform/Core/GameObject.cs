@@ -17,8 +17,20 @@ public sealed partial class GameObject
     /// <summary>The tag searched by <see cref="FindWithTag"/>; "Untagged" by default.</summary>
     public string Tag = "Untagged";
 
+    private int layer;
+
     /// <summary>The collision and drawing layer, 0 to 31.</summary>
-    public int Layer;
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value) return;
+            layer = value;
+            // The render world's grid keeps the layers each cell holds: a change makes it look again.
+            runtime.layersVersion++;
+        }
+    }
 
     /// <summary>The transform, always the first component.</summary>
     public Transform Transform { get; }

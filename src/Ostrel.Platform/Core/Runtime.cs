@@ -22,6 +22,10 @@ public sealed partial class Runtime : IDisposable
 
     /// <summary>Changes whenever a component that listens for visibility is added to or removed from an object.</summary>
     internal int visibilityListenersVersion;
+
+    /// <summary>Changes whenever an object's layer changes.</summary>
+    internal int layersVersion;
+
     internal readonly RoutineScheduler Routines;
     internal readonly InvokeScheduler Invokes;
 

@@ -8,7 +8,9 @@ namespace Ostrel.Platform.Rendering;
 /// at the cells a view reaches instead of every renderer of the floor. A renderer sits in the cell of its box's
 /// centre; one wider than a cell sits in a list that every view looks at. A renderer is placed again when its
 /// transform (or a parent's) moves or its mesh is changed, at the next cull: its transform tells it when it
-/// first moves after its box was last read.
+/// first moves after its box was last read. Each cell knows the layers its renderers are on (a superset: a
+/// renderer leaving takes nothing away until the layers are gathered anew), so a view of a few layers (the
+/// minimap's) skips the cells of the rest; any object's layer change makes the cells gather theirs again.
 /// </summary>
 internal sealed class RenderGrid
 {
@@ -19,6 +21,7 @@ internal sealed class RenderGrid
         public readonly int X = x, Z = z;
         public readonly List<MeshRenderer> Items = new(16);
         public float MinY = float.MaxValue, MaxY = float.MinValue;
+        public int Layers;
 
         // The cell's square widened by half a cell on each side (its members reach that far past it), over the
         // heights its members have had.
@@ -30,6 +33,7 @@ internal sealed class RenderGrid
     private readonly List<Cell> cellList = new(256);
     private readonly List<MeshRenderer> wide = new(64);
     private readonly List<MeshRenderer> moved = new(1024);
+    private int layersVersion;
 
     /// <summary>Renderers in the wide list (wider than a cell).</summary>
     public int WideCount => wide.Count;
@@ -56,15 +60,32 @@ internal sealed class RenderGrid
         moved.Add(r);
     }
 
-    /// <summary>Appends the renderers of the cells that <paramref name="view"/> may see, and the wide ones.</summary>
-    public void Cull(in Frustum view, List<MeshRenderer> into)
+    /// <summary>
+    /// Appends the renderers of the cells that <paramref name="view"/> may see and that hold a renderer on one of
+    /// <paramref name="layers"/> (a bit a layer), and the wide ones. <paramref name="layersVersion"/> is the
+    /// runtime's count of layer changes: when it moved, every cell gathers its layers again first.
+    /// </summary>
+    public void Cull(in Frustum view, int layers, int layersVersion, List<MeshRenderer> into)
     {
         Flush();
+        if (layersVersion != this.layersVersion) GatherLayers(layersVersion);
         into.AddRange(wide);
         for (int i = 0; i < cellList.Count; i++)
         {
             var c = cellList[i];
-            if (c.Items.Count > 0 && view.Intersects(c.Box)) into.AddRange(c.Items);
+            if (c.Items.Count > 0 && (c.Layers & layers) != 0 && view.Intersects(c.Box)) into.AddRange(c.Items);
+        }
+    }
+
+    private void GatherLayers(int version)
+    {
+        layersVersion = version;
+        for (int i = 0; i < cellList.Count; i++)
+        {
+            var c = cellList[i];
+            int layers = 0;
+            for (int k = 0; k < c.Items.Count; k++) layers |= 1 << c.Items[k].GameObject.Layer;
+            c.Layers = layers;
         }
     }
 
@@ -104,6 +125,7 @@ internal sealed class RenderGrid
             r.gridSlot = cell.Items.Count;
             cell.Items.Add(r);
         }
+        cell.Layers |= 1 << r.GameObject.Layer;
         if (b.Min.Y < cell.MinY) cell.MinY = b.Min.Y;
         if (b.Max.Y > cell.MaxY) cell.MaxY = b.Max.Y;
     }

@@ -79,14 +79,22 @@ public sealed partial class RenderWorld : IFrameSystem
     /// starts the grid; it follows the renderers' moves from then on, so worlds nobody culls (headless play)
     /// pay nothing for it.
     /// </summary>
-    public void Cull(in Frustum view, List<MeshRenderer> into)
+    public void Cull(in Frustum view, List<MeshRenderer> into) => Cull(view, -1, into);
+
+    /// <summary>
+    /// As <see cref="Cull(in Frustum, List{MeshRenderer})"/> for a view of the layers in <paramref name="layers"/>
+    /// (a bit a layer, as a camera's culling mask): cells holding no renderer on those layers are left out, the
+    /// others appended whole (the caller still tests each renderer's layer).
+    /// </summary>
+    public void Cull(in Frustum view, int layers, List<MeshRenderer> into)
     {
+        if (layers == 0) return;
         if (grid == null)
         {
             grid = new RenderGrid();
             for (int i = 0; i < renderers.Count; i++) grid.Insert(renderers[i]);
         }
-        grid.Cull(view, into);
+        grid.Cull(view, layers, runtime.layersVersion, into);
     }
 
     /// <summary>The render texture of that name, or null.</summary>

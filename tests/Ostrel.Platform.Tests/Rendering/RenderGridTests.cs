@@ -73,6 +73,40 @@ public class RenderGridTests
         Assert.Equal([r], Seen(world, cam));
     }
 
+    private static List<MeshRenderer> Seen(RenderWorld world, Camera cam, int layers)
+    {
+        var list = new List<MeshRenderer>();
+        world.Cull(cam.Frustum, layers, list);
+        return list;
+    }
+
+    [Fact]
+    public void A_view_of_some_layers_skips_the_cells_without_them_and_hears_a_layer_changed_in_place()
+    {
+        var (host, world, cam) = Scene();
+        using var _ = host;
+        var tile = Box("Tile", new Vector3(0, 0, 15));
+        tile.GameObject.Layer = 3;
+        var prop = Box("Prop", new Vector3(-20, 0, 40));
+        Assert.Equal([tile], Seen(world, cam, 1 << 3));
+        Assert.Equal([prop], Seen(world, cam, 1 << 0));
+        Assert.Empty(Seen(world, cam, 1 << 4));
+        Assert.Empty(Seen(world, cam, 0));
+        Assert.Equal(2, Seen(world, cam, -1).Count);
+
+        // Neither moves: the cells learn the new layers all the same.
+        tile.GameObject.Layer = 4;
+        prop.GameObject.Layer = 4;
+        Assert.Equal(2, Seen(world, cam, 1 << 4).Count);
+        Assert.Empty(Seen(world, cam, 1 << 3));
+        // A renderer coming later onto a cell brings its layer (a child takes its parent's).
+        var child = Box("Child", new Vector3(1, 0, 15), tile.Transform);
+        Assert.Equal(4, child.GameObject.Layer);
+        child.GameObject.Layer = 7;
+        // The cell is handed over whole: the tile on layer 4 comes with the child on 7, the prop's cell does not.
+        Assert.Equal(new HashSet<MeshRenderer> { tile, child }, Seen(world, cam, 1 << 7).ToHashSet());
+    }
+
     [Fact]
     public void Switched_off_renderers_leave_the_grid_and_come_back_once()
     {
