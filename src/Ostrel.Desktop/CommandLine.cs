@@ -21,6 +21,8 @@ internal sealed class CommandLine
         "                          hero is kept alive); the frames after they came are reported on their own\n" +
         "  --window NAME           with --play: once the floor's title has gone, open a window of play to look at\n" +
         "                          it (menu, floors or challenge; the challenge window is a control-mode one)\n" +
+        "  --no-driver-thread      do not ask the graphics driver to take the drawing calls on a thread of its own\n" +
+        "                          (Mesa's threaded dispatch; mesa_glthread set in the environment wins)\n" +
         "  --check-screenshot PATH check that a PNG is a real picture (not blank), then exit\n" +
         "  --help                  print this text and exit";
 
@@ -56,6 +58,9 @@ internal sealed class CommandLine
 
     /// <summary>A window of play to open once play has started (<see cref="PlayDriver.Windows"/>), or none.</summary>
     public string? Window;
+
+    /// <summary>Leave the graphics driver's threaded dispatch off (it is asked for otherwise).</summary>
+    public bool NoDriverThread;
 
     /// <summary>Enemies to place round the hero once play starts (0: none).</summary>
     public int Crowd;
@@ -95,6 +100,7 @@ internal sealed class CommandLine
                 case "--log": o.LogPath = Next(); if (o.LogPath == null) { error = "--log needs a path"; return null; } break;
                 case "--check-screenshot": o.CheckScreenshot = Next(); if (o.CheckScreenshot == null) { error = "--check-screenshot needs a path"; return null; } break;
                 case "--bench": o.Bench = true; break;
+                case "--no-driver-thread": o.NoDriverThread = true; break;
                 case "--crowd":
                     if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out o.Crowd) || o.Crowd <= 0 || o.Crowd > 5000) { error = "--crowd needs a number of enemies from 1 to 5000"; return null; }
                     break;

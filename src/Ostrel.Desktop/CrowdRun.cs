@@ -30,6 +30,8 @@ internal sealed class CrowdRun
     // The game thread's processor time when the measured frames began: its time per frame is what the thread
     // itself spent, whatever else the machine runs, where the frame times grow with a busy machine's waits.
     private double cpuAtSettle;
+    // The same for the graphics driver's own thread, where it runs one (NaN otherwise).
+    private double driverCpuAtSettle = double.NaN;
 
     public CrowdRun(Runtime runtime, int count)
     {
@@ -52,6 +54,7 @@ internal sealed class CrowdRun
             {
                 host.Renderer.ResetProfile();
                 cpuAtSettle = ThreadCpuClock.Milliseconds;
+                driverCpuAtSettle = DriverThread.CpuMilliseconds();
             }
             return;
         }
@@ -71,6 +74,10 @@ internal sealed class CrowdRun
             return;
         }
         double cpuPerFrame = (ThreadCpuClock.Milliseconds - cpuAtSettle) / Math.Max(all.Count - from, 1);
+        double driverPerFrame = (DriverThread.CpuMilliseconds() - driverCpuAtSettle) / Math.Max(all.Count - from, 1);
+        if (double.IsNaN(driverPerFrame)) Log.Info("crowd: the graphics driver runs no thread of its own that can be read here: no driver figure");
+        string driverText = double.IsNaN(driverPerFrame) ? "" : string.Create(CultureInfo.InvariantCulture, $", the driver's thread {driverPerFrame:F2} ms");
+        string driverField = double.IsNaN(driverPerFrame) ? "" : string.Create(CultureInfo.InvariantCulture, $" driver_cpu_ms={driverPerFrame:F2}");
         var times = new List<double>();
         for (int i = from; i < all.Count; i++) times.Add(all[i]);
         double avg = times.Average();
@@ -84,9 +91,9 @@ internal sealed class CrowdRun
         double median = times[times.Count / 2], p95 = times[(int)(times.Count * 0.95)];
         var (draws, renderers, particles, ui) = host.Renderer.LastFrame;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"[crowd] {placed} enemies ({kinds}), {times.Count} frames with them: avg {avg:F2} ms (drawing {drawing:F2} ms, the rest {avg - drawing:F2} ms), median {median:F2} ms, p95 {p95:F2} ms, {1000 / avg:F1} fps, the game thread busy {cpuPerFrame:F2} ms a frame; last frame {draws} draw calls, {renderers} renderers drawn of {host.Renderer.LastFrameVisited} looked at, {triangles} triangles, {vertices} vertices, {particles} particles, {ui} interface items"));
+            $"[crowd] {placed} enemies ({kinds}), {times.Count} frames with them: avg {avg:F2} ms (drawing {drawing:F2} ms, the rest {avg - drawing:F2} ms), median {median:F2} ms, p95 {p95:F2} ms, {1000 / avg:F1} fps, the game thread busy {cpuPerFrame:F2} ms a frame{driverText}; last frame {draws} draw calls, {renderers} renderers drawn of {host.Renderer.LastFrameVisited} looked at, {triangles} triangles, {vertices} vertices, {particles} particles, {ui} interface items"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"result: crowd={placed} fps={1000 / avg:F1} avg_ms={avg:F2} median_ms={median:F2} p95_ms={p95:F2} render_ms={drawing:F2} thread_cpu_ms={cpuPerFrame:F2} draws={draws} renderers={renderers} visited={host.Renderer.LastFrameVisited} triangles={triangles}"));
+            $"result: crowd={placed} fps={1000 / avg:F1} avg_ms={avg:F2} median_ms={median:F2} p95_ms={p95:F2} render_ms={drawing:F2} thread_cpu_ms={cpuPerFrame:F2}{driverField} draws={draws} renderers={renderers} visited={host.Renderer.LastFrameVisited} triangles={triangles}"));
     }
 
     // Rings round the hero, each point snapped to the navigation mesh.

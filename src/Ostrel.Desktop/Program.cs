@@ -51,6 +51,7 @@ try
     {
         TargetFps = options.Bench || options.Frames > 0 ? 0 : 60,
         FixedFrameTime = options.FixedDt,
+        ThreadedDriver = !options.NoDriverThread,
         ExtraTexts = texts,
     });
     string? shotWritten = null;

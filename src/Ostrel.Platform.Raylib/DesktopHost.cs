@@ -18,6 +18,7 @@ public sealed class DesktopHost : IDisposable
     private readonly Runtime runtime;
     private readonly FontSet fonts;
     private readonly RaylibAudio? audio;
+    private readonly ImmediateBatch immediate;
     private readonly List<double> frameMs = new(4096);
     private readonly float fixedFrameTime;
     private readonly int targetFps;
@@ -37,11 +38,13 @@ public sealed class DesktopHost : IDisposable
         this.runtime = runtime;
         fixedFrameTime = options.FixedFrameTime;
         NativeLogs.Install();
+        DriverThread.Request(options.ThreadedDriver);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the window did not open");
         RL.SetWindowMinSize(640, 360);
         RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        immediate = new ImmediateBatch();
         // Frames are paced here by sleeping: raylib's own frame limit waits in a busy loop that holds a
         // core for the whole gap between frames.
         RL.SetTargetFPS(0);
@@ -116,6 +119,7 @@ public sealed class DesktopHost : IDisposable
         audio?.Dispose();
         Renderer.Dispose();
         fonts.Dispose();
+        immediate.Dispose();
         RL.CloseWindow();
     }
 }

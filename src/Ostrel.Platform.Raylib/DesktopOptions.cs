@@ -27,6 +27,12 @@ public sealed class DesktopOptions
     /// </summary>
     public float FixedFrameTime { get; init; }
 
+    /// <summary>
+    /// Whether to ask the graphics driver to take the drawing calls on a thread of its own (Mesa's threaded
+    /// dispatch); a value of mesa_glthread set in the environment wins either way.
+    /// </summary>
+    public bool ThreadedDriver { get; init; } = true;
+
     /// <summary>Whether to open the sound device.</summary>
     public bool Audio { get; init; } = true;
 }

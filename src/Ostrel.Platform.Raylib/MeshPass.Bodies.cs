@@ -140,12 +140,18 @@ internal sealed unsafe partial class MeshPass
             rows = MaxRows;
             slots = rows * SlotsPerRow;
         }
-        if (bodyData.Length < rows * SlotsPerRow * SlotFloats) Array.Resize(ref bodyData, rows * SlotsPerRow * SlotFloats);
+        // The slots go into the mapped buffer and the texture is filled from there by the driver; without
+        // one, they are gathered here and uploaded from this memory.
+        int rowBytes = RowTexels * 4 * sizeof(float);
+        byte* mappedAt = null;
+        int source = ring != null ? ring.Reserve(rows * rowBytes, out mappedAt) : -1;
+        if (source < 0 && bodyData.Length < rows * SlotsPerRow * SlotFloats) Array.Resize(ref bodyData, rows * SlotsPerRow * SlotFloats);
+        var gathered = source >= 0 ? new Span<float>(mappedAt, rows * SlotsPerRow * SlotFloats) : bodyData.AsSpan();
         for (int i = 0; i < activeBodies.Count; i++)
         {
             var b = activeBodies[i];
             int floats = Math.Min(b.Bodies * b.Mesh.SlotCount, Math.Max(slots - b.Base, 0)) * SlotFloats;
-            b.Data.AsSpan(0, floats).CopyTo(bodyData.AsSpan(b.Base * SlotFloats));
+            b.Data.AsSpan(0, floats).CopyTo(gathered[(b.Base * SlotFloats)..]);
         }
         // Two textures in turn: the one written was not drawn from by the frame the driver may still be finishing.
         bodyTexture = (bodyTexture + 1) % Textures;
@@ -161,7 +167,17 @@ internal sealed unsafe partial class MeshPass
             bodyRows = height;
         }
         uint texture = bodyTextures[bodyTexture];
-        fixed (float* data = bodyData) Rlgl.UpdateTexture(texture, 0, 0, RowTexels, rows, PixelFormat.UncompressedR32G32B32A32, data);
+        if (source >= 0)
+        {
+            // With a buffer bound as the texture's source, the data pointer is the offset into it.
+            ring!.BindAsTextureSource();
+            Rlgl.UpdateTexture(texture, 0, 0, RowTexels, rows, PixelFormat.UncompressedR32G32B32A32, (void*)source);
+            ring.UnbindTextureSource();
+        }
+        else
+        {
+            fixed (float* data = bodyData) Rlgl.UpdateTexture(texture, 0, 0, RowTexels, rows, PixelFormat.UncompressedR32G32B32A32, data);
+        }
 
         Rlgl.EnableShader(bodyShader.Id);
         bodyScene.Set(viewProj, camPos, light);

@@ -35,6 +35,8 @@ internal sealed unsafe partial class MeshPass : IDisposable
     private readonly SceneUniforms litScene;
     private readonly int maskTransform, maskColor, maskViewProj, maskSampler;
     private readonly GpuMeshCache meshes;
+    // Null where the context has no persistent buffers: each batch then uploads into a buffer of its own.
+    private readonly UploadRing? ring;
     private readonly RenderTargets targets;
     private readonly List<MeshRenderer> masked = new(4);
     private readonly List<MeshRenderer> candidates = new(4096);
@@ -78,6 +80,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
         maskViewProj = RL.GetShaderLocation(maskShader, "viewProj");
         maskSampler = RL.GetShaderLocation(maskShader, "mask");
         LoadBodyShader();
+        ring = UploadRing.TryCreate(1 << 20, Stride);
     }
 
     /// <summary>Whether the shader compiled and its instance inputs were found.</summary>
@@ -86,6 +89,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
     /// <summary>Starts a frame's counting.</summary>
     public void BeginFrame()
     {
+        ring?.BeginFrame();
         frame++;
         DrawCalls = 0;
         Instances = 0;
@@ -306,22 +310,28 @@ internal sealed unsafe partial class MeshPass : IDisposable
         if (b.Count == 0) return;
         var gpu = meshes.Get(b.Mesh);
         int bytes = b.Count * Stride;
-        fixed (float* data = b.Data)
+        int offset = ring?.Write(MemoryMarshal.AsBytes(b.Data.AsSpan(0, b.Count * FloatsPerInstance))) ?? -1;
+        Rlgl.EnableVertexArray(gpu.VaoId);
+        if (offset >= 0) Rlgl.EnableVertexBuffer(ring!.Buffer);
+        else
         {
-            if (b.Vbo == 0 || bytes > b.VboCapacity)
+            offset = 0;
+            fixed (float* data = b.Data)
             {
-                if (b.Vbo != 0) Rlgl.UnloadVertexBuffer(b.Vbo);
-                b.VboCapacity = Math.Max(bytes, Stride * 64);
-                b.Vbo = Rlgl.LoadVertexBuffer(null, b.VboCapacity, true);
+                if (b.Vbo == 0 || bytes > b.VboCapacity)
+                {
+                    if (b.Vbo != 0) Rlgl.UnloadVertexBuffer(b.Vbo);
+                    b.VboCapacity = Math.Max(bytes, Stride * 64);
+                    b.Vbo = Rlgl.LoadVertexBuffer(null, b.VboCapacity, true);
+                }
+                Rlgl.EnableVertexBuffer(b.Vbo);
+                Rlgl.UpdateVertexBuffer(b.Vbo, data, bytes, 0);
             }
-            Rlgl.EnableVertexArray(gpu.VaoId);
-            Rlgl.EnableVertexBuffer(b.Vbo);
-            Rlgl.UpdateVertexBuffer(b.Vbo, data, bytes, 0);
         }
-        for (int i = 0; i < 4; i++) Attribute((uint)(transformAt + i), i * 16);
-        Attribute((uint)colorAt, 64);
-        if (rimAt >= 0) Attribute((uint)rimAt, 80);
-        if (extraAt >= 0) Attribute((uint)extraAt, 96);
+        for (int i = 0; i < 4; i++) Attribute((uint)(transformAt + i), offset + i * 16);
+        Attribute((uint)colorAt, offset + 64);
+        if (rimAt >= 0) Attribute((uint)rimAt, offset + 80);
+        if (extraAt >= 0) Attribute((uint)extraAt, offset + 96);
         Rlgl.DrawVertexArrayElementsInstanced(0, gpu.TriangleCount * 3, null, b.Count);
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableVertexArray();
@@ -364,6 +374,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
         RL.UnloadShader(shader);
         RL.UnloadShader(maskShader);
         DisposeBodies();
+        ring?.Dispose();
         if (black.Id != 0) RL.UnloadTexture(black);
     }
 }

@@ -17,6 +17,7 @@ public class CommandLineTests
     [InlineData(new[] { "--play", "auto", "--scene", "CharacterSelect" }, "scene=CharacterSelect play=1")]
     [InlineData(new[] { "--play", "control", "--crowd", "150" }, "play=0 crowd=150")]
     [InlineData(new[] { "--play", "control", "--window", "floors" }, "play=0 window=floors")]
+    [InlineData(new[] { "--no-driver-thread", "--frames", "10" }, "frames=10 nodriverthread")]
     public void Accepts(string[] args, string expected)
     {
         var o = CommandLine.Parse(args, out string? error);
@@ -34,6 +35,7 @@ public class CommandLineTests
         if (o.PlayMode != null) parts.Add($"play={o.PlayMode}");
         if (o.Crowd != 0) parts.Add($"crowd={o.Crowd}");
         if (o.Window != null) parts.Add($"window={o.Window}");
+        if (o.NoDriverThread) parts.Add("nodriverthread");
         Assert.Equal(expected, string.Join(' ', parts));
     }
 
