@@ -61,7 +61,7 @@ public sealed partial class Demon_Evil
     public void WhirlWind()
     {
         Play(effect_WhirlWind);
-        StartRoutine(WhirlWindPulses());
+        RunRoutine(WhirlWindPulses());
     }
 
     private IEnumerator WhirlWindPulses()
@@ -104,7 +104,7 @@ public sealed partial class Demon_Evil
     public void Rage()
     {
         Play(sound_WarCry);
-        StartRoutine(WarCry());
+        RunRoutine(WarCry());
     }
 
     private IEnumerator WarCry()

@@ -226,7 +226,7 @@ public sealed class Demon_Wolf : DemonBase
     public void Summon()
     {
         Play(sound_Howl);
-        StartRoutine(_Summon());
+        RunRoutine(_Summon());
     }
 
     /// <summary>The rage's red.</summary>

@@ -47,7 +47,7 @@ public sealed class SpawnEnemyPortal : Component
     public void Spawn(int nPhase)
     {
         phase = nPhase;
-        StartRoutine(_Spawn());
+        RunRoutine(_Spawn());
     }
 
     private IEnumerator _Spawn()

@@ -58,7 +58,7 @@ public abstract partial class EnemyBase
         if (NumAnimation_Die != 0) SetAnimState(DiePose + Rng.Shared.Range(0, NumAnimation_Die));
         shadow?.SetActive(false);
         if (isSummon) return;
-        StartRoutine(DropItem());
+        RunRoutine(DropItem());
         var gm = Gamemanager.Instance;
         gm?.AddXP(stat.fXpRatio);
         gm?.IncreaseStepBar();
@@ -131,7 +131,7 @@ public abstract partial class EnemyBase
             yield return Wait.Seconds(wait);
             var item = ItemManager.Instance.RandomGenerateItem(TC);
             if (item == null) continue;
-            if (item.ItemType is eItemType.eItemType_Gold or eItemType.eItemType_Gem) StartRoutine(DropFortune(item));
+            if (item.ItemType is eItemType.eItemType_Gold or eItemType.eItemType_Gem) RunRoutine(DropFortune(item));
             else ItemManager.Instance.Drop(item, Transform.Position, DropForce);
         }
     }

@@ -16,7 +16,7 @@ public abstract partial class EnemyBase
     protected internal static readonly object ProcessDone = new();
 
     private EnemyStateRoutine? machine;
-    private Routine? machineRoutine;
+    private Routine? machineRoutine, earlierMachineRoutine;
 
     /// <summary>The state whose routine runs now (the state field may already name the next one).</summary>
     public eEnemyState RunningState => machine?.Running ?? eEnemyState.State_NONE;
@@ -32,7 +32,11 @@ public abstract partial class EnemyBase
         if (machineRoutine is { IsDone: false }) StopRoutine(machineRoutine);
         MakeMachine();
         machine!.Restart();
-        machineRoutine = StartRoutine(machine);
+        // The machine's handles are its own: the one stopped just now is still listed until the scheduler's next
+        // pass, so the start takes the one before it, which is out by then.
+        var stopped = machineRoutine;
+        machineRoutine = StartRoutine(machine, earlierMachineRoutine);
+        earlierMachineRoutine = stopped;
     }
 
     /// <summary>Sets the animator's "state".</summary>

@@ -31,14 +31,14 @@ public sealed partial class Gamemanager
     /// <summary>The keeper's call: it shows up, the music stops, the banner and its sound announce it.</summary>
     public void DungeonKeeper_Gen()
     {
-        StartRoutine(DKGen());
+        RunRoutine(DKGen());
         Black_Light();
     }
 
     /// <summary>Dims the ambient light for a moment (not under power saving).</summary>
     public void Black_Light()
     {
-        if (!bPowerSavingMode) StartRoutine(DKGen_Light());
+        if (!bPowerSavingMode) RunRoutine(DKGen_Light());
     }
 
     /// <summary>The keeper's appearance: shown, music off, banner and sound, the minimap follows it; the banner goes 4 s later.</summary>

@@ -41,7 +41,7 @@ public sealed partial class Gamemanager
         xpWorn.Clear();
         int need = ExperienceRules.Need(info.nLevel);
         // A record below level 1 needs nothing for its next level; it is not levelled up from nothing.
-        if (need > 0 && info.nXp >= need) StartRoutine(LevelUP(need));
+        if (need > 0 && info.nXp >= need) RunRoutine(LevelUP(need));
         float fill = need > 0 ? info.nXp / (float)need : 0f;
         if (fillXP != null) fillXP.FillAmount = fill;
         if (stringXP != null) stringXP.Text = ExperienceRules.XPText(fill);

@@ -22,7 +22,7 @@ public sealed partial class Gamemanager
     public void SortColliDropedItem(IDroppedItem item)
     {
         ColliDropedItem.Add(item);
-        if (!bToolTipRoutine) StartRoutine(cSortTooltip());
+        if (!bToolTipRoutine) RunRoutine(cSortTooltip());
     }
 
     /// <summary>The hero left an item's reach: its label zooms out on the routine's next step.</summary>

@@ -24,7 +24,7 @@ public sealed partial class Gamemanager
     {
         var element = new StatUpElement(strTitle, bIncrease, nNumber);
         scroll_StatUps.Add(element);
-        if (!bShowScrollStatUp) StartRoutine(ShowStatUp(element));
+        if (!bShowScrollStatUp) RunRoutine(ShowStatUp(element));
     }
 
     // One notice: the widget on, its count-up, then frame by frame (not game time) until it has switched
@@ -44,7 +44,7 @@ public sealed partial class Gamemanager
         widget.Show(element);
         while (!widget.IsDestroyed && widget.GameObject.ActiveSelf) yield return null;
         scroll_StatUps.Remove(element);
-        if (scroll_StatUps.Count > 0) StartRoutine(ShowStatUp(scroll_StatUps[0]));
+        if (scroll_StatUps.Count > 0) RunRoutine(ShowStatUp(scroll_StatUps[0]));
         else bShowScrollStatUp = false;
     }
 

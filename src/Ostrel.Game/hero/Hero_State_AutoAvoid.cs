@@ -22,7 +22,7 @@ public sealed class Hero_State_AutoAvoid(Hero_Main hero) : IHeroState
     }
 
     /// <summary>Starts the dodge routine.</summary>
-    public void _Process() => hero.StartRoutine(Dodge());
+    public void _Process() => hero.RunRoutine(Dodge());
 
     private IEnumerator Dodge()
     {

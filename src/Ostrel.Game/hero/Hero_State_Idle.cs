@@ -24,6 +24,8 @@ public partial class Hero_State_Idle(Hero_Main hero) : IHeroState
     public ItemBase? weaponItem;
     /// <summary>The running auto routine, or none.</summary>
     public Routine? coAutoProcess;
+    // The auto routine's own handle, kept past its stop so that the next start runs in it.
+    private Routine? autoHandle;
     /// <summary>A skill state a class state asks the loop to try next; none = no wish.</summary>
     public IHeroState? NextSkill;
     /// <summary>A skill the player tapped in auto mode (or a hit reserved the dodge); none = nothing reserved.</summary>
@@ -139,7 +141,8 @@ public partial class Hero_State_Idle(Hero_Main hero) : IHeroState
     public void _AutoProcess()
     {
         StopAuto();
-        coAutoProcess = hero.StartRoutine(AutoRoutine());
+        coAutoProcess = hero.StartRoutine(AutoRoutine(), autoHandle);
+        autoHandle = coAutoProcess;
     }
 
     private void StopAuto()

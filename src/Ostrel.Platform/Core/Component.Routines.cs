@@ -30,6 +30,22 @@ public abstract partial class Component
         return Runtime.Routines.Restart(this, routine, reuse);
     }
 
+    /// <summary>
+    /// Starts a routine as <see cref="StartRoutine(IEnumerator)"/> does, for a caller that keeps no handle to it
+    /// (one that runs to its end, or until the object is switched off or its routines are all stopped): its
+    /// handle is one the scheduler takes back when the routine is over and hands to the next such start, so a
+    /// routine started at every blow, death or drop makes no handle each time.
+    /// </summary>
+    public void RunRoutine(IEnumerator routine)
+    {
+        if (!GameObject.activeInHierarchy || IsDestroyed)
+        {
+            Runtime.Log.Warn($"routine not started: '{GameObject.Name}' is inactive ({GetType().Name})");
+            return;
+        }
+        Runtime.Routines.Run(this, routine);
+    }
+
     /// <summary>Stops one routine of this component.</summary>
     public void StopRoutine(Routine? routine)
     {

@@ -18,8 +18,9 @@ public sealed class Routine
     internal IYieldCondition? ready;
     internal bool running;
     internal int doneFrame;
-    // A routine the scheduler made for a nested iterator is never handed out, so it can be reused once it is
-    // out of the list (listed false) and its parent has moved past it (released).
+    // A routine the scheduler made for a nested iterator, or for a start that keeps no handle, is never handed
+    // out, so it can be reused once it is out of the list (listed false) and its parent, if any, has moved past
+    // it (released).
     internal bool pooled, listed, released;
     internal Routine? olderOfOwner, newerOfOwner;
     internal bool linked;

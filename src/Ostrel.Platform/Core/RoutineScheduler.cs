@@ -16,6 +16,18 @@ internal sealed class RoutineScheduler(Runtime runtime)
 
     public Routine Start(Component owner, IEnumerator iterator) => Start(owner, iterator, new Routine());
 
+    /// <summary>
+    /// Starts a routine in a spare handle that is never handed out: no one can stop it by handle or wait for it,
+    /// so once it is over and out of the list the handle is spare again, as a nested routine's is.
+    /// </summary>
+    public void Run(Component owner, IEnumerator iterator)
+    {
+        var r = TakeNested();
+        // No parent will move past it: it is free as soon as it leaves the list.
+        r.released = true;
+        Start(owner, iterator, r);
+    }
+
     /// <summary>Starts in <paramref name="r"/> again when it is finished and out of the list; else in a new handle.</summary>
     public Routine Restart(Component owner, IEnumerator iterator, Routine? r)
     {

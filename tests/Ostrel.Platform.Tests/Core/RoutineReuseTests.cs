@@ -161,4 +161,48 @@ public class RoutineReuseTests
         }));
         Assert.Same(first, again);
     }
+
+    [Fact]
+    public void RoutinesRunWithoutAHandleRunAsStartedOnesAndTheirHandlesAreTakenBack()
+    {
+        using var host = new HeadlessHost();
+        var probe = new GameObject("p").AddComponent<Probe>();
+        var log = new List<string>();
+        // Side by side, each to its end, the first step inside the call; a nested wait as a started one has.
+        probe.RunRoutine(Counting(log, "a", 3));
+        probe.RunRoutine(Outer(log, "b", 2));
+        Assert.Equal(["a0", "b0"], log);
+        host.RunFrames(5);
+        Assert.Equal(["a0", "b0", "a1", "b1", "a2", "b-after"], log);
+        Assert.False(host.Runtime.Routines.HasRoutines(probe));
+
+        // Runs that take the handles back are stopped as started ones are: all at once, or with the object.
+        log.Clear();
+        probe.RunRoutine(Outer(log, "c", 9));
+        probe.RunRoutine(Counting(log, "d", 9));
+        host.RunFrames(1);
+        probe.StopAllRoutines();
+        probe.RunRoutine(Counting(log, "e", 9));
+        host.RunFrames(1);
+        probe.GameObject.SetActive(false);
+        probe.GameObject.SetActive(true);
+        probe.RunRoutine(Counting(log, "f", 2));
+        host.RunFrames(3);
+        Assert.Equal(["c0", "d0", "c1", "d1", "e0", "e1", "f0", "f1"], log);
+
+        // Run over and over, a routine of a reusable iterator runs whole each time and allocates nothing once warm.
+        var beat = new Beat { Length = 3 };
+        void Round()
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                probe.RunRoutine(beat.Restart());
+                host.RunFrames(4);
+            }
+        }
+        Round();
+        Assert.Equal(60, beat.Steps);
+        Assert.Equal(0, Allocations.Least(Round));
+        Assert.False(host.Runtime.Routines.HasRoutines(probe));
+    }
 }

@@ -81,7 +81,7 @@ public sealed class Fragmenet : Component
             torque = new Vector3(tx, ty, tz);
             piece.AddTorque(torque * TorqueScale, ForceMode.Force);
         }
-        StartRoutine(Fade());
+        RunRoutine(Fade());
     }
 
     /// <summary>Waits, then fades the pieces to nothing and switches them off.</summary>

@@ -58,7 +58,7 @@ public abstract partial class EnemyDKBase
         Transform.Find(AuraName)?.GameObject.SetActive(false);
         PushAwayFromHero();
         if ((Character?.nCurrentFloor ?? 0) >= RelicFromCounter && Kind.nRelicItemID > 0)
-            StartRoutine(_DropRelic(RelicKind, Kind.nRelicItemID));
+            RunRoutine(_DropRelic(RelicKind, Kind.nRelicItemID));
         PlayKindSound(Kind.DeathSound);
     }
 

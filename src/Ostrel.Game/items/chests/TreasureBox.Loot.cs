@@ -40,7 +40,7 @@ public sealed partial class TreasureBox
             RollsMade++;
             if (item != null)
             {
-                if (item.ItemType is eItemType.eItemType_Gold or eItemType.eItemType_Gem) StartRoutine(DropFortune(item));
+                if (item.ItemType is eItemType.eItemType_Gold or eItemType.eItemType_Gem) RunRoutine(DropFortune(item));
                 else items.Drop(item, Transform.Position, force);
             }
             if (RollsMade >= nNumTCPick)
@@ -60,7 +60,7 @@ public sealed partial class TreasureBox
         {
             yield return Wait.Seconds(0.1f);
             var item = items.RandomGenerateItem(burst);
-            if (item != null && item.ItemType == eItemType.eItemType_Gem) StartRoutine(DropFortune(item));
+            if (item != null && item.ItemType == eItemType.eItemType_Gem) RunRoutine(DropFortune(item));
         }
     }
 

@@ -114,7 +114,7 @@ public sealed partial class TreasureBox : Component, ITreasureBox, IAdvertReward
         }
         isOpen = true;
         UI_ChestMenu?.SetActive(false);
-        StartRoutine(SwingLid());
+        RunRoutine(SwingLid());
         SoundManager.Instance?.PlaySound(SoundNames.Chest_Open, true);
         Effect_Open?.SetActive(true);
         Effect_Aura?.SetActive(false);
@@ -124,7 +124,7 @@ public sealed partial class TreasureBox : Component, ITreasureBox, IAdvertReward
             Gamemanager.Instance?.UpdateFotuneText();
             MyInfo.Instance.Save_currentCharInfo();
         }
-        StartRoutine(DropItem());
+        RunRoutine(DropItem());
         if (HasMenu) StartRoutine(DropFortune());
     }
 
@@ -164,7 +164,7 @@ public sealed partial class TreasureBox : Component, ITreasureBox, IAdvertReward
     {
         SoundManager.Instance?.PlaySound(SoundNames.Chest_Hit, true);
         HitEffectPool.Instance?.Play_HitEffect(HitEffectType.HitType_Fire, HitPosition ?? Transform, true);
-        StartRoutine(Shake());
+        RunRoutine(Shake());
     }
 
     private System.Collections.IEnumerator Shake()

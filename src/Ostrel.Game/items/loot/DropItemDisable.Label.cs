@@ -267,7 +267,7 @@ public sealed partial class DropItemDisable
             hero.SetLootIcon(true);
         }
         TooltipOBJ.Transform.SetAsLastSibling();
-        StartRoutine(cZoominTooltip());
+        RunRoutine(cZoominTooltip());
     }
 
     /// <summary>The label shrinks back; the hero's loot focus is taken when it was this item.</summary>
@@ -285,7 +285,7 @@ public sealed partial class DropItemDisable
             hero.FocusDropItem = null;
             hero.SetLootIcon(false);
         }
-        StartRoutine(cZoomOutTooltip());
+        RunRoutine(cZoomOutTooltip());
     }
 
     private IEnumerator cZoominTooltip()

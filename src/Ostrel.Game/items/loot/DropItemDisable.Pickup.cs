@@ -96,7 +96,7 @@ public sealed partial class DropItemDisable
         rg?.AddTorque(new Vector3(random.Range(0f, 1f), random.Range(0f, 1f), random.Range(0f, 1f)) * 500f);
         gm?.ColliDropedItem.Remove(this);
         dropPoint = Transform.Position;
-        StartRoutine(WatchFall());
+        RunRoutine(WatchFall());
     }
 
     /// <summary>

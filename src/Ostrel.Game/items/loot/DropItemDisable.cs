@@ -140,7 +140,7 @@ public sealed partial class DropItemDisable : PooledObject, IDroppedItem, IEatab
         rg?.AddForce(DirForce[index] * (f + r));
         if (bTorque) rg?.AddTorque(new Vector3(random.Range(0f, 1f), random.Range(0f, 0.5f), random.Range(0f, 1f)) * 1000f);
         SoundManager.Instance?.PlaySound(SoundNames.Item_Drop, true);
-        StartRoutine(WatchFall());
+        RunRoutine(WatchFall());
     }
 
     // While it falls: an item that found no floor under it (thrown past a ledge or a wall) would fall for ever
@@ -185,7 +185,7 @@ public sealed partial class DropItemDisable : PooledObject, IDroppedItem, IEatab
         // The auto-mode hero walks to what it picks up: the item is put on the walkable floor.
         if (IsAutoMode && NavMesh.SamplePosition(Transform.Position, out var hit, 5f)) Transform.Position = hit.Position;
         Gamemanager.Instance?.InitDropedItem(this);
-        StartRoutine(DrawTooltip());
+        RunRoutine(DrawTooltip());
     }
 
     /// <inheritdoc />

@@ -105,7 +105,7 @@ public sealed class FotuneEffectDisable : PooledObject
         bCanPorter = false;
         Enabled = true;
         Gamemanager.Instance?.DropFotunes.Add(GameObject);
-        StartRoutine(CollEnable());
+        RunRoutine(CollEnable());
     }
 
     /// <summary>Whether the porter may go for this pickup: it is out, ready and its sensing sphere is on.</summary>
@@ -173,7 +173,7 @@ public sealed class FotuneEffectDisable : PooledObject
         if (bFollowHero) return;
         Enabled = true;
         bFollowHero = true;
-        StartRoutine(StartFollowHero());
+        RunRoutine(StartFollowHero());
     }
 
     private void Fly(float dt)

@@ -21,6 +21,8 @@ public class Hero_Paladin_State_NormalAttack(Hero_Main hero) : ClassSkillState(h
     public int nAniIndex = 10;
     /// <summary>The running auto-mode routine, or none.</summary>
     public Routine? coAutoProcess;
+    // The auto routine's own handle, kept past its stop so that the next start runs in it.
+    private Routine? autoHandle;
     /// <summary>The auto routine decided that the attack should end.</summary>
     public bool bEndAuto;
 
@@ -41,7 +43,8 @@ public class Hero_Paladin_State_NormalAttack(Hero_Main hero) : ClassSkillState(h
         if (auto)
         {
             bEndAuto = false;
-            coAutoProcess = hero.StartRoutine(_AutoProcess());
+            coAutoProcess = hero.StartRoutine(_AutoProcess(), autoHandle);
+            autoHandle = coAutoProcess;
         }
         hero.AnimatorControl?.SetInteger("state", nAniIndex);
         hero.UniqueMeteoOption();

@@ -112,8 +112,8 @@ public sealed class BreakableObject : Component
             torque = new Vector3(rand.Range(-1f, 1f), rand.Range(-1f, 1f), rand.Range(-1f, 1f));
             piece.AddTorque(torque * 2000f);
         }
-        StartRoutine(DropItem());
-        StartRoutine(Fade());
+        RunRoutine(DropItem());
+        RunRoutine(Fade());
     }
 
     /// <summary>The loot: three rolls a tenth of a second apart, after a tenth of a second.</summary>
@@ -125,7 +125,7 @@ public sealed class BreakableObject : Component
             var item = Services.RandomGenerateItem(TC);
             if (item != null)
             {
-                if (item.ItemType is eItemType.eItemType_Gold or eItemType.eItemType_Gem) StartRoutine(DropFortune(item));
+                if (item.ItemType is eItemType.eItemType_Gold or eItemType.eItemType_Gem) RunRoutine(DropFortune(item));
                 else Services.Drop(item, Transform.Position, 1f);
             }
             yield return Wait.Seconds(0.1f);

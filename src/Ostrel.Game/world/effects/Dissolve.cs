@@ -68,7 +68,7 @@ public sealed class Dissolve : Component
             if (MeshRenderer[i] != null) MeshRenderer[i].MaterialKey = dissolveShader;
         }
         bDissolve = true;
-        StartRoutine(UpdateDissolve());
+        RunRoutine(UpdateDissolve());
     }
 
     private IEnumerator UpdateDissolve()

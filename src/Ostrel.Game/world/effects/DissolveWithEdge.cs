@@ -42,7 +42,7 @@ public sealed class DissolveWithEdge : Component
         for (int i = 0; i < MeshRenderer.Length; i++)
             if (MeshRenderer[i] != null) MeshRenderer[i].MaterialKey = dissolveShader;
         bDissolve = true;
-        StartRoutine(Progress());
+        RunRoutine(Progress());
     }
 
     private IEnumerator Progress()
