@@ -20,7 +20,8 @@ public abstract partial class Hero
     private Material[] lookMaterials = [];
     private readonly List<MeshRenderer> rendererScratch = new();
     private readonly List<Material> materialScratch = new();
-    private Routine? frostRoutine;
+    private Routine? frostRoutine, lastFrostHandle, earlierFrostHandle;
+    private FrostSteps? frostSteps;
     // The hit flash ends at this game time; it is ticked by the per-frame step rather than run as a routine,
     // so a hit costs no allocation.
     private float flashUntil = -1f;
@@ -119,20 +120,55 @@ public abstract partial class Hero
     public void StartFrost()
     {
         StopRoutine(frostRoutine);
-        frostRoutine = StartRoutine(Frost());
+        // A freeze comes with a blow and may come often: its steps and its handles are the hero's own, the
+        // handle of the freeze before last being out of the scheduler's list by now.
+        var reuse = earlierFrostHandle;
+        earlierFrostHandle = lastFrostHandle;
+        frostRoutine = lastFrostHandle = StartRoutine((frostSteps ??= new FrostSteps(this)).Begin(), reuse);
     }
 
-    /// <summary>The freeze: paused and frozen-looking for <see cref="fFrostTime"/> seconds of game time.</summary>
-    public IEnumerator Frost()
+    /// <summary>
+    /// The freeze: paused and frozen-looking for <see cref="fFrostTime"/> seconds of game time, then thawed. One
+    /// object the hero starts again at each freeze; a freeze stopped part-way is not thawed by it.
+    /// </summary>
+    private sealed class FrostSteps(Hero hero) : IEnumerator
     {
-        PauseHero();
-        bFrost = true;
-        ShowFrozen();
-        yield return Wait.Seconds(fFrostTime);
-        RestoreTextures();
-        bFrost = false;
-        frostRoutine = null;
-        UnPauseHero();
+        private int step;
+
+        public object? Current { get; private set; }
+
+        public FrostSteps Begin()
+        {
+            step = 0;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            switch (step)
+            {
+                case 0:
+                    hero.PauseHero();
+                    hero.bFrost = true;
+                    hero.ShowFrozen();
+                    Current = Wait.Seconds(hero.fFrostTime);
+                    step = 1;
+                    return true;
+                case 1:
+                    step = 2;
+                    Current = null;
+                    hero.RestoreTextures();
+                    hero.bFrost = false;
+                    hero.frostRoutine = null;
+                    hero.UnPauseHero();
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => Begin();
     }
 
     /// <summary>Ends a running freeze at once (the magician's teleport out of it).</summary>

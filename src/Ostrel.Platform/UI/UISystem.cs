@@ -13,7 +13,8 @@ namespace Ostrel.Platform.UI;
 public sealed partial class UISystem : IFrameSystem
 {
     private readonly Runtime runtime;
-    private readonly List<Canvas> canvases = new(8);
+    // Sized for a scene's canvases with its pooled combat texts, so that a text's first showing in play does not grow it.
+    private readonly List<Canvas> canvases = new(64);
     private bool orderDirty;
     private int registrations;
     private ITextMeasure textMeasure = new FixedAdvanceTextMeasure();

@@ -121,6 +121,31 @@ public class HeroLookTests
     }
 
     [Fact]
+    public void A_freeze_over_a_freeze_starts_its_time_anew_and_freezes_one_after_another_allocate_nothing()
+    {
+        using var f = Dressed();
+        var hero = f.Hero;
+        hero.fFrostTime = 0.2f; // 12 frames
+        bool heldPastTheFirst = false, thawed = false;
+        void Round()
+        {
+            hero.StartFrost();
+            f.Host.RunFrames(8);
+            hero.StartFrost(); // the second blow: its 12 frames count from here
+            f.Host.RunFrames(8);
+            heldPastTheFirst = hero.bFrost && hero.bPause;
+            f.Host.RunFrames(6);
+            thawed = !hero.bFrost && !hero.bPause;
+        }
+        Round();
+        Assert.True(heldPastTheFirst);
+        Assert.True(thawed);
+        Assert.All(hero.LookMaterials, m => Assert.Null(m.MainTexture));
+        Assert.Equal(0, Allocations.Least(Round));
+        Assert.True(heldPastTheFirst && thawed);
+    }
+
+    [Fact]
     public void Thawing_ends_the_freeze_at_once()
     {
         using var f = Dressed();
