@@ -21,7 +21,7 @@ namespace Ostrel.Bench.Enemies;
 /// seconds per wall second over the whole run (floor builds included), the exceptions the frame loop caught,
 /// the bytes allocated per frame of play (build frames left out) and the managed heap at start and end.
 /// A run asked past floor 2 wears gear of item level 30 in place of the starting gear ("gear=N" sets the level,
-/// "gear=0" keeps the starting gear, which does not last past floor 3). A run asked past floor 10 is a soak: it
+/// "gear=0" keeps the starting gear, which does not last past floor 3); "seed=N" changes the rolls of fights and drops. A run asked past floor 10 is a soak: it
 /// goes on through deaths, lost floors and floors played again (the game's own revivals, lower floors and
 /// retries) until it reaches the floor or has begun that many floors, and prints the floors begun, the deaths
 /// and the managed heap after a full collection every tenth floor, which stays flat when nothing leaks.
@@ -44,7 +44,7 @@ public static class AutoPlayBench
         int target = TargetFloor();
         bool soak = target > SoakFrom;
         int gear = GearLevel(target);
-        using var host = new HeadlessHost(FrameStep, settings: AppSettings.FromValues(new Dictionary<string, string>
+        using var host = new HeadlessHost(FrameStep, Seed(), settings: AppSettings.FromValues(new Dictionary<string, string>
         {
             [PlayerSettingNames.CharacterFileKey] = "bench-Key_012345",
         }));
@@ -95,6 +95,7 @@ public static class AutoPlayBench
             wasCleared = gm != null && gm.bClearStage;
             if (playing && !wasPlaying)
             {
+                trace.Report();
                 if (lastCounter >= 0)
                     Console.WriteLine(clearedAttempt ? $"  result: {gm!.FloorlevelResultWindow?.nNumStar ?? -1} stars" : "  ended without a clear (the countdown ran out)");
                 clearedAttempt = false;
@@ -134,6 +135,7 @@ public static class AutoPlayBench
                 playFrames++;
             }
         }
+        trace.Report();
         double wall = Stopwatch.GetElapsedTime(wall0).TotalSeconds;
         double gameSec = host.Runtime.GameTime - game0;
         double mbEnd = GC.GetTotalMemory(false) / (1024.0 * 1024.0);
@@ -165,6 +167,15 @@ public static class AutoPlayBench
             if (int.TryParse(a, out n) && n >= 1) return n;
         }
         return 2;
+    }
+
+    // The seed of the run's random numbers ("seed=N"; the host's own otherwise): the floors' layouts follow the
+    // floor number alone, the rolls of fights and drops follow the seed.
+    private static int Seed()
+    {
+        foreach (string a in Environment.GetCommandLineArgs())
+            if (a.StartsWith("seed=", StringComparison.OrdinalIgnoreCase) && int.TryParse(a.AsSpan(5), out int n)) return n;
+        return 12345;
     }
 
     // The item level of the run's gear: "gear=N", else 30 for a run past floor 2 and none for the short run.

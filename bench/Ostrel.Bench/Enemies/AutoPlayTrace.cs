@@ -4,6 +4,7 @@ using Ostrel.Game.Floor;
 using Ostrel.Game.Heroes;
 using Ostrel.Game.Items;
 using Ostrel.Game.Player;
+using Ostrel.Game.World;
 
 namespace Ostrel.Bench.Enemies;
 
@@ -20,6 +21,19 @@ public sealed class AutoPlayTrace(bool on)
 
     private float next;
     private float last = float.MaxValue;
+
+    // Game seconds of the attempt by what the hero did, and the moments that split the floor.
+    private readonly Dictionary<string, float> spent = new();
+    private float barFullAt = -1f, keeperSeenAt = -1f, clearAt = -1f, prevT;
+    private float walked, walkTime, walkDist;
+    private System.Numerics.Vector3 prevAt;
+    private int launches;
+    private object? prevState;
+    private decimal keeperHp = -1m;
+    private int keeperHits;
+    private decimal keeperDamage;
+    private float keeperInReach, keeperSwinging;
+    private readonly Dictionary<string, float> keeperStates = new();
 
     /// <summary>The hero in one line: level, health, mana, defence, potions left, gold and the weapon in hand.</summary>
     public static string Hero(_CharacterInfo info)
@@ -41,11 +55,91 @@ public sealed class AutoPlayTrace(bool on)
             + (found.Count > 0 ? ", not worn: " + string.Join(", ", found) : "");
     }
 
+    /// <summary>Prints where the last attempt's game time went and forgets it.</summary>
+    public void Report()
+    {
+        if (!on || spent.Count == 0) return;
+        float all = spent.Values.Sum();
+        Console.WriteLine($"  time: bar full at {barFullAt:F0} s, keeper seen at {keeperSeenAt:F0} s, cleared at {clearAt:F0} s; walked {walked:F0} units ({walkDist / Math.Max(walkTime, 1e-3f):F1} a second while walking, the agent's top speed {(Gamemanager.Hero as Hero_Main)?.agent?.Speed:F1}), {launches} state changes; "
+            + string.Join(", ", spent.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value:F1} s ({100 * p.Value / all:F0}%)")));
+        if (keeperHits > 0)
+            Console.WriteLine($"  keeper: {keeperHits} hits of {keeperDamage / keeperHits:F1} on average, hero within reach {keeperInReach:F1} s, swinging {keeperSwinging:F1} s; keeper states "
+                + string.Join(", ", keeperStates.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value:F1} s")));
+        keeperHp = -1m;
+        keeperHits = 0;
+        keeperDamage = 0m;
+        keeperInReach = keeperSwinging = 0f;
+        keeperStates.Clear();
+        spent.Clear();
+        barFullAt = keeperSeenAt = clearAt = -1f;
+        walked = walkTime = walkDist = 0f;
+        launches = 0;
+    }
+
+    // Books the frame's game time under what the hero is doing: a state other than idle by its name, idle by
+    // where the agent is heading (a waypoint, the keeper, loot, the exit, an enemy) or standing.
+    private void Tally(float t)
+    {
+        float dt = t - prevT;
+        prevT = t;
+        var gm = Gamemanager.Instance;
+        if (dt <= 0f || dt > 0.5f || gm == null || !gm.bStartGame || Gamemanager.Hero is not Hero_Main hero) return;
+        var at = hero.Transform.Position;
+        float step = (at - prevAt).Length() is var moved && moved < 5f ? moved : 0f;
+        walked += step;
+        prevAt = at;
+        if (gm.stepBar != null && barFullAt < 0 && gm.stepBar.nCurrentStep >= gm.stepBar.nNumStepCount) barFullAt = t;
+        var keeper = gm.heroAndDKSpawner?.DKEnemy;
+        if (keeperSeenAt < 0 && keeper != null && keeper.GameObject.ActiveInHierarchy) keeperSeenAt = t;
+        if (clearAt < 0 && gm.bClearStage) clearAt = t;
+        if (keeper is Ostrel.Game.Bosses.DemonBase demon && demon.GameObject.ActiveInHierarchy && !gm.bClearStage)
+        {
+            if (keeperHp >= 0m && demon.currentHP < keeperHp)
+            {
+                keeperHits++;
+                keeperDamage += keeperHp - demon.currentHP;
+            }
+            keeperHp = demon.currentHP;
+            float d = (demon.Transform.Position - at).LengthSquared();
+            if (d < hero.fRange_NormalAttack) keeperInReach += dt;
+            if (d < hero.fRange_NormalAttack && hero.currentState == hero.NormalSlot) keeperSwinging += dt;
+            string ks = demon.state.ToString().Replace("State_", "");
+            keeperStates[ks] = keeperStates.GetValueOrDefault(ks) + dt;
+        }
+        if (hero.currentState != prevState) launches++;
+        prevState = hero.currentState;
+        string phase = gm.bClearStage ? "after clear: " : keeperSeenAt >= 0 ? "keeper: " : "";
+        string what;
+        if (hero.currentState is not Hero_State_Idle idle) what = hero.currentState?.GetType().Name.Replace("Hero_", "") ?? "none";
+        else if (hero.agent is not { IsActiveAndEnabled: true } agent || agent.IsStopped) what = "idle standing";
+        else
+        {
+            var to = agent.Destination;
+            bool Near(System.Numerics.Vector3 p) => (new System.Numerics.Vector3(p.X - to.X, 0, p.Z - to.Z)).LengthSquared() < 4f;
+            if (hero.currentCloseWayPoint is { IsDestroyed: false } w && Near(w.Transform.Position)) what = "walk to waypoint";
+            else if (keeper is { IsDestroyed: false } && Near(keeper.Transform.Position)) what = "walk to keeper";
+            else if (idle.willEatItem is Ostrel.Platform.Core.Component { IsDestroyed: false } c && Near(c.Transform.Position)) what = "walk to loot";
+            else what = "walk to enemy";
+        }
+        if (what.StartsWith("walk", StringComparison.Ordinal))
+        {
+            walkTime += dt;
+            walkDist += step;
+        }
+        what = phase + what;
+        spent[what] = spent.GetValueOrDefault(what) + dt;
+    }
+
     /// <summary>One frame of the run; <paramref name="t"/> is the game time since the attempt began.</summary>
     public void Step(float t, _CharacterInfo info)
     {
         if (!on) return;
-        if (t < last) next = 0f;
+        if (t < last)
+        {
+            next = 0f;
+            Report();
+        }
+        Tally(t);
         last = t;
         if (t < next) return;
         next = t + Every;
@@ -64,7 +158,14 @@ public sealed class AutoPlayTrace(bool on)
         string keeperText = keeper == null || !keeper.GameObject.ActiveInHierarchy
             ? "hidden"
             : $"{keeper.state.ToString().Replace("State_", "")} {keeper.currentHP:F0}/{keeper.stat.nMaxHP:F0} attack {keeper.stat.nAttackPower:F0}";
-        Console.WriteLine($"    {t,4:F0} s {hero.currentState?.GetType().Name.Replace("Hero_", "")}, bar {gm.stepBar?.nCurrentStep}/{gm.stepBar?.nNumStepCount}, "
+        string goal = "";
+        if (hero is Hero_Main main && main.currentCloseWayPoint is { IsDestroyed: false } w)
+        {
+            var agent = main.agent;
+            goal = $"waypoint {w.id} {(w.bShow ? "shown" : "hidden")}{(w.bAutoModeArrived ? " reached" : "")} {(w.Transform.Position - hero.Transform.Position).Length():F1} away"
+                + (agent == null ? "" : $", agent {(agent.IsStopped ? "stopped" : "going")} {(agent.HasPath ? agent.PathStatus.ToString() : "no path")} {agent.RemainingDistance:F1} left at {agent.Velocity.Length():F1}/s; ");
+        }
+        Console.WriteLine($"    {t,4:F0} s {hero.currentState?.GetType().Name.Replace("Hero_", "")}, {goal}bar {gm.stepBar?.nCurrentStep}/{gm.stepBar?.nNumStepCount}, "
             + $"{alive} monsters left ({awake} awake, {hero.CombatEnemies.Count} fighting), keeper {keeperText}; {Hero(info)}");
     }
 }

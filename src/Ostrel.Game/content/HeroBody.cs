@@ -26,6 +26,9 @@ public static class HeroBody
     /// <summary>The rim every part of the body glows with.</summary>
     public static readonly Vector4 RimColour = new(1f, 0.95f, 0.7f, 1f);
 
+    /// <summary>The navigation agent's largest change of speed, in units per second per second.</summary>
+    public const float AgentAcceleration = 100f;
+
     /// <summary>Builds the hero at the origin of the scene being built.</summary>
     public static GameObject Build()
     {
@@ -41,7 +44,12 @@ public static class HeroBody
         rb.MaxAngularVelocity = 0f;
         hero.AddComponent<Animator>().Controller = HeroAnimations.Ensure(Runtime.Current.Services.Get<AnimationLibrary>());
         HeroWeaponParts.Build(hero);
-        hero.AddComponent<NavMeshAgent>().Enabled = false;
+        // The agent walks the hero in auto mode at the hero's run speed (about 12 units a second): it gets up to
+        // that speed and stops from it within a stride, as the stick moves the hero in control mode, rather than
+        // an agent's default ease that would keep a hero stopping for every blow at a walk.
+        var agent = hero.AddComponent<NavMeshAgent>();
+        agent.Acceleration = AgentAcceleration;
+        agent.Enabled = false;
         new GameObject("InfoTextPos", hero.Transform).Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
         HeroSensors.Build(hero);
         // A soft blob shadow a little wider than the ring grounds the hero on any floor.

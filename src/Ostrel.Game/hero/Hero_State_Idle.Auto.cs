@@ -249,8 +249,6 @@ public partial class Hero_State_Idle
     {
         StopAgent();
         hero.OnDown_NormalAttack();
-        // No finger holds the button in auto mode: the press is let go at once, so the combo ends by itself.
-        hero.OnUp_NormalAttack();
         bCanAttack = true;
         NextSkill = null;
     }

@@ -5,6 +5,7 @@ using Ostrel.Game.Items;
 using Ostrel.Game.Shell;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.World.Navigation;
 
 namespace Ostrel.Game.Heroes;
 
@@ -176,9 +177,22 @@ public partial class Hero_State_Idle(Hero_Main hero) : IHeroState
         var agent = hero.agent;
         if (agent == null || !agent.IsActiveAndEnabled) return;
         agent.IsStopped = false;
-        // The same goal again keeps the path the agent has rather than searching it anew every frame.
+        // The loop gives its goal every frame. The same goal again (one that moved less than a stride) keeps the
+        // path the agent follows for a while: planned anew from every step it takes, a walk along the edge of two
+        // cells can be sent back and forth round one corner. The plan is still renewed now and then, so that a
+        // walk held up (pushed off its line by a blow, against a wall's corner) finds its way on from where it is.
+        if (agent.HasPath && agent.PathStatus == NavMeshPathStatus.PathComplete && (agent.Destination - point).LengthSquared() < SameGoalSq
+            && Time.GameTime - plannedAt < SamePlanSeconds && Time.GameTime >= plannedAt) return;
         agent.SetDestination(point);
+        plannedAt = Time.GameTime;
     }
+
+    /// <summary>A walking goal that moved less than this (squared) since the agent's last plan keeps that plan…</summary>
+    public const float SameGoalSq = 1f;
+    /// <summary>…for this many game seconds at most.</summary>
+    public const float SamePlanSeconds = 0.5f;
+
+    private float plannedAt = float.NegativeInfinity;
 
     /// <summary>Stands: the agent stopped and the idle pose.</summary>
     public void Stand()

@@ -15,11 +15,14 @@ using Ostrel.Platform.World.Navigation;
 
 namespace Ostrel.Game.Tests.Heroes;
 
-/// <summary>The real hero that writes down what its buttons were asked for instead of starting the states.</summary>
+/// <summary>The real hero that writes down what its buttons were asked for instead of starting the states
+/// (the attack button goes on to the real attack while <see cref="RealAttack"/> is set).</summary>
 internal sealed class ChoosingHero : Hero_Main
 {
     public readonly List<string> Presses = new();
-    public override bool OnDown_NormalAttack() { Presses.Add("attack"); return true; }
+    public bool RealAttack;
+    public override bool OnDown_NormalAttack() { Presses.Add("attack"); return !RealAttack || base.OnDown_NormalAttack(); }
+    protected override bool PressGate(int slot, bool bClick) => RealAttack || base.PressGate(slot, bClick);
     public override bool OnDown_Skill01(bool bClick) { Presses.Add("skill1"); return true; }
     public override bool OnDown_Skill02(bool bClick) { Presses.Add("skill2"); return true; }
     public override bool OnDown_Skill03(bool bClick) { Presses.Add("skill3"); return true; }
@@ -255,5 +258,67 @@ public class HeroAutoChoiceTests
         f.Passes();
         Assert.Equal("attack", f.FirstPress);
         Assert.Null(f.Idle.NextSkill);
+    }
+
+    [Fact]
+    public void The_loops_attack_holds_the_button_so_the_combo_runs_on_while_an_enemy_stays_in_reach_and_lets_go_when_none_is()
+    {
+        using var f = new AutoChoiceFixture();
+        f.Hero.RealAttack = true;
+        f.Hero.AddEventAnimationClip();
+        var enemy = f.Enemy(new Vector3(2f, 0f, 0f)); // 4 < 13: within reach
+        var steps = new List<int>();
+        for (int i = 0; i < 400 && steps.Count < 5; i++)
+        {
+            f.Passes(1);
+            int step = f.Hero.AnimatorControl!.GetInteger("state");
+            if (f.Hero.currentState == f.Hero.state_Melee_NormalAttack && (steps.Count == 0 || steps[^1] != step)) steps.Add(step);
+        }
+        // One press carries the double-handed combo through all its steps and round again.
+        Assert.Equal([10, 11, 12, 13, 10], steps);
+        Assert.Equal(["attack"], f.Hero.Presses);
+        Assert.True(f.Hero.bPressed_NormalAttack);
+
+        enemy.Transform.Position = new Vector3(25f, 0f, 0f);
+        for (int i = 0; i < 100 && f.Hero.currentState != f.Hero.state_Idle; i++) f.Passes(1);
+        Assert.Same(f.Hero.state_Idle, f.Hero.currentState);
+        Assert.False(f.Hero.bPressed_NormalAttack);
+    }
+
+    [Fact]
+    public void A_walk_gets_up_to_the_heros_run_speed_at_once_and_keeps_its_plan_for_the_same_goal_for_half_a_second()
+    {
+        using var f = new AutoChoiceFixture();
+        var agent = f.Hero.agent!;
+        f.Hero.SetMoveSpeed(0);
+        // The walking orders alone: with play not begun the loop itself gives none.
+        Gamemanager.Instance!.bStartGame = false;
+        float speed = agent.Speed;
+        Assert.True(speed > 10f, $"the auto hero runs at {speed}");
+        var goal = new Vector3(20f, 0f, 0f);
+        f.Idle.WalkTo(goal);
+        var start = agent.Path.Corners[0];
+        float t0 = Time.GameTime, arrived = -1f;
+        bool keptEarly = true, renewedLater = false;
+        for (int i = 0; i < 200 && arrived < 0f; i++)
+        {
+            // The loop gives its goal every frame, as the auto routine does.
+            f.Idle.WalkTo(goal);
+            float t = Time.GameTime - t0;
+            bool samePlan = agent.Path.Corners.Length > 0 && agent.Path.Corners[0] == start;
+            if (t < Hero_State_Idle.SamePlanSeconds - 0.05f) keptEarly &= samePlan;
+            else if (!samePlan) renewedLater = true;
+            f.Host.RunFrames(1);
+            if (Vector3.Distance(f.Hero.Transform.Position, goal) < 0.3f) arrived = Time.GameTime - t0;
+        }
+        Assert.True(arrived > 0f, $"the hero stopped at {f.Hero.Transform.Position}");
+        // 20 units at the run speed, with a stride's ease at the start and the end.
+        Assert.True(arrived < 20f / speed + 0.4f, $"20 units took {arrived:F2} s at a top speed of {speed}");
+        Assert.True(keptEarly, "the same goal was planned anew within half a second");
+        Assert.True(renewedLater, "the plan was never renewed on the way");
+
+        // A goal that moved a stride is planned at once.
+        f.Idle.WalkTo(new Vector3(20f, 0f, 5f));
+        Assert.Equal(5f, agent.Destination.Z, 3);
     }
 }
