@@ -14,7 +14,8 @@ namespace Ostrel.Platform.Rendering;
 /// <para>
 /// Each baked mesh carries coarser copies (<see cref="Mesh.Coarser"/>) in which every round part is as coarse
 /// as <see cref="PrimitiveDetail"/> would draw it alone at that size on screen, so a small body costs few
-/// triangles. Each body built gets its own copy of each group's material, so a hit flash or a dissolve on one
+/// triangles; a triangle inside another part of its renderer, which no view reaches, is left out
+/// (<see cref="HiddenFaces"/>). Each body built gets its own copy of each group's material, so a hit flash or a dissolve on one
 /// body leaves the others alone.
 /// </para>
 /// </summary>
@@ -213,7 +214,9 @@ public sealed class PartsBake
             parts[i].Girth = PrimitiveDetail.Girth(parts[i].ToBone, mesh.Bounds.Extents);
             parts[i].DetailSize = PrimitiveDetail.DetailSize(parts[i].ToBone, mesh.Bounds.Extents);
         }
-        var finest = Bake(name, parts, chosen);
+        // A see-through look shows what lies inside its parts: only an opaque one leaves that out.
+        bool opaque = parts[0].Renderer.EffectiveAlpha >= 0.999f;
+        var finest = Bake(name, parts, chosen, opaque);
         float radius = MathF.Max(finest.Bounds.Extents.Length(), 1e-4f);
         var last = finest;
         var previous = (Mesh?[])chosen.Clone();
@@ -231,7 +234,7 @@ public sealed class PartsBake
                 changed |= !ReferenceEquals(chosen[i], previous[i]);
             }
             if (!changed) continue;
-            var coarser = Bake(name, parts, chosen);
+            var coarser = Bake(name, parts, chosen, opaque);
             last.SetCoarser(coarser, design);
             last = coarser;
             Array.Copy(chosen, previous, chosen.Length);
@@ -239,20 +242,20 @@ public sealed class PartsBake
         return finest;
     }
 
-    // Bakes the parts into one mesh, each drawn with its chosen mesh; a part without one is left out.
-    private static Mesh Bake(string name, List<Part> parts, Mesh?[] meshes)
+    // Bakes the parts into one mesh, each drawn with its chosen mesh; a part without one is left out, and so is,
+    // in an opaque look, every triangle inside another part (HiddenFaces), with the corners only such triangles used.
+    private static Mesh Bake(string name, List<Part> parts, Mesh?[] meshes, bool opaque)
     {
-        int vertexCount = 0, indexCount = 0;
+        int vertexCount = 0, indexCount = 0, pieceCount = 0;
         foreach (var m in meshes)
-            if (m != null) { vertexCount += m.VertexCount; indexCount += m.TriangleCount * 3; }
+            if (m != null) { vertexCount += m.VertexCount; indexCount += m.TriangleCount * 3; pieceCount++; }
         if (vertexCount > Mesh.MaxVertices) throw new InvalidOperationException($"'{name}': {vertexCount} vertices to bake, at most {Mesh.MaxVertices}");
         var vertices = new Vector3[vertexCount];
         var normals = new Vector3[vertexCount];
         var colours = new Vector4[vertexCount];
         var indices = new ushort[indexCount];
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        int v = 0, x = 0;
+        var pieces = new HiddenFaces.Piece[pieceCount];
+        int v = 0, x = 0, n = 0;
         for (int p = 0; p < parts.Count; p++)
         {
             if (meshes[p] is not { } mesh) continue;
@@ -263,15 +266,12 @@ public sealed class PartsBake
             var src = mesh.Vertices;
             var srcNormals = mesh.Normals;
             var srcColours = mesh.Colors;
-            int start = v;
+            int start = v, firstIndex = x;
             for (int i = 0; i < src.Length; i++, v++)
             {
-                var at = Vector3.Transform(src[i], m);
-                vertices[v] = at;
+                vertices[v] = Vector3.Transform(src[i], m);
                 normals[v] = Vector3.Normalize(Vector3.TransformNormal(srcNormals[i], normalMatrix));
                 colours[v] = srcColours[i] * tint;
-                min = Vector3.Min(min, at);
-                max = Vector3.Max(max, at);
             }
             // A mirroring placement turns the triangles inside out: wind them the other way.
             bool mirrored = m.GetDeterminant() < 0f;
@@ -282,9 +282,53 @@ public sealed class PartsBake
                 indices[x++] = (ushort)(start + srcIndices[mirrored ? i + 2 : i + 1]);
                 indices[x++] = (ushort)(start + srcIndices[mirrored ? i + 1 : i + 2]);
             }
+            pieces[n++] = new HiddenFaces.Piece(start, src.Length, firstIndex, srcIndices.Length, HiddenFaces.IsClosedConvex(mesh));
         }
-        var baked = Mesh.FromTrustedArrays(name, vertices, normals, colours, indices, vertexCount > 0 ? new Bounds(min, max) : default);
+        var hidden = new bool[indexCount / 3];
+        if (opaque && HiddenFaces.Mark(vertices, indices, pieces, hidden) > 0)
+            (vertices, normals, colours, indices) = Without(hidden, vertices, normals, colours, indices);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var at in vertices)
+        {
+            min = Vector3.Min(min, at);
+            max = Vector3.Max(max, at);
+        }
+        var baked = Mesh.FromTrustedArrays(name, vertices, normals, colours, indices, vertices.Length > 0 ? new Bounds(min, max) : default);
         baked.MarkReadOnly();
         return baked;
+    }
+
+    // The mesh without the marked triangles and the corners no kept triangle uses, in the order first used.
+    private static (Vector3[], Vector3[], Vector4[], ushort[]) Without(bool[] hidden, Vector3[] vertices, Vector3[] normals, Vector4[] colours, ushort[] indices)
+    {
+        var map = new int[vertices.Length];
+        Array.Fill(map, -1);
+        int kept = 0;
+        for (int t = 0; t < hidden.Length; t++)
+            if (!hidden[t]) kept++;
+        var keptIndices = new ushort[kept * 3];
+        int used = 0, x = 0;
+        for (int t = 0; t < hidden.Length; t++)
+        {
+            if (hidden[t]) continue;
+            for (int k = 0; k < 3; k++)
+            {
+                int at = indices[t * 3 + k];
+                if (map[at] < 0) map[at] = used++;
+                keptIndices[x++] = (ushort)map[at];
+            }
+        }
+        var keptVertices = new Vector3[used];
+        var keptNormals = new Vector3[used];
+        var keptColours = new Vector4[used];
+        for (int i = 0; i < map.Length; i++)
+        {
+            if (map[i] < 0) continue;
+            keptVertices[map[i]] = vertices[i];
+            keptNormals[map[i]] = normals[i];
+            keptColours[map[i]] = colours[i];
+        }
+        return (keptVertices, keptNormals, keptColours, keptIndices);
     }
 }

@@ -125,8 +125,9 @@ public class PartsBakeTests
     {
         using var host = new HeadlessHost();
         var root = new GameObject("Model").Transform;
-        // Close together, so that every part stays thick enough to be kept even in the coarsest copy.
-        for (int i = 0; i < 3; i++) Part(root, "Ball" + i, PrimitiveType.Sphere, new Vector3(i * 0.3f, 0f, 0f), new Vector3(0.5f), Red);
+        // Close together, so that every part stays thick enough to be kept even in the coarsest copy, but apart:
+        // no corner of one inside another, which would leave that triangle out.
+        for (int i = 0; i < 3; i++) Part(root, "Ball" + i, PrimitiveType.Sphere, new Vector3(i * 0.55f, 0f, 0f), new Vector3(0.5f), Red);
         Part(root, "Box", PrimitiveType.Cube, new Vector3(0f, 0.5f, 0f), new Vector3(0.5f), Red);
         var bake = PartsBake.Capture(root, _ => false);
         var built = new GameObject("Built").Transform;
