@@ -35,7 +35,19 @@ public sealed partial class Transform : Component
     public Transform GetChild(int index) => children[index];
 
     /// <summary>Position relative to the parent.</summary>
-    public Vector3 LocalPosition { get => localPosition; set { if (localPosition != value) MarkLayout(LayoutMoved); localPosition = value; MarkDirty(); } }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            // The same value again moves nothing: the object and its children keep their world matrices (an
+            // agent or a pose writes its object every frame, standing still or not).
+            if (localPosition == value) return;
+            MarkLayout(LayoutMoved);
+            localPosition = value;
+            MarkDirty();
+        }
+    }
 
     /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation
@@ -44,14 +56,25 @@ public sealed partial class Transform : Component
         set
         {
             var q = Quaternion.Normalize(value);
-            if (localRotation != q) MarkLayout(LayoutMoved);
+            if (localRotation == q) return;
+            MarkLayout(LayoutMoved);
             localRotation = q;
             MarkDirty();
         }
     }
 
     /// <summary>Scale relative to the parent.</summary>
-    public Vector3 LocalScale { get => localScale; set { if (localScale != value) MarkLayout(LayoutMoved); localScale = value; MarkDirty(); } }
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (localScale == value) return;
+            MarkLayout(LayoutMoved);
+            localScale = value;
+            MarkDirty();
+        }
+    }
 
     /// <summary>The local-to-world matrix (row vectors: world = local × matrix).</summary>
     public Matrix4x4 LocalToWorld { get { Refresh(); return localToWorld; } }
