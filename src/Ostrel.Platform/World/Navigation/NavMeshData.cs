@@ -117,6 +117,10 @@ public sealed partial class NavMeshData
         int x0 = Math.Max(0, cx - r), x1 = Math.Min(width - 1, cx + r);
         int z0 = Math.Max(0, cz - r), z1 = Math.Min(depth - 1, cz + r);
         float half = voxel * 0.5f;
+        // Nearly always a surface lies in the point's own column (or, on a border, in a column it touches):
+        // nothing else can be nearer, so the search round it is needed only when none does.
+        int touching = NearestTouching(p, below, above, Math.Max(z0, cz - 1), Math.Min(z1, cz + 1), Math.Max(x0, cx - 1), Math.Min(x1, cx + 1), out var on);
+        if (touching != NoNode) { point = on; return touching; }
         for (int z = z0; z <= z1; z++)
         {
             for (int x = x0; x <= x1; x++)
@@ -132,6 +136,34 @@ public sealed partial class NavMeshData
                     if (dy < -below || dy > above || !Usable(n)) continue;
                     float ady = MathF.Abs(dy);
                     if (d < bestD || ady < bestDy) { bestD = d; bestDy = ady; best = n; point = new Vector3(qx, nodeY[n], qz); }
+                }
+            }
+        }
+        return best;
+    }
+
+    // The usable node at no horizontal distance from the point with the least height difference (the first in
+    // scan order among equals, as the full search picks), among the columns from z0, x0 to z1, x1; -1 when none.
+    private int NearestTouching(Vector3 p, float below, float above, int z0, int z1, int x0, int x1, out Vector3 point)
+    {
+        point = p;
+        int best = NoNode;
+        float bestDy = float.MaxValue;
+        float half = voxel * 0.5f;
+        for (int z = z0; z <= z1; z++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                float mx = origin.X + (x + 0.5f) * voxel, mz = origin.Z + (z + 0.5f) * voxel;
+                float qx = Math.Clamp(p.X, mx - half, mx + half), qz = Math.Clamp(p.Z, mz - half, mz + half);
+                if ((qx - p.X) * (qx - p.X) + (qz - p.Z) * (qz - p.Z) > 0f) continue;
+                int c = z * width + x;
+                for (int n = columnStart[c]; n < columnStart[c + 1]; n++)
+                {
+                    float dy = nodeY[n] - p.Y;
+                    if (dy < -below || dy > above || !Usable(n)) continue;
+                    float ady = MathF.Abs(dy);
+                    if (ady < bestDy) { bestDy = ady; best = n; point = new Vector3(qx, nodeY[n], qz); }
                 }
             }
         }

@@ -83,4 +83,25 @@ public class NavigationObstacleTests
         Assert.Equal(distance, hit.Distance, 2);
         Assert.Equal(0f, hit.Position.Y, 3);
     }
+
+    // A point is snapped to the surface of its own cell when it has one, else to the nearest point of a free
+    // cell within about an agent's radius: beside a carved disc, beside the floor's walkable edge, on a cell border.
+    [Theory]
+    [InlineData(0.3f, 0.4f, -3.2f, true, 0.3f, -3.2f)]  // over the floor: straight down
+    [InlineData(0.5f, 0f, -3f, true, 0.5f, -3f)]        // on the border of two cells
+    [InlineData(0f, 2.5f, -3f, false, 0f, 0f)]          // higher above the floor than an agent stands
+    [InlineData(1.4f, 0f, 0.1f, true, 1.5f, 0.1f)]      // in the carved disc's rim: out to the first free cell
+    [InlineData(0.2f, 0f, 0f, false, 0f, 0f)]           // deep in the carved disc
+    [InlineData(9.7f, 0.3f, 0f, true, 9.5f, 0f)]        // past the walkable edge
+    public void PointsSnapToTheirOwnCellOrTheNearestFreeOne(float x, float y, float z, bool onMesh, float ex, float ez)
+    {
+        var world = NavTestWorld.Build(NavTestWorld.Floor());
+        var o = world.AddObstacle();
+        world.SetObstacle(o, true, NavObstacleShape.Capsule, new Vector3(0, 1, 0), Quaternion.Identity, new Vector3(2, 2, 2));
+        Assert.Equal(onMesh, world.IsOnMesh(new Vector3(x, y, z), out var at));
+        if (!onMesh) return;
+        Assert.Equal(ex, at.X, 3);
+        Assert.Equal(0f, at.Y, 3);
+        Assert.Equal(ez, at.Z, 3);
+    }
 }
