@@ -10,15 +10,15 @@ namespace Ostrel.Platform.World.Navigation;
 /// </summary>
 public sealed class NavCrowd
 {
-    private const int BucketCount = 1024; // a power of two
+    private const int BucketCount = 4096; // a power of two: about one cell per bucket for a thousand agents packed together
     private readonly NavAgentMotor?[] buckets = new NavAgentMotor?[BucketCount];
-    private float cellSize = 2f;
+    private float cellSize = 1f;
     private float maxRadius;
 
     /// <summary>Number of agents in the crowd.</summary>
     public int Count { get; private set; }
 
-    /// <summary>Side of a grid cell; set while the crowd is empty (about twice the largest agent's diameter suits).</summary>
+    /// <summary>Side of a grid cell; set while the crowd is empty (about a common agent's diameter suits: a neighbour search covers the cells its reach overlaps).</summary>
     public float CellSize
     {
         get => cellSize;
@@ -76,11 +76,10 @@ public sealed class NavCrowd
         float hl = heading.Length();
         var dir = hl > 1e-5f ? heading / hl : Vector3.Zero;
         float margin = self.Radius * 0.5f;
-        int reach = Reach(self.Radius + maxRadius + margin);
-        for (int dz = -reach; dz <= reach; dz++)
-            for (int dx = -reach; dx <= reach; dx++)
+        Cells(self.Position, self.Radius + maxRadius + margin, out int x0, out int z0, out int x1, out int z1);
+        for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++)
             {
-                int x = self.cellX + dx, z = self.cellZ + dz;
                 for (var o = buckets[Bucket(x, z)]; o != null; o = o.nextInCell)
                 {
                     if (o == self || o.cellX != x || o.cellZ != z) continue; // another cell hashed to the same bucket
@@ -103,12 +102,10 @@ public sealed class NavCrowd
     internal Vector3 Overlap(NavAgentMotor self, Vector3 at)
     {
         var fix = Vector3.Zero;
-        int reach = Reach(self.Radius + maxRadius);
-        Cell(at, out int cx, out int cz);
-        for (int dz = -reach; dz <= reach; dz++)
-            for (int dx = -reach; dx <= reach; dx++)
+        Cells(at, self.Radius + maxRadius, out int x0, out int z0, out int x1, out int z1);
+        for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++)
             {
-                int x = cx + dx, z = cz + dz;
                 for (var o = buckets[Bucket(x, z)]; o != null; o = o.nextInCell)
                 {
                     if (o == self || o.cellX != x || o.cellZ != z) continue;
@@ -151,7 +148,15 @@ public sealed class NavCrowd
     private static float Share(NavAgentMotor self, NavAgentMotor o)
         => self.AvoidancePriority == o.AvoidancePriority ? 0.5f : self.AvoidancePriority > o.AvoidancePriority ? 0.75f : 0.25f;
 
-    private int Reach(float distance) => Math.Max(1, (int)MathF.Ceiling(distance / cellSize));
+    // The cells a disc of radius reach round p overlaps: only those can hold a neighbour within reach, and in a
+    // packed crowd they hold a few times fewer bodies than a fixed square of cells round the agent's own.
+    private void Cells(Vector3 p, float reach, out int x0, out int z0, out int x1, out int z1)
+    {
+        x0 = (int)MathF.Floor((p.X - reach) / cellSize);
+        z0 = (int)MathF.Floor((p.Z - reach) / cellSize);
+        x1 = (int)MathF.Floor((p.X + reach) / cellSize);
+        z1 = (int)MathF.Floor((p.Z + reach) / cellSize);
+    }
 
     private void Cell(Vector3 p, out int x, out int z)
     {
