@@ -80,7 +80,31 @@ public sealed partial class Transform : Component
     public Matrix4x4 LocalToWorld { get { Refresh(); return localToWorld; } }
 
     /// <summary>The world-to-local matrix.</summary>
-    public Matrix4x4 WorldToLocal { get { Matrix4x4.Invert(LocalToWorld, out var inv); return inv; } }
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            Refresh();
+            // Kept until the world matrix changes: a parent of many placed children (the world's health bars) is
+            // asked for it once per child and frame, and seldom moves. Made on first use, so other transforms
+            // carry no room for it.
+            var inv = inverse ??= new InverseMatrix();
+            if (!inv.Valid)
+            {
+                Matrix4x4.Invert(localToWorld, out inv.Matrix);
+                inv.Valid = true;
+            }
+            return inv.Matrix;
+        }
+    }
+
+    private sealed class InverseMatrix
+    {
+        public Matrix4x4 Matrix;
+        public bool Valid;
+    }
+
+    private InverseMatrix? inverse;
 
     /// <summary>World position.</summary>
     public Vector3 Position
@@ -169,5 +193,6 @@ public sealed partial class Transform : Component
         if (parent == null) { localToWorld = local; worldRotation = localRotation; }
         else { localToWorld = local * parent.LocalToWorld; worldRotation = parent.Rotation * localRotation; }
         dirty = false;
+        if (inverse != null) inverse.Valid = false;
     }
 }

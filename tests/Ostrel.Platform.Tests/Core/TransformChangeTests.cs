@@ -59,4 +59,33 @@ public class TransformChangeTests
         Assert.Equal(1, counter.Moves);
         Assert.NotEqual(before, child.Transform.LocalToWorld);
     }
+
+    // Children placed in world space under a parent that moves now and then, directly or with its own parent:
+    // each placement goes through the parent's latest matrix, never one from before the move.
+    [Fact]
+    public void WorldPlacementUnderAParentFollowsEachMoveOfItOrItsParent()
+    {
+        using var host = new HeadlessHost();
+        var top = new GameObject("Top");
+        var holder = new GameObject("Holder", top.Transform);
+        var bar = new GameObject("Bar", holder.Transform);
+        var want = new Vector3(5, 1, -2);
+        void PlaceAndCheck()
+        {
+            bar.Transform.Position = want;
+            var got = bar.Transform.Position;
+            Assert.True(Vector3.Distance(want, got) < 1e-4f, $"placed at {got}, wanted {want}");
+        }
+
+        PlaceAndCheck();
+        holder.Transform.LocalPosition = new Vector3(1, 0, 0);
+        PlaceAndCheck();
+        top.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1.1f);
+        PlaceAndCheck();
+        top.Transform.LocalScale = new Vector3(2, 2, 2);
+        PlaceAndCheck();
+        want = new Vector3(-3, 0, 4);
+        PlaceAndCheck();
+        Assert.Equal(new Vector3(1, 0, 0), holder.Transform.LocalPosition);
+    }
 }
