@@ -9,6 +9,8 @@ public abstract partial class Collider
     internal PhysicsSimulation? Simulation;
     internal int SimulationSlot = -1;
     private int syncedVersion = int.MinValue;
+    private Vector3 syncedBodyPosition;
+    private Quaternion syncedBodyRotation;
 
     private protected Collider(ShapeKind kind)
     {
@@ -84,14 +86,17 @@ public abstract partial class Collider
         var rb = AttachedRigidbody;
         int version = tf.Version;
         bool onBody = rb != null && rb.GameObject == go;
-        // A collider on a body's child moves whenever the body does, so only its own-object case can be skipped.
-        if (!force && version == syncedVersion && (rb == null || onBody)) return;
+        // A collider on a body's child sits where its transform stands relative to the body's pose: it is set
+        // again when either moved (the transform's version tells any change of it or a parent since it was read).
+        if (!force && version == syncedVersion && (rb == null || onBody || (rb.Body.Position == syncedBodyPosition && rb.Body.Rotation == syncedBodyRotation))) return;
         syncedVersion = version;
         if (rb == null) Shape.SetPose(tf.Position, tf.Rotation, tf.LossyScale);
         else if (onBody) Shape.SetPose(Vector3.Zero, Quaternion.Identity, tf.LossyScale);
         else
         {
             var body = rb.Body;
+            syncedBodyPosition = body.Position;
+            syncedBodyRotation = body.Rotation;
             var inv = Quaternion.Conjugate(body.Rotation);
             Shape.SetPose(Vector3.Transform(tf.Position - body.Position, inv), Quaternion.Normalize(inv * tf.Rotation), tf.LossyScale);
         }

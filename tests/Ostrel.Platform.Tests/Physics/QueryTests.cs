@@ -162,4 +162,38 @@ public class QueryTests
         Assert.Equal("Clutter", hit.GameObject.Name);
         Assert.False(Physics.Raycast(origin, target - origin, distance - 0.5f, WallMask));
     }
+
+    // A weapon on a moving body's arm: the blade's shape follows its own swing, the body carried by its
+    // transform and the body moved by the physics step, each alone.
+    [Fact]
+    public void AColliderOnABodysChildFollowsTheChildAndTheBody()
+    {
+        using var host = new HeadlessHost();
+        var carrier = new GameObject("Carrier");
+        var rb = carrier.AddComponent<Rigidbody>();
+        rb.IsKinematic = true;
+        rb.UseGravity = false;
+        var arm = new GameObject("Arm", carrier.Transform);
+        arm.Transform.LocalPosition = new Vector3(0, 0, 2);
+        arm.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
+        bool HitAt(float x, float z)
+        {
+            host.RunFrames(1);
+            return Physics.Raycast(new Vector3(x, 5, z), -Vector3.UnitY, out var hit, 10f) && hit.GameObject == arm;
+        }
+
+        Assert.True(HitAt(0, 2));
+        arm.Transform.LocalPosition = new Vector3(0, 0, -2);
+        Assert.False(HitAt(0, 2));
+        Assert.True(HitAt(0, -2));
+        carrier.Transform.Position = new Vector3(5, 0, 0);
+        Assert.True(HitAt(5, -2));
+        Assert.False(HitAt(0, -2));
+        carrier.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        Assert.True(HitAt(3, 0));
+        rb.MovePosition(new Vector3(0, 0, 8));
+        host.RunFrames(2);
+        Assert.True(HitAt(-2, 8));
+        Assert.False(HitAt(3, 0));
+    }
 }
