@@ -142,6 +142,8 @@ public static class AutoPlayBench
         int exceptions = host.Log.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains("Exception", StringComparison.Ordinal));
         int errors = host.Log.ErrorCount;
         foreach (var e in host.Log.Entries.Where(e => e.Level == LogLevel.Error).Take(5)) Console.WriteLine("error: " + FirstLine(e.Message));
+        // What the auto player had to give up on its way (each told once a run).
+        foreach (var e in host.Log.Entries.Where(e => e.Message.StartsWith("hero: auto mode gave up", StringComparison.Ordinal))) Console.WriteLine("note: " + FirstLine(e.Message));
         double playMs = playFrames > 0 ? playTicks * 1000.0 / Stopwatch.Frequency / playFrames : 0;
         if (end == "died") Console.WriteLine($"  died after {host.Runtime.GameTime - floorStart:F0} game s of play; {AutoPlayTrace.Hero(info)}");
         Console.WriteLine($"auto play: {end} on floor {floorShown} after {gameSec:F0} game s in {wall:F1} wall s, {playFrames} frames of play at {playMs:F3} ms, {errors} error lines");

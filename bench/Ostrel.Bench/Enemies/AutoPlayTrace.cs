@@ -29,6 +29,7 @@ public sealed class AutoPlayTrace(bool on)
     private System.Numerics.Vector3 prevAt;
     private int launches;
     private object? prevState;
+    private readonly HashSet<Waypoint> givenUp = new();
     private decimal keeperHp = -1m;
     private int keeperHits;
     private decimal keeperDamage;
@@ -106,6 +107,11 @@ public sealed class AutoPlayTrace(bool on)
             string ks = demon.state.ToString().Replace("State_", "");
             keeperStates[ks] = keeperStates.GetValueOrDefault(ks) + dt;
         }
+        // A waypoint marked reached that the hero never touched was given up by the loop.
+        if (gm.enemySpawner is { } floor)
+            foreach (var w in floor.listWaypoint)
+                if (w is { IsDestroyed: false, bAutoModeArrived: true, bShow: false } && givenUp.Add(w))
+                    Console.WriteLine($"    {t,4:F0} s gave up waypoint {w.id} {(w.Transform.Position - at).Length():F1} away at {at}");
         if (hero.currentState != prevState) launches++;
         prevState = hero.currentState;
         string phase = gm.bClearStage ? "after clear: " : keeperSeenAt >= 0 ? "keeper: " : "";

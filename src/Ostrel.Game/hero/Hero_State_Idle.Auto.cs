@@ -457,8 +457,46 @@ public partial class Hero_State_Idle
 
         if (hero.currentCloseWayPoint == null || hero.currentCloseWayPoint.IsDestroyed || hero.currentCloseWayPoint.bAutoModeArrived)
             hero.currentCloseWayPoint = hero.FindCloseWayPoint();
+        if (hero.currentCloseWayPoint is { } goal && HeldUpAt(goal))
+        {
+            HeroLog.Once("auto waypoint", "auto mode gave up a waypoint it could not get nearer to and went on to the next");
+            goal.bAutoModeArrived = true;
+            hero.currentCloseWayPoint = hero.FindCloseWayPoint();
+        }
         if (hero.currentCloseWayPoint == null) Stand();
         else WalkTo(hero.currentCloseWayPoint.Transform.Position);
+    }
+
+    /// <summary>Game seconds of roaming toward one waypoint without getting nearer before the loop gives it up.</summary>
+    public const float WaypointGiveUpSeconds = 6f;
+
+    /// <summary>How much nearer (in units along the way) the hero must get to count as getting on.</summary>
+    public const float WaypointProgress = 1f;
+
+    private Waypoint? roamGoal;
+    private float roamBest, roamHeld;
+
+    // Whether the roam toward the waypoint has stood still for too long: the planner may find a way that the walk
+    // cannot follow (a corner it swings round, a gap too narrow for the body), or the hero may stand on a node whose
+    // trigger it never touches. Only the passes that roam toward it count, so fights on the way cost it nothing.
+    private bool HeldUpAt(Waypoint goal)
+    {
+        var agent = hero.agent;
+        var to = goal.Transform.Position - hero.Transform.Position;
+        float left = agent is { IsActiveAndEnabled: true, HasPath: true } && (agent.Destination - goal.Transform.Position).LengthSquared() < SameGoalSq
+            ? agent.RemainingDistance
+            : new Vector2(to.X, to.Z).Length();
+        if (goal != roamGoal || left < roamBest - WaypointProgress)
+        {
+            roamGoal = goal;
+            roamBest = left;
+            roamHeld = 0f;
+            return false;
+        }
+        roamHeld += Time.DeltaTime;
+        if (roamHeld <= WaypointGiveUpSeconds) return false;
+        roamGoal = null;
+        return true;
     }
 
     /// <summary>Walks to the wanted item when a complete path leads there; else the hero stays and tries again next pass.</summary>

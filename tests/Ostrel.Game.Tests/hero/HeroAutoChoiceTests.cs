@@ -7,6 +7,7 @@ using Ostrel.Game.Player;
 using Ostrel.Game.Shell;
 using Ostrel.Game.SkillPanels;
 using Ostrel.Game.Tests.Floor;
+using Ostrel.Game.World;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Hosting;
 using Ostrel.Platform.Physics;
@@ -28,6 +29,23 @@ internal sealed class ChoosingHero : Hero_Main
     public override bool OnDown_Skill03(bool bClick) { Presses.Add("skill3"); return true; }
     public override bool OnDown_Skill04(bool bClick) { Presses.Add("skill4"); return true; }
     public override bool OnDown_Skill05(bool bClick) { Presses.Add("skill5"); return true; }
+}
+
+/// <summary>A floor's spawner that only lists the waypoints a test puts on it.</summary>
+internal sealed class ListedWaypoints : Component, IFloorSpawner
+{
+    public List<Waypoint> listWaypoint { get; } = new();
+    public int AllEnemyCount => 0;
+    public void OptimizeWaypoint() { }
+    public void BuildEnemy() { }
+
+    public Waypoint Add(Vector3 at)
+    {
+        var w = new GameObject("Waypoint").AddComponent<Waypoint>();
+        w.Transform.Position = at;
+        listWaypoint.Add(w);
+        return w;
+    }
 }
 
 /// <summary>A dropped item lying somewhere: every filter lets it through.</summary>
@@ -320,5 +338,29 @@ public class HeroAutoChoiceTests
         // A goal that moved a stride is planned at once.
         f.Idle.WalkTo(new Vector3(20f, 0f, 5f));
         Assert.Equal(5f, agent.Destination.Z, 3);
+    }
+
+    [Theory]
+    [InlineData(false)] // the walk cannot go on (the agent is held where it is)
+    [InlineData(true)]  // the hero reaches the node but never touches its trigger, so it is never marked reached
+    public void A_waypoint_the_roam_gets_no_nearer_to_is_given_up_after_a_while_for_the_next(bool canWalk)
+    {
+        using var f = new AutoChoiceFixture();
+        var spawner = new GameObject("Spawner").AddComponent<ListedWaypoints>();
+        var near = spawner.Add(new Vector3(6f, 0f, 0f));
+        var next = spawner.Add(new Vector3(-20f, 0f, 0f));
+        Gamemanager.Instance!.enemySpawner = spawner;
+        f.Hero.SetMoveSpeed(0);
+        if (!canWalk) f.Hero.agent!.Speed = 0f;
+
+        f.Passes((int)(5f / AutoChoiceFixture.Frame));
+        Assert.Same(near, f.Hero.currentCloseWayPoint);
+        Assert.False(near.bAutoModeArrived);
+        if (canWalk) Assert.True(Vector3.Distance(f.Hero.Transform.Position, near.Transform.Position) < 0.5f, $"the hero stands at {f.Hero.Transform.Position}");
+
+        f.Passes((int)(4f / AutoChoiceFixture.Frame));
+        Assert.True(near.bAutoModeArrived);
+        Assert.Same(next, f.Hero.currentCloseWayPoint);
+        Assert.Equal(-20f, f.Hero.agent!.Destination.X, 1);
     }
 }
