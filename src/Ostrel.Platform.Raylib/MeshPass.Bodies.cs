@@ -75,10 +75,9 @@ internal sealed unsafe partial class MeshPass
             int level = BodyParts.Absent;
             if (r.IsDrawn && cam.SeesLayer(r.GameObject.Layer))
             {
-                var mesh = parts.Meshes[i];
-                if (ReferenceEquals(r.Mesh, mesh) && r.MaskTexture == null && r.EffectiveAlpha >= 0.999f)
+                if (ReferenceEquals(r.Mesh, parts.meshes[i]) && r.MaskTexture == null && r.EffectiveAlpha >= 0.999f)
                 {
-                    level = parts.LevelFor(i, mesh.Bounds.Extents.Length() * AxisScale(r.Transform.LocalToWorld) * perUnit);
+                    level = parts.LevelFor(i, parts.radii[i] * AxisScale(r.Transform.LocalToWorld) * perUnit);
                     joined++;
                 }
                 else if (frustum.Intersects(r.WorldBounds)) Route(r, cam, camPos, pixelsPerUnit);

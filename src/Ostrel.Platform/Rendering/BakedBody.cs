@@ -9,7 +9,7 @@ namespace Ostrel.Platform.Rendering;
 /// draw are joined into one (<see cref="BodyParts.Joined"/>), each vertex naming the renderer it came from, and
 /// each renderer's transform and look are read per body while drawing.
 /// </summary>
-public sealed class BakedBody
+public sealed class BakedBody : ITransformMoveListener
 {
     private readonly MeshRenderer[] renderers;
 
@@ -32,6 +32,14 @@ public sealed class BakedBody
 
     // A backend's mark: the pass that drew the body last, so a body is taken once per pass.
     internal int DrawnInPass;
+
+    // The render grid's placing of the body's renderers in the cell of its root (see RenderGrid).
+    internal RenderGrid? gridGrid;
+    internal int gridPlacing, gridX, gridZ;
+    internal float gridReach = float.NaN, gridMinY, gridMaxY;
+    internal bool gridInRoot;
+
+    void ITransformMoveListener.TransformMoved() => gridGrid?.BodyMoved(this);
 }
 
 /// <summary>
@@ -47,18 +55,28 @@ public sealed class BodyParts
     public const int Absent = 15;
 
     private readonly Mesh[][] chains;
+    // Each chain's CoarserBelow sizes side by side, and each renderer's finest mesh's bounding radius: what the
+    // level choice reads for every renderer of every body drawn, in few cache lines.
+    private readonly float[][] below;
+    internal readonly Mesh[] meshes;
+    internal readonly float[] radii;
     private readonly Dictionary<long, BodyMesh?> joined = new();
     private readonly object gate = new();
 
     internal BodyParts(Mesh[] meshes)
     {
-        Meshes = meshes;
+        Meshes = this.meshes = meshes;
         chains = new Mesh[meshes.Length][];
+        below = new float[meshes.Length][];
+        radii = new float[meshes.Length];
         for (int i = 0; i < meshes.Length; i++)
         {
             var chain = new List<Mesh>();
             for (var m = meshes[i]; m != null && chain.Count < Absent; m = m.Coarser) chain.Add(m);
             chains[i] = [.. chain];
+            below[i] = new float[chain.Count];
+            for (int k = 0; k < chain.Count; k++) below[i][k] = chain[k].CoarserBelow;
+            radii[i] = meshes[i].Bounds.Extents.Length();
         }
         CanJoin = meshes.Length is > 0 and <= MaxJoined;
     }
@@ -75,9 +93,9 @@ public sealed class BodyParts
     /// </summary>
     public int LevelFor(int index, float radiusPixels)
     {
-        var chain = chains[index];
+        var sizes = below[index];
         int level = 0;
-        while (level + 1 < chain.Length && radiusPixels <= chain[level].CoarserBelow) level++;
+        while (level + 1 < sizes.Length && radiusPixels <= sizes[level]) level++;
         return level;
     }
 

@@ -11,6 +11,9 @@ namespace Ostrel.Platform.Rendering;
 /// first moves after its box was last read. Each cell knows the layers its renderers are on (a superset: a
 /// renderer leaving takes nothing away until the layers are gathered anew), so a view of a few layers (the
 /// minimap's) skips the cells of the rest; any object's layer change makes the cells gather theirs again.
+/// The renderers of a baked body whose parts stay near its root (a few cells at most) sit in the cell of the root
+/// and move with it, the cell's box widened by their reach: placing them reads no part's box, and parts whose
+/// matrices nobody read since they last moved (a body out of view) are not placed again until the root moves.
 /// </summary>
 internal sealed class RenderGrid
 {
@@ -23,16 +26,20 @@ internal sealed class RenderGrid
         public float MinY = float.MaxValue, MaxY = float.MinValue;
         public int Layers;
 
-        // The cell's square widened by half a cell on each side (its members reach that far past it), over the
-        // heights its members have had.
-        public Bounds Box => new(new Vector3((X - 0.5f) * CellSize, MinY, (Z - 0.5f) * CellSize),
-            new Vector3((X + 1.5f) * CellSize, MaxY, (Z + 1.5f) * CellSize));
+        // How far past the cell's square its members have reached: half a cell for a renderer by its own box
+        // (no wider than a cell, centred in the square), a body's reach from its root for the body's renderers.
+        public float Pad = CellSize * 0.5f;
+
+        // The cell's square widened by the pad on each side, over the heights its members have had.
+        public Bounds Box => new(new Vector3(X * CellSize - Pad, MinY, Z * CellSize - Pad),
+            new Vector3((X + 1) * CellSize + Pad, MaxY, (Z + 1) * CellSize + Pad));
     }
 
     private readonly Dictionary<long, Cell> cells = new();
     private readonly List<Cell> cellList = new(256);
     private readonly List<MeshRenderer> wide = new(64);
     private readonly List<MeshRenderer> moved = new(1024);
+    private int placings;
     private int layersVersion;
 
     /// <summary>Renderers in the wide list (wider than a cell).</summary>
@@ -42,6 +49,7 @@ internal sealed class RenderGrid
     {
         r.grid = this;
         r.Transform.AddMoveListener(r);
+        placings++; // a body's spot from the last cull may be stale by now
         Place(r);
     }
 
@@ -91,6 +99,7 @@ internal sealed class RenderGrid
 
     private void Flush()
     {
+        placings++;
         for (int i = 0; i < moved.Count; i++)
         {
             var r = moved[i];
@@ -101,8 +110,22 @@ internal sealed class RenderGrid
         moved.Clear();
     }
 
+    /// <summary>A body's root moved: its renderers in the grid are placed again at the next cull.</summary>
+    public void BodyMoved(BakedBody body)
+    {
+        var renderers = body.Renderers;
+        for (int i = 0; i < renderers.Length; i++)
+            if (ReferenceEquals(renderers[i].grid, this) && renderers[i].gridSlot >= 0) Moved(renderers[i]);
+    }
+
     private void Place(MeshRenderer r)
     {
+        if (r.Body is { } body && BodySpot(body))
+        {
+            // The heights span the reach either side of the root.
+            PlaceIn(r, body.gridX, body.gridZ, body.gridMinY, body.gridMaxY, (body.gridMaxY - body.gridMinY) * 0.5f);
+            return;
+        }
         // Reading the box refreshes the transform, so its next move is heard again.
         var b = r.WorldBounds;
         var size = b.Size;
@@ -115,7 +138,11 @@ internal sealed class RenderGrid
             return;
         }
         var centre = b.Center;
-        int x = (int)MathF.Floor(centre.X / CellSize), z = (int)MathF.Floor(centre.Z / CellSize);
+        PlaceIn(r, (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize), b.Min.Y, b.Max.Y, 0f);
+    }
+
+    private void PlaceIn(MeshRenderer r, int x, int z, float minY, float maxY, float pad)
+    {
         var cell = r.gridCell;
         if (cell == null || cell.X != x || cell.Z != z || r.gridSlot < 0)
         {
@@ -126,9 +153,67 @@ internal sealed class RenderGrid
             cell.Items.Add(r);
         }
         cell.Layers |= 1 << r.GameObject.Layer;
-        if (b.Min.Y < cell.MinY) cell.MinY = b.Min.Y;
-        if (b.Max.Y > cell.MaxY) cell.MaxY = b.Max.Y;
+        if (minY < cell.MinY) cell.MinY = minY;
+        if (maxY > cell.MaxY) cell.MaxY = maxY;
+        if (pad > cell.Pad) cell.Pad = pad;
     }
+
+    /// <summary>
+    /// How far, times the reach the parts had from the root when the body was first placed, a body's parts may
+    /// swing out in their poses.
+    /// </summary>
+    public const float BodyReach = 1.5f;
+
+    /// <summary>The farthest reach of a body placed at its root (a larger one places each renderer by its box).</summary>
+    public const float MaxBodyReach = 2f * CellSize;
+
+    // The cell and heights of a body's renderers, worked out once a placing from its root: false when its parts
+    // reach too far for the root's cell (each renderer is then placed by its own box).
+    private bool BodySpot(BakedBody body)
+    {
+        if (body.gridPlacing == placings && body.gridGrid == this) return body.gridInRoot;
+        body.gridPlacing = placings;
+        if (!ReferenceEquals(body.gridGrid, this))
+        {
+            // The root's moves place the body's renderers from now on (theirs are not heard while nobody reads them).
+            body.gridGrid = this;
+            body.gridReach = float.NaN;
+            body.Root.AddMoveListener(body);
+        }
+        // Reading the root's matrix lets its next move be heard.
+        var m = body.Root.LocalToWorld;
+        float scale = AxisScale(m);
+        if (float.IsNaN(body.gridReach)) body.gridReach = MeasureReach(body, m.Translation, scale);
+        float reach = body.gridReach * scale;
+        body.gridInRoot = reach > 0f && reach <= MaxBodyReach;
+        if (!body.gridInRoot) return false;
+        var p = m.Translation;
+        body.gridX = (int)MathF.Floor(p.X / CellSize);
+        body.gridZ = (int)MathF.Floor(p.Z / CellSize);
+        body.gridMinY = p.Y - reach;
+        body.gridMaxY = p.Y + reach;
+        return true;
+    }
+
+    // The reach of the body's parts from its root in their present pose, with room for swings, in the root's units;
+    // 0 when the root has no size.
+    private static float MeasureReach(BakedBody body, Vector3 root, float scale)
+    {
+        if (scale <= 1e-6f) return 0f;
+        float reach = 0f;
+        var renderers = body.Renderers;
+        for (int i = 0; i < renderers.Length; i++)
+        {
+            var b = renderers[i].WorldBounds;
+            reach = MathF.Max(reach, Vector3.Distance(b.Center, root) + b.Extents.Length());
+        }
+        return reach * BodyReach / scale;
+    }
+
+    private static float AxisScale(in Matrix4x4 m)
+        => MathF.Sqrt(MathF.Max(MathF.Max(
+            new Vector3(m.M11, m.M12, m.M13).LengthSquared(), new Vector3(m.M21, m.M22, m.M23).LengthSquared()),
+            new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
 
     private void Unplace(MeshRenderer r)
     {

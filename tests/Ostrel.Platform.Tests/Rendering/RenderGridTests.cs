@@ -107,6 +107,88 @@ public class RenderGridTests
         Assert.Equal(new HashSet<MeshRenderer> { tile, child }, Seen(world, cam, 1 << 7).ToHashSet());
     }
 
+    // A baked body: a trunk on the root and, on the bone "Arm" a unit ahead (+Z, or the way given), a hand
+    // half a unit (or as far as given) further on.
+    private static PartsBake Bake(Vector3? way = null, float hand = 0.5f)
+    {
+        var along = way ?? Vector3.UnitZ;
+        var model = new GameObject("Model").Transform;
+        var arm = new GameObject("Arm", model).Transform;
+        arm.LocalPosition = along;
+        PartsBakeTests.Part(model, "Trunk", PrimitiveType.Capsule, Vector3.Zero, new Vector3(1f), Vector4.One);
+        PartsBakeTests.Part(arm, "Hand", PrimitiveType.Sphere, along * hand, new Vector3(0.4f), Vector4.One);
+        var bake = PartsBake.Capture(model, t => t.GameObject.Name == "Arm");
+        GameObject.DestroyImmediate(model.GameObject);
+        return bake;
+    }
+
+    private static (Transform Root, MeshRenderer[] Renderers) Build(PartsBake bake, Vector3 at)
+    {
+        var root = new GameObject("Enemy").Transform;
+        root.Position = at;
+        bake.Build(root);
+        var renderers = new List<MeshRenderer>();
+        root.GameObject.GetComponentsInChildren(renderers);
+        return (root, [.. renderers]);
+    }
+
+    [Fact]
+    public void A_baked_body_moves_with_its_root_even_while_nobody_reads_its_parts()
+    {
+        var (host, world, cam) = Scene();
+        using var _ = host;
+        var (root, parts) = Build(Bake(), new Vector3(0, 0, -60));
+        Assert.Equal(2, parts.Length);
+        Assert.Empty(Seen(world, cam));
+        // Out of view twice: the second move is heard through the root alone (the parts' matrices were not read).
+        root.Position = new Vector3(0, 0, -40);
+        Assert.Empty(Seen(world, cam));
+        root.Position = new Vector3(30, 0, -40);
+        Assert.Empty(Seen(world, cam));
+        root.Position = new Vector3(0, 0, 15);
+        Assert.Equal(parts.ToHashSet(), Seen(world, cam).ToHashSet());
+        // And out again.
+        root.Position = new Vector3(0, 0, -60);
+        Assert.Empty(Seen(world, cam));
+        // A part switched off and on again comes back where the root is now.
+        parts[1].GameObject.SetActive(false);
+        root.Position = new Vector3(0, 0, 15);
+        parts[1].GameObject.SetActive(true);
+        Assert.Equal(parts.ToHashSet(), Seen(world, cam).ToHashSet());
+    }
+
+    [Fact]
+    public void A_long_armed_body_widens_its_roots_cell_by_its_reach()
+    {
+        var (host, world, cam) = Scene();
+        using var _ = host;
+        // A narrow view: at 20 ahead it sees little more than a unit to either side.
+        cam.FieldOfView = 4f;
+        // The root stands ten to the left, its cell with the usual half cell round it well out of view; its arm,
+        // three times the size, holds the hand into the view (nine from the root, inside its reach).
+        var (root, parts) = Build(Bake(Vector3.UnitX, 2f), new Vector3(-10, 0, 20));
+        root.LocalScale = new Vector3(3f);
+        var hand = parts.Single(p => p.GameObject.Name.StartsWith("Arm"));
+        Assert.InRange(hand.WorldBounds.Center.X, -1.5f, -0.5f);
+        Assert.Contains(hand, Seen(world, cam));
+        // Further to the left, hand and all, it is out of view.
+        root.Position = new Vector3(-30, 0, 20);
+        Assert.Empty(Seen(world, cam));
+    }
+
+    [Fact]
+    public void A_body_grown_past_its_roots_cell_places_each_part_by_its_own_box()
+    {
+        var (host, world, cam) = Scene();
+        using var _ = host;
+        var (root, parts) = Build(Bake(), new Vector3(0, 0, -30));
+        Assert.Empty(Seen(world, cam));
+        // Thirty times the size: the hand reaches from behind the camera to 15 ahead of it, the root's cell stays behind.
+        root.LocalScale = new Vector3(30f);
+        var seen = Seen(world, cam);
+        Assert.Contains(parts.Single(p => p.GameObject.Name.StartsWith("Arm")), seen);
+    }
+
     [Fact]
     public void Switched_off_renderers_leave_the_grid_and_come_back_once()
     {
