@@ -102,7 +102,7 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
             RL.BeginTextureMode(rt);
             // A camera that clears nothing draws over its last picture (the minimap's fog of war builds up so).
             if (cam.ClearFlags == Rendering.CameraClearFlags.SolidColor) RL.ClearBackground(Convert.ToColor(cam.ClearColor));
-            particles += DrawCamera(world, cam, rt.Texture.Width, rt.Texture.Height, null);
+            if (cam.CullingMask != 0) particles += DrawCamera(world, cam, rt.Texture.Width, rt.Texture.Height, null);
             RL.EndTextureMode();
         }
         LastTextureDrawCalls = meshPass.DrawCalls - callsBefore;
@@ -124,6 +124,10 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
             var cam = order[i];
             if (cam.TargetTexture != null) continue;
             if (!cleared) { RL.ClearBackground(Convert.ToColor(cam.ClearColor)); cleared = true; }
+            // A camera of no layers (the interface's model camera while no window shows a model) draws nothing:
+            // its view costs no culling, no effects walk and no state changes. The main camera's world interface
+            // is drawn in its view all the same.
+            if (cam.CullingMask == 0 && cam != main) continue;
             particles += DrawCamera(world, cam, sw, sh, cam == main ? uiSystem?.DrawList : null);
         }
         if (!cleared) RL.ClearBackground(Color.Black);
