@@ -45,6 +45,7 @@ public sealed class DesktopHost : IDisposable
         RL.SetWindowMinSize(640, 360);
         RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         immediate = new ImmediateBatch();
+        FramePresenter.Late = options.LatePresent;
         // Frames are paced here by sleeping: raylib's own frame limit waits in a busy loop that holds a
         // core for the whole gap between frames.
         RL.SetTargetFPS(0);
@@ -95,19 +96,23 @@ public sealed class DesktopHost : IDisposable
             if (frame == WarmUpFrames) Renderer.ResetRenderTime();
             if (period > 0) due = Pace(sw, due, period);
         }
+        FramePresenter.PresentPending();
         return frame;
     }
 
     /// <summary>
     /// Sleeps until the frame's due time and returns the next one. Due times step by the period, so
     /// sleeps cut to whole milliseconds still average the target rate; a frame that ran late starts the
-    /// count again instead of rushing the frames after it.
+    /// count again instead of rushing the frames after it. A frame with time to spare is shown before the
+    /// sleep (the wait for the driver comes out of the time slept), so it never reaches the screen a frame late.
     /// </summary>
     private static double Pace(Stopwatch sw, double due, double period)
     {
         double now = sw.Elapsed.TotalSeconds;
         due = due == 0 || now - due > period ? now + period : due + period;
-        int ms = (int)((due - now) * 1000);
+        if (due <= now) return due;
+        FramePresenter.PresentPending();
+        int ms = (int)((due - sw.Elapsed.TotalSeconds) * 1000);
         if (ms > 0) Thread.Sleep(ms);
         return due;
     }
@@ -116,6 +121,7 @@ public sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         if (runtime.Renderer == Renderer) runtime.Renderer = null;
+        FramePresenter.PresentPending();
         audio?.Dispose();
         Renderer.Dispose();
         fonts.Dispose();

@@ -33,6 +33,12 @@ public sealed class DesktopOptions
     /// </summary>
     public bool ThreadedDriver { get; init; } = true;
 
+    /// <summary>
+    /// Whether a frame that ran late is shown when the next one starts drawing, so that the next frame's logic
+    /// runs while the driver finishes it; otherwise every frame is shown at its end.
+    /// </summary>
+    public bool LatePresent { get; init; } = true;
+
     /// <summary>Whether to open the sound device.</summary>
     public bool Audio { get; init; } = true;
 }

@@ -78,6 +78,7 @@ public sealed unsafe class RawMeshDraw : IRenderer, IDisposable
         var world = RenderWorld.Of(runtime);
         var cam = world.MainCamera;
         if (!captured && cam != null) Capture(world, cam);
+        FramePresenter.PresentPending();
         RL.BeginDrawing();
         RL.ClearBackground(cam != null ? Convert.ToColor(cam.ClearColor) : Color.Black);
         if (cam != null)

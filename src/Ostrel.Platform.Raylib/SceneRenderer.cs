@@ -83,6 +83,7 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
     public void Render(Runtime runtime)
     {
         renderClock.Restart();
+        FramePresenter.PresentPending();
         profile?.BeginFrame();
         var world = RenderWorld.Of(runtime);
         targets.Sync(world);
@@ -145,7 +146,7 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
         profile?.Mark(RenderProfile.Pass.ScreenInterface);
         LastFrame = (meshPass.DrawCalls, meshPass.Instances, particles, ui.ItemsDrawn);
         if (screenshotPath != null) TakeScreenshot();
-        RL.EndDrawing();
+        FramePresenter.EndFrame();
         meshes.EndFrame();
         meshPass.EndFrame();
         profile?.Mark(RenderProfile.Pass.Present);
