@@ -11,11 +11,14 @@ public sealed partial class GameObject
         var rt = Runtime.Current;
         int slash = nameOrPath.IndexOf('/');
         string first = slash < 0 ? nameOrPath : nameOrPath[..slash];
-        foreach (var scene in rt.Scenes.Loaded)
+        string? rest = slash < 0 ? null : nameOrPath[(slash + 1)..];
+        // Indexed: a look-up in play (the auto player's waypoints) makes no enumerator.
+        var loaded = rt.Scenes.Loaded;
+        for (int s = 0; s < loaded.Count; s++)
         {
-            foreach (var root in scene.roots)
+            foreach (var root in loaded[s].roots)
             {
-                var hit = FindIn(root, first, slash < 0 ? null : nameOrPath[(slash + 1)..]);
+                var hit = FindIn(root, first, rest);
                 if (hit != null) return hit;
             }
         }

@@ -1,10 +1,38 @@
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Hosting;
+using Ostrel.Tests.Shared;
 
 namespace Ostrel.Platform.Tests.Core;
 
 public class SceneTests
 {
+    [Fact]
+    public void FindLooksThroughEveryLoadedSceneByNameOrPathAndAllocatesNothing()
+    {
+        using var host = new HeadlessHost();
+        var rt = host.Runtime;
+        rt.Scenes.Register("Game", _ =>
+        {
+            var floor = new GameObject("floor");
+            new GameObject("waypoint").Transform.SetParent(floor.Transform);
+        });
+        rt.Scenes.Register("Wave", _ => new GameObject("arena"));
+        rt.Scenes.Load("Game");
+        host.RunFrames(1);
+        rt.Scenes.LoadAsync("Wave", LoadSceneMode.Additive, frames: 1);
+        host.RunFrames(2);
+        Assert.NotNull(GameObject.Find("arena"));
+        Assert.Equal("waypoint", GameObject.Find("waypoint")?.Name);
+        Assert.Equal("waypoint", GameObject.Find("floor/waypoint")?.Name);
+        Assert.Null(GameObject.Find("arena/waypoint"));
+        Assert.Null(GameObject.Find("nowhere"));
+        // The auto player looks for its waypoints by name in play.
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            for (int i = 0; i < 50; i++) GameObject.Find(i % 2 == 0 ? "waypoint" : "nowhere");
+        }));
+    }
+
     [Fact]
     public void SingleLoadReplacesScenesButKeepsSurvivors()
     {
