@@ -30,9 +30,11 @@ internal abstract class MessageHandler
     private static MessageHandler? BuildMessage((Type Type, string Name) key)
     {
         // The most derived class first; private handlers of base classes are found in their own class.
+        // Asked by name: the first call of a message on a new type reflects over that name's methods only, not
+        // over every method of each class up the chain (a kind's first blow in play comes here).
         for (var t = key.Type; t != null; t = t.BaseType)
-            foreach (var m in t.GetMethods(Declared))
-                if (m.Name == key.Name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition) return Build(m);
+            foreach (var member in t.GetMember(key.Name, MemberTypes.Method, Declared))
+                if (member is MethodInfo m && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition) return Build(m);
         return null;
     }
 
