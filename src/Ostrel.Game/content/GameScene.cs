@@ -50,6 +50,8 @@ public static partial class GameScene
     {
         // The sound service lives for the run; a run started on this scene makes it here.
         SoundObjects.BuildService();
+        // Ready before play: made on their first use, sounds would cost a blow's or a death's frame their making.
+        SoundObjects.PrepareEffects();
         var world = BuildWorld();
         scene.ReportBuildProgress(0.25f);
         yield return null;

@@ -22,8 +22,29 @@ public sealed class SoundBank
     public void Register(string name, SoundSpec spec)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
+        // The game registers its table again with each scene that carries sounds: the same parameters keep
+        // the samples already made.
+        if (specs.TryGetValue(name, out var old) && SynthGenerator.Same(old, spec)) return;
         specs[name] = spec;
         clips.Remove(name);
+    }
+
+    /// <summary>
+    /// Makes now the samples of every registered sound that <paramref name="which"/> picks and that were not made
+    /// yet, so that their first use (a blow, a death in the middle of a fight) finds them ready; returns how
+    /// many were made.
+    /// </summary>
+    public int Prepare(Func<SoundSpec, bool> which)
+    {
+        ArgumentNullException.ThrowIfNull(which);
+        int made = 0;
+        foreach (var (name, spec) in specs)
+        {
+            if (clips.ContainsKey(name) || !which(spec)) continue;
+            clips[name] = new SoundClip(name, Generator.Generate(spec, SampleRate), SampleRate);
+            made++;
+        }
+        return made;
     }
 
     /// <summary>Whether a sound of that name exists.</summary>

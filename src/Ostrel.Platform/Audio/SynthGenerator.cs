@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Collections.Concurrent;
 using Ostrel.Platform.Random;
 
 namespace Ostrel.Platform.Audio;
@@ -9,10 +10,44 @@ public sealed class SynthGenerator : ISoundGenerator
     // Ten seconds at the bank's rate: every effect, none of the tunes.
     private const int MaxBorrowedSamples = 441_000;
 
+    // The samples depend on the parameters and the rate alone: each is made once in the process and shared by
+    // every bank (every run, every scene that registers the table again). Their users only read them.
+    private static readonly ConcurrentDictionary<(SoundSpec Spec, int Rate), short[]> made = new(new SameSound());
+    private static readonly Func<(SoundSpec Spec, int Rate), short[]> make = static key => Make(key.Spec, key.Rate);
+
     /// <inheritdoc />
+    /// <remarks>The array is shared by every caller asking for the same sound: it must not be written to.</remarks>
     public short[] Generate(SoundSpec spec, int sampleRate)
     {
+        ArgumentNullException.ThrowIfNull(spec);
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        return made.GetOrAdd((spec, sampleRate), make);
+    }
+
+    /// <summary>Two sounds are the same when their parameters are, the notes compared one by one.</summary>
+    internal static bool Same(SoundSpec a, SoundSpec b)
+        => ReferenceEquals(a, b) || a.Notes.AsSpan().SequenceEqual(b.Notes) && a with { Notes = b.Notes } == b;
+
+    private sealed class SameSound : IEqualityComparer<(SoundSpec Spec, int Rate)>
+    {
+        public bool Equals((SoundSpec Spec, int Rate) x, (SoundSpec Spec, int Rate) y) => x.Rate == y.Rate && Same(x.Spec, y.Spec);
+
+        public int GetHashCode((SoundSpec Spec, int Rate) k)
+        {
+            var h = new HashCode();
+            h.Add(k.Rate);
+            h.Add(k.Spec.Kind);
+            h.Add(k.Spec.Wave);
+            h.Add(k.Spec.Pitch);
+            h.Add(k.Spec.Length);
+            h.Add(k.Spec.Seed);
+            foreach (int n in k.Spec.Notes) h.Add(n);
+            return h.ToHashCode();
+        }
+    }
+
+    internal static short[] Make(SoundSpec spec, int sampleRate)
+    {
         int n = Math.Max(1, (int)(Math.Clamp(spec.Length, 0.001f, 120f) * sampleRate));
         // The mix is summed in a borrowed scratch buffer: a sound is made once, often in play (its first use),
         // and only its samples stay. A long tune (made once, at a menu) gets its own, so that the pool does not

@@ -70,6 +70,49 @@ public class AudioTests
     }
 
     [Fact]
+    public void TheSameParametersShareTheirSamplesAndTheMakingDependsOnNothingMadeBefore()
+    {
+        var gen = new SynthGenerator();
+        var arp = new SoundSpec { Kind = SoundKind.Arpeggio, Pitch = 611, Notes = [0, 4, 7], Length = 0.3f, Seed = 77 };
+        var a = gen.Generate(arp, 44100);
+        Assert.Same(a, gen.Generate(arp with { Notes = [0, 4, 7] }, 44100));
+        Assert.NotEqual(a, gen.Generate(arp with { Notes = [0, 4, 8] }, 44100));
+        Assert.NotEqual(a.Length, gen.Generate(arp, 22050).Length);
+
+        // The mix is summed in a reused buffer: a sound made after a long loud one comes out as it did alone.
+        var alone = SynthGenerator.Make(arp, 44100);
+        SynthGenerator.Make(new SoundSpec { Kind = SoundKind.Noise, Length = 3f, Volume = 1f, Seed = 3 }, 44100);
+        var after = SynthGenerator.Make(arp, 44100);
+        Assert.NotSame(alone, after);
+        Assert.Equal(alone, after);
+        Assert.Equal(a, alone);
+    }
+
+    [Fact]
+    public void TheBankKeepsSamplesForParametersRegisteredAgainAndPreparesOnlyWhatIsPickedAndMissing()
+    {
+        var bank = new SoundBank();
+        bank.Register("Hit", new SoundSpec { Kind = SoundKind.Noise, Length = 0.1f, Seed = 5 });
+        bank.Register("Tune", new SoundSpec { Kind = SoundKind.Music, Notes = [0, 4], Length = 1f });
+        bank.Register("Chime", new SoundSpec { Kind = SoundKind.Arpeggio, Notes = [0, 7], Length = 0.2f });
+        var hit = bank.GetClip("Hit");
+        Assert.Equal(1, bank.Prepare(spec => spec.Kind != SoundKind.Music));
+        var chime = bank.GetClip("Chime");
+        Assert.Equal(0, bank.Prepare(spec => spec.Kind != SoundKind.Music));
+
+        // The table registered again, as each scene with sounds does: the clips made stay.
+        bank.Register("Hit", new SoundSpec { Kind = SoundKind.Noise, Length = 0.1f, Seed = 5 });
+        bank.Register("Chime", new SoundSpec { Kind = SoundKind.Arpeggio, Notes = [0, 7], Length = 0.2f });
+        Assert.Same(hit, bank.GetClip("Hit"));
+        Assert.Same(chime, bank.GetClip("Chime"));
+        // New parameters make new samples.
+        bank.Register("Chime", new SoundSpec { Kind = SoundKind.Arpeggio, Notes = [0, 5], Length = 0.2f });
+        Assert.NotSame(chime, bank.GetClip("Chime"));
+        Assert.NotEqual(chime!.Samples, bank.GetClip("Chime")!.Samples);
+        Assert.Equal(1, bank.Prepare(_ => true)); // the tune, left out before
+    }
+
+    [Fact]
     public void VoicesFollowTheMixerAndEndByRealTime()
     {
         using var host = new HeadlessHost(0.1f);
