@@ -25,8 +25,12 @@ public sealed partial class NavMeshData
     /// <summary>Number of live regions (for diagnostics and benchmarks).</summary>
     internal int RegionCount { get { int n = 0; foreach (var r in regions) if (r.Alive) n++; return n; } }
 
+    /// <summary>Counts the rebuilds of the regions: a region's number names the same rectangle only while it stands.</summary>
+    internal int Changes { get; private set; }
+
     internal void BuildRegions()
     {
+        Changes++;
         tileSize = Math.Max(4, settings.TileSize);
         tilesX = (width + tileSize - 1) / tileSize;
         tilesZ = (depth + tileSize - 1) / tileSize;
@@ -70,6 +74,7 @@ public sealed partial class NavMeshData
     internal void FlushDirty()
     {
         if (dirtyTiles.Count == 0) return;
+        Changes++;
         portalTiles.Clear();
         for (int i = 0; i < dirtyTiles.Count; i++)
         {

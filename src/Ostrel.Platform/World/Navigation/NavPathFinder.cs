@@ -24,14 +24,22 @@ internal sealed class NavPathFinder
         int n = Math.Max(regions, g.Length * 2);
         Array.Resize(ref g, n); Array.Resize(ref entry, n); Array.Resize(ref parent, n); Array.Resize(ref parentPortal, n);
         Array.Resize(ref seen, n); Array.Resize(ref closed, n); Array.Resize(ref heapIndex, n); Array.Resize(ref f, n);
-        Array.Resize(ref heap, n);
+        Array.Resize(ref heap, n); Array.Resize(ref reached, n);
     }
+
+    // The last search that found no way to its goal closed every region its start can reach: for the same goal on
+    // unchanged data, any start among those regions ends at the same nearest reachable region, and only the way
+    // there is searched (a crowd round a hero its own bodies wall in asks this of the whole floor, once per walker).
+    private NavMeshData? partialData;
+    private int partialChanges, partialGoalNode, partialStamp, partialBest;
+    private Vector3 partialGoal, partialEnd;
+    private int[] reached = Array.Empty<int>();
 
     public NavMeshPathStatus Find(NavMeshData data, Vector3 start, int startNode, Vector3 goal, int goalNode, NavMeshPath path)
     {
         data.FlushDirty();
         Ensure(data.regions.Count);
-        if (++query == int.MaxValue) { Array.Clear(seen); Array.Clear(closed); query = 1; }
+        NewQuery();
         int sr = data.nodeRegion[startNode];
         int gr = goalNode >= 0 ? data.nodeRegion[goalNode] : -1;
         path.ClearCorners();
@@ -39,43 +47,87 @@ internal sealed class NavPathFinder
         Vector3 end;
         NavMeshPathStatus status;
         if (sr == gr) { target = sr; end = goal; status = NavMeshPathStatus.PathComplete; }
+        else if (ReachesKnownPartial(data, sr, goal, goalNode) && (sr == partialBest || Search(data, sr, start, partialBest, partialEnd, out _)))
+        {
+            target = partialBest;
+            end = partialEnd;
+            status = NavMeshPathStatus.PathPartial;
+        }
         else
         {
-            int best = sr;
-            float bestD = data.FlatDistanceSquared(data.regions[sr], goal);
-            heapCount = 0;
-            seen[sr] = query; g[sr] = 0; entry[sr] = start; parent[sr] = -1;
-            Push(sr, Vector3.Distance(start, goal));
-            bool found = false;
-            while (heapCount > 0)
+            // A way to the known nearest region not found (on a mesh whose links run one way only) searches again in full.
+            NewQuery();
+            if (Search(data, sr, start, gr, goal, out int best)) { target = gr; end = goal; status = NavMeshPathStatus.PathComplete; }
+            else
             {
-                int r = Pop();
-                if (r == gr) { found = true; break; }
-                closed[r] = query;
-                var region = data.regions[r];
-                float d = data.FlatDistanceSquared(region, goal);
-                if (d < bestD) { bestD = d; best = r; }
-                var portals = region.Portals;
-                for (int i = 0; i < portals.Count; i++)
-                {
-                    var p = portals[i];
-                    int q = p.Neighbour;
-                    if (closed[q] == query) continue;
-                    var mid = p.Mid;
-                    float ng = g[r] + Vector3.Distance(entry[r], mid);
-                    if (seen[q] == query && ng >= g[q]) continue;
-                    bool inHeap = seen[q] == query;
-                    seen[q] = query; g[q] = ng; entry[q] = mid; parent[q] = r; parentPortal[q] = i;
-                    float fq = ng + Vector3.Distance(mid, goal);
-                    if (inHeap) { f[q] = fq; SiftUp(heapIndex[q]); } else Push(q, fq);
-                }
+                target = best;
+                end = data.ClosestPointInRegion(data.regions[best], goal);
+                status = NavMeshPathStatus.PathPartial;
+                RememberPartial(data, goal, goalNode, best, end);
             }
-            if (found) { target = gr; end = goal; status = NavMeshPathStatus.PathComplete; }
-            else { target = best; end = data.ClosestPointInRegion(data.regions[best], goal); status = NavMeshPathStatus.PathPartial; }
         }
         Pull(data, sr, target, start, end, path);
         path.Status = status;
         return status;
+    }
+
+    // A fresh stamp for the seen and closed marks.
+    private void NewQuery()
+    {
+        if (++query == int.MaxValue) { Array.Clear(seen); Array.Clear(closed); Array.Clear(reached); partialData = null; query = 1; }
+    }
+
+    private bool ReachesKnownPartial(NavMeshData data, int sr, Vector3 goal, int goalNode)
+        => ReferenceEquals(data, partialData) && data.Changes == partialChanges && goalNode == partialGoalNode && goal == partialGoal
+           && reached[sr] == partialStamp;
+
+    // Marks the regions the search just closed (all its start reaches) as the known part of the mesh.
+    private void RememberPartial(NavMeshData data, Vector3 goal, int goalNode, int best, Vector3 end)
+    {
+        int n = data.regions.Count;
+        for (int r = 0; r < n; r++) if (closed[r] == query) reached[r] = query;
+        partialData = data;
+        partialChanges = data.Changes;
+        partialGoal = goal;
+        partialGoalNode = goalNode;
+        partialStamp = query;
+        partialBest = best;
+        partialEnd = end;
+    }
+
+    // A* from region sr toward region gr (none when -1) and the point goal; true when gr was reached, else best is
+    // the closed region nearest to the goal. The parents lead back from any closed region to sr.
+    private bool Search(NavMeshData data, int sr, Vector3 start, int gr, Vector3 goal, out int best)
+    {
+        best = sr;
+        float bestD = data.FlatDistanceSquared(data.regions[sr], goal);
+        heapCount = 0;
+        seen[sr] = query; g[sr] = 0; entry[sr] = start; parent[sr] = -1;
+        Push(sr, Vector3.Distance(start, goal));
+        while (heapCount > 0)
+        {
+            int r = Pop();
+            if (r == gr) return true;
+            closed[r] = query;
+            var region = data.regions[r];
+            float d = data.FlatDistanceSquared(region, goal);
+            if (d < bestD) { bestD = d; best = r; }
+            var portals = region.Portals;
+            for (int i = 0; i < portals.Count; i++)
+            {
+                var p = portals[i];
+                int q = p.Neighbour;
+                if (closed[q] == query) continue;
+                var mid = p.Mid;
+                float ng = g[r] + Vector3.Distance(entry[r], mid);
+                if (seen[q] == query && ng >= g[q]) continue;
+                bool inHeap = seen[q] == query;
+                seen[q] = query; g[q] = ng; entry[q] = mid; parent[q] = r; parentPortal[q] = i;
+                float fq = ng + Vector3.Distance(mid, goal);
+                if (inHeap) { f[q] = fq; SiftUp(heapIndex[q]); } else Push(q, fq);
+            }
+        }
+        return false;
     }
 
     private void Pull(NavMeshData data, int sr, int target, Vector3 start, Vector3 end, NavMeshPath path)

@@ -131,4 +131,43 @@ public class NavigationPathTests
         Assert.False(world.CalculatePath(Vector3.Zero, new Vector3(5, 0, 5), path));
         Assert.False(world.SamplePosition(Vector3.Zero, out _, 5));
     }
+
+    // Walkers shut off from one goal (a crowd round a hero its own bodies wall in) each end at the point nearest
+    // to it on their side, whatever their start and whatever was asked in between, until a change moves that
+    // point or opens the way.
+    [Fact]
+    public void WalkersShutOffFromOneGoalEndNearestToItUntilTheGroundChanges()
+    {
+        var world = NavTestWorld.Build(NavTestWorld.Floor(), NavTestWorld.WallWithGap());
+        var gate = world.AddObstacle();
+        world.SetObstacle(gate, true, NavObstacleShape.Box, new Vector3(8, 1, 0), Quaternion.Identity, new Vector3(4, 2, 1));
+        var path = new NavMeshPath();
+        Vector3 EndFrom(Vector3 from, NavMeshPathStatus status)
+        {
+            Assert.True(world.CalculatePath(from, North, path));
+            Assert.Equal(status, path.Status);
+            var c = path.Corners;
+            Assert.Equal(from.X, c[0].X, 3);
+            Assert.Equal(from.Z, c[0].Z, 3);
+            for (int i = 1; i < c.Length; i++) Assert.True(c[i].Z < 0 || status == NavMeshPathStatus.PathComplete, $"corner {c[i]} past the shut wall");
+            return c[^1];
+        }
+
+        var end = EndFrom(South, NavMeshPathStatus.PathPartial);
+        Assert.InRange(end.Z, -1.5f, 0f);
+        Assert.Equal(North.X, end.X, 1);
+        foreach (var from in new[] { new Vector3(4, 0, -8), new Vector3(-9, 0, -2), South })
+            Assert.Equal(end, EndFrom(from, NavMeshPathStatus.PathPartial));
+        Assert.Equal(North, EndFrom(new Vector3(-2, 0, 8), NavMeshPathStatus.PathComplete));
+        Assert.Equal(end, EndFrom(new Vector3(0, 0, -6), NavMeshPathStatus.PathPartial));
+
+        // A body standing on that point moves it aside; opening the gap lets everyone through.
+        var body = world.AddObstacle();
+        world.SetObstacle(body, true, NavObstacleShape.Capsule, new Vector3(end.X, 1, end.Z), Quaternion.Identity, new Vector3(1, 2, 1));
+        var aside = EndFrom(South, NavMeshPathStatus.PathPartial);
+        Assert.True(MathF.Abs(aside.X - end.X) > 0.5f, $"end {aside} still on the body at {end}");
+        Assert.Equal(aside, EndFrom(new Vector3(4, 0, -8), NavMeshPathStatus.PathPartial));
+        world.SetObstacle(gate, false, NavObstacleShape.Box, new Vector3(8, 1, 0), Quaternion.Identity, new Vector3(4, 2, 1));
+        Assert.Equal(North, EndFrom(South, NavMeshPathStatus.PathComplete));
+    }
 }
