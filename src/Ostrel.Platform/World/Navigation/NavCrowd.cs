@@ -33,6 +33,7 @@ public sealed class NavCrowd
     internal void Join(NavAgentMotor a)
     {
         if (a.crowd == this) { Moved(a); return; }
+        moves++;
         a.crowd = this;
         Count++;
         maxRadius = MathF.Max(maxRadius, a.Radius);
@@ -43,15 +44,24 @@ public sealed class NavCrowd
     internal void Leave(NavAgentMotor a)
     {
         if (a.crowd != this) return;
+        moves++;
         Unlink(a);
         a.crowd = null;
         Count--;
         if (Count == 0) maxRadius = 0;
     }
 
+    // The neighbours within separation reach met by the last separation search (of nearOf at nearAt, while the
+    // crowd had made `moves` moves); a count past the buffer's length means some were not kept.
+    private readonly NavAgentMotor?[] near = new NavAgentMotor?[32];
+    private int nearCount, nearVersion, moves;
+    private NavAgentMotor? nearOf;
+    private Vector3 nearAt;
+
     /// <summary>The agent's position changed: it changes cell when it crossed into another.</summary>
     internal void Moved(NavAgentMotor a)
     {
+        moves++;
         Cell(a.Position, out int x, out int z);
         if (x == a.cellX && z == a.cellZ) return;
         Unlink(a);
@@ -60,7 +70,11 @@ public sealed class NavCrowd
         Link(a);
     }
 
-    internal void RadiusChanged(NavAgentMotor a) => maxRadius = MathF.Max(maxRadius, a.Radius);
+    internal void RadiusChanged(NavAgentMotor a)
+    {
+        moves++;
+        maxRadius = MathF.Max(maxRadius, a.Radius);
+    }
 
     /// <summary>
     /// The steering away from the neighbours within reach (their radii plus a margin of half the agent's own),
@@ -77,6 +91,10 @@ public sealed class NavCrowd
         var dir = hl > 1e-5f ? heading / hl : Vector3.Zero;
         float margin = self.Radius * 0.5f;
         Cells(self.Position, self.Radius + maxRadius + margin, out int x0, out int z0, out int x1, out int z1);
+        nearOf = self;
+        nearAt = self.Position;
+        nearVersion = moves;
+        nearCount = 0;
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
             {
@@ -88,6 +106,8 @@ public sealed class NavCrowd
                     if (OutOfReach(self.Position, o.Position, r)) continue;
                     var away = Away(self, o, out float d);
                     if (d >= r) continue;
+                    if (nearCount < near.Length) near[nearCount] = o;
+                    nearCount++;
                     push += away * ((r - d) / r * SteerShare(self, o));
                     if (d < self.Radius + o.Radius + margin * 0.5f) blocked = MathF.Max(blocked, -Vector3.Dot(away, dir));
                 }
@@ -102,6 +122,22 @@ public sealed class NavCrowd
     internal Vector3 Overlap(NavAgentMotor self, Vector3 at)
     {
         var fix = Vector3.Zero;
+        // Right after the agent's separation, with nothing moved since and the agent's step shorter than its
+        // margin, the bodies it can overlap are among the neighbours that search met: no second look round.
+        float sx = at.X - nearAt.X, sz = at.Z - nearAt.Z, step = self.Radius * 0.5f;
+        if (nearOf == self && nearVersion == moves && nearCount <= near.Length && sx * sx + sz * sz <= step * step)
+        {
+            for (int i = 0; i < nearCount; i++)
+            {
+                var o = near[i]!;
+                float r = self.Radius + o.Radius;
+                if (OutOfReach(at, o.Position, r)) continue;
+                var away = Away(at, self, o, out float d);
+                if (d >= r) continue;
+                fix += away * ((r - d) * Share(self, o));
+            }
+            return fix;
+        }
         Cells(at, self.Radius + maxRadius, out int x0, out int z0, out int x1, out int z1);
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
