@@ -64,6 +64,8 @@ internal sealed class PhysicsShape
     internal bool Oversize;
     // Listed among the grid's active shapes (a trigger or a dynamic body's solid) rather than its passive ones.
     internal bool GridActive;
+    // Among the passive ones, listed with the solids of kinematic bodies rather than with the level's.
+    internal bool GridCarried;
 
     public PhysicsShape(ShapeKind kind) => Kind = kind;
 

@@ -164,7 +164,7 @@ internal sealed partial class PhysicsWorld
                 moved.Add(s);
             }
             // A body made kinematic or dynamic in place moves its shapes between the grid's passive and active lists.
-            else if (s.InGrid && s.GridActive != SpatialGrid.IsActive(s)) grid.Update(s);
+            else if (s.InGrid && !SpatialGrid.ListedRight(s)) grid.Update(s);
         }
         pending.Clear();
     }

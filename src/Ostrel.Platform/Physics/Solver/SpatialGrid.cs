@@ -20,10 +20,34 @@ internal sealed class SpatialGrid
 
     // Room for a column packed with a crowd (two or three bodies a square unit, their triggers and what they
     // throw) from the start, so that a crowd pressing together does not grow the lists in play.
+    // The passive solids are kept in two lists, those without a body (the level's walls and floors) apart from
+    // those of kinematic bodies (a crowd), and each list knows the layers it has held since the column was taken:
+    // a ray for walls through a packed crowd skips the crowd's list, a look for bodies skips the walls'.
     private sealed class Column
     {
-        public readonly List<int> Passive = new(64), Active = new(32);
-        public int Count => Passive.Count + Active.Count;
+        public readonly List<int> Passive = new(32), Carried = new(64), Active = new(32);
+        public int PassiveLayers, CarriedLayers, ActiveLayers;
+        public int Count => Passive.Count + Carried.Count + Active.Count;
+
+        public List<int> ListOf(PhysicsShape s) => s.GridActive ? Active : s.GridCarried ? Carried : Passive;
+
+        public void Add(PhysicsShape s, int slot)
+        {
+            int bit = 1 << s.Layer;
+            if (s.GridActive) { Active.Add(slot); ActiveLayers |= bit; }
+            else if (s.GridCarried) { Carried.Add(slot); CarriedLayers |= bit; }
+            else { Passive.Add(slot); PassiveLayers |= bit; }
+        }
+
+        public void AddLayer(PhysicsShape s)
+        {
+            int bit = 1 << s.Layer;
+            if (s.GridActive) ActiveLayers |= bit;
+            else if (s.GridCarried) CarriedLayers |= bit;
+            else PassiveLayers |= bit;
+        }
+
+        public void Clear() => PassiveLayers = CarriedLayers = ActiveLayers = 0;
     }
 
     private readonly Dictionary<long, Column> cells = new(1024);
@@ -61,18 +85,30 @@ internal sealed class SpatialGrid
     /// <summary>Whether pair searches of passive solids must see the shape: a trigger, or a solid of a dynamic body.</summary>
     internal static bool IsActive(PhysicsShape s) => s.IsTrigger || s.Body is { IsDynamic: true };
 
+    /// <summary>Whether a passive solid belongs to a (kinematic) body rather than to the level.</summary>
+    internal static bool IsCarried(PhysicsShape s) => !IsActive(s) && s.Body != null;
+
+    /// <summary>Whether the shape sits in the lists its kind asks for (a body made kinematic or dynamic in place moves it).</summary>
+    internal static bool ListedRight(PhysicsShape s) => s.GridActive == IsActive(s) && s.GridCarried == IsCarried(s);
+
     /// <summary>Puts a shape in the columns of its current bounds, or moves it when they changed.</summary>
     public void Update(PhysicsShape s)
     {
         int x0 = Cell(s.Bounds.Min.X), z0 = Cell(s.Bounds.Min.Z);
         int x1 = Cell(s.Bounds.Max.X), z1 = Cell(s.Bounds.Max.Z);
         Extent = Extent.Union(s.Bounds);
-        bool active = IsActive(s);
+        bool active = IsActive(s), carried = IsCarried(s);
         if (s.InGrid)
         {
             slotBounds[s.GridSlot] = s.Bounds;
-            slotLayerBit[s.GridSlot] = 1 << s.Layer;
-            if (x0 == s.CellMinX && z0 == s.CellMinZ && x1 == s.CellMaxX && z1 == s.CellMaxZ && active == s.GridActive) return;
+            int bit = 1 << s.Layer;
+            bool relayered = slotLayerBit[s.GridSlot] != bit;
+            slotLayerBit[s.GridSlot] = bit;
+            if (x0 == s.CellMinX && z0 == s.CellMinZ && x1 == s.CellMaxX && z1 == s.CellMaxZ && active == s.GridActive && carried == s.GridCarried)
+            {
+                if (relayered && !s.Oversize) AddLayerToCells(s);
+                return;
+            }
             RemoveFromCells(s);
         }
         else
@@ -83,6 +119,7 @@ internal sealed class SpatialGrid
         }
         s.InGrid = true;
         s.GridActive = active;
+        s.GridCarried = carried;
         s.CellMinX = x0; s.CellMinZ = z0;
         s.CellMaxX = x1; s.CellMaxZ = z1;
         long count = (long)(x1 - x0 + 1) * (z1 - z0 + 1);
@@ -104,8 +141,15 @@ internal sealed class SpatialGrid
                     column = freeCells.Pop();
                     cells.Add(key, column);
                 }
-                (active ? column.Active : column.Passive).Add(s.GridSlot);
+                column.Add(s, s.GridSlot);
             }
+    }
+
+    private void AddLayerToCells(PhysicsShape s)
+    {
+        for (int x = s.CellMinX; x <= s.CellMaxX; x++)
+            for (int z = s.CellMinZ; z <= s.CellMaxZ; z++)
+                if (cells.TryGetValue(Key(x, z), out var column)) column.AddLayer(s);
     }
 
     // Columns are made in batches as large as all made so far: shapes spreading over new ground (a crowd let
@@ -182,7 +226,7 @@ internal sealed class SpatialGrid
                 long key = Key(x, z);
                 if (!cells.TryGetValue(key, out var column)) continue;
                 // Order within a cell means nothing: the last entry fills the gap instead of the tail moving up.
-                var list = s.GridActive ? column.Active : column.Passive;
+                var list = column.ListOf(s);
                 int i = list.IndexOf(s.GridSlot);
                 if (i >= 0)
                 {
@@ -191,6 +235,7 @@ internal sealed class SpatialGrid
                 }
                 if (column.Count > 0) continue;
                 cells.Remove(key);
+                column.Clear();
                 freeCells.Push(column);
             }
     }
@@ -219,8 +264,12 @@ internal sealed class SpatialGrid
             for (int z = z0; z <= z1; z++)
             {
                 if (!cells.TryGetValue(Key(x, z), out var column)) continue;
-                if (passive) Gather(column.Passive, box, results, layerMask, single, mark);
-                Gather(column.Active, box, results, layerMask, single, mark);
+                if (passive)
+                {
+                    if ((column.PassiveLayers & layerMask) != 0) Gather(column.Passive, box, results, layerMask, single, mark);
+                    if ((column.CarriedLayers & layerMask) != 0) Gather(column.Carried, box, results, layerMask, single, mark);
+                }
+                if ((column.ActiveLayers & layerMask) != 0) Gather(column.Active, box, results, layerMask, single, mark);
             }
         for (int i = 0; i < oversize.Count; i++)
         {
@@ -270,8 +319,9 @@ internal sealed class SpatialGrid
         {
             if (cells.TryGetValue(Key(x, z), out var column))
             {
-                GatherOnRay(column.Passive, origin, inverse, maxDistance, layerMask, mark, results);
-                GatherOnRay(column.Active, origin, inverse, maxDistance, layerMask, mark, results);
+                if ((column.PassiveLayers & layerMask) != 0) GatherOnRay(column.Passive, origin, inverse, maxDistance, layerMask, mark, results);
+                if ((column.CarriedLayers & layerMask) != 0) GatherOnRay(column.Carried, origin, inverse, maxDistance, layerMask, mark, results);
+                if ((column.ActiveLayers & layerMask) != 0) GatherOnRay(column.Active, origin, inverse, maxDistance, layerMask, mark, results);
             }
             if (x == xEnd && z == zEnd) break;
             // Never step past the last column on one axis while the other still has columns to go.
