@@ -8,15 +8,16 @@ namespace Ostrel.Platform.Raylib;
 /// <summary>
 /// Baked bodies drawn joined: every body of a kind whose renderers take the same levels of detail goes in one
 /// instanced draw of the joined mesh, where drawing each renderer alone took one draw per renderer and level.
-/// Each renderer's per-instance values go into a float texture, eight texels a slot, the slots of a body side by
+/// Each renderer's per-instance values go into a float texture, five texels a slot, the slots of a body side by
 /// side and the bodies of one draw one after the other; the body program reads them by instance and vertex slot.
 /// A renderer that cannot join (see-through, masked, another mesh than the bake's) is drawn as any other.
 /// </summary>
 internal sealed unsafe partial class MeshPass
 {
-    private const int SlotFloats = 32;
+    private const int SlotTexels = 5;
+    internal const int SlotFloats = SlotTexels * 4;
     private const int SlotsPerRow = 64;
-    private const int RowTexels = SlotsPerRow * 8;
+    private const int RowTexels = SlotsPerRow * SlotTexels;
     private const int MaxRows = 8192;
     private const int Textures = 2;
 
@@ -110,10 +111,26 @@ internal sealed unsafe partial class MeshPass
         for (int i = 0; i < renderers.Length; i++)
         {
             if (((key >> (i * 4)) & 0xF) == BodyParts.Absent) continue;
-            WriteInstance(batch.Data.AsSpan(at, FloatsPerInstance), renderers[i]);
+            WriteSlot(batch.Data.AsSpan(at, SlotFloats), renderers[i]);
             at += SlotFloats;
         }
         batch.Bodies++;
+    }
+
+    // A joined renderer's slot (see Shaders.BodyVertex): the world matrix's rows as the shader multiplies them (our
+    // row-vector matrix's columns), then the base colour and vertex-colour share, then rim and flash.
+    internal static void WriteSlot(Span<float> span, MeshRenderer r)
+    {
+        var m = r.Transform.LocalToWorld;
+        span[0] = m.M11; span[1] = m.M21; span[2] = m.M31; span[3] = m.M41;
+        span[4] = m.M12; span[5] = m.M22; span[6] = m.M32; span[7] = m.M42;
+        span[8] = m.M13; span[9] = m.M23; span[10] = m.M33; span[11] = m.M43;
+        var c = r.BaseColor;
+        span[12] = c.X; span[13] = c.Y; span[14] = c.Z;
+        span[15] = Math.Clamp(r.VertexColours, 0f, 1f);
+        var rim = r.RimColor;
+        span[16] = rim.X * rim.W; span[17] = rim.Y * rim.W; span[18] = rim.Z * rim.W;
+        span[19] = Math.Clamp(r.FlashAmount, 0f, 1f);
     }
 
     private static float AxisScale(in Matrix4x4 m)

@@ -25,9 +25,11 @@ internal static class Shaders
     /// <summary>
     /// The lit program for joined baked bodies: many bodies of one kind in one instanced draw. Each vertex's
     /// first texture coordinate is its slot within the body (the renderer it came from); body
-    /// <c>gl_InstanceID</c> of the draw fills <c>bodyStride</c> slots from <c>bodyBase</c> on. A slot is eight
-    /// texels of the float texture <c>bodyData</c>, 64 slots a row: the lit program's per-instance values (model
-    /// matrix in four, base colour, rim and flash, vertex-colour share) in the first seven.
+    /// <c>gl_InstanceID</c> of the draw fills <c>bodyStride</c> slots from <c>bodyBase</c> on. A slot is five
+    /// texels of the float texture <c>bodyData</c>, 64 slots a row: the model matrix's first three rows (the last
+    /// is always 0, 0, 0, 1), the base colour with the vertex-colour share in place of its opacity (a joined body
+    /// is opaque), and rim and flash. Each texel read costs every vertex: five where the lit program's layout
+    /// took seven.
     /// </summary>
     public const string BodyVertex = LitInputs + """
         in vec2 vertexTexCoord;
@@ -37,12 +39,13 @@ internal static class Shaders
         void main()
         {
             int slot = bodyBase + gl_InstanceID * bodyStride + int(vertexTexCoord.x + 0.5);
-            ivec2 at = ivec2((slot & 63) * 8, slot >> 6);
-            mat4 instanceTransform = mat4(texelFetch(bodyData, at, 0), texelFetch(bodyData, at + ivec2(1, 0), 0),
-                                          texelFetch(bodyData, at + ivec2(2, 0), 0), texelFetch(bodyData, at + ivec2(3, 0), 0));
-            vec4 instanceColor = texelFetch(bodyData, at + ivec2(4, 0), 0);
-            vec4 instanceRim = texelFetch(bodyData, at + ivec2(5, 0), 0);
-            vec4 instanceExtra = texelFetch(bodyData, at + ivec2(6, 0), 0);
+            ivec2 at = ivec2((slot & 63) * 5, slot >> 6);
+            mat4 instanceTransform = transpose(mat4(texelFetch(bodyData, at, 0), texelFetch(bodyData, at + ivec2(1, 0), 0),
+                                                    texelFetch(bodyData, at + ivec2(2, 0), 0), vec4(0.0, 0.0, 0.0, 1.0)));
+            vec4 look = texelFetch(bodyData, at + ivec2(3, 0), 0);
+            vec4 instanceColor = vec4(look.rgb, 1.0);
+            vec4 instanceExtra = vec4(look.a);
+            vec4 instanceRim = texelFetch(bodyData, at + ivec2(4, 0), 0);
         """ + LitShading + "}\n";
 
     private const string LitInputs = """
