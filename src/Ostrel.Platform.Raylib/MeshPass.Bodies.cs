@@ -39,6 +39,11 @@ internal sealed unsafe partial class MeshPass
     /// <summary>Bodies drawn joined in the last frame.</summary>
     public int JoinedBodies { get; private set; }
 
+    private CrowdDetail crowd;
+
+    /// <summary>Whether the bodies are drawn coarser for a crowd in view (<see cref="CrowdDetail"/>).</summary>
+    public bool CrowdDetailOn => crowd.InCrowd;
+
     private Shader bodyShader;
     private SceneUniforms bodyScene;
     private int bodyDataAt, bodyBaseAt, bodyStrideAt;
@@ -63,10 +68,11 @@ internal sealed unsafe partial class MeshPass
         var parts = body.Parts;
         var renderers = body.Renderers;
         // One scale from world to pixels for the whole body, at its root's distance, rounded to half octaves:
-        // bodies of a kind at about the same distance take the same levels and share a draw.
-        float perUnit = cam.Projection == Rendering.CameraProjection.Orthographic
+        // bodies of a kind at about the same distance take the same levels and share a draw. A crowd in view takes
+        // coarser copies (CrowdDetail).
+        float perUnit = (cam.Projection == Rendering.CameraProjection.Orthographic
             ? pixelsPerUnit
-            : pixelsPerUnit / MathF.Max(Vector3.Distance(body.Root.Position, camPos), 1e-3f);
+            : pixelsPerUnit / MathF.Max(Vector3.Distance(body.Root.Position, camPos), 1e-3f)) * crowd.Scale;
         perUnit = MathF.Pow(2f, MathF.Round(MathF.Log2(MathF.Max(perUnit, 1e-6f)) * 2f) * 0.5f);
         long key = 0;
         int joined = 0;

@@ -96,6 +96,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
         Triangles = 0;
         Vertices = 0;
         Visited = 0;
+        crowd.Drawn(JoinedBodies);
         JoinedBodies = 0;
     }
 
