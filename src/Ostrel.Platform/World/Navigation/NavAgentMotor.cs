@@ -221,7 +221,7 @@ public sealed partial class NavAgentMotor
             Plan(Destination);
         }
         var desired = Vector3.Zero;
-        if (HasPath && !IsStopped) desired = Steer();
+        if (HasPath && !IsStopped) desired = Steer(dt);
         if (crowd != null)
         {
             var push = crowd.Separation(this, desired, out float blocked);
@@ -265,12 +265,13 @@ public sealed partial class NavAgentMotor
         return World.ChangedWithin(seenVersion, min - grow, max + grow);
     }
 
-    private Vector3 Steer()
+    private Vector3 Steer(float dt)
     {
         var c = path.Corners;
         // Among neighbours (last step) a corner is often taken by another body: passing near it is enough, or a queue at a door
-        // would wait for the very point forever.
-        float reached = crowded ? MathF.Max(0.1f, 2f * Radius) : 0.1f;
+        // would wait for the very point forever. A corner within one step's travel is passed too: a fast agent aiming at a corner
+        // it cannot stand on (a door's jamb just off the mesh) would otherwise swing across it for good, never landing closer.
+        float reached = MathF.Max(crowded ? MathF.Max(0.1f, 2f * Radius) : 0.1f, Speed * dt);
         while (corner < c.Length - 1 && Horizontal(c[corner] - Position) < reached) corner++;
         float remaining = RemainingDistance;
         if (corner >= c.Length - 1 && remaining <= MathF.Max(StoppingDistance, 0.05f))

@@ -96,6 +96,8 @@ public class NavAgentMotorTests
     [InlineData(13.5f, 8f, -6f, 5f)] // the auto hero's run: fast, slow to turn
     [InlineData(13.5f, 8f, 9f, 5f)]
     [InlineData(20f, 4f, -9f, 1f)]
+    [InlineData(13.5f, 100f, -6f, 5f)] // the auto hero's run: fast, quick to change its speed
+    [InlineData(13.5f, 100f, 9f, 5f)]
     public void AFastAgentAskedAgainEveryFrameStillRoundsTheWallAndArrives(float speed, float acceleration, float gx, float gz)
     {
         var agent = Agent(out _);
@@ -118,6 +120,8 @@ public class NavAgentMotorCornerTests
     [Theory]
     [InlineData(4f, 20f)]
     [InlineData(13.5f, 8f)]
+    [InlineData(13.5f, 100f)]
+    [InlineData(25f, 200f)]
     public void A_fast_agent_that_cannot_turn_at_a_corner_in_time_still_goes_on_to_the_next_and_arrives(float speed, float acceleration)
     {
         // Round the wall's open end and back: the turn at its end is sharper than the agent's acceleration can
@@ -130,6 +134,28 @@ public class NavAgentMotorCornerTests
         int steps = 0;
         for (; steps < 60 * 30 && agent.HasPath; steps++) agent.Step(1 / 60f);
         Assert.False(agent.HasPath, $"still walking after {steps / 60f:F0} s, at {agent.Position}");
+        Assert.True(Vector3.Distance(agent.Position, goal) < 0.5f, $"ended at {agent.Position}");
+    }
+
+    [Theory]
+    // start x and z beside the wall, goal x and z past its end: the way turns at the wall's end by a few degrees
+    [InlineData(0f, -0.6f, 9f, 0.8f)]
+    [InlineData(-4f, -0.5f, 9f, 1.5f)]
+    [InlineData(-8f, -0.7f, 8.5f, 3f)]
+    [InlineData(2f, 0.6f, 9f, -0.8f)]
+    [InlineData(-6f, 0.5f, 9f, -1.5f)]
+    public void A_fast_agent_quick_to_change_speed_passes_a_corner_at_a_walls_end_it_grazes(float sx, float sz, float gx, float gz)
+    {
+        // The auto hero's run: 13 units a second, up to speed within a stride, stepped at the game's frame.
+        var world = NavTestWorld.Build(NavTestWorld.Floor(), NavTestWorld.WallWithGap());
+        var agent = new NavAgentMotor(world) { Speed = 13.1f, Acceleration = 100f, AngularSpeed = 720 };
+        Assert.True(agent.Warp(new Vector3(sx, 0.3f, sz)));
+        var goal = new Vector3(gx, 0, gz);
+        Assert.True(agent.SetDestination(goal));
+        Assert.True(agent.Path.CornerCount > 2, "the way should turn at the wall's end");
+        int steps = 0;
+        for (; steps < 60 * 10 && agent.HasPath; steps++) agent.Step(1.05f / 60f);
+        Assert.False(agent.HasPath, $"still walking after {steps / 60f:F1} s, at {agent.Position}");
         Assert.True(Vector3.Distance(agent.Position, goal) < 0.5f, $"ended at {agent.Position}");
     }
 }
