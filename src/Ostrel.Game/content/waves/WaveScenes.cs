@@ -61,6 +61,7 @@ public static class WaveScenes
             wave.UniqueMonList = WaveRoster.Uniques(kind, kinds.Enemies);
             wave.DKNameList = WaveRoster.Keepers(kind, GameScene.Keepers, kinds.Bosses.Contains);
             wave.ambient_color = new Vector4(kind.ambient_color[0], kind.ambient_color[1], kind.ambient_color[2], kind.ambient_color[3]);
+            BakeRosterBodies(wave, kinds);
         }
         else Platform.Diagnostics.Log.Error("wave scene '" + arena.Id + "' has no row in the wave table; its portals bring nothing");
         wave.enemyPortalprefab = WavePortalTemplate.Path;
@@ -68,6 +69,20 @@ public static class WaveScenes
         wave.dummy_exitportal = exit;
         wave.dummy_chest = chest;
         return wave;
+    }
+
+    // The portals bring the roster in the middle of the fight: its kinds' bodies are baked while the arena is
+    // built, where a kind's first bake (a few megabytes of mesh work) would fall in a frame of play.
+    private static void BakeRosterBodies(WaveManager wave, KindTables kinds)
+    {
+        foreach (string path in wave.enemy_melee_prefabs)
+            if (path.StartsWith(SpawnEnemyPortal.EnemyPrefix, StringComparison.Ordinal)) BakeBody(kinds, path[SpawnEnemyPortal.EnemyPrefix.Length..]);
+        foreach (string id in wave.UniqueMonList) BakeBody(kinds, id);
+    }
+
+    private static void BakeBody(KindTables kinds, string id)
+    {
+        if (kinds.Enemies.TryGet(id, out var kind) && MonsterLooks.Find(kind.Family) is { } look) MonsterBodies.BakeOf(look);
     }
 
     // A flat ground far below the arena in its underlay colour: past the walls the camera sees depths through
