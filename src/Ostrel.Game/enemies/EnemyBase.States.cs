@@ -16,7 +16,7 @@ public abstract partial class EnemyBase
     protected internal static readonly object ProcessDone = new();
 
     private EnemyStateRoutine? machine;
-    private Routine? machineRoutine, earlierMachineRoutine;
+    private Routine? machineRoutine;
 
     /// <summary>The state whose routine runs now (the state field may already name the next one).</summary>
     public eEnemyState RunningState => machine?.Running ?? eEnemyState.State_NONE;
@@ -32,11 +32,8 @@ public abstract partial class EnemyBase
         if (machineRoutine is { IsDone: false }) StopRoutine(machineRoutine);
         MakeMachine();
         machine!.Restart();
-        // The machine's handles are its own: the one stopped just now is still listed until the scheduler's next
-        // pass, so the start takes the one before it, which is out by then.
-        var stopped = machineRoutine;
-        machineRoutine = StartRoutine(machine, earlierMachineRoutine);
-        earlierMachineRoutine = stopped;
+        // The machine's handle is its own: each start runs in it again.
+        machineRoutine = StartRoutine(machine, machineRoutine);
     }
 
     /// <summary>Sets the animator's "state".</summary>

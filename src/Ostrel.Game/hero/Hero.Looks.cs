@@ -20,7 +20,7 @@ public abstract partial class Hero
     private Material[] lookMaterials = [];
     private readonly List<MeshRenderer> rendererScratch = new();
     private readonly List<Material> materialScratch = new();
-    private Routine? frostRoutine, lastFrostHandle, earlierFrostHandle;
+    private Routine? frostRoutine, frostHandle;
     private FrostSteps? frostSteps;
     // The hit flash ends at this game time; it is ticked by the per-frame step rather than run as a routine,
     // so a hit costs no allocation.
@@ -120,11 +120,8 @@ public abstract partial class Hero
     public void StartFrost()
     {
         StopRoutine(frostRoutine);
-        // A freeze comes with a blow and may come often: its steps and its handles are the hero's own, the
-        // handle of the freeze before last being out of the scheduler's list by now.
-        var reuse = earlierFrostHandle;
-        earlierFrostHandle = lastFrostHandle;
-        frostRoutine = lastFrostHandle = StartRoutine((frostSteps ??= new FrostSteps(this)).Begin(), reuse);
+        // A freeze comes with a blow and may come often: its steps and its handle are the hero's own.
+        frostRoutine = frostHandle = StartRoutine((frostSteps ??= new FrostSteps(this)).Begin(), frostHandle);
     }
 
     /// <summary>

@@ -22,6 +22,8 @@ public sealed class Routine
     // out, so it can be reused once it is out of the list (listed false) and its parent, if any, has moved past
     // it (released).
     internal bool pooled, listed, released;
+    // Where the scheduler's list holds it while listed.
+    internal int slot;
     internal Routine? olderOfOwner, newerOfOwner;
     internal bool linked;
 

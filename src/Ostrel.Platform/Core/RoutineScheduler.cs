@@ -31,6 +31,14 @@ internal sealed class RoutineScheduler(Runtime runtime)
     /// <summary>Starts in <paramref name="r"/> again when it is finished and out of the list; else in a new handle.</summary>
     public Routine Restart(Component owner, IEnumerator iterator, Routine? r)
     {
+        // A handle stopped just now (a state left and entered again in one frame) is still in the list: its
+        // slot is let go here, as the next pass would.
+        if (r is { IsDone: true, listed: true, running: false, pooled: false } && r.slot < routines.Count && ReferenceEquals(routines[r.slot], r))
+        {
+            routines[r.slot] = null;
+            holes++;
+            r.listed = false;
+        }
         if (r == null || !r.IsDone || r.listed || r.pooled || r.linked) return Start(owner, iterator);
         r.IsDone = false;
         r.wait = default;
@@ -54,6 +62,7 @@ internal sealed class RoutineScheduler(Runtime runtime)
         r.iterator = iterator;
         r.owner = owner;
         r.listed = true;
+        r.slot = routines.Count;
         routines.Add(r);
         Link(r);
         Advance(r);
@@ -233,7 +242,21 @@ internal sealed class RoutineScheduler(Runtime runtime)
     {
         if (holes < 64 && holes * 4 < routines.Count) return;
         // Finished routines still listed drop out here; a nested one among them is left to the collector.
-        routines.RemoveAll(static r => r == null || r.IsDone);
+        int kept = 0;
+        for (int i = 0; i < routines.Count; i++)
+        {
+            var r = routines[i];
+            if (r == null) continue;
+            if (r.IsDone)
+            {
+                // Out of the list: its starter may run it again (a nested one stays out of the spares).
+                if (!r.pooled) r.listed = false;
+                continue;
+            }
+            r.slot = kept;
+            routines[kept++] = r;
+        }
+        routines.RemoveRange(kept, routines.Count - kept);
         holes = 0;
     }
 }

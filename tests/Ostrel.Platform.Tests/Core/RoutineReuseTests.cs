@@ -163,6 +163,41 @@ public class RoutineReuseTests
     }
 
     [Fact]
+    public void AHandleStoppedAndStartedAgainInOneFrameRunsOnlyTheNewRunAndKeepsItsPlaceInNoOneElsesWay()
+    {
+        // A state left and entered again in the same frame (a blow cut short by a hit, an idle entered anew).
+        using var host = new HeadlessHost();
+        var probe = new GameObject("p").AddComponent<Probe>();
+        var log = new List<string>();
+        var h = probe.StartRoutine(Counting(log, "a", 9), null);
+        probe.StartRoutine(Counting(log, "x", 3));
+        host.RunFrames(1);
+        probe.StopRoutine(h);
+        var again = probe.StartRoutine(Counting(log, "b", 2), h);
+        Assert.Same(h, again);
+        host.RunFrames(3);
+        // The stopped run never resumes; the other routine runs on beside the new one.
+        Assert.Equal(["a0", "x0", "a1", "x1", "b0", "x2", "b1"], log);
+        Assert.True(h.IsDone);
+
+        // Stopped and started over and over, with the list compacted in between, it allocates nothing once warm.
+        var beat = new Beat { Length = 50 };
+        void Round()
+        {
+            for (int i = 0; i < 100; i++)
+            {
+                h = probe.StartRoutine(beat.Restart(), h);
+                host.RunFrames(1);
+                probe.StopRoutine(h);
+            }
+        }
+        Round();
+        Assert.Same(again, h);
+        Assert.Equal(0, Allocations.Least(Round));
+        Assert.Same(again, h);
+    }
+
+    [Fact]
     public void RoutinesRunWithoutAHandleRunAsStartedOnesAndTheirHandlesAreTakenBack()
     {
         using var host = new HeadlessHost();
