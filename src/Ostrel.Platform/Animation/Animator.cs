@@ -39,7 +39,9 @@ public sealed partial class Animator : Component
     public AnimatorOverrideController? Override
     {
         get => overrideController;
-        set { overrideController = value; sized = false; }
+        // Set as the actor is made (a monster's clip events): its tables are sized for the override's clips now,
+        // not at its first pose in the middle of play.
+        set { overrideController = value; SizeForController(); }
     }
 
     private AnimatorOverrideController? overrideController;

@@ -219,6 +219,44 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void AnActorGivenAnOverrideAsItIsMadeAllocatesNothingAtItsFirstPose()
+    {
+        // A monster's clip events come through an override set while it is made; it is first posed in play.
+        using var host = new HeadlessHost(0.05f);
+        var lib = host.Runtime.Services.Get<AnimationLibrary>();
+        var ctrl = new AnimatorController("beast") { TransitionSeconds = 0f };
+        ctrl.AddState("Walk", "walk", 0);
+        ctrl.AddState("Bite", "bite", 10);
+        var walk = ctrl.AddClip(new AnimationClip("walk", 1f, loop: true));
+        var bite = ctrl.AddClip(new AnimationClip("bite", 0.5f));
+        string[] limbs = ["Body", "Body/Head", "LegL", "LegR", "ArmL", "ArmR", "Tail"];
+        foreach (string limb in limbs)
+        {
+            walk.Tracks.Add(new PoseTrack { PartPath = limb, Axis = Vector3.UnitX, Degrees = 20f });
+            bite.Tracks.Add(new PoseTrack { PartPath = limb, Axis = Vector3.UnitZ, Degrees = 30f });
+        }
+        Animator Make()
+        {
+            var go = new GameObject("beast");
+            var body = new GameObject("Body", go.Transform);
+            new GameObject("Head", body.Transform);
+            foreach (string limb in limbs[2..]) new GameObject(limb, go.Transform);
+            var animator = go.AddComponent<Animator>();
+            animator.Controller = ctrl;
+            animator.Override = new AnimatorOverrideController(ctrl, lib);
+            new GameObject("Shadow", go.Transform); // added after the animator, as a spawn's extras are
+            return animator;
+        }
+        Make();
+        host.RunFrames(2); // the first of its kind: the runtime's own first-use work
+        var beast = Make();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEqual(Quaternion.Identity, beast.Transform.Find("Body/Head")!.LocalRotation);
+    }
+
+    [Fact]
     public void TracksOnOnePartStackAndPartsLeftAloneOrAddedLaterAreHandled()
     {
         using var host = new HeadlessHost(0.05f);
