@@ -55,6 +55,19 @@ public sealed class Dissolve : Component
     /// <summary>The program set on the renderers, or none before the first start.</summary>
     public string? Program { get; private set; }
 
+    // Every body dies once, in the middle of play: the pass is one object made with the component, and the
+    // offsets are sized when it wakes (a template sets the renderers before that).
+    private readonly Pass pass;
+
+    /// <summary>Makes the component with its pass.</summary>
+    public Dissolve() => pass = new Pass(this);
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        if (PatternOffsets.Length != MeshRenderer.Length) PatternOffsets = new Vector2[MeshRenderer.Length];
+    }
+
     /// <summary>Starts a pass.</summary>
     public void StartDissolve()
     {
@@ -68,20 +81,35 @@ public sealed class Dissolve : Component
             if (MeshRenderer[i] != null) MeshRenderer[i].MaterialKey = dissolveShader;
         }
         bDissolve = true;
-        RunRoutine(UpdateDissolve());
+        RunRoutine(pass);
     }
 
-    private IEnumerator UpdateDissolve()
+    // One frame of the pass.
+    private void Step()
     {
-        while (bDissolve)
+        sliceAmount -= Time.DeltaTime * dissolveSpeed;
+        DissolvePower = PowerAtZero + sliceAmount * PowerPerSlice;
+        float gone = Math.Clamp((PowerAtZero - DissolvePower) / (PowerAtZero - EndPower), 0f, 1f);
+        for (int i = 0; i < MeshRenderer.Length; i++)
+            if (MeshRenderer[i] != null) DissolveLook.Apply(MeshRenderer[i], gone, DissolveLook.Threshold(PatternOffsets[i]), dissolveEmissionColor);
+        if (DissolvePower < EndPower) bDissolve = false;
+    }
+
+    /// <summary>
+    /// The pass: a step each frame while dissolving. It keeps no place of its own, so a second start during a
+    /// pass steps it twice a frame, as two running passes do.
+    /// </summary>
+    private sealed class Pass(Dissolve owner) : IEnumerator
+    {
+        public object? Current => null;
+
+        public bool MoveNext()
         {
-            sliceAmount -= Time.DeltaTime * dissolveSpeed;
-            DissolvePower = PowerAtZero + sliceAmount * PowerPerSlice;
-            float gone = Math.Clamp((PowerAtZero - DissolvePower) / (PowerAtZero - EndPower), 0f, 1f);
-            for (int i = 0; i < MeshRenderer.Length; i++)
-                if (MeshRenderer[i] != null) DissolveLook.Apply(MeshRenderer[i], gone, DissolveLook.Threshold(PatternOffsets[i]), dissolveEmissionColor);
-            if (DissolvePower < EndPower) bDissolve = false;
-            yield return null;
+            if (!owner.bDissolve) return false;
+            owner.Step();
+            return true;
         }
+
+        public void Reset() { }
     }
 }

@@ -131,6 +131,31 @@ public class SmallWorldEffectTests
     }
 
     [Fact]
+    public void A_body_made_before_play_dissolves_without_allocating()
+    {
+        using var fx = new EffectFixture(0.02f);
+        Dissolve Body()
+        {
+            var body = new GameObject("Goblin");
+            body.SetActive(false); // as a template makes it: the renderers are set before it wakes
+            var d = body.AddComponent<Dissolve>();
+            d.MeshRenderer = [new GameObject("Head", body.Transform).AddComponent<MeshRenderer>(), new GameObject("Chest", body.Transform).AddComponent<MeshRenderer>()];
+            body.SetActive(true);
+            return d;
+        }
+        var first = Body();
+        first.StartDissolve();
+        fx.Host.RunSeconds(6f); // the first of its kind, to its end: the runtime's first-use work, a spare routine handle
+        var second = Body();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        second.StartDissolve();
+        fx.Host.RunFrames(5);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, bytes);
+        Assert.True(second.bDissolve && second.DissolvePower < Dissolve.PowerAtZero);
+    }
+
+    [Fact]
     public void A_dissolve_with_an_edge_runs_from_whole_to_gone_in_ten_seconds_each_pass()
     {
         using var fx = new EffectFixture(0.05f);
