@@ -112,30 +112,137 @@ public sealed class FotuneEffectDisable : PooledObject
     public bool isHeroColl()
         => GameObject.ActiveInHierarchy && bCanPorter && HeroColl != null && HeroColl.GameObject.ActiveSelf && HeroColl.Enabled;
 
+    // The pickup's two routines run at every drop of a pooled copy: each is an object the copy keeps, taken
+    // again once its last run is over (a run still going, or one left by a copy switched off mid-way and not
+    // yet let go, gets a fresh object).
+    private Landing? landing;
+    private Takeoff? takeoff;
+
     private IEnumerator CollEnable()
     {
-        if (HeroColl != null)
+        var run = landing is { InUse: false } ? landing : landing = new Landing(this);
+        return run.Begin();
+    }
+
+    private IEnumerator StartFollowHero()
+    {
+        var run = takeoff is { InUse: false } ? takeoff : takeoff = new Takeoff(this);
+        return run.Begin();
+    }
+
+    // The sensing sphere off at the drop; in auto mode the pickup rests after 0.5 s and flies to the hero (the
+    // takeoff), in control mode the sphere comes on after 0.9 s; in both the porter may come for it 1 s later.
+    private sealed class Landing(FotuneEffectDisable p) : IEnumerator, IDisposable
+    {
+        private int step;
+
+        public bool InUse { get; private set; }
+
+        public object? Current { get; private set; }
+
+        public Landing Begin()
         {
-            HeroColl.Radius = fInitCollRadius;
-            HeroColl.GameObject.SetActive(false);
+            step = 0;
+            Current = null;
+            InUse = true;
+            return this;
         }
-        if (MyInfo.Instance.currentCharInfo?.nMode == 1)
+
+        public bool MoveNext()
         {
-            yield return Wait.Seconds(0.5f);
-            Rest();
-            Enabled = true;
-            bFollowHero = true;
-            yield return StartFollowHero();
-            yield return Wait.Seconds(1f);
-            bCanPorter = true;
+            switch (step)
+            {
+                case 0:
+                    if (p.HeroColl != null)
+                    {
+                        p.HeroColl.Radius = p.fInitCollRadius;
+                        p.HeroColl.GameObject.SetActive(false);
+                    }
+                    if (MyInfo.Instance.currentCharInfo?.nMode == 1)
+                    {
+                        step = 1;
+                        return Yield(Wait.Seconds(0.5f));
+                    }
+                    step = 10;
+                    return Yield(Wait.Seconds(0.9f));
+                case 1:
+                    p.Rest();
+                    p.Enabled = true;
+                    p.bFollowHero = true;
+                    step = 2;
+                    return Yield(p.StartFollowHero());
+                case 2:
+                    step = 3;
+                    return Yield(Wait.Seconds(1f));
+                case 10:
+                    p.HeroColl?.GameObject.SetActive(true);
+                    step = 3;
+                    return Yield(Wait.Seconds(1f));
+                case 3:
+                    p.bCanPorter = true;
+                    step = -1;
+                    return End();
+                default:
+                    return End();
+            }
         }
-        else
+
+        private bool Yield(object? wait)
         {
-            yield return Wait.Seconds(0.9f);
-            HeroColl?.GameObject.SetActive(true);
-            yield return Wait.Seconds(1f);
-            bCanPorter = true;
+            Current = wait;
+            return true;
         }
+
+        private bool End()
+        {
+            Current = null;
+            InUse = false;
+            return false;
+        }
+
+        public void Reset() => Begin();
+
+        // The scheduler lets go of a run stopped part-way (the copy switched off, put back in its pool).
+        public void Dispose()
+        {
+            Current = null;
+            InUse = false;
+        }
+    }
+
+    // The sensing sphere off at once; a frame later the pickup flies: hero-only layer, a trigger, physics on and a spin.
+    private sealed class Takeoff(FotuneEffectDisable p) : IEnumerator, IDisposable
+    {
+        private int step;
+
+        public bool InUse { get; private set; }
+
+        public object? Current => null;
+
+        public Takeoff Begin()
+        {
+            step = 0;
+            InUse = true;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (step == 0)
+            {
+                if (p.HeroColl != null) p.HeroColl.Enabled = false;
+                step = 1;
+                return true;
+            }
+            if (step == 1) p.Spin();
+            step = -1;
+            InUse = false;
+            return false;
+        }
+
+        public void Reset() => Begin();
+
+        public void Dispose() => InUse = false;
     }
 
     // Stopped falling: no more physics for the pickup until its flight.
@@ -196,10 +303,8 @@ public sealed class FotuneEffectDisable : PooledObject
         if (rg.IsSleeping()) rg.WakeUp();
     }
 
-    private IEnumerator StartFollowHero()
+    private void Spin()
     {
-        if (HeroColl != null) HeroColl.Enabled = false;
-        yield return null;
         GameObject.Layer = GameLayers.Index(GameLayers.PlayerOnly);
         if (boxCollider != null) boxCollider.IsTrigger = true;
         if (rg != null)

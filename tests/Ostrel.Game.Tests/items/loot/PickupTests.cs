@@ -42,6 +42,35 @@ public class PickupTests
     }
 
     [Fact]
+    public void A_pooled_coin_dropped_again_lands_and_flies_on_time_each_drop_even_after_one_cut_short()
+    {
+        // A copy's landing and takeoff are objects it keeps from drop to drop.
+        using var f = LootFixture.StandingAutoMode();
+        var pool = ObjectPool.Instance!.DropItem_Coin01!;
+        var at = f.Hero.Transform.Position + new Vector3(8f, 0f, 0f);
+        int gold = LootFixture.Character.nMoney;
+        for (int drop = 0; drop < 3; drop++)
+        {
+            ItemManager.Instance.Drop(new Item_Gold(5), at, 1f);
+            var coin = Live(pool);
+            if (drop == 1)
+            {
+                // Put back in the middle of its landing, then dropped anew: the new landing starts from its beginning.
+                f.Host.RunSeconds(0.2f);
+                coin.GameObject.SetActive(false);
+                ItemManager.Instance.Drop(new Item_Gold(5), at, 1f);
+                coin = Live(pool);
+            }
+            f.Host.RunSeconds(0.45f);
+            Assert.False(coin.bFollowHero);
+            f.Host.RunSeconds(0.1f);
+            Assert.True(coin.bFollowHero);
+            Assert.True(f.Host.RunUntil(() => !coin.GameObject.ActiveSelf, 600), $"drop {drop}: the coin never reached the hero");
+        }
+        Assert.Equal(gold + 15, LootFixture.Character.nMoney);
+    }
+
+    [Fact]
     public void In_control_mode_a_coin_by_the_hero_waits_for_its_sensing_sphere()
     {
         using var f = new LootFixture();
