@@ -17,7 +17,7 @@ namespace Ostrel.Bench.Enemies;
 /// play begins on the floor asked for (argument "floor=N" or a bare N, default 2), one attempt at a floor runs past its
 /// budget, or the same floor has been played three times (a one-star clear plays the floor again). Prints a
 /// line per attempt (its clear time, the countdown left, the stars and the hero's level, health and potions),
-/// and with the argument "trace" the hero's state every 10 game seconds. Ends with the floor reached, game
+/// and with the argument "trace" the hero's state every 10 game seconds ("alloc": the types allocated in play). Ends with the floor reached, game
 /// seconds per wall second over the whole run (floor builds included), the exceptions the frame loop caught,
 /// the bytes allocated per frame of play (build frames left out) and the managed heap at start and end.
 /// A run asked past floor 2 wears gear of item level 30 in place of the starting gear ("gear=N" sets the level,
@@ -81,6 +81,8 @@ public static class AutoPlayBench
         int framesOnFloor = 0;
         bool wasPlaying = false, wasCleared = false, clearedAttempt = false;
         var trace = new AutoPlayTrace(Environment.GetCommandLineArgs().Contains("trace", StringComparer.OrdinalIgnoreCase));
+        // "alloc": the runtime's allocation samples (one per ~100 KB) by type over the frames of play.
+        using var types = Environment.GetCommandLineArgs().Contains("alloc", StringComparer.OrdinalIgnoreCase) ? new AllocationTypes() : null;
         string end = "time";
         while (true)
         {
@@ -124,6 +126,7 @@ public static class AutoPlayBench
             if (dead && !soak) { end = "died"; break; }
             if (playing && (host.Runtime.GameTime - floorStart > FloorBudgetSec || ++framesOnFloor > FloorBudgetSec / FrameStep)) { end = "stuck"; break; }
             if (!playing && ++framesOnFloor > 4 * FloorBudgetSec / FrameStep) { end = "stuck"; break; }
+            if (types != null) types.On = playing && gm!.bStartGame;
             long b0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             host.RunFrames(1);
@@ -136,6 +139,12 @@ public static class AutoPlayBench
             }
         }
         trace.Report();
+        if (types != null)
+        {
+            types.On = false;
+            lock (types.Counts)
+                foreach (var (name, n) in types.Counts.OrderByDescending(p => p.Value).Take(12)) Console.WriteLine($"  allocated in play: {name} {n} samples");
+        }
         double wall = Stopwatch.GetElapsedTime(wall0).TotalSeconds;
         double gameSec = host.Runtime.GameTime - game0;
         double mbEnd = GC.GetTotalMemory(false) / (1024.0 * 1024.0);
