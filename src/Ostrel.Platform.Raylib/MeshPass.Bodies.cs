@@ -28,12 +28,13 @@ internal sealed unsafe partial class MeshPass
         public int Bodies;
         public int Pass;
         public int Base;
+        public GpuMesh Gpu;
     }
 
     private readonly Dictionary<(BodyParts, long), BodyBatch> bodyBatches = new();
     private readonly List<BodyBatch> activeBodies = new(64);
     private readonly uint[] bodyTextures = new uint[Textures];
-    private int bodyRows, bodyTexture;
+    private int bodyRows, bodyTexture, bodySlots;
     private float[] bodyData = new float[SlotFloats * SlotsPerRow * 16];
 
     /// <summary>Bodies drawn joined in the last frame.</summary>
@@ -144,8 +145,8 @@ internal sealed unsafe partial class MeshPass
             new Vector3(m.M11, m.M12, m.M13).LengthSquared(), new Vector3(m.M21, m.M22, m.M23).LengthSquared()),
             new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
 
-    /// <summary>Uploads the slots of the bodies taken this pass and draws each kind and levels in one call.</summary>
-    private void DrawBodies(Matrix4x4 viewProj, Vector3 camPos, AmbientLight light)
+    /// <summary>Uploads the slots of the bodies taken this pass (before any draw of the pass: see <see cref="Draw"/>).</summary>
+    private void UploadBodies()
     {
         if (activeBodies.Count == 0) return;
         int slots = 0;
@@ -188,6 +189,9 @@ internal sealed unsafe partial class MeshPass
             }
             bodyRows = height;
         }
+        // Meshes found (uploaded where new) before any draw: an upload binds a vertex array of the buffers' own.
+        for (int i = 0; i < activeBodies.Count; i++) activeBodies[i].Gpu = meshes.Get(activeBodies[i].Mesh);
+        bound = 0;
         uint texture = bodyTextures[bodyTexture];
         if (source >= 0)
         {
@@ -200,7 +204,15 @@ internal sealed unsafe partial class MeshPass
         {
             fixed (float* data = bodyData) Rlgl.UpdateTexture(texture, 0, 0, RowTexels, rows, PixelFormat.UncompressedR32G32B32A32, data);
         }
+        bodySlots = slots;
+    }
 
+    /// <summary>Draws the bodies uploaded, each kind and levels in one call.</summary>
+    private void DrawBodies(Matrix4x4 viewProj, Vector3 camPos, AmbientLight light)
+    {
+        if (activeBodies.Count == 0) return;
+        int slots = bodySlots;
+        uint texture = bodyTextures[bodyTexture];
         Rlgl.EnableShader(bodyShader.Id);
         bodyScene.Set(viewProj, camPos, light);
         RL.SetShaderValue(bodyShader, bodyDataAt, 1, ShaderUniformDataType.Int);
@@ -211,18 +223,26 @@ internal sealed unsafe partial class MeshPass
             var b = activeBodies[i];
             int bodies = Math.Min(b.Bodies, Math.Max(slots - b.Base, 0) / b.Mesh.SlotCount);
             if (bodies <= 0) continue;
-            var gpu = meshes.Get(b.Mesh);
+            var gpu = b.Gpu;
+            if (gpu.IndexCount == 0) continue;
             RL.SetShaderValue(bodyShader, bodyBaseAt, b.Base, ShaderUniformDataType.Int);
             RL.SetShaderValue(bodyShader, bodyStrideAt, b.Mesh.SlotCount, ShaderUniformDataType.Int);
-            Rlgl.EnableVertexArray(gpu.VaoId);
-            Rlgl.DrawVertexArrayElementsInstanced(0, gpu.TriangleCount * 3, null, bodies);
-            Rlgl.DisableVertexArray();
+            // The shared buffers' array is bound once for all the kinds' draws.
+            uint vao = bodyArray != 0 ? bodyArray : gpu.VertexArray;
+            if (vao != bound)
+            {
+                Rlgl.EnableVertexArray(vao);
+                bound = vao;
+            }
+            GlDraw.Triangles(gpu.IndexCount, gpu.FirstIndex, bodies, gpu.FirstVertex, 0);
             DrawCalls++;
             JoinedBodies += bodies;
             Instances += bodies * b.Mesh.SlotCount;
             Triangles += gpu.TriangleCount * bodies;
             Vertices += gpu.VertexCount * bodies;
         }
+        Rlgl.DisableVertexArray();
+        bound = 0;
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableShader();

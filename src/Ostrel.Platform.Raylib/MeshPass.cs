@@ -10,8 +10,10 @@ namespace Ostrel.Platform.Raylib;
 /// <summary>
 /// Draws the mesh renderers a camera sees with the lit shader: opaque renderers grouped by mesh and
 /// material key into one instanced draw each, then the see-through ones one by one from far to near.
-/// Instance data goes straight into a vertex buffer per group, reused from frame to frame. Renderers with a
-/// mask texture come last, unlit, through the mask program (one draw each).
+/// Renderers with a mask texture come last, unlit, through the mask program (one draw each). The pass's instance
+/// values are written into the mapped buffer (<see cref="UploadRing"/>; else they go to the card in one upload,
+/// <see cref="InstanceStream"/>) before any draw; each draw then reads its own from its first instance, its mesh
+/// from its place in the shared buffers, under one vertex array per program.
 /// </summary>
 internal sealed unsafe partial class MeshPass : IDisposable
 {
@@ -24,10 +26,23 @@ internal sealed unsafe partial class MeshPass : IDisposable
         public OMesh Mesh = null!;
         public float[] Data = new float[FloatsPerInstance * 16];
         public int Count;
-        public uint Vbo;
-        public int VboCapacity;
         public int LastFrame;
         public int Pass;
+        // Set when the step's instances are staged: the mesh's place, the buffer of its instances (0: the stream's)
+        // and the first of them there.
+        public GpuMesh Gpu;
+        public uint Buffer;
+        public int First;
+    }
+
+    /// <summary>A program's instance inputs and the vertex array it draws under, with where its instance inputs point.</summary>
+    private sealed class Layout(int transform, int color, int rim, int extra)
+    {
+        public readonly int Transform = transform, Color = color, Rim = rim, Extra = extra;
+        // The shared buffers' vertex array for the program (0: each mesh's own).
+        public uint Array;
+        public uint PointedBuffer;
+        public int PointedOffset;
     }
 
     private readonly Shader shader, maskShader;
@@ -35,7 +50,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
     private readonly SceneUniforms litScene;
     private readonly int maskTransform, maskColor, maskViewProj, maskSampler;
     private readonly GpuMeshCache meshes;
-    // Null where the context has no persistent buffers: each batch then uploads into a buffer of its own.
+    // Null where the context has no persistent buffers: the instances then go through the stream.
     private readonly UploadRing? ring;
     private readonly RenderTargets targets;
     private readonly List<MeshRenderer> masked = new(4);
@@ -44,6 +59,10 @@ internal sealed unsafe partial class MeshPass : IDisposable
     private readonly List<Batch> active = new(64);
     private readonly List<Batch> singles = new(64);
     private readonly List<(int Order, float Distance, MeshRenderer Renderer)> blended = new(64);
+    private readonly List<Batch> runs = new(64), maskRuns = new(4);
+    private readonly InstanceStream instances = new(FloatsPerInstance);
+    private readonly Layout lit, mask;
+    private uint bodyArray, bound;
     private int singleUsed, frame, pass;
 
     /// <summary>Draw calls issued in the last frame.</summary>
@@ -81,7 +100,18 @@ internal sealed unsafe partial class MeshPass : IDisposable
         maskSampler = RL.GetShaderLocation(maskShader, "mask");
         LoadBodyShader();
         ring = UploadRing.TryCreate(1 << 20, Stride);
+        lit = new Layout(locTransform, locColor, locRim, locExtra);
+        mask = new Layout(maskTransform, maskColor, -1, -1);
+        lit.Array = VertexArrayFor(shader);
+        mask.Array = VertexArrayFor(maskShader);
+        bodyArray = VertexArrayFor(bodyShader);
+        Rlgl.DisableVertexArray();
     }
+
+    // The shared buffers' vertex array for a program, its vertex inputs where the program has them.
+    private uint VertexArrayFor(Shader program)
+        => meshes.NewVertexArray(RL.GetShaderLocationAttrib(program, "vertexPosition"), RL.GetShaderLocationAttrib(program, "vertexTexCoord"),
+            RL.GetShaderLocationAttrib(program, "vertexNormal"), RL.GetShaderLocationAttrib(program, "vertexColor"));
 
     /// <summary>Whether the shader compiled and its instance inputs were found.</summary>
     public bool IsValid => shader.Id > 0 && locTransform >= 0 && maskShader.Id > 0 && maskTransform >= 0 && BodiesValid;
@@ -91,6 +121,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
     {
         ring?.BeginFrame();
         frame++;
+        instances.BeginFrame();
         DrawCalls = 0;
         Instances = 0;
         Triangles = 0;
@@ -133,13 +164,49 @@ internal sealed unsafe partial class MeshPass : IDisposable
             Route(r, cam, camPos, pixelsPerUnit);
         }
 
+        // By blend order, far to near within one, and a run of neighbours in that order drawing the same mesh goes
+        // in one instanced draw (instances are drawn in their order): the blob shadows of a crowd, an order below
+        // the rest, are one draw.
+        runs.Clear();
+        if (blended.Count > 0)
+        {
+            blended.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : b.Distance.CompareTo(a.Distance));
+            Batch? run = null;
+            for (int i = 0; i < blended.Count; i++)
+            {
+                var r = blended[i].Renderer;
+                var mesh = Detail(r, r.Mesh!, r.WorldBounds, camPos, cam, pixelsPerUnit);
+                if (run == null || !ReferenceEquals(run.Mesh, mesh))
+                {
+                    run = Single(mesh);
+                    runs.Add(run);
+                }
+                Append(run, r);
+            }
+        }
+        maskRuns.Clear();
+        for (int i = 0; i < masked.Count; i++)
+        {
+            var b = Single(masked[i].Mesh!);
+            Append(b, masked[i]);
+            maskRuns.Add(b);
+        }
+
         profile?.Mark(RenderProfile.Pass.MeshLists);
         var light = world.Light;
         Rlgl.DrawRenderBatchActive();
+        // Everything the pass uploads goes first, then the draws. A threaded driver stops at an upload it cannot
+        // queue and runs the calls queued so far on this thread: after the draws, that would be their vertex work.
+        Stage(active);
+        Stage(runs);
+        Stage(maskRuns);
+        instances.Upload();
+        UploadBodies();
+        bound = 0;
+
         Rlgl.EnableShader(shader.Id);
         litScene.Set(viewProj, camPos, light);
-
-        for (int i = 0; i < active.Count; i++) Submit(active[i]);
+        for (int i = 0; i < active.Count; i++) Issue(active[i], lit);
         if (activeBodies.Count > 0)
         {
             DrawBodies(viewProj, camPos, light);
@@ -149,30 +216,16 @@ internal sealed unsafe partial class MeshPass : IDisposable
         // more often, every few thousand triangles, measured no better: each hand-over starts the fill anew).
         DriverFlush.Now();
 
-        if (blended.Count > 0)
+        if (runs.Count > 0)
         {
-            blended.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : b.Distance.CompareTo(a.Distance));
             Rlgl.DisableDepthMask();
-            // By blend order, far to near within one, and a run of neighbours in that order drawing the same mesh
-            // goes in one instanced draw (instances are drawn in their order): the blob shadows of a crowd, an
-            // order below the rest, are one draw.
-            Batch? run = null;
-            for (int i = 0; i < blended.Count; i++)
-            {
-                var r = blended[i].Renderer;
-                var mesh = Detail(r, r.Mesh!, r.WorldBounds, camPos, cam, pixelsPerUnit);
-                if (run == null || !ReferenceEquals(run.Mesh, mesh))
-                {
-                    if (run != null) Submit(run);
-                    run = Single(mesh);
-                }
-                Append(run, r);
-            }
-            if (run != null) Submit(run);
+            for (int i = 0; i < runs.Count; i++) Issue(runs[i], lit);
             Rlgl.EnableDepthMask();
         }
         Rlgl.DisableShader();
-        if (masked.Count > 0) DrawMasked(viewProj);
+        if (maskRuns.Count > 0) DrawMasked(viewProj);
+        Rlgl.DisableVertexArray();
+        bound = 0;
     }
 
     // A renderer the camera sees, by its kind: masked, see-through (sorted later) or opaque (into its batch).
@@ -201,14 +254,11 @@ internal sealed unsafe partial class MeshPass : IDisposable
         Rlgl.DisableDepthMask();
         for (int i = 0; i < masked.Count; i++)
         {
-            var r = masked[i];
             // A mask that has no image yet lets nothing through: the surface is drawn whole.
-            uint tex = targets.TryGet(r.MaskTexture!, out var rt) ? rt.Texture.Id : BlackTexture();
+            uint tex = targets.TryGet(masked[i].MaskTexture!, out var rt) ? rt.Texture.Id : BlackTexture();
             Rlgl.ActiveTextureSlot(0);
             Rlgl.EnableTexture(tex);
-            var b = Single(r.Mesh!);
-            Append(b, r);
-            Submit(b, maskTransform, maskColor, -1);
+            Issue(maskRuns[i], mask);
             Rlgl.DisableTexture();
         }
         Rlgl.EnableDepthMask();
@@ -304,38 +354,58 @@ internal sealed unsafe partial class MeshPass : IDisposable
         span[25] = span[26] = span[27] = 0f;
     }
 
-    private void Submit(Batch b) => Submit(b, locTransform, locColor, locRim, locExtra);
-
-    private void Submit(Batch b, int transformAt, int colorAt, int rimAt, int extraAt = -1)
+    // Finds (uploading where new) each batch's mesh and writes its instances into the mapped buffer, or where that
+    // is full or missing adds them to the stream (uploaded after all steps). The mapped buffer's slices start at
+    // multiples of an instance, so a slice's offset is a whole first instance.
+    private void Stage(List<Batch> step)
     {
-        if (b.Count == 0) return;
-        var gpu = meshes.Get(b.Mesh);
-        int bytes = b.Count * Stride;
-        int offset = ring?.Write(MemoryMarshal.AsBytes(b.Data.AsSpan(0, b.Count * FloatsPerInstance))) ?? -1;
-        Rlgl.EnableVertexArray(gpu.VaoId);
-        if (offset >= 0) Rlgl.EnableVertexBuffer(ring!.Buffer);
-        else
+        for (int i = 0; i < step.Count; i++)
         {
-            offset = 0;
-            fixed (float* data = b.Data)
+            var b = step[i];
+            if (b.Count == 0) continue;
+            b.Gpu = meshes.Get(b.Mesh);
+            int offset = ring?.Write(MemoryMarshal.AsBytes(b.Data.AsSpan(0, b.Count * FloatsPerInstance))) ?? -1;
+            if (offset >= 0)
             {
-                if (b.Vbo == 0 || bytes > b.VboCapacity)
-                {
-                    if (b.Vbo != 0) Rlgl.UnloadVertexBuffer(b.Vbo);
-                    b.VboCapacity = Math.Max(bytes, Stride * 64);
-                    b.Vbo = Rlgl.LoadVertexBuffer(null, b.VboCapacity, true);
-                }
-                Rlgl.EnableVertexBuffer(b.Vbo);
-                Rlgl.UpdateVertexBuffer(b.Vbo, data, bytes, 0);
+                b.Buffer = ring!.Buffer;
+                b.First = offset / Stride;
+            }
+            else
+            {
+                b.Buffer = 0;
+                b.First = instances.Add(b.Data, b.Count);
             }
         }
-        for (int i = 0; i < 4; i++) Attribute((uint)(transformAt + i), offset + i * 16);
-        Attribute((uint)colorAt, offset + 64);
-        if (rimAt >= 0) Attribute((uint)rimAt, offset + 80);
-        if (extraAt >= 0) Attribute((uint)extraAt, offset + 96);
-        Rlgl.DrawVertexArrayElementsInstanced(0, gpu.TriangleCount * 3, null, b.Count);
-        Rlgl.DisableVertexBuffer();
-        Rlgl.DisableVertexArray();
+    }
+
+    // One instanced draw of a staged batch. Under the shared buffers' array of the program, with a base instance,
+    // the draw changes no vertex array and no pointer; without a base instance the instance inputs move to the
+    // batch's first instance; each mesh's own array (no shared buffers) takes the instance inputs anew.
+    private void Issue(Batch b, Layout layout)
+    {
+        var gpu = b.Gpu;
+        if (b.Count == 0 || gpu.IndexCount == 0) return;
+        uint vao = layout.Array != 0 ? layout.Array : gpu.VertexArray;
+        if (vao != bound)
+        {
+            Rlgl.EnableVertexArray(vao);
+            bound = vao;
+            if (layout.Array == 0) layout.PointedBuffer = 0;
+        }
+        bool baseInstance = GlDraw.HasBaseInstance && layout.Array != 0;
+        int offset = baseInstance ? 0 : b.First * Stride;
+        uint buffer = b.Buffer != 0 ? b.Buffer : instances.Buffer;
+        if (layout.PointedBuffer != buffer || layout.PointedOffset != offset)
+        {
+            Rlgl.EnableVertexBuffer(buffer);
+            for (int i = 0; i < 4; i++) Attribute((uint)(layout.Transform + i), offset + i * 16);
+            Attribute((uint)layout.Color, offset + 64);
+            if (layout.Rim >= 0) Attribute((uint)layout.Rim, offset + 80);
+            if (layout.Extra >= 0) Attribute((uint)layout.Extra, offset + 96);
+            layout.PointedBuffer = buffer;
+            layout.PointedOffset = offset;
+        }
+        GlDraw.Triangles(gpu.IndexCount, gpu.FirstIndex, b.Count, gpu.FirstVertex, baseInstance ? b.First : 0);
         DrawCalls++;
         Instances += b.Count;
         Triangles += gpu.TriangleCount * b.Count;
@@ -358,20 +428,14 @@ internal sealed unsafe partial class MeshPass : IDisposable
         foreach (var (key, b) in batches)
             if (frame - b.LastFrame > 600) (gone ??= new()).Add(key);
         if (gone == null) return;
-        foreach (var key in gone)
-        {
-            var b = batches[key];
-            if (b.Vbo != 0) Rlgl.UnloadVertexBuffer(b.Vbo);
-            batches.Remove(key);
-        }
+        foreach (var key in gone) batches.Remove(key);
     }
 
     /// <inheritdoc />
     public void Dispose()
     {
-        foreach (var b in batches.Values) if (b.Vbo != 0) Rlgl.UnloadVertexBuffer(b.Vbo);
-        foreach (var b in singles) if (b.Vbo != 0) Rlgl.UnloadVertexBuffer(b.Vbo);
         batches.Clear();
+        instances.Dispose();
         RL.UnloadShader(shader);
         RL.UnloadShader(maskShader);
         DisposeBodies();
