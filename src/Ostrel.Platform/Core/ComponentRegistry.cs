@@ -5,7 +5,7 @@ namespace Ostrel.Platform.Core;
 
 /// <summary>
 /// Tracks which components get per-frame, physics-step and late calls, in the order they were enabled,
-/// and delivers their life-cycle calls. Lists keep holes while being walked and close them at frame end.
+/// and delivers their life-cycle calls. Lists keep holes while being walked and close them at a frame's end once enough gathered.
 /// </summary>
 internal sealed class ComponentRegistry(Runtime runtime)
 {
@@ -18,7 +18,7 @@ internal sealed class ComponentRegistry(Runtime runtime)
     private readonly List<Component> pendingStart = new(256);
     private readonly List<Component> starting = new(256);
     private readonly List<Component> held = new();
-    private bool holes;
+    private int holes;
 
     private static Calls CallsOf(Type type) => callsByType.GetOrAdd(type, static t =>
     {
@@ -78,9 +78,9 @@ internal sealed class ComponentRegistry(Runtime runtime)
 
     private void Unlist(Component c)
     {
-        if (c.updateSlot >= 0) { update[c.updateSlot] = null; c.updateSlot = -1; holes = true; }
-        if (c.fixedSlot >= 0) { fixedList[c.fixedSlot] = null; c.fixedSlot = -1; holes = true; }
-        if (c.lateSlot >= 0) { late[c.lateSlot] = null; c.lateSlot = -1; holes = true; }
+        if (c.updateSlot >= 0) { update[c.updateSlot] = null; c.updateSlot = -1; holes++; }
+        if (c.fixedSlot >= 0) { fixedList[c.fixedSlot] = null; c.fixedSlot = -1; holes++; }
+        if (c.lateSlot >= 0) { late[c.lateSlot] = null; c.lateSlot = -1; holes++; }
     }
 
     /// <summary>The component is being destroyed (its object already switched off).</summary>
@@ -154,11 +154,15 @@ internal sealed class ComponentRegistry(Runtime runtime)
         catch (Exception e) { runtime.Log.Error($"{c}: {what} failed: {e}"); }
     }
 
-    /// <summary>Closes the holes left by disabled components, keeping order.</summary>
+    /// <summary>
+    /// Closes the holes left by disabled components, keeping order, once there are enough of them to be worth a
+    /// pass: a crowd switches a few agents and obstacles every frame, and closing those few holes walked every
+    /// listed component each frame. The walks skip holes, so a few left for later change nothing.
+    /// </summary>
     public void Compact()
     {
-        if (!holes) return;
-        holes = false;
+        if (holes == 0 || (holes < 64 && holes * 8 < update.Count + fixedList.Count + late.Count)) return;
+        holes = 0;
         Close(update, static (c, i) => c.updateSlot = i);
         Close(fixedList, static (c, i) => c.fixedSlot = i);
         Close(late, static (c, i) => c.lateSlot = i);
