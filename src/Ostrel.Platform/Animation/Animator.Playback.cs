@@ -188,8 +188,10 @@ public sealed partial class Animator
             // Several tracks on one part add up: the first of the clip starts from the rest pose, later ones
             // turn and lift on top of what the earlier ones made this frame.
             bool first = trackFirst[i];
-            var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(track.Axis), track.Degrees * wave * MathEx.Deg2Rad);
-            t.LocalRotation = (first ? part.RestRotation : t.LocalRotation) * turn;
+            var from = first ? part.RestRotation : t.LocalRotation;
+            // No turn at all (a blow's pulse outside its window) leaves the rotation exactly as it was.
+            float angle = track.Degrees * wave * MathEx.Deg2Rad;
+            t.LocalRotation = angle == 0f ? from : from * Quaternion.CreateFromAxisAngle(Vector3.Normalize(track.Axis), angle);
             if (track.Lift != 0f || track.Shift != Vector3.Zero)
                 t.LocalPosition = (first ? part.RestPosition : t.LocalPosition) + new Vector3(0, track.Lift * MathF.Max(0f, wave), 0) + track.Shift * wave;
             else if (first && t.LocalPosition != part.RestPosition) t.LocalPosition = part.RestPosition;
