@@ -35,6 +35,7 @@ public sealed class AutoPlayTrace(bool on)
     private decimal keeperDamage;
     private float keeperInReach, keeperSwinging;
     private readonly Dictionary<string, float> keeperStates = new();
+    private readonly Dictionary<string, int> keeperHitsIn = new();
 
     /// <summary>The hero in one line: level, health, mana, defence, potions left, gold and the weapon in hand.</summary>
     public static string Hero(_CharacterInfo info)
@@ -65,12 +66,13 @@ public sealed class AutoPlayTrace(bool on)
             + string.Join(", ", spent.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value:F1} s ({100 * p.Value / all:F0}%)")));
         if (keeperHits > 0)
             Console.WriteLine($"  keeper: {keeperHits} hits of {keeperDamage / keeperHits:F1} on average, hero within reach {keeperInReach:F1} s, swinging {keeperSwinging:F1} s; keeper states "
-                + string.Join(", ", keeperStates.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value:F1} s")));
+                + string.Join(", ", keeperStates.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value:F1} s ({keeperHitsIn.GetValueOrDefault(p.Key)} hits)")));
         keeperHp = -1m;
         keeperHits = 0;
         keeperDamage = 0m;
         keeperInReach = keeperSwinging = 0f;
         keeperStates.Clear();
+        keeperHitsIn.Clear();
         spent.Clear();
         barFullAt = keeperSeenAt = clearAt = -1f;
         walked = walkTime = walkDist = 0f;
@@ -95,7 +97,8 @@ public sealed class AutoPlayTrace(bool on)
         if (clearAt < 0 && gm.bClearStage) clearAt = t;
         if (keeper is Ostrel.Game.Bosses.DemonBase demon && demon.GameObject.ActiveInHierarchy && !gm.bClearStage)
         {
-            if (keeperHp >= 0m && demon.currentHP < keeperHp)
+            bool hit = keeperHp >= 0m && demon.currentHP < keeperHp;
+            if (hit)
             {
                 keeperHits++;
                 keeperDamage += keeperHp - demon.currentHP;
@@ -106,6 +109,7 @@ public sealed class AutoPlayTrace(bool on)
             if (d < hero.fRange_NormalAttack && hero.currentState == hero.NormalSlot) keeperSwinging += dt;
             string ks = demon.state.ToString().Replace("State_", "");
             keeperStates[ks] = keeperStates.GetValueOrDefault(ks) + dt;
+            if (hit) keeperHitsIn[ks] = keeperHitsIn.GetValueOrDefault(ks) + 1;
         }
         // A waypoint marked reached that the hero never touched was given up by the loop.
         if (gm.enemySpawner is { } floor)
