@@ -35,6 +35,23 @@ public sealed partial class Animator : Component
         }
     }
 
+    /// <summary>
+    /// Looks up the handlers of every event on the clips of the controller's states (through the override), on
+    /// the object's components, as the actor is made: its first blow or step in play then reflects over nothing.
+    /// </summary>
+    public void PrepareEvents()
+    {
+        if (controller == null) return;
+        var states = controller.States;
+        for (int i = 0; i < states.Count; i++)
+        {
+            var clip = ClipOf(states[i].Clip);
+            if (clip == null) continue;
+            var events = clip.Events;
+            for (int e = 0; e < events.Count; e++) PrepareMessage(events[e].FunctionName);
+        }
+    }
+
     /// <summary>An override controller built over <see cref="Controller"/> whose clips replace the library's.</summary>
     public AnimatorOverrideController? Override
     {

@@ -93,6 +93,17 @@ public abstract partial class Component
     /// <summary>Calls the handler with a text; see <see cref="SendMessage(string, object?)"/>.</summary>
     public bool SendMessage(string handler, string? argument) => Send(handler, MessageArgument.Of(argument));
 
+    /// <summary>
+    /// Looks up now, without calling it, the handler named <paramref name="handler"/> on every component of the
+    /// object (the look-up of a type's handler is made once and kept): a message first sent in play then finds
+    /// it ready.
+    /// </summary>
+    public void PrepareMessage(string handler)
+    {
+        var list = GameObject.components;
+        for (int i = 0; i < list.Count; i++) MessageHandler.For(list[i].GetType(), handler);
+    }
+
     private bool Send(string handler, in MessageArgument argument)
     {
         bool any = false;

@@ -218,6 +218,40 @@ public class AnimatorTests
         Assert.Equal(new System.Numerics.Vector3(0, 0.5f, 0), body.Transform.LocalPosition);
     }
 
+    // A receiver of its own: no other test has looked up its handlers.
+    private sealed class Stomper : Component
+    {
+        public int Stomps, Roars;
+        public void Stomp(int power) => Stomps += power;
+        public void Roar() => Roars++;
+    }
+
+    [Fact]
+    public void PreparedEventsAreCalledAtTheirFirstFireWithoutLookingThemUpAgain()
+    {
+        using var host = new HeadlessHost(0.05f);
+        var lib = host.Runtime.Services.Get<AnimationLibrary>();
+        var ctrl = new AnimatorController("stomper") { TransitionSeconds = 0f };
+        ctrl.AddState("Walk", "stomp_walk", 0);
+        var walk = ctrl.AddClip(new AnimationClip("stomp_walk", 1f, loop: true));
+        var go = new GameObject("giant");
+        var stomper = go.AddComponent<Stomper>();
+        var animator = go.AddComponent<Animator>();
+        animator.Controller = ctrl;
+        animator.Override = new AnimatorOverrideController(ctrl, lib);
+        animator.ClipOf("stomp_walk")!.AddEvent(new AnimationEvent { FunctionName = "Stomp", Time = 0.12f, IntParameter = 2 });
+        animator.ClipOf("stomp_walk")!.AddEvent(new AnimationEvent { FunctionName = "Roar", Time = 0.14f });
+        animator.PrepareEvents();
+        host.RunFrames(2); // posed, before the events
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(2);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal((2, 1), (stomper.Stomps, stomper.Roars));
+        // Looked up at the fire, the two handlers cost several kilobytes of reflection; what is left is the
+        // runtime's own first call of them.
+        Assert.True(bytes < 512, $"the first fire allocated {bytes} bytes");
+    }
+
     [Fact]
     public void AnActorGivenAnOverrideAsItIsMadeAllocatesNothingAtItsFirstPose()
     {

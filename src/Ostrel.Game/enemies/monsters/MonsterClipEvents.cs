@@ -42,6 +42,7 @@ public static class MonsterClipEvents
             clip.AddEvent(e);
             added++;
         }
+        animator.PrepareEvents();
         return added;
     }
 
