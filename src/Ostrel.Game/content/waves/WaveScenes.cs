@@ -71,18 +71,29 @@ public static class WaveScenes
         return wave;
     }
 
-    // The portals bring the roster in the middle of the fight: its kinds' bodies are baked while the arena is
-    // built, where a kind's first bake (a few megabytes of mesh work) would fall in a frame of play.
+    // The portals bring the roster in the middle of the fight: its kinds' bodies (the regulars, the unique
+    // elites with their juniors, the keepers) are baked while the arena is built, where a kind's first bake (a
+    // few megabytes of mesh work) would fall in a frame of play.
     private static void BakeRosterBodies(WaveManager wave, KindTables kinds)
     {
         foreach (string path in wave.enemy_melee_prefabs)
             if (path.StartsWith(SpawnEnemyPortal.EnemyPrefix, StringComparison.Ordinal)) BakeBody(kinds, path[SpawnEnemyPortal.EnemyPrefix.Length..]);
-        foreach (string id in wave.UniqueMonList) BakeBody(kinds, id);
+        foreach (string id in wave.UniqueMonList)
+        {
+            if (!BakeBody(kinds, id, out var unique)) continue;
+            foreach (string junior in unique.JuniorSoldier) BakeBody(kinds, junior, out _);
+        }
+        foreach (string name in wave.DKNameList)
+            if (BossLooks.Find(name) is { } keeper) MonsterBodies.BakeOf(keeper.Body);
     }
 
-    private static void BakeBody(KindTables kinds, string id)
+    private static void BakeBody(KindTables kinds, string id) => BakeBody(kinds, id, out _);
+
+    private static bool BakeBody(KindTables kinds, string id, out EnemyKind kind)
     {
-        if (kinds.Enemies.TryGet(id, out var kind) && MonsterLooks.Find(kind.Family) is { } look) MonsterBodies.BakeOf(look);
+        if (!kinds.Enemies.TryGet(id, out kind!)) return false;
+        if (MonsterLooks.Find(kind.Family) is { } look) MonsterBodies.BakeOf(look);
+        return true;
     }
 
     // A flat ground far below the arena in its underlay colour: past the walls the camera sees depths through
