@@ -35,9 +35,10 @@ public sealed class BakedBody : ITransformMoveListener
 
     // The render grid's placing of the body's renderers in the cell of its root (see RenderGrid).
     internal RenderGrid? gridGrid;
-    internal int gridPlacing, gridX, gridZ;
-    internal float gridReach = float.NaN, gridMinY, gridMaxY;
-    internal bool gridInRoot;
+    internal RenderGrid.Cell? gridSpot, gridCell;
+    internal int gridPlacing;
+    internal float gridReach = float.NaN;
+    internal bool gridQueued, gridSettled;
 
     void ITransformMoveListener.TransformMoved() => gridGrid?.BodyMoved(this);
 }

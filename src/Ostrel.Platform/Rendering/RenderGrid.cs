@@ -11,9 +11,9 @@ namespace Ostrel.Platform.Rendering;
 /// first moves after its box was last read. Each cell knows the layers its renderers are on (a superset: a
 /// renderer leaving takes nothing away until the layers are gathered anew), so a view of a few layers (the
 /// minimap's) skips the cells of the rest; any object's layer change makes the cells gather theirs again.
-/// The renderers of a baked body whose parts stay near its root (a few cells at most) sit in the cell of the root
-/// and move with it, the cell's box widened by their reach: placing them reads no part's box, and parts whose
-/// matrices nobody read since they last moved (a body out of view) are not placed again until the root moves.
+/// The renderers of a baked body whose parts stay near its root (a few cells at most) sit in the cell of the root,
+/// the cell's box widened by their reach, and move with the root alone: a part's own moves (its poses) are not
+/// heard, and a root's move that stays in its cell touches none of its parts.
 /// </summary>
 internal sealed class RenderGrid
 {
@@ -39,6 +39,7 @@ internal sealed class RenderGrid
     private readonly List<Cell> cellList = new(256);
     private readonly List<MeshRenderer> wide = new(64);
     private readonly List<MeshRenderer> moved = new(1024);
+    private readonly List<BakedBody> movedBodies = new(256);
     private int placings;
     private int layersVersion;
 
@@ -48,8 +49,8 @@ internal sealed class RenderGrid
     public void Insert(MeshRenderer r)
     {
         r.grid = this;
-        r.Transform.AddMoveListener(r);
         placings++; // a body's spot from the last cull may be stale by now
+        // Placing starts hearing the renderer's moves, or its body root's.
         Place(r);
     }
 
@@ -108,24 +109,48 @@ internal sealed class RenderGrid
             if (r.gridSlot >= 0) Place(r);
         }
         moved.Clear();
+        for (int i = 0; i < movedBodies.Count; i++)
+        {
+            var body = movedBodies[i];
+            body.gridQueued = false;
+            Settle(body);
+        }
+        movedBodies.Clear();
     }
 
-    /// <summary>A body's root moved: its renderers in the grid are placed again at the next cull.</summary>
+    /// <summary>A body's root moved: the body is looked at again at the next cull.</summary>
     public void BodyMoved(BakedBody body)
     {
+        if (body.gridQueued) return;
+        body.gridQueued = true;
+        movedBodies.Add(body);
+    }
+
+    // A moved body's renderers go to the cell of its root when that changed, or each by its own box when the body
+    // stopped fitting at its root (and back).
+    private void Settle(BakedBody body)
+    {
+        var cell = BodySpot(body);
+        // In the same cell as when last settled, or placed by their own boxes then and now (their own moves are
+        // heard then). A renderer placed since was put where the root is (or by its box) already.
+        if (body.gridSettled && ReferenceEquals(cell, body.gridCell)) return;
+        body.gridSettled = true;
+        body.gridCell = cell;
         var renderers = body.Renderers;
         for (int i = 0; i < renderers.Length; i++)
-            if (ReferenceEquals(renderers[i].grid, this) && renderers[i].gridSlot >= 0) Moved(renderers[i]);
+            if (ReferenceEquals(renderers[i].grid, this) && renderers[i].gridSlot >= 0) Place(renderers[i]);
     }
 
     private void Place(MeshRenderer r)
     {
-        if (r.Body is { } body && BodySpot(body))
+        if (r.Body is { } body && BodySpot(body) is { } spot)
         {
-            // The heights span the reach either side of the root.
-            PlaceIn(r, body.gridX, body.gridZ, body.gridMinY, body.gridMaxY, (body.gridMaxY - body.gridMinY) * 0.5f);
+            // The root's moves place it from now on.
+            r.Transform.RemoveMoveListener(r);
+            PutIn(r, spot);
             return;
         }
+        r.Transform.AddMoveListener(r);
         // Reading the box refreshes the transform, so its next move is heard again.
         var b = r.WorldBounds;
         var size = b.Size;
@@ -138,24 +163,24 @@ internal sealed class RenderGrid
             return;
         }
         var centre = b.Center;
-        PlaceIn(r, (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize), b.Min.Y, b.Max.Y, 0f);
+        int x = (int)MathF.Floor(centre.X / CellSize), z = (int)MathF.Floor(centre.Z / CellSize);
+        var cell = r.gridCell;
+        if (cell == null || cell.X != x || cell.Z != z || r.gridSlot < 0) cell = CellAt(x, z);
+        PutIn(r, cell);
+        if (b.Min.Y < cell.MinY) cell.MinY = b.Min.Y;
+        if (b.Max.Y > cell.MaxY) cell.MaxY = b.Max.Y;
     }
 
-    private void PlaceIn(MeshRenderer r, int x, int z, float minY, float maxY, float pad)
+    private void PutIn(MeshRenderer r, Cell cell)
     {
-        var cell = r.gridCell;
-        if (cell == null || cell.X != x || cell.Z != z || r.gridSlot < 0)
+        if (!ReferenceEquals(r.gridCell, cell) || r.gridSlot < 0)
         {
             Unplace(r);
-            cell = CellAt(x, z);
             r.gridCell = cell;
             r.gridSlot = cell.Items.Count;
             cell.Items.Add(r);
         }
         cell.Layers |= 1 << r.GameObject.Layer;
-        if (minY < cell.MinY) cell.MinY = minY;
-        if (maxY > cell.MaxY) cell.MaxY = maxY;
-        if (pad > cell.Pad) cell.Pad = pad;
     }
 
     /// <summary>
@@ -167,17 +192,18 @@ internal sealed class RenderGrid
     /// <summary>The farthest reach of a body placed at its root (a larger one places each renderer by its box).</summary>
     public const float MaxBodyReach = 2f * CellSize;
 
-    // The cell and heights of a body's renderers, worked out once a placing from its root: false when its parts
-    // reach too far for the root's cell (each renderer is then placed by its own box).
-    private bool BodySpot(BakedBody body)
+    // The cell of a body's renderers, worked out once a placing from its root, its box widened to their reach and
+    // heights: null when its parts reach too far for the root's cell (each renderer is then placed by its own box).
+    private Cell? BodySpot(BakedBody body)
     {
-        if (body.gridPlacing == placings && body.gridGrid == this) return body.gridInRoot;
+        if (body.gridPlacing == placings && ReferenceEquals(body.gridGrid, this)) return body.gridSpot;
         body.gridPlacing = placings;
         if (!ReferenceEquals(body.gridGrid, this))
         {
-            // The root's moves place the body's renderers from now on (theirs are not heard while nobody reads them).
+            // The root's moves place the body's renderers from now on.
             body.gridGrid = this;
             body.gridReach = float.NaN;
+            body.gridSettled = false;
             body.Root.AddMoveListener(body);
         }
         // Reading the root's matrix lets its next move be heard.
@@ -185,14 +211,13 @@ internal sealed class RenderGrid
         float scale = AxisScale(m);
         if (float.IsNaN(body.gridReach)) body.gridReach = MeasureReach(body, m.Translation, scale);
         float reach = body.gridReach * scale;
-        body.gridInRoot = reach > 0f && reach <= MaxBodyReach;
-        if (!body.gridInRoot) return false;
+        if (!(reach > 0f && reach <= MaxBodyReach)) return body.gridSpot = null;
         var p = m.Translation;
-        body.gridX = (int)MathF.Floor(p.X / CellSize);
-        body.gridZ = (int)MathF.Floor(p.Z / CellSize);
-        body.gridMinY = p.Y - reach;
-        body.gridMaxY = p.Y + reach;
-        return true;
+        var cell = CellAt((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
+        if (p.Y - reach < cell.MinY) cell.MinY = p.Y - reach;
+        if (p.Y + reach > cell.MaxY) cell.MaxY = p.Y + reach;
+        if (reach > cell.Pad) cell.Pad = reach;
+        return body.gridSpot = cell;
     }
 
     // The reach of the body's parts from its root in their present pose, with room for swings, in the root's units;

@@ -155,6 +155,16 @@ public class RenderGridTests
         root.Position = new Vector3(0, 0, 15);
         parts[1].GameObject.SetActive(true);
         Assert.Equal(parts.ToHashSet(), Seen(world, cam).ToHashSet());
+        // The root leaves while a part is given another mesh (placed on its own first): the whole body leaves.
+        root.Position = new Vector3(0, 0, -60);
+        parts[0].Mesh = Mesh.Primitive(PrimitiveType.Cube);
+        Assert.Empty(Seen(world, cam));
+        // A part switched on again while the root is away in another cell, then the root back: all of it is seen.
+        parts[1].GameObject.SetActive(false);
+        root.Position = new Vector3(40, 0, -60);
+        parts[1].GameObject.SetActive(true);
+        root.Position = new Vector3(0, 0, 15);
+        Assert.Equal(parts.ToHashSet(), Seen(world, cam).ToHashSet());
     }
 
     [Fact]
