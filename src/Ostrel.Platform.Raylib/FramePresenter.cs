@@ -9,7 +9,9 @@ namespace Ostrel.Platform.Raylib;
 /// frame leaves the driver idle while the game runs the next frame's logic, and the game idle while the
 /// driver finishes: a frame takes the sum of the two. Shown late, a frame's commands are handed over at its
 /// end and the picture is shown when the next frame starts drawing: the next frame's logic runs while the
-/// driver finishes the last, and the wait to show it is shorter by that much.
+/// driver finishes the last, and the wait to show it is shorter by that much. The renderer shows it as late as
+/// it can: after the next frame's cameras that draw into textures and after the main view's lists are built,
+/// just before the main view is cleared.
 /// <para>
 /// The picture then reaches the screen later by the next frame's logic (a few milliseconds), never by a
 /// whole frame: a host that paces its frames shows the picture before it sleeps
@@ -20,6 +22,12 @@ namespace Ostrel.Platform.Raylib;
 internal static class FramePresenter
 {
     private static bool pending;
+
+    /// <summary>
+    /// Raised right after a picture was handed to the screen: the driver's queue has just run dry, so a call that
+    /// waits for it costs nothing there.
+    /// </summary>
+    public static event Action? Presented;
 
     /// <summary>Whether frames are shown late (set by the desktop host); otherwise each is shown at its end.</summary>
     public static bool Late { get; set; }
@@ -37,6 +45,7 @@ internal static class FramePresenter
         if (!Late)
         {
             RL.EndDrawing();
+            Presented?.Invoke();
             return;
         }
         Rlgl.DrawRenderBatchActive();
@@ -51,5 +60,6 @@ internal static class FramePresenter
         if (!pending) return;
         pending = false;
         RL.SwapScreenBuffer();
+        Presented?.Invoke();
     }
 }

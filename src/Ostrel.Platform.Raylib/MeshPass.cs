@@ -106,7 +106,21 @@ internal sealed unsafe partial class MeshPass : IDisposable
         mask.Array = VertexArrayFor(maskShader);
         bodyArray = VertexArrayFor(bodyShader);
         Rlgl.DisableVertexArray();
+        if (ring != null)
+        {
+            advanceRing = ring.Advance;
+            FramePresenter.Presented += advanceRing;
+        }
     }
+
+    private readonly Action? advanceRing;
+
+    /// <summary>
+    /// Called once a view's lists are built, before its first drawing command: the renderer shows the last
+    /// picture and clears the window there, so that the lists of the first view on screen are built while the
+    /// driver still finishes the last frame.
+    /// </summary>
+    public Action? BeforeIssue { get; set; }
 
     // The shared buffers' vertex array for a program, its vertex inputs where the program has them.
     private uint VertexArrayFor(Shader program)
@@ -119,7 +133,6 @@ internal sealed unsafe partial class MeshPass : IDisposable
     /// <summary>Starts a frame's counting.</summary>
     public void BeginFrame()
     {
-        ring?.BeginFrame();
         frame++;
         instances.BeginFrame();
         DrawCalls = 0;
@@ -193,6 +206,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
         }
 
         profile?.Mark(RenderProfile.Pass.MeshLists);
+        BeforeIssue?.Invoke();
         var light = world.Light;
         Rlgl.DrawRenderBatchActive();
         // Everything the pass uploads goes first, then the draws. A threaded driver stops at an upload it cannot
@@ -439,6 +453,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
         RL.UnloadShader(shader);
         RL.UnloadShader(maskShader);
         DisposeBodies();
+        if (advanceRing != null) FramePresenter.Presented -= advanceRing;
         ring?.Dispose();
         if (black.Id != 0) RL.UnloadTexture(black);
     }

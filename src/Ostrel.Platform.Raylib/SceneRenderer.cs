@@ -32,6 +32,7 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
     internal SceneRenderer(FontSet fonts)
     {
         meshPass = new MeshPass(meshes, targets, profile);
+        meshPass.BeforeIssue = StartScreen;
         ui = new UIPainter(fonts, targets);
         grayscale = RL.LoadShaderFromMemory(Shaders.PostVertex, Shaders.GrayscaleFragment);
         grayAmountLoc = RL.GetShaderLocation(grayscale, "amount");
@@ -83,7 +84,6 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
     public void Render(Runtime runtime)
     {
         renderClock.Restart();
-        FramePresenter.PresentPending();
         profile?.BeginFrame();
         var world = RenderWorld.Of(runtime);
         targets.Sync(world);
@@ -124,14 +124,20 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
         {
             var cam = order[i];
             if (cam.TargetTexture != null) continue;
-            if (!cleared) { RL.ClearBackground(Convert.ToColor(cam.ClearColor)); cleared = true; }
+            // The first view on screen shows the last picture and clears once its lists are built (StartScreen).
+            if (!cleared) { screenClear = Convert.ToColor(cam.ClearColor); cleared = true; }
             // A camera of no layers (the interface's model camera while no window shows a model) draws nothing:
             // its view costs no culling, no effects walk and no state changes. The main camera's world interface
             // is drawn in its view all the same.
             if (cam.CullingMask == 0 && cam != main) continue;
             particles += DrawCamera(world, cam, sw, sh, cam == main ? uiSystem?.DrawList : null);
         }
-        if (!cleared) RL.ClearBackground(Color.Black);
+        StartScreen(); // when no view on screen drew (a camera of no layers), the picture is shown and cleared here
+        if (!cleared)
+        {
+            FramePresenter.PresentPending();
+            RL.ClearBackground(Color.Black);
+        }
         if (post)
         {
             RL.EndTextureMode();
@@ -154,6 +160,20 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
         LastRenderMs = renderClock.Elapsed.TotalMilliseconds;
         renderMsTotal += LastRenderMs;
         renderedFrames++;
+    }
+
+    private Color? screenClear;
+
+    // Before anything is drawn on screen: the last picture is shown (when it was left to show late) and the
+    // first view's clear goes in.
+    private void StartScreen()
+    {
+        if (screenClear is not { } colour) return;
+        screenClear = null;
+        FramePresenter.PresentPending();
+        profile?.Mark(RenderProfile.Pass.Present);
+        RL.ClearBackground(colour);
+        profile?.Mark(RenderProfile.Pass.Clear);
     }
 
     private void SortCameras(RenderWorld world)

@@ -8,17 +8,18 @@ namespace Ostrel.Platform.Raylib;
 /// plain memory copy: no upload call for the driver to copy, and none a threaded driver must stop the game
 /// thread for (it waits for its whole queue before a large buffer or texture upload from the game's memory).
 /// <para>
-/// The buffer is cut into <see cref="Frames"/> regions used in turn, one per frame. A region is written
-/// again only once the driver is done with the frame that last used it: a fence goes in at the start of
-/// each frame, behind the last frame's commands, and the frame that reuses a region waits on the fence of
-/// that region's last frame, two frames back. On a software driver that fence has long passed (the picture's
-/// hand-over waits for the driver's queue and its fill threads, and the vertex stage, which reads this data,
-/// runs before either ends); on a graphics card the wait is what keeps a frame still in flight from being
-/// overwritten. Both calls come at the start of a frame, when a threaded driver's queue is empty, so their
-/// wait for that queue costs nothing.
+/// The buffer is cut into <see cref="Frames"/> regions used in turn, one from each picture shown to the next
+/// (<see cref="Advance"/>, called right after a picture is shown): slices are only ever added to the current
+/// region, never written over, and a region is written again only once the driver is done with every command
+/// that read it. At each switch a fence goes in behind the commands issued so far, and the region taken next
+/// waits on the fence put in when it was last left, two switches back. On a software driver that fence has long
+/// passed (showing a picture waits for the driver's queue and its fill threads, and the vertex stage, which
+/// reads this data, runs before either ends); on a graphics card the wait is what keeps a frame still in flight
+/// from being overwritten. Both calls come right after a picture was shown, when a threaded driver's queue has
+/// just run dry, so their wait for that queue costs nothing.
 /// </para>
-/// A frame that needs more than a region gets what fits; the rest goes the copying way and the buffer
-/// grows at the next frame start.
+/// A stretch that needs more than a region gets what fits; the rest goes the copying way and the buffer
+/// grows at the next switch.
 /// </summary>
 internal sealed unsafe class UploadRing : IDisposable
 {
@@ -42,7 +43,6 @@ internal sealed unsafe class UploadRing : IDisposable
     private readonly UploadRegions regions;
     private uint buffer;
     private byte* mapped;
-    private int frames;
 
     private UploadRing(int regionBytes, int alignment)
     {
@@ -95,13 +95,13 @@ internal sealed unsafe class UploadRing : IDisposable
     public int RegionBytes => regions.RegionBytes;
 
     /// <summary>
-    /// Starts a frame: fences the last frame's use, grows the buffer if the last frame ran out, and waits until
-    /// the driver is done with the region this frame writes. Call before the frame's first write.
+    /// Leaves the current region: fences its use, grows the buffer if it ran out, and waits until the driver is
+    /// done with the region taken next. Call right after a picture was shown.
     /// </summary>
-    public void BeginFrame()
+    public void Advance()
     {
         if (mapped == null) return;
-        if (frames++ > 0) fences[regions.Region] = fenceSync(SyncGpuCommandsComplete, 0);
+        fences[regions.Region] = fenceSync(SyncGpuCommandsComplete, 0);
         if (regions.WantsToGrow && regions.Grow())
         {
             Release();
@@ -129,7 +129,7 @@ internal sealed unsafe class UploadRing : IDisposable
 
     /// <summary>
     /// Takes <paramref name="bytes"/> of this frame's region: returns the offset of the slice in the buffer and
-    /// where to write it, or -1 when the region is full (the buffer grows at the next frame start).
+    /// where to write it, or -1 when the region is full (the buffer grows at the next switch).
     /// </summary>
     public int Reserve(int bytes, out byte* at)
     {
