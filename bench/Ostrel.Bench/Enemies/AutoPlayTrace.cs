@@ -36,6 +36,9 @@ public sealed class AutoPlayTrace(bool on)
     private float keeperInReach, keeperSwinging;
     private readonly Dictionary<string, float> keeperStates = new();
     private readonly Dictionary<string, int> keeperHitsIn = new();
+    // Seconds of the keeper fight the hero stood frozen (it swings nothing then), in all and by the keeper's state.
+    private float keeperFrozen;
+    private readonly Dictionary<string, float> keeperFrozenIn = new();
 
     /// <summary>The hero in one line: level, health, mana, defence, potions left, gold and the weapon in hand.</summary>
     public static string Hero(_CharacterInfo info)
@@ -65,14 +68,16 @@ public sealed class AutoPlayTrace(bool on)
         Console.WriteLine($"  time: bar full at {barFullAt:F0} s, keeper seen at {keeperSeenAt:F0} s, cleared at {clearAt:F0} s; walked {walked:F0} units ({walkDist / Math.Max(walkTime, 1e-3f):F1} a second while walking, the agent's top speed {(Gamemanager.Hero as Hero_Main)?.agent?.Speed:F1}), {launches} state changes; "
             + string.Join(", ", spent.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value:F1} s ({100 * p.Value / all:F0}%)")));
         if (keeperHits > 0)
-            Console.WriteLine($"  keeper: {keeperHits} hits of {keeperDamage / keeperHits:F1} on average, hero within reach {keeperInReach:F1} s, swinging {keeperSwinging:F1} s; keeper states "
-                + string.Join(", ", keeperStates.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value:F1} s ({keeperHitsIn.GetValueOrDefault(p.Key)} hits)")));
+            Console.WriteLine($"  keeper: {keeperHits} hits of {keeperDamage / keeperHits:F1} on average, hero within reach {keeperInReach:F1} s, swinging {keeperSwinging:F1} s, frozen {keeperFrozen:F1} s; keeper states "
+                + string.Join(", ", keeperStates.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value:F1} s ({keeperHitsIn.GetValueOrDefault(p.Key)} hits"
+                    + (keeperFrozenIn.GetValueOrDefault(p.Key) is > 0f and var f ? $", hero frozen {f:F1} s)" : ")"))));
         keeperHp = -1m;
         keeperHits = 0;
         keeperDamage = 0m;
-        keeperInReach = keeperSwinging = 0f;
+        keeperInReach = keeperSwinging = keeperFrozen = 0f;
         keeperStates.Clear();
         keeperHitsIn.Clear();
+        keeperFrozenIn.Clear();
         spent.Clear();
         barFullAt = keeperSeenAt = clearAt = -1f;
         walked = walkTime = walkDist = 0f;
@@ -110,6 +115,11 @@ public sealed class AutoPlayTrace(bool on)
             string ks = demon.state.ToString().Replace("State_", "");
             keeperStates[ks] = keeperStates.GetValueOrDefault(ks) + dt;
             if (hit) keeperHitsIn[ks] = keeperHitsIn.GetValueOrDefault(ks) + 1;
+            if (hero.bFrost)
+            {
+                keeperFrozen += dt;
+                keeperFrozenIn[ks] = keeperFrozenIn.GetValueOrDefault(ks) + dt;
+            }
         }
         // A waypoint marked reached that the hero never touched was given up by the loop.
         if (gm.enemySpawner is { } floor)
