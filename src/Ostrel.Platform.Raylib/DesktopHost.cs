@@ -103,17 +103,18 @@ public sealed class DesktopHost : IDisposable
     /// <summary>
     /// Sleeps until the frame's due time and returns the next one. Due times step by the period, so
     /// sleeps cut to whole milliseconds still average the target rate; a frame that ran late starts the
-    /// count again instead of rushing the frames after it. A frame with time to spare is shown before the
-    /// sleep (the wait for the driver comes out of the time slept), so it never reaches the screen a frame late.
+    /// count again instead of rushing the frames after it. A frame that sleeps is shown when it wakes, at its
+    /// due time (the driver finished it during the sleep); one with no time to sleep is left to be shown once
+    /// the next frame's lists are built, so the driver finishes it while the next frame's logic runs.
     /// </summary>
     private static double Pace(Stopwatch sw, double due, double period)
     {
         double now = sw.Elapsed.TotalSeconds;
         due = due == 0 || now - due > period ? now + period : due + period;
-        if (due <= now) return due;
+        int ms = (int)((due - now) * 1000);
+        if (ms <= 0) return due;
+        Thread.Sleep(ms);
         FramePresenter.PresentPending();
-        int ms = (int)((due - sw.Elapsed.TotalSeconds) * 1000);
-        if (ms > 0) Thread.Sleep(ms);
         return due;
     }
 

@@ -13,10 +13,10 @@ namespace Ostrel.Platform.Raylib;
 /// it can: after the next frame's cameras that draw into textures and after the main view's lists are built,
 /// just before the main view is cleared.
 /// <para>
-/// The picture then reaches the screen later by the next frame's logic (a few milliseconds), never by a
-/// whole frame: a host that paces its frames shows the picture before it sleeps
-/// (<see cref="PresentPending"/>) whenever the frame is early, so only a frame that is already late is
-/// shown late. The input is read at the hand-over, just before the next frame's logic, as before.
+/// The picture then reaches the screen later by the next frame's logic and lists (a few milliseconds), never
+/// by a whole frame: a host that paces its frames shows a frame that had time to spare when its sleep ends
+/// (<see cref="PresentPending"/>), at its due time, so only a frame that is already late is shown late. The
+/// input is read at the hand-over, just before the next frame's logic, as before.
 /// </para>
 /// </summary>
 internal static class FramePresenter
