@@ -207,6 +207,34 @@ public sealed class ChampionTests
         Assert.True(firsts.Max() - firsts.Min() > (most - least) * 0.5f, "the first interval hardly varies");
     }
 
+    [Theory]
+    [InlineData(EnemySkillTemplates.ElectroBall, nameof(ObjectPool.ES_ElectroBall))]
+    [InlineData(EnemySkillTemplates.ElectroBeam, nameof(ObjectPool.ES_ElectroBeam))]
+    [InlineData(EnemySkillTemplates.FireShield, nameof(ObjectPool.ES_FireShield))]
+    [InlineData(EnemySkillTemplates.Frost, nameof(ObjectPool.ES_Frost))]
+    [InlineData(EnemySkillTemplates.GroundFire, nameof(ObjectPool.ES_GroundFire))]
+    public void A_champions_skill_has_room_for_its_casts_made_with_it_and_gives_it_back_when_it_goes(string template, string poolName)
+    {
+        using var fx = new EnemyFixture();
+        var pool = (Ostrel.Platform.Pooling.Pool)typeof(ObjectPool).GetField(poolName)!.GetValue(fx.Pools())!;
+        int reserved = pool.Reserved;
+        var e = fx.Spawn(Away, active: false);
+        var holder = new GameObject("Champions' skills"); // awake, as a living champion's are
+        var skills = new List<EnemyActiveSkill>();
+        for (int n = 0; n < 6; n++)
+        {
+            var skill = Templates.Instantiate(template, holder.Transform).GetComponent<EnemyActiveSkill>()!;
+            skill.Init(e);
+            skill.Init(e); // set up again: still one caster's room
+            skills.Add(skill);
+        }
+        Assert.Equal(reserved + 6 * EnemyActiveSkill.CastsAtOnce, pool.Reserved);
+        Assert.True(pool.Count >= pool.Reserved, $"{pool.Count} copies for {pool.Reserved} reserved");
+        foreach (var skill in skills) GameObject.Destroy(skill.GameObject);
+        fx.Host.RunFrames(1);
+        Assert.Equal(reserved, pool.Reserved);
+    }
+
     private sealed class CountingSkill : EnemySkillBase
     {
         public int Processed, Ended;

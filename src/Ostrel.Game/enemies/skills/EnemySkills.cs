@@ -31,6 +31,28 @@ public abstract class EnemyActiveSkill : EnemySkillBase
         fMaxChampSkillTime = owner.fMaxChampSkillTime;
         fAccumChampSkillTime = 0f;
         fChampSkillTime = Roll() * FirstFactor;
+        // A crowd of champions has its casts made with it, not at a cast in the middle of a fight.
+        if (reservedIn == null && CastPool is { } pool)
+        {
+            pool.Reserve(CastsAtOnce);
+            reservedIn = pool;
+        }
+    }
+
+    /// <summary>The casts one champion can have out at once (a cast lasts up to about twice the least interval).</summary>
+    public const int CastsAtOnce = 2;
+
+    private Pool? reservedIn;
+
+    /// <summary>The pool the skill casts from, or none.</summary>
+    protected abstract Pool? CastPool { get; }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        reservedIn?.Reserve(-CastsAtOnce);
+        reservedIn = null;
     }
 
     /// <inheritdoc />
@@ -90,55 +112,65 @@ public abstract class EnemyActiveSkill : EnemySkillBase
 /// <summary>An electric ball that drifts toward the hero, cast up to 5 units beside it.</summary>
 public sealed class EnemySkill_ElectroBall : EnemyActiveSkill
 {
+    protected override Pool? CastPool => Pools?.ES_ElectroBall;
+
     protected override float FirstFactor => 0.3f;
 
     protected override void Cast(EnemyBase owner, Vector3 heroAt)
     {
         var point = heroAt + new Vector3(Spread(5f), 1f, Spread(5f));
-        CastFrom(Pools?.ES_ElectroBall, nameof(ObjectPool.ES_ElectroBall), point, owner, heroAt - owner.Transform.Position);
+        CastFrom(CastPool, nameof(ObjectPool.ES_ElectroBall), point, owner, heroAt - owner.Transform.Position);
     }
 }
 
 /// <summary>An electric beam that sweeps round a point up to 5 units beside the hero.</summary>
 public sealed class EnemySkill_ElectroBeam : EnemyActiveSkill
 {
+    protected override Pool? CastPool => Pools?.ES_ElectroBeam;
+
     protected override float FirstFactor => 0.3f;
 
     protected override void Cast(EnemyBase owner, Vector3 heroAt)
     {
         var point = heroAt + new Vector3(Spread(5f), 1f, Spread(5f));
-        CastFrom(Pools?.ES_ElectroBeam, nameof(ObjectPool.ES_ElectroBeam), point, owner, Vector3.Zero);
+        CastFrom(CastPool, nameof(ObjectPool.ES_ElectroBeam), point, owner, Vector3.Zero);
     }
 }
 
 /// <summary>A fire shield round the owner that makes it invulnerable while it is shown.</summary>
 public sealed class EnemySkill_FireShield : EnemyActiveSkill
 {
+    protected override Pool? CastPool => Pools?.ES_FireShield;
+
     protected override float FirstFactor => 0.1f;
 
     protected override void Cast(EnemyBase owner, Vector3 heroAt)
-        => CastFrom(Pools?.ES_FireShield, nameof(ObjectPool.ES_FireShield), owner.Transform.Position, owner, Vector3.Zero);
+        => CastFrom(CastPool, nameof(ObjectPool.ES_FireShield), owner.Transform.Position, owner, Vector3.Zero);
 }
 
 /// <summary>A frost burst that grows and explodes up to 4 units beside the hero.</summary>
 public sealed class EnemySkill_Frost : EnemyActiveSkill
 {
+    protected override Pool? CastPool => Pools?.ES_Frost;
+
     protected override float FirstFactor => 1f;
 
     protected override void Cast(EnemyBase owner, Vector3 heroAt)
     {
         var point = heroAt + new Vector3(Spread(4f), 0f, Spread(4f));
-        CastFrom(Pools?.ES_Frost, nameof(ObjectPool.ES_Frost), point, owner, Vector3.Zero);
+        CastFrom(CastPool, nameof(ObjectPool.ES_Frost), point, owner, Vector3.Zero);
     }
 }
 
 /// <summary>A patch of ground fire under the hero.</summary>
 public sealed class EnemySkill_GroundFire : EnemyActiveSkill
 {
+    protected override Pool? CastPool => Pools?.ES_GroundFire;
+
     protected override float FirstFactor => 1f;
 
     protected override void Cast(EnemyBase owner, Vector3 heroAt)
-        => CastFrom(Pools?.ES_GroundFire, nameof(ObjectPool.ES_GroundFire), heroAt, owner, Vector3.Zero);
+        => CastFrom(CastPool, nameof(ObjectPool.ES_GroundFire), heroAt, owner, Vector3.Zero);
 }
 
 /// <summary>A buff given once when the skill is made, shown by an aura that follows its owner.</summary>
