@@ -21,7 +21,8 @@ internal readonly record struct GpuMesh(uint VertexArray, int FirstIndex, int In
 /// The meshes uploaded to the graphics card, one per engine mesh, uploaded again when the mesh's data
 /// changes and freed when not drawn for a while (meshes made at run time come and go). Where the context draws
 /// from a base vertex, all of them lie in one pair of shared buffers (<see cref="MeshBuffers"/>), laid out anew
-/// and larger when full; otherwise each is a mesh of raylib's with a vertex array of its own.
+/// and larger when full; otherwise (or with OSTREL_OWN_VERTEX_ARRAYS set, to compare) each is a mesh of raylib's
+/// with a vertex array of its own.
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
@@ -47,7 +48,14 @@ internal sealed class GpuMeshCache : IDisposable
     public GpuMeshCache()
     {
         GlDraw.Load();
-        if (GlDraw.HasBaseVertex) shared = new MeshBuffers(FirstVertices, FirstIndices);
+        if (!GlDraw.HasBaseVertex) return;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("OSTREL_OWN_VERTEX_ARRAYS")))
+        {
+            // To compare both ways on one build.
+            Log.Info("meshes: each in a vertex array of its own (OSTREL_OWN_VERTEX_ARRAYS)");
+            return;
+        }
+        shared = new MeshBuffers(FirstVertices, FirstIndices);
     }
 
     /// <summary>Whether every mesh lies in the shared buffers, under the vertex arrays of <see cref="NewVertexArray"/>.</summary>
