@@ -208,6 +208,12 @@ internal sealed unsafe partial class MeshPass
     }
 
     /// <summary>Draws the bodies uploaded, each kind and levels in one call.</summary>
+    // Triangles of bodies after which the drawing so far is handed to the driver's fill threads. With the driver
+    // on a thread of its own, a software rasteriser's binning of the crowd (the bulk of a crowded frame) and its
+    // fill ran one after the other; handing the crowd over in parts of this size lets the fill of one part run
+    // while the next is binned (150 monsters in view: about 43 fps before, 53 after, in runs back to back).
+    private const int FlushTriangles = 15_000;
+
     private void DrawBodies(Matrix4x4 viewProj, Vector3 camPos, AmbientLight light)
     {
         if (activeBodies.Count == 0) return;
@@ -218,6 +224,7 @@ internal sealed unsafe partial class MeshPass
         RL.SetShaderValue(bodyShader, bodyDataAt, 1, ShaderUniformDataType.Int);
         Rlgl.ActiveTextureSlot(1);
         Rlgl.EnableTexture(texture);
+        int sinceFlush = 0;
         for (int i = 0; i < activeBodies.Count; i++)
         {
             var b = activeBodies[i];
@@ -235,6 +242,12 @@ internal sealed unsafe partial class MeshPass
                 bound = vao;
             }
             GlDraw.Triangles(gpu.IndexCount, gpu.FirstIndex, bodies, gpu.FirstVertex, 0);
+            sinceFlush += gpu.TriangleCount * bodies;
+            if (sinceFlush > FlushTriangles)
+            {
+                DriverFlush.Now();
+                sinceFlush = 0;
+            }
             DrawCalls++;
             JoinedBodies += bodies;
             Instances += bodies * b.Mesh.SlotCount;

@@ -223,11 +223,12 @@ internal sealed unsafe partial class MeshPass : IDisposable
         for (int i = 0; i < active.Count; i++) Issue(active[i], lit);
         if (activeBodies.Count > 0)
         {
+            // The ground and the props go to the fill threads while the crowd's bodies are set up (see DrawBodies).
+            DriverFlush.Now();
             DrawBodies(viewProj, camPos, light);
             Rlgl.EnableShader(shader.Id);
         }
-        // The opaque part of the view goes to the driver's fill threads while the rest is issued (flushing
-        // more often, every few thousand triangles, measured no better: each hand-over starts the fill anew).
+        // The opaque part of the view goes to the driver's fill threads while the rest is issued.
         DriverFlush.Now();
 
         if (runs.Count > 0)
