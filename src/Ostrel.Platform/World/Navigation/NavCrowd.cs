@@ -127,15 +127,7 @@ public sealed class NavCrowd
         float sx = at.X - nearAt.X, sz = at.Z - nearAt.Z, step = self.Radius * 0.5f;
         if (nearOf == self && nearVersion == moves && nearCount <= near.Length && sx * sx + sz * sz <= step * step)
         {
-            for (int i = 0; i < nearCount; i++)
-            {
-                var o = near[i]!;
-                float r = self.Radius + o.Radius;
-                if (OutOfReach(at, o.Position, r)) continue;
-                var away = Away(at, self, o, out float d);
-                if (d >= r) continue;
-                fix += away * ((r - d) * Share(self, o));
-            }
+            for (int i = 0; i < nearCount; i++) fix += Overlap(at, self, near[i]!);
             return fix;
         }
         Cells(at, self.Radius + maxRadius, out int x0, out int z0, out int x1, out int z1);
@@ -143,16 +135,18 @@ public sealed class NavCrowd
             for (int x = x0; x <= x1; x++)
             {
                 for (var o = buckets[Bucket(x, z)]; o != null; o = o.nextInCell)
-                {
-                    if (o == self || o.cellX != x || o.cellZ != z) continue;
-                    float r = self.Radius + o.Radius;
-                    if (OutOfReach(at, o.Position, r)) continue;
-                    var away = Away(at, self, o, out float d);
-                    if (d >= r) continue;
-                    fix += away * ((r - d) * Share(self, o));
-                }
+                    if (o != self && o.cellX == x && o.cellZ == z) fix += Overlap(at, self, o);
             }
         return fix;
+    }
+
+    // The push out of one neighbour's body: away from it by the depth of the overlap, shared by the two agents.
+    private static Vector3 Overlap(Vector3 at, NavAgentMotor self, NavAgentMotor o)
+    {
+        float r = self.Radius + o.Radius;
+        if (OutOfReach(at, o.Position, r)) return Vector3.Zero;
+        var away = Away(at, self, o, out float d);
+        return d >= r ? Vector3.Zero : away * ((r - d) * Share(self, o));
     }
 
     private static bool OutOfReach(Vector3 at, Vector3 other, float r)
