@@ -61,7 +61,7 @@ public sealed class VersionCheck : Component
         {
             if (Stopwatch.GetElapsedTime(started) > limit)
             {
-                Fail("version request gave no answer within " + limit.TotalSeconds.ToString("0", CultureInfo.InvariantCulture) + " s");
+                Fail("version request timed out: no answer within " + limit.TotalSeconds.ToString("0", CultureInfo.InvariantCulture) + " s");
                 call = null;
                 break;
             }
