@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Platform.Raylib;
@@ -25,13 +24,8 @@ internal static unsafe class DriverFlush
 
     private static delegate* unmanaged<void> Find()
     {
-        string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]
-            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
-            : ["libGL.so.1", "libGL.so", "libOpenGL.so.0"];
-        foreach (var name in names)
-            if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glFlush", out var f))
-                return (delegate* unmanaged<void>)f;
-        Log.Warn("the OpenGL library's glFlush was not found: frames are handed to the driver only when shown");
-        return null;
+        var f = (delegate* unmanaged<void>)GlEntry.Find("glFlush");
+        if (f == null) Log.Warn("the OpenGL library's glFlush was not found: frames are handed to the driver only when shown");
+        return f;
     }
 }

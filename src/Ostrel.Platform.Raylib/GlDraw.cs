@@ -33,7 +33,7 @@ internal static unsafe class GlDraw
         if (loaded) return;
         loaded = true;
         Version = GlEntry.ContextVersion();
-        // A lookup by name answers for names the context lacks too (it hands out a stub): the version decides.
+        // A lookup by name returns a pointer even for names the context cannot run: the version decides.
         if (Version >= 32) baseVertex = (delegate* unmanaged<int, int, int, void*, int, int, void>)GlEntry.Find("glDrawElementsInstancedBaseVertex");
         if (Version >= 42) baseInstance = (delegate* unmanaged<int, int, int, void*, int, int, uint, void>)GlEntry.Find("glDrawElementsInstancedBaseVertexBaseInstance");
         Log.Info($"OpenGL {Version / 10}.{Version % 10}: draws from a base vertex {(HasBaseVertex ? "on" : "off")}, from a base instance {(HasBaseInstance ? "on" : "off")}");
