@@ -70,6 +70,8 @@ public static class AutoPlayBench
         double mbStart = GC.GetTotalMemory(true) / (1024.0 * 1024.0);
         float game0 = host.Runtime.GameTime;
         long wall0 = Stopwatch.GetTimestamp();
+        // Before the timed run: the process's start, the data tables and the character screen.
+        Console.WriteLine($"new character made {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:F2} wall s after the process began, {Jitted()}");
         Press(host, "StartGame");
 
         long playBytes = 0, playFrames = 0, playTicks = 0;
@@ -92,7 +94,7 @@ public static class AutoPlayBench
             if (gm != null && gm.bClearStage && !wasCleared)
             {
                 clearedAttempt = true;
-                Console.WriteLine($"  cleared after {host.Runtime.GameTime - floorStart:F0} game s of play, {gm.dungeonTimer?.TimeLeft_Sec ?? -1} s left on the countdown; {AutoPlayTrace.Hero(info)}");
+                Console.WriteLine($"  cleared after {host.Runtime.GameTime - floorStart:F0} game s of play ({Stopwatch.GetElapsedTime(wall0).TotalSeconds:F2} wall s from the start), {gm.dungeonTimer?.TimeLeft_Sec ?? -1} s left on the countdown; {AutoPlayTrace.Hero(info)}");
             }
             wasCleared = gm != null && gm.bClearStage;
             if (playing && !wasPlaying)
@@ -106,7 +108,7 @@ public static class AutoPlayBench
                 floorShown = info.nCurrentFloor / 2;
                 floorStart = host.Runtime.GameTime;
                 framesOnFloor = 0;
-                Console.WriteLine($"floor {floorShown}{(attempt > 1 ? $" (attempt {attempt})" : "")}: play began after {host.Runtime.GameTime - game0:F0} game s, {(gm!.currentGameMode == GameMode.GameMode_Wave ? "a wave floor" : (gm.enemySpawner?.AllEnemyCount ?? 0) + " enemies")}; {AutoPlayTrace.Hero(info)}");
+                Console.WriteLine($"floor {floorShown}{(attempt > 1 ? $" (attempt {attempt})" : "")}: play began after {host.Runtime.GameTime - game0:F0} game s ({Stopwatch.GetElapsedTime(wall0).TotalSeconds:F2} wall s, {Jitted()}), {(gm!.currentGameMode == GameMode.GameMode_Wave ? "a wave floor" : (gm.enemySpawner?.AllEnemyCount ?? 0) + " enemies")}; {AutoPlayTrace.Hero(info)}");
                 begun++;
                 best = Math.Max(best, floorShown);
                 if (soak && begun % 10 == 0)
@@ -155,7 +157,7 @@ public static class AutoPlayBench
         foreach (var e in host.Log.Entries.Where(e => e.Message.StartsWith("hero: auto mode gave up", StringComparison.Ordinal))) Console.WriteLine("note: " + FirstLine(e.Message));
         double playMs = playFrames > 0 ? playTicks * 1000.0 / Stopwatch.Frequency / playFrames : 0;
         if (end == "died") Console.WriteLine($"  died after {host.Runtime.GameTime - floorStart:F0} game s of play; {AutoPlayTrace.Hero(info)}");
-        Console.WriteLine($"auto play: {end} on floor {floorShown} after {gameSec:F0} game s in {wall:F1} wall s, {playFrames} frames of play at {playMs:F3} ms, {errors} error lines");
+        Console.WriteLine($"auto play: {end} on floor {floorShown} after {gameSec:F0} game s in {wall:F2} wall s, {playFrames} frames of play at {playMs:F3} ms, {errors} error lines; {Jitted()}");
         Console.WriteLine($"  collections gen0/gen1/gen2 {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, {GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms paused, {GC.GetTotalAllocatedBytes() / (1024.0 * 1024.0):F0} MB allocated in all");
         string soakFigures = "";
         if (soak)
@@ -223,6 +225,10 @@ public static class AutoPlayBench
         host.RunFrames(1);
         return pressed;
     }
+
+    // The methods the JIT has compiled so far and the time it took, all threads.
+    private static string Jitted() =>
+        $"{System.Runtime.JitInfo.GetCompiledMethodCount()} methods jitted in {System.Runtime.JitInfo.GetCompilationTime().TotalSeconds:F2} s";
 
     private static string FirstLine(string s)
     {
