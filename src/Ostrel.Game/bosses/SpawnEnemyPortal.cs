@@ -43,10 +43,20 @@ public sealed class SpawnEnemyPortal : Component
         phase = -1;
     }
 
-    /// <summary>Takes the phase and starts spawning at once.</summary>
-    public void Spawn(int nPhase)
+    // The steps the wave drew for this portal while the floor was built, or none (the portal draws as it goes).
+    private WavePlan.Portal? steps;
+
+    /// <summary>Takes the phase and starts spawning at once, drawing each step as it comes.</summary>
+    public void Spawn(int nPhase) => Spawn(nPhase, null);
+
+    /// <summary>
+    /// Takes the phase and starts spawning at once; with <paramref name="planned"/> the portal brings the steps
+    /// the wave drew for it while the floor was built (their copies made then), else it draws each as it comes.
+    /// </summary>
+    public void Spawn(int nPhase, WavePlan.Portal? planned)
     {
         phase = nPhase;
+        steps = planned;
         RunRoutine(_Spawn());
     }
 
@@ -61,38 +71,67 @@ public sealed class SpawnEnemyPortal : Component
     private IEnumerator SpawnPhase(int p)
     {
         var rng = Rng.Shared;
-        int uniqueAt = p == 3 ? WaveRules.UniqueStep(rng) : -1;
+        var planned = steps;
+        int uniqueAt = planned?.UniqueAt ?? (p == 3 ? WaveRules.UniqueStep(rng) : -1);
         for (int i = 0; i < WaveRules.EnemiesPerPortal; i++)
         {
             while (WaveManager.Instance is { bPause: true }) yield return null;
-            if (i == uniqueAt) SpawnUnique();
+            if (planned != null) SpawnStep(p, planned.Steps[i], i == uniqueAt);
+            else if (i == uniqueAt) SpawnUnique(Pick(WaveManager.Instance?.UniqueMonList) is { } unique ? EnemyPrefix + unique : null);
             else SpawnRegular(p, WaveRules.IsChampionStep(p, i));
             spawnWait.Seconds = WaveRules.SpawnWait(p, rng);
             yield return spawnWait;
         }
-        if (p == WaveRules.PhaseCount) SpawnKeeper();
+        if (p != WaveRules.PhaseCount) yield break;
+        if (planned?.End is { } end)
+        {
+            if (end.Unique) SpawnKeeper(end.Template);
+            else
+            {
+                NoKeeper();
+                SpawnRegular(p, end.Template, end.Junior);
+            }
+        }
+        else SpawnKeeper(Pick(WaveManager.Instance?.DKNameList) is { } name ? EnemyPrefix + name : null);
+    }
+
+    // A drawn step: the unique, or a monster (a champion when it has juniors); at the unique's step a champion
+    // stands in when the wave had no unique to draw.
+    private void SpawnStep(int p, WavePlan.Step step, bool uniqueStep)
+    {
+        if (step.Unique)
+        {
+            SpawnUnique(step.Template);
+            return;
+        }
+        if (uniqueStep) NoUnique();
+        SpawnRegular(p, step.Template, step.Junior);
     }
 
     private void SpawnRegular(int p, bool champion)
     {
         var wave = WaveManager.Instance;
         string? template = Pick(wave?.enemy_melee_prefabs);
+        string? junior = champion && wave != null ? Pick(wave.enemy_melee_prefabs) : null;
+        SpawnRegular(p, template, junior);
+    }
+
+    private void SpawnRegular(int p, string? template, string? junior)
+    {
         if (template == null) return;
         var go = Make(template);
         if (go == null) return;
-        if (champion) MakeChampion(go, wave!);
+        if (junior != null) MakeChampion(go, junior);
         Register(go, p);
     }
 
-    private void SpawnUnique()
+    // The unique (a template path under "Enemy/", or none): its juniors come with it.
+    private void SpawnUnique(string? template)
     {
-        var wave = WaveManager.Instance;
-        string? name = Pick(wave?.UniqueMonList);
-        var go = name != null ? Make(EnemyPrefix + name) : null;
+        var go = template != null ? Make(template) : null;
         if (go == null)
         {
-            // No unique elite to bring: a champion takes its place, so phase 3 still has its leader.
-            WaveLog.Once("no-unique", "no unique elite can be made; a champion takes its place in phase 3");
+            NoUnique();
             SpawnRegular(3, champion: true);
             return;
         }
@@ -100,26 +139,29 @@ public sealed class SpawnEnemyPortal : Component
         Register(go, 3);
     }
 
-    private void SpawnKeeper()
+    // No unique elite to bring: a champion takes its place, so phase 3 still has its leader.
+    private static void NoUnique() => WaveLog.Once("no-unique", "no unique elite can be made; a champion takes its place in phase 3");
+
+    private static void NoKeeper() => WaveLog.Once("no-keeper", "no keeper can be made; a champion ends phase 5 in its place");
+
+    // The keeper (a template path under "Enemy/", or none).
+    private void SpawnKeeper(string? template)
     {
-        var wave = WaveManager.Instance;
-        string? name = Pick(wave?.DKNameList);
-        var go = name != null ? Make(EnemyPrefix + name) : null;
+        var go = template != null ? Make(template) : null;
         if (go == null || go.GetComponent<EnemyBase>() == null)
         {
             if (go != null) GameObject.Destroy(go);
-            WaveLog.Once("no-keeper", "no keeper can be made; a champion ends phase 5 in its place");
+            NoKeeper();
             SpawnRegular(WaveRules.PhaseCount, champion: true);
             return;
         }
         Register(go, WaveRules.PhaseCount);
     }
 
-    private static void MakeChampion(GameObject go, WaveManager wave)
+    private static void MakeChampion(GameObject go, string junior)
     {
         var enemy = go.GetComponent<EnemyBase>();
-        string? junior = Pick(wave.enemy_melee_prefabs);
-        if (enemy == null || junior == null) return;
+        if (enemy == null) return;
         enemy.EnsureSetUp();
         enemy.ChangeChampionMonster(junior, null, WaveRules.ChampionJuniors);
     }

@@ -75,7 +75,9 @@ public sealed partial class WaveManager
             Log.Error("wave floor: the wave scene has no portal group; phase " + phaseinfo.nPhase + " brings nothing");
             return;
         }
-        var group = portalGroups.GetChild(Rng.Shared.Range(0, portalGroups.ChildCount));
+        var planned = Plan != null && phaseinfo.nPhase is >= 1 and <= WaveRules.PhaseCount && Plan.Group(phaseinfo.nPhase) < portalGroups.ChildCount
+            ? Plan.Portals(phaseinfo.nPhase) : null;
+        var group = portalGroups.GetChild(planned != null ? Plan!.Group(phaseinfo.nPhase) : Rng.Shared.Range(0, portalGroups.ChildCount));
         Gamemanager.Instance?.WaveSpawn();
         int counter = MyInfo.Instance.currentCharInfo?.nCurrentFloor ?? 0;
         int portals = WaveRules.PortalCount(counter, phaseinfo.nPhase, group.ChildCount);
@@ -95,7 +97,7 @@ public sealed partial class WaveManager
                 GameObject.Destroy(portal);
                 return;
             }
-            spawn.Spawn(phaseinfo.nPhase);
+            spawn.Spawn(phaseinfo.nPhase, planned != null && i < planned.Count ? planned[i] : null);
         }
     }
 }

@@ -58,7 +58,8 @@ public sealed partial class WaveManager : Component
 
     /// <summary>
     /// Sets the bar and its marks to their start, the clock and phase to 0, no enemy and no pause, appends the
-    /// five phase records and makes the floor's epic chest, switched off, under "DungeonItems".
+    /// five phase records, makes the floor's epic chest, switched off, under "DungeonItems", then draws the
+    /// wave and makes what it will bring (see WaveManager.Reserve.cs).
     /// </summary>
     public void Init_WaveInfo()
     {
@@ -84,6 +85,7 @@ public sealed partial class WaveManager : Component
         portalsNode = FindInScene(PortalsNode);
         portalGroups = FindInScene(PortalGroups);
         CreateChest();
+        PlanAndReserve();
     }
 
     // The reward of a normal run: the wave chest, turned to the arena, hidden until the clear.
@@ -131,8 +133,19 @@ public sealed partial class WaveManager : Component
         player.Transform.Position = start.Position;
     }
 
-    /// <summary>Starts the wave's per-second routine.</summary>
-    public void StartWave() => StartRoutine(processWave());
+    /// <summary>
+    /// Starts the wave's per-second routine. Lists of what the portals bring set again after the set-up are
+    /// drawn from anew (and their copies made) first.
+    /// </summary>
+    public void StartWave()
+    {
+        if (Plan == null || !Plan.DrawnFrom(enemy_melee_prefabs, UniqueMonList, DKNameList))
+        {
+            ForgetReserve();
+            PlanAndReserve();
+        }
+        StartRoutine(processWave());
+    }
 
     /// <summary>Hides the wave bar and switches every minimap mark of the wave off.</summary>
     public void EndWaveMode()

@@ -73,6 +73,13 @@ public static class Templates
     /// <inheritdoc cref="TemplateRegistry.Instantiate(string, System.Numerics.Vector3, System.Numerics.Quaternion, Transform?)"/>
     public static GameObject Instantiate(string path, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
         => Runtime.Current.Templates.Instantiate(path, position, rotation, parent);
+
+    /// <inheritdoc cref="TemplateRegistry.Reserve"/>
+    public static void Reserve(string path, int count, Transform holder, List<GameObject>? made = null)
+        => Runtime.Current.Templates.Reserve(path, count, holder, made);
+
+    /// <inheritdoc cref="TemplateRegistry.ClearReserve"/>
+    public static void ClearReserve(string path) => Runtime.Current.Templates.ClearReserve(path);
 }
 
 /// <summary>Named layers of the current run.</summary>

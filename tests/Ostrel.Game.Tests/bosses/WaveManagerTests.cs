@@ -1,4 +1,5 @@
 using Ostrel.Game.Bosses;
+using Ostrel.Game.Content;
 using Ostrel.Game.Enemies;
 using Ostrel.Game.Items;
 using Ostrel.Game.Tests.Enemies;
@@ -255,5 +256,41 @@ public class WaveManagerTests
         Assert.NotEmpty(unique.juniorList);
         var juniors = unique.juniorList.Select(j => j.GetComponent<EnemyBase>()).ToList();
         Assert.All(juniors, j => Assert.DoesNotContain(j, f.Wave.spawnEnemies));
+    }
+
+    [Theory]
+    [InlineData(10, 3)]
+    [InlineData(40, 3)]
+    public void Every_monster_and_portal_of_the_wave_is_made_while_its_floor_is_built(int counter, int points)
+    {
+        using var f = new WaveFixture(counter, points);
+        var rt = f.World.Host.Runtime;
+        var builds = new Dictionary<string, int>();
+        void Counted(string path, Func<Transform?, GameObject> build)
+            => rt.Templates.Register(path, parent => { builds[path] = builds.GetValueOrDefault(path) + 1; return build(parent); });
+        Counted("Enemy/A", parent => PlainEnemyTemplate.Build(parent, new EnemyKind { Id = "A", Family = "Plain" }));
+        Counted("Enemy/B", parent => PlainEnemyTemplate.Build(parent, new EnemyKind { Id = "B", Family = "Plain" }));
+        Counted("Enemy/Boss", parent => PlainEnemyTemplate.Build(parent, new EnemyKind { Id = "Boss", Family = "Plain" }));
+        Counted("Wave/CountedPortal", WavePortalTemplate.Build);
+        f.Wave.enemy_melee_prefabs = ["Enemy/A", "Enemy/B"];
+        f.Wave.DKNameList = ["Boss"];
+        f.Wave.enemyPortalprefab = "Wave/CountedPortal";
+        // The lists set after the set-up are drawn from when the wave starts; that is the floor's build here.
+        f.Wave.StartWave();
+        var atStart = new Dictionary<string, int>(builds);
+        Assert.True(atStart.GetValueOrDefault("Enemy/A") + atStart.GetValueOrDefault("Enemy/B") >= 100);
+
+        var brought = new HashSet<EnemyBase>();
+        for (float t = 0; t < 290f && GameObject.Find("ExitPortal") == null; t += 0.5f)
+        {
+            brought.UnionWith(f.Wave.spawnEnemies);
+            f.KillAll();
+            f.RunSeconds(0.5f);
+        }
+        Assert.NotNull(GameObject.Find("ExitPortal"));
+        int portals = Enumerable.Range(1, 5).Sum(p => f.Wave.Plan!.Portals(p).Count);
+        Assert.Equal(portals * 20 + f.Wave.Plan!.Portals(5).Count, brought.Count);
+        Assert.Equal(atStart, builds);
+        Assert.Equal(portals, atStart["Wave/CountedPortal"]);
     }
 }
