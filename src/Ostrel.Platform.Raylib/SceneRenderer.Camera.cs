@@ -47,9 +47,10 @@ public sealed partial class SceneRenderer
         float pixelsPerUnit = cam.Projection == Rendering.CameraProjection.Orthographic
             ? height / (2f * MathF.Max(cam.OrthographicSize, 1e-3f))
             : height / (2f * MathF.Tan(Math.Clamp(cam.FieldOfView, 1f, 179f) * MathEx.Deg2Rad * 0.5f));
-        meshPass.Draw(world, cam, frustum, Raymath.MatrixMultiply(view, proj), pixelsPerUnit);
+        var viewProj = Raymath.MatrixMultiply(view, proj);
+        meshPass.Draw(world, cam, frustum, viewProj, pixelsPerUnit);
         profile?.Mark(RenderProfile.Pass.Meshes);
-        int particles = EffectPass.Draw(world, cam, frustum, cam.GameObject.Runtime);
+        int particles = effects.Draw(world, cam, frustum, cam.GameObject.Runtime, viewProj);
         profile?.Mark(RenderProfile.Pass.Effects);
         if (worldUi != null)
         {

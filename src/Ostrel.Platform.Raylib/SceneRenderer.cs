@@ -16,6 +16,7 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
 {
     private readonly GpuMeshCache meshes = new();
     private readonly MeshPass meshPass;
+    private readonly EffectPass effects;
     private readonly RenderTargets targets = new();
     private readonly UIPainter ui;
     private readonly Shader grayscale;
@@ -33,13 +34,14 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
     {
         meshPass = new MeshPass(meshes, targets, profile);
         meshPass.BeforeIssue = StartScreen;
+        effects = new EffectPass();
         ui = new UIPainter(fonts, targets);
         grayscale = RL.LoadShaderFromMemory(Shaders.PostVertex, Shaders.GrayscaleFragment);
         grayAmountLoc = RL.GetShaderLocation(grayscale, "amount");
     }
 
     /// <summary>Whether the lit shader compiled.</summary>
-    public bool IsValid => meshPass.IsValid && grayscale.Id > 0;
+    public bool IsValid => meshPass.IsValid && effects.IsValid && grayscale.Id > 0;
 
     /// <summary>Figures of the last frame: draw calls, renderers, particles and interface items drawn.</summary>
     public (int DrawCalls, int Renderers, int Particles, int UIItems) LastFrame { get; private set; }
@@ -213,6 +215,7 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         meshPass.Dispose();
+        effects.Dispose();
         meshes.Dispose();
         ui.Dispose();
         targets.Dispose();
