@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Smoke test of the desktop game: builds Release, runs ~300 frames under a virtual display with a silent
-# sound device, takes a screenshot, and fails on a non-zero exit, an error line in the log, a blank picture,
+# Smoke test of the desktop game: publishes it as a player runs it, runs ~300 frames under a virtual display
+# with a silent sound device, takes a screenshot, and fails on a non-zero exit, an error line in the log, a blank picture,
 # or a picture of another scene than the one under test. Every frame steps the game by a fixed 1/60 s, so a
 # run reaches the same point of the game on a fast machine and a slow one.
 set -euo pipefail
@@ -11,8 +11,9 @@ trap 'rm -rf "$work"' EXIT
 mkdir -p "$work/home" "$work/data"
 printf 'pcm.!default { type null }\n' > "$work/home/.asoundrc"
 
-dotnet build src/Ostrel.Desktop -c Release -v quiet -nologo
-exe="src/Ostrel.Desktop/bin/Release/net10.0/Ostrel.Desktop"
+# The program as ./scripts/play.sh runs it: published, compiled ahead of time.
+./scripts/publish.sh src/Ostrel.Desktop out/desktop
+exe="out/desktop/Ostrel.Desktop"
 fail=0
 # The command line is checked before any window: --help exits 0, and an unknown scene is refused even
 # where no display could open one.
