@@ -6,14 +6,13 @@ using Ostrel.Platform.Random;
 namespace Ostrel.Game.Bosses;
 
 // The wave drawn while its floor is built, and the copies it will ask for made then: the portals, the
-// monsters with their champions' escorts, the uniques with their juniors (and those juniors' own escorts)
-// and the keepers. A portal that asks for more than was made still gets a copy built on the spot.
+// monsters with their champions' escorts, the uniques with their juniors, the keepers and the exit portal. A portal that asks for more than was made still gets a copy built on the spot.
 public sealed partial class WaveManager
 {
     /// <summary>The node under this manager that holds the copies made ahead until a portal takes them.</summary>
     public const string ReserveNode = "Reserve";
 
-    // How deep a copy's own escort is followed (a unique's juniors, their escorts).
+    // How deep a copy's own escort is followed (a unique's juniors).
     private const int ReserveDepth = 3;
 
     /// <summary>The wave drawn for this floor, or none before the set-up.</summary>
@@ -44,22 +43,16 @@ public sealed partial class WaveManager
             ReserveCopies(copies, made);
         }
         if (Templates.Exists(enemyPortalprefab)) Reserve(enemyPortalprefab, Plan.PortalTotal(), null);
+        if (Templates.Exists(ExitPortal)) Reserve(ExitPortal, 1, null);
     }
 
-    // What a copy brings of its own when it comes into play: a unique its juniors (one kind of its list, so
-    // enough of each), a champion by its class the most of its escort (of one kind of its list).
+    // What a copy brings of its own when it comes into play: a unique its juniors, of one kind of its list, so
+    // enough of each. (A champion by its class makes its escort with itself.)
     private static void CountEscort(GameObject go, Dictionary<string, int> copies)
     {
-        if (go.GetComponent<EnemyDKBase>() is { } unique)
-        {
-            int n = Math.Min(EnemyDKBase.JuniorCount, unique.SpawnPos.Length);
-            foreach (string kind in unique.juniorSoldier) WavePlan.Add(copies, kind, n);
-        }
-        else if (go.GetComponent<EnemyChampBase>() is { nMaxJuniorSpawn: > 0 } champion)
-        {
-            int n = Math.Min(champion.nMaxJuniorSpawn, champion.SpawnPos.Length);
-            foreach (string kind in champion.juniorSoldier) WavePlan.Add(copies, kind, n);
-        }
+        if (go.GetComponent<EnemyDKBase>() is not { } unique) return;
+        int n = Math.Min(EnemyDKBase.JuniorCount, unique.SpawnPos.Length);
+        foreach (string kind in unique.juniorSoldier) WavePlan.Add(copies, kind, n);
     }
 
     private void ReserveCopies(Dictionary<string, int> copies, List<GameObject> made)

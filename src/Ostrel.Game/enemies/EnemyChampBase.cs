@@ -32,6 +32,9 @@ public abstract class EnemyChampBase : EnemyMonster
 
     private bool escortMade;
 
+    // The escort made with the champion, switched off until it first wakes (none when it has no juniors).
+    private readonly List<GameObject> escort = new();
+
     /// <inheritdoc />
     public override void SetUp()
     {
@@ -41,6 +44,7 @@ public abstract class EnemyChampBase : EnemyMonster
         for (int k = 0; k < n; k++) SpawnPos[k] = JuniorOffset(k);
         ApplyRimLight();
         useRimShader = true;
+        MakeEscort();
     }
 
     /// <inheritdoc />
@@ -54,12 +58,11 @@ public abstract class EnemyChampBase : EnemyMonster
         base.Activate();
     }
 
-    /// <summary>
-    /// The escort: a number between the bounds of one randomly chosen kind, each on the navigation mesh within
-    /// 1 of its offset (an offset without one is left out with a line in the log), under "Enemies".
-    /// </summary>
-    public void CreateEscort()
+    // The escort's kind and size are drawn and its copies made with the champion, switched off under "Enemies":
+    // a champion that wakes in the middle of a fight builds nothing then.
+    private void MakeEscort()
     {
+        escort.Clear();
         if (juniorSoldier.Length == 0 || nMaxJuniorSpawn <= 0) return;
         var rng = Rng.Shared;
         int count = Math.Min(rng.Range(nMinJuniorSpawn, nMaxJuniorSpawn + 1), SpawnPos.Length);
@@ -70,10 +73,29 @@ public abstract class EnemyChampBase : EnemyMonster
             return;
         }
         var parent = GameObject.Find(GameScenePaths.Enemies)?.Transform;
-        var rim = rimMaterialRend.Length > 0 ? rimMaterialRend[0]?.Material : null;
-        var at = Transform.Position;
         for (int k = 0; k < count; k++)
         {
+            var go = Templates.Instantiate(kind, parent);
+            go.SetActive(false);
+            escort.Add(go);
+        }
+    }
+
+    /// <summary>
+    /// The escort, where the champion first wakes: the juniors made with it (a number between the bounds, of one
+    /// randomly chosen kind), each on the navigation mesh within 1 of its offset (an offset without one is left
+    /// out with a line in the log, its junior never woken), under "Enemies", switched on.
+    /// </summary>
+    public void CreateEscort()
+    {
+        if (escort.Count == 0) return;
+        var parent = GameObject.Find(GameScenePaths.Enemies)?.Transform;
+        var rim = rimMaterialRend.Length > 0 ? rimMaterialRend[0]?.Material : null;
+        var at = Transform.Position;
+        for (int k = 0; k < escort.Count; k++)
+        {
+            var go = escort[k];
+            if (go.IsDestroyed) continue;
             bool found = false;
             var p = GetValidPointOnNavMesh(at + SpawnPos[k], ref found);
             if (!found)
@@ -81,10 +103,13 @@ public abstract class EnemyChampBase : EnemyMonster
                 Log.Info("enemies: no place on the navigation mesh for junior " + k + " of " + GameObject.Name + " at " + at);
                 continue;
             }
-            var go = Templates.Instantiate(kind, p, Quaternion.Identity, parent);
+            if (go.Transform.Parent != parent) go.Transform.SetParent(parent, false);
+            go.Transform.SetPositionAndRotation(p, Quaternion.Identity);
             if (rim != null && go.GetComponent<EnemyBase>() is { } junior) CopyRim(junior, rim);
+            go.SetActive(true);
             juniorList.Add(go);
         }
+        escort.Clear();
     }
 
     // The champion's rim on every material of the junior's flashed renderers, as its own program.

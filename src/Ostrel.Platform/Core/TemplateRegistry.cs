@@ -12,6 +12,10 @@ public sealed class TemplateRegistry
     private readonly Dictionary<string, Func<Transform?, GameObject>> builders = new();
     private readonly Dictionary<string, Stack<Kept>> reserves = new();
 
+    // Above 0 while copies are being made ahead: what those copies make of their own is built new, so a copy
+    // made ahead never takes another one made ahead for its own ask.
+    private int reserving;
+
     // A copy made ahead, switched off, and whether its builder had left it switched on.
     private readonly record struct Kept(GameObject Copy, bool WasOn);
 
@@ -61,22 +65,28 @@ public sealed class TemplateRegistry
     /// <summary>
     /// Builds <paramref name="count"/> copies of <paramref name="path"/> ahead under <paramref name="holder"/>
     /// (a switched-on node, so each copy wakes as it would under its real parent), each switched off at once
-    /// and kept for the next <see cref="Instantiate(string, Transform?)"/> of the path. Each copy made is added
-    /// to <paramref name="made"/> when given.
+    /// and kept for the next <see cref="Instantiate(string, Transform?)"/> of the path. What the copies make of
+    /// their own as they are built is built new, never taken from a reserve. Each copy made is added to
+    /// <paramref name="made"/> when given.
     /// </summary>
     /// <exception cref="KeyNotFoundException">No template has that path.</exception>
     public void Reserve(string path, int count, Transform holder, List<GameObject>? made = null)
     {
         if (count <= 0) return;
         if (!reserves.TryGetValue(path, out var stack)) reserves[path] = stack = new Stack<Kept>(count);
-        for (int i = 0; i < count; i++)
+        reserving++;
+        try
         {
-            var go = Build(path, holder);
-            bool on = go.ActiveSelf;
-            if (on) go.SetActive(false);
-            stack.Push(new Kept(go, on));
-            made?.Add(go);
+            for (int i = 0; i < count; i++)
+            {
+                var go = Build(path, holder);
+                bool on = go.ActiveSelf;
+                if (on) go.SetActive(false);
+                stack.Push(new Kept(go, on));
+                made?.Add(go);
+            }
         }
+        finally { reserving--; }
     }
 
     /// <summary>The reserved copies of <paramref name="path"/> still to hand out (destroyed ones not counted).</summary>
@@ -93,7 +103,7 @@ public sealed class TemplateRegistry
 
     private bool TakeReserved(string path, out Kept kept)
     {
-        if (reserves.TryGetValue(path, out var stack))
+        if (reserving == 0 && reserves.TryGetValue(path, out var stack))
             while (stack.TryPop(out kept))
                 if (!kept.Copy.IsDestroyed) return true;
         kept = default;

@@ -413,6 +413,26 @@ public class UniqueKindTests
     }
 
     [Fact]
+    public void A_champion_gargoyles_escort_is_made_with_it_and_its_first_wake_in_a_fight_builds_nothing()
+    {
+        using var fx = new EnemyFixture(nCurrentFloor: 10);
+        var enemies = new GameObject(GameScenePaths.Enemies);
+        var go = fx.Host.Runtime.Templates.Instantiate("Enemy/Enemy_Champ_Gargoyle", new Vector3(8, 0, 8), Quaternion.Identity, enemies.Transform);
+        go.SetActive(false);
+        var champion = go.GetComponent<Enemy_Champ_Gargoyle>()!;
+        var made = Enumerable.Range(0, enemies.Transform.ChildCount).Select(i => enemies.Transform.GetChild(i).GameObject).Where(g => g != go).ToList();
+        Assert.InRange(made.Count, 1, 2);
+        Assert.All(made, g => Assert.False(g.ActiveSelf));
+        Assert.All(made, g => Assert.NotNull(g.GetComponent<Enemy_Gargoyle>()));
+
+        go.SetActive(true);
+        fx.Host.RunFrames(2);
+        Assert.Equal(made.Count + 1, enemies.Transform.ChildCount);
+        Assert.Equal(made, champion.juniorList);
+        Assert.All(made, g => Assert.True(g.ActiveSelf));
+    }
+
+    [Fact]
     public void A_unique_placed_by_the_spawner_stands_beside_its_waypoint_with_four_rimmed_juniors_that_wake_with_it()
     {
         using var fx = new EnemyFixture(nMode: 1, nCurrentFloor: 10);

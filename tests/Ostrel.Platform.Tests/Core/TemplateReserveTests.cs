@@ -82,4 +82,33 @@ public class TemplateReserveTests
         host.RunFrames(1);
         Assert.DoesNotContain(host.Runtime.Templates.Instantiate("Foe"), made);
     }
+
+    [Fact]
+    public void What_a_copy_made_ahead_makes_of_its_own_is_built_new_and_leaves_the_reserve_to_the_asks_of_play()
+    {
+        using var host = new HeadlessHost(0.1f);
+        var templates = host.Runtime.Templates;
+        int inner = 0;
+        templates.Register("Guard", parent => { inner++; return new GameObject("Guard", parent); });
+        templates.Register("Captain", parent =>
+        {
+            var go = new GameObject("Captain", parent);
+            templates.Instantiate("Guard", go.Transform);
+            return go;
+        });
+        var holder = new GameObject("Holder").Transform;
+        templates.Reserve("Guard", 1, holder);
+        templates.Reserve("Captain", 2, holder);
+        Assert.Equal(3, inner);
+        Assert.Equal(1, templates.ReservedCount("Guard"));
+        Assert.Equal(2, templates.ReservedCount("Captain"));
+        // A captain handed out in play carries the guard made with it; the guard made ahead waits for its own ask.
+        var captain = templates.Instantiate("Captain");
+        Assert.Equal(3, inner);
+        Assert.Equal(1, captain.Transform.ChildCount);
+        Assert.Equal(1, templates.ReservedCount("Guard"));
+        Assert.Null(templates.Instantiate("Guard").Transform.Parent);
+        Assert.Equal(0, templates.ReservedCount("Guard"));
+        Assert.Equal(3, inner);
+    }
 }
