@@ -48,6 +48,9 @@ public abstract partial class Component
         gameObject = go;
     }
 
+    /// <summary>Called once the component is on its object, before it is first active.</summary>
+    internal virtual void Attached() { }
+
     /// <summary>Called once when the component is first active (at once when added to an active object).</summary>
     protected virtual void Awake() { }
 

@@ -87,6 +87,7 @@ public sealed partial class GameObject
         if (IsDestroyed) throw new InvalidOperationException($"cannot add a component to destroyed object '{Name}'");
         component.Bind(this);
         components.Add(component);
+        component.Attached();
         if (Component.ListensForVisibility(component.GetType()))
         {
             visibilityListeners++;

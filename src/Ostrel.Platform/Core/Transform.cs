@@ -176,6 +176,16 @@ public sealed partial class Transform : Component
         else if (!ReferenceEquals(listener, l) && moreListeners?.Contains(l) != true) (moreListeners ??= new()).Add(l);
     }
 
+    // Room for the listeners of components added to the object (made with the object, while a floor or a pool is
+    // built), so that switching them on in play allocates nothing; one more than their count, for a renderer's.
+    private byte reservedListeners;
+
+    internal void ReserveMoveListener()
+    {
+        if (reservedListeners < byte.MaxValue) reservedListeners++;
+        (moreListeners ??= new(reservedListeners)).EnsureCapacity(reservedListeners);
+    }
+
     internal void RemoveMoveListener(ITransformMoveListener l)
     {
         if (ReferenceEquals(listener, l))

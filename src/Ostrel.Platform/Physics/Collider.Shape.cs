@@ -1,14 +1,16 @@
 using System.Numerics;
+using Ostrel.Platform.Core;
 using Ostrel.Platform.Physics.Solver;
 
 namespace Ostrel.Platform.Physics;
 
-public abstract partial class Collider
+public abstract partial class Collider : ITransformMoveListener
 {
     internal readonly PhysicsShape Shape;
     internal PhysicsSimulation? Simulation;
     internal int SimulationSlot = -1;
     private int syncedVersion = int.MinValue;
+    internal bool SyncQueued;
     private Vector3 syncedBodyPosition;
     private Quaternion syncedBodyRotation;
 
@@ -75,7 +77,12 @@ public abstract partial class Collider
         AttachedRigidbody = found;
         Shape.SetBody(found?.Body);
         syncedVersion = int.MinValue;
+        Simulation?.Moved(this);
     }
+
+    void ITransformMoveListener.TransformMoved() => Simulation?.Moved(this);
+
+    internal override void Attached() => Transform.ReserveMoveListener();
 
     /// <summary>Copies the layer and the transform's pose into the shape (relative to the body when attached).</summary>
     internal void SyncShape(bool force = false)
@@ -88,9 +95,11 @@ public abstract partial class Collider
         bool onBody = rb != null && rb.GameObject == go;
         // A collider on a body's child sits where its transform stands relative to the body's pose: it is set
         // again when either moved (the transform's version tells any change of it or a parent since it was read).
+        // The world matrix is read either way: a transform left stale tells nobody of its next move.
+        var position = tf.Position;
         if (!force && version == syncedVersion && (rb == null || onBody || (rb.Body.Position == syncedBodyPosition && rb.Body.Rotation == syncedBodyRotation))) return;
         syncedVersion = version;
-        if (rb == null) Shape.SetPose(tf.Position, tf.Rotation, tf.LossyScale);
+        if (rb == null) Shape.SetPose(position, tf.Rotation, tf.LossyScale);
         else if (onBody) Shape.SetPose(Vector3.Zero, Quaternion.Identity, tf.LossyScale);
         else
         {
@@ -98,7 +107,7 @@ public abstract partial class Collider
             syncedBodyPosition = body.Position;
             syncedBodyRotation = body.Rotation;
             var inv = Quaternion.Conjugate(body.Rotation);
-            Shape.SetPose(Vector3.Transform(tf.Position - body.Position, inv), Quaternion.Normalize(inv * tf.Rotation), tf.LossyScale);
+            Shape.SetPose(Vector3.Transform(position - body.Position, inv), Quaternion.Normalize(inv * tf.Rotation), tf.LossyScale);
         }
     }
 }

@@ -15,6 +15,12 @@ internal sealed partial class PhysicsSimulation : IPhysicsSimulation
     private readonly List<Rigidbody> rigidbodies = new(256);
     private readonly List<Collider> colliders = new(512);
     private int querySyncFrame = -1;
+    // The bodies and colliders whose transforms moved since they were last copied in: a sync visits these, not
+    // the whole floor's static geometry and every resting body. A change of any object's layer is not a move;
+    // the next sync then visits every collider once.
+    private readonly List<Rigidbody> movedBodies = new(256);
+    private readonly List<Collider> movedColliders = new(512);
+    private int syncedLayers;
 
     private PhysicsSimulation(Runtime runtime) => this.runtime = runtime;
 
@@ -41,6 +47,8 @@ internal sealed partial class PhysicsSimulation : IPhysicsSimulation
         rb.SimulationSlot = rigidbodies.Count;
         rigidbodies.Add(rb);
         World.Add(rb.Body);
+        rb.Transform.AddMoveListener(rb);
+        Moved(rb);
     }
 
     internal void Remove(Rigidbody rb)
@@ -54,6 +62,7 @@ internal sealed partial class PhysicsSimulation : IPhysicsSimulation
         rb.Simulation = null;
         rb.SimulationSlot = -1;
         World.Remove(rb.Body);
+        rb.Transform.RemoveMoveListener(rb);
     }
 
     internal void Add(Collider c)
@@ -63,6 +72,8 @@ internal sealed partial class PhysicsSimulation : IPhysicsSimulation
         c.SimulationSlot = colliders.Count;
         colliders.Add(c);
         World.Add(c.Shape);
+        c.Transform.AddMoveListener(c);
+        Moved(c);
     }
 
     internal void Remove(Collider c)
@@ -76,6 +87,22 @@ internal sealed partial class PhysicsSimulation : IPhysicsSimulation
         c.Simulation = null;
         c.SimulationSlot = -1;
         World.Remove(c.Shape);
+        c.Transform.RemoveMoveListener(c);
+    }
+
+    // Queued once until the next sync; one taken out and put back in before it stays queued once.
+    internal void Moved(Rigidbody rb)
+    {
+        if (rb.SyncQueued) return;
+        rb.SyncQueued = true;
+        movedBodies.Add(rb);
+    }
+
+    internal void Moved(Collider c)
+    {
+        if (c.SyncQueued) return;
+        c.SyncQueued = true;
+        movedColliders.Add(c);
     }
 
     /// <inheritdoc />
@@ -91,18 +118,40 @@ internal sealed partial class PhysicsSimulation : IPhysicsSimulation
     /// <summary>Copies transforms moved by the game into bodies and shapes.</summary>
     private void PullTransforms()
     {
-        for (int i = 0; i < rigidbodies.Count; i++)
+        for (int i = 0; i < movedBodies.Count; i++)
         {
-            var rb = rigidbodies[i];
+            var rb = movedBodies[i];
+            rb.SyncQueued = false;
+            if (rb.Simulation != this) continue;
             var tf = rb.Transform;
+            // Read even when unchanged (moved by the last step's write-back): a transform left stale tells
+            // nobody of its next move.
+            var position = tf.Position;
             int v = tf.Version;
             if (v == rb.SyncedVersion) continue;
             rb.SyncedVersion = v;
-            rb.Body.SetPose(tf.Position, tf.Rotation);
+            rb.Body.SetPose(position, tf.Rotation);
             // A body put somewhere else by the game settles again from there.
             if (!rb.Body.IsKinematic) rb.Body.WakeUp();
         }
-        for (int i = 0; i < colliders.Count; i++) colliders[i].SyncShape();
+        movedBodies.Clear();
+        int layers = runtime.layersVersion;
+        if (layers != syncedLayers)
+        {
+            syncedLayers = layers;
+            for (int i = 0; i < colliders.Count; i++) colliders[i].SyncShape();
+        }
+        else
+        {
+            for (int i = 0; i < movedColliders.Count; i++)
+            {
+                var c = movedColliders[i];
+                if (c.Simulation == this) c.SyncShape();
+            }
+        }
+        // Flags cleared after the syncs: a sync moves nothing, so none is queued again while they run.
+        for (int i = 0; i < movedColliders.Count; i++) movedColliders[i].SyncQueued = false;
+        movedColliders.Clear();
     }
 
     /// <summary>Writes the poses of bodies the step moved to their transforms.</summary>

@@ -1,7 +1,15 @@
+using Ostrel.Platform.Core;
+
 namespace Ostrel.Platform.Physics;
 
-public sealed partial class Rigidbody
+public sealed partial class Rigidbody : ITransformMoveListener
 {
+    internal bool SyncQueued;
+
+    void ITransformMoveListener.TransformMoved() => Simulation?.Moved(this);
+
+    internal override void Attached() => Transform.ReserveMoveListener();
+
     /// <inheritdoc />
     protected override void OnEnable()
     {
