@@ -32,19 +32,35 @@ public sealed class SoundBank
     /// <summary>
     /// Makes now the samples of every registered sound that <paramref name="which"/> picks and that were not made
     /// yet, so that their first use (a blow, a death in the middle of a fight) finds them ready; returns how
-    /// many were made.
+    /// many were made. A generator that allows it makes them side by side on the thread pool (the game's effects
+    /// take about 100 ms one after another); the bank's own lists are written on the calling thread alone.
     /// </summary>
     public int Prepare(Func<SoundSpec, bool> which)
     {
         ArgumentNullException.ThrowIfNull(which);
-        int made = 0;
+        var todo = new List<(string Name, SoundSpec Spec)>();
         foreach (var (name, spec) in specs)
+            if (!clips.ContainsKey(name) && which(spec)) todo.Add((name, spec));
+        var samples = new short[todo.Count][];
+        var generator = Generator;
+        if (generator.GeneratesConcurrently && todo.Count > 1)
         {
-            if (clips.ContainsKey(name) || !which(spec)) continue;
-            clips[name] = new SoundClip(name, Generator.Generate(spec, SampleRate), SampleRate);
-            made++;
+            try
+            {
+                Parallel.For(0, todo.Count, i => samples[i] = generator.Generate(todo[i].Spec, SampleRate));
+            }
+            catch (AggregateException e) when (e.InnerExceptions.Count > 0)
+            {
+                // The generator's own fault, as a one-by-one making would have thrown it.
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e.InnerExceptions[0]);
+            }
         }
-        return made;
+        else
+        {
+            for (int i = 0; i < todo.Count; i++) samples[i] = generator.Generate(todo[i].Spec, SampleRate);
+        }
+        for (int i = 0; i < todo.Count; i++) clips[todo[i].Name] = new SoundClip(todo[i].Name, samples[i], SampleRate);
+        return todo.Count;
     }
 
     /// <summary>Whether a sound of that name exists.</summary>

@@ -16,6 +16,10 @@ public sealed class SynthGenerator : ISoundGenerator
     private static readonly Func<(SoundSpec Spec, int Rate), short[]> make = static key => Make(key.Spec, key.Rate);
 
     /// <inheritdoc />
+    /// <remarks>Each sound is made from its own parameters alone, into a buffer of its own.</remarks>
+    public bool GeneratesConcurrently => true;
+
+    /// <inheritdoc />
     /// <remarks>The array is shared by every caller asking for the same sound: it must not be written to.</remarks>
     public short[] Generate(SoundSpec spec, int sampleRate)
     {
