@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ostrel.Platform.Core;
+using Ostrel.Game.World.Effects;
 using Ostrel.Platform.Pooling;
 using Ostrel.Platform.Rendering;
 
@@ -38,7 +39,7 @@ public sealed class PooledEffect : PooledObject
         look.Transform.LocalPosition = new Vector3(0, kind.Lift, 0);
         look.Transform.LocalScale = kind.Size;
         var r = look.AddComponent<MeshRenderer>();
-        r.Mesh = Mesh.Primitive(kind.Shape);
+        r.Mesh = EffectMeshes.For(kind.Shape, kind.Size);
         r.BaseColor = kind.Color;
         r.RimColor = Colors.Lerp(kind.Color, Colors.White, 0.5f);
         effect.Look = r;

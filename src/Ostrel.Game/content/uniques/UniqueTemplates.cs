@@ -3,6 +3,7 @@ using Ostrel.Game.Enemies;
 using Ostrel.Game.Heroes;
 using Ostrel.Game.Shell;
 using Ostrel.Game.World;
+using Ostrel.Game.World.Effects;
 using Ostrel.Platform.Audio;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Physics;
@@ -158,7 +159,7 @@ public static class UniqueTemplates
         var disc = new GameObject("Disc", go.Transform);
         disc.Transform.LocalScale = new Vector3(r * 2f, 0.02f, r * 2f);
         var mr = disc.AddComponent<MeshRenderer>();
-        mr.Mesh = Mesh.Primitive(PrimitiveType.Cylinder);
+        mr.Mesh = EffectMeshes.FlatDisc();
         mr.BaseColor = look.Accent with { W = 1f };
         mr.RimColor = new Vector4(1f, 1f, 1f, 0.6f);
         mr.Alpha = 0.3f;

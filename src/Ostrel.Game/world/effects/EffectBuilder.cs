@@ -180,7 +180,7 @@ public static class EffectBuilder
             part.Transform.LocalRotation = MathEx.Euler(p.Turn);
             part.Transform.LocalScale = p.Size;
             var r = part.AddComponent<MeshRenderer>();
-            r.Mesh = Mesh.Primitive(p.Shape);
+            r.Mesh = EffectMeshes.For(p.Shape, p.Size, p.Turn);
             r.BaseColor = p.Color with { W = 1f };
             r.RimColor = new Vector4(Vector3.Lerp(new Vector3(p.Color.X, p.Color.Y, p.Color.Z), Vector3.One, 0.5f), p.Rim);
             r.Alpha = p.Color.W;
