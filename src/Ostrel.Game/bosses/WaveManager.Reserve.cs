@@ -70,7 +70,7 @@ public sealed partial class WaveManager
     // The copies nobody took go with this manager's scene; the registry forgets them.
     private void ForgetReserve()
     {
-        foreach (string path in reservedPaths) Templates.ClearReserve(path);
+        if (reserveNode != null) foreach (string path in reservedPaths) Templates.ClearReserve(path, reserveNode);
         reservedPaths.Clear();
     }
 

@@ -88,6 +88,8 @@ public static partial class GameScene
         var hero = w.Hero.AddComponent<Heroes.Hero_Main>();
         hero.CanvasOverlay = ui.Overlay;
         hero.QuitGame = ui.QuitDialog;
+        // The hero's clip events (its swings, steps and casts) find their handlers now, not at its first blow.
+        w.Hero.GetComponent<Platform.Animation.Animator>()?.PrepareEvents();
         go.SetActive(true);
     }
 }

@@ -52,6 +52,7 @@ public sealed partial class Gamemanager
         if (!TestReachability(floor)) yield break;
         SetLoading(0.25f, TextKeys.FindDungeon);
         PlaceEnemies();
+        ReserveExitPortal();
         yield return null;
 
         // Stage 4: the lights are baked on the layout at its unscaled size.

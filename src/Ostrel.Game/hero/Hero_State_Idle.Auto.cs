@@ -81,39 +81,93 @@ public partial class Hero_State_Idle
 
     /// <summary>
     /// The auto routine: a frame's wait, the weapon's reach, then one pass a frame. A pass waits only for the
-    /// physics step of a sensor test; everything else is decided within the frame, without allocating.
+    /// physics step of a sensor test; everything else is decided within the frame, without allocating. One
+    /// object per state, started over each time the hero comes back to idle: the hero is idle between every two
+    /// actions, and a new routine each time made an object each time.
     /// </summary>
-    private IEnumerator AutoRoutine()
+    private sealed class AutoLoop(Hero_State_Idle idle) : IEnumerator
     {
-        yield return null;
-        SetRangeFromWeapon();
-        while (true)
+        private enum Step : byte { First, Reach, Pass, Chain, AfterSensor, AfterWhirl, EndPass }
+
+        private Step step;
+        private Entry[]? chain;
+        private int i;
+        private CollTargets? sensor;
+        private bool reserved;
+
+        public object? Current { get; private set; }
+
+        public void Reset()
         {
-            if (PassStart())
+            step = Step.First;
+            chain = null;
+            sensor = null;
+            Current = null;
+        }
+
+        public bool MoveNext()
+        {
+            while (true)
             {
-                // The class's skill chain, each sensor tested over one physics step.
-                var chain = Chain();
-                for (int i = 0; chain != null && i < chain.Length && !bCanAttack; i++)
+                switch (step)
                 {
-                    var sensor = SkillBegin(chain[i]);
-                    if (sensor == null) continue;
-                    yield return Wait.FixedUpdate;
-                    SkillEnd(chain[i], sensor);
+                    case Step.First:
+                        step = Step.Reach;
+                        Current = null;
+                        return true;
+                    case Step.Reach:
+                        idle.SetRangeFromWeapon();
+                        step = Step.Pass;
+                        continue;
+                    case Step.Pass:
+                        if (!idle.PassStart()) { step = Step.EndPass; continue; }
+                        // The class's skill chain, each sensor tested over one physics step.
+                        chain = idle.Chain();
+                        i = 0;
+                        step = Step.Chain;
+                        continue;
+                    case Step.Chain:
+                        for (; chain != null && i < chain.Length && !idle.bCanAttack; i++)
+                        {
+                            sensor = idle.SkillBegin(chain[i]);
+                            if (sensor == null) continue;
+                            step = Step.AfterSensor;
+                            Current = Wait.FixedUpdate;
+                            return true;
+                        }
+                        // The normal attack, the whirlwind within reach or a charge.
+                        if (chain != null && !idle.bCanAttack && idle.target is { IsDestroyed: false })
+                        {
+                            sensor = idle.AttackBegin(melee: chain == MeleeChain, out reserved);
+                            if (sensor != null)
+                            {
+                                step = Step.AfterWhirl;
+                                Current = Wait.FixedUpdate;
+                                return true;
+                            }
+                        }
+                        idle.Finish();
+                        step = Step.EndPass;
+                        continue;
+                    case Step.AfterSensor:
+                        idle.SkillEnd(chain![i], sensor!);
+                        sensor = null;
+                        i++;
+                        step = Step.Chain;
+                        continue;
+                    case Step.AfterWhirl:
+                        idle.WhirlwindEnd(sensor!, reserved);
+                        sensor = null;
+                        idle.Finish();
+                        step = Step.EndPass;
+                        continue;
+                    case Step.EndPass:
+                        idle.target = null;
+                        step = Step.Pass;
+                        Current = null;
+                        return true;
                 }
-                // The normal attack, the whirlwind within reach or a charge.
-                if (chain != null && !bCanAttack && target is { IsDestroyed: false })
-                {
-                    var whirl = AttackBegin(melee: chain == MeleeChain, out bool reserved);
-                    if (whirl != null)
-                    {
-                        yield return Wait.FixedUpdate;
-                        WhirlwindEnd(whirl, reserved);
-                    }
-                }
-                Finish();
             }
-            target = null;
-            yield return null;
         }
     }
 

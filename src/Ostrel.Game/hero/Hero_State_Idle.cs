@@ -138,13 +138,17 @@ public partial class Hero_State_Idle(Hero_Main hero) : IHeroState
         bOpenWaveBox = false;
     }
 
-    /// <summary>Starts the auto routine (its body is <see cref="AutoRoutine"/>).</summary>
+    /// <summary>Starts the auto routine over (its body is <see cref="AutoLoop"/>).</summary>
     public void _AutoProcess()
     {
         StopAuto();
-        coAutoProcess = hero.StartRoutine(AutoRoutine(), autoHandle);
+        autoLoop ??= new AutoLoop(this);
+        autoLoop.Reset();
+        coAutoProcess = hero.StartRoutine(autoLoop, autoHandle);
         autoHandle = coAutoProcess;
     }
+
+    private AutoLoop? autoLoop;
 
     private void StopAuto()
     {

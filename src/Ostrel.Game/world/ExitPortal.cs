@@ -24,8 +24,9 @@ public sealed class ExitPortal : Component
     // The floor counter is twice the floor shown: 2 is the first floor.
     private const int FirstFloorCounter = 2;
 
+    // Counted from when the portal appears: a portal made ahead while the floor was built is switched on then.
     /// <inheritdoc />
-    protected override void Awake()
+    protected override void OnEnable()
     {
         if (MyInfo.Instance.currentCharInfo?.nCurrentFloor == FirstFloorCounter) Invoke(nameof(ShowArrow), ArrowDelay);
     }

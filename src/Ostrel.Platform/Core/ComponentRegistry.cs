@@ -29,6 +29,17 @@ internal sealed class ComponentRegistry(Runtime runtime)
         return c;
     });
 
+    /// <summary>
+    /// Finds which frame calls a component type overrides, and what it handles of the physics' notifications,
+    /// as a component of it is added: objects are made while a floor is built, where a type's first switch-on
+    /// or first contact would reflect over it in the middle of play.
+    /// </summary>
+    internal static void Learn(Type type)
+    {
+        CallsOf(type);
+        Physics.CollisionListeners.Learn(type);
+    }
+
     /// <summary>Whether <paramref name="t"/> overrides the component call <paramref name="name"/>.</summary>
     internal static bool Overrides(Type t, string name)
     {

@@ -78,8 +78,11 @@ public static class Templates
     public static void Reserve(string path, int count, Transform holder, List<GameObject>? made = null)
         => Runtime.Current.Templates.Reserve(path, count, holder, made);
 
-    /// <inheritdoc cref="TemplateRegistry.ClearReserve"/>
-    public static void ClearReserve(string path) => Runtime.Current.Templates.ClearReserve(path);
+    /// <inheritdoc cref="TemplateRegistry.ClearReserve(string, Transform)"/>
+    public static void ClearReserve(string path, Transform holder) => Runtime.Current.Templates.ClearReserve(path, holder);
+
+    /// <inheritdoc cref="TemplateRegistry.ReservedCount(string, Transform)"/>
+    public static int ReservedCount(string path, Transform holder) => Runtime.Current.Templates.ReservedCount(path, holder);
 }
 
 /// <summary>Named layers of the current run.</summary>

@@ -88,6 +88,7 @@ public sealed partial class GameObject
         component.Bind(this);
         components.Add(component);
         component.Attached();
+        ComponentRegistry.Learn(component.GetType());
         if (Component.ListensForVisibility(component.GetType()))
         {
             visibilityListeners++;

@@ -16,8 +16,8 @@ public sealed class TemplateRegistry
     // made ahead never takes another one made ahead for its own ask.
     private int reserving;
 
-    // A copy made ahead, switched off, and whether its builder had left it switched on.
-    private readonly record struct Kept(GameObject Copy, bool WasOn);
+    // A copy made ahead, switched off, whether its builder had left it switched on, and the node it waits under.
+    private readonly record struct Kept(GameObject Copy, bool WasOn, Transform Holder);
 
     internal TemplateRegistry(Runtime runtime) => _ = runtime;
 
@@ -82,7 +82,7 @@ public sealed class TemplateRegistry
                 var go = Build(path, holder);
                 bool on = go.ActiveSelf;
                 if (on) go.SetActive(false);
-                stack.Push(new Kept(go, on));
+                stack.Push(new Kept(go, on, holder));
                 made?.Add(go);
             }
         }
@@ -98,8 +98,26 @@ public sealed class TemplateRegistry
         return n;
     }
 
+    /// <summary>The reserved copies of <paramref name="path"/> under <paramref name="holder"/> still to hand out.</summary>
+    public int ReservedCount(string path, Transform holder)
+    {
+        if (!reserves.TryGetValue(path, out var stack)) return 0;
+        int n = 0;
+        foreach (var k in stack) if (!k.Copy.IsDestroyed && k.Holder == holder) n++;
+        return n;
+    }
+
     /// <summary>Forgets every reserved copy of <paramref name="path"/> (their owner destroys them).</summary>
     public void ClearReserve(string path) => reserves.Remove(path);
+
+    /// <summary>Forgets the reserved copies of <paramref name="path"/> made under <paramref name="holder"/>; others stay.</summary>
+    public void ClearReserve(string path, Transform holder)
+    {
+        if (!reserves.TryGetValue(path, out var stack)) return;
+        var keep = stack.Where(k => k.Holder != holder && !k.Copy.IsDestroyed).Reverse().ToArray();
+        stack.Clear();
+        foreach (var k in keep) stack.Push(k);
+    }
 
     private bool TakeReserved(string path, out Kept kept)
     {

@@ -22,6 +22,12 @@ internal static class CollisionListeners
     /// <summary>Whether the component's type overrides the trigger-stay call.</summary>
     public static bool ListensStay(Component c) => (Of(c) & Handles.TriggerStay) != 0;
 
+    /// <summary>Finds what a component type handles now, as it is added, rather than at its first contact in play.</summary>
+    public static void Learn(Type t)
+    {
+        if (!known.ContainsKey(t)) known.GetOrAdd(t, inspect);
+    }
+
     private static Handles Of(Component c) => known.TryGetValue(c.GetType(), out var h) ? h : known.GetOrAdd(c.GetType(), inspect);
 
     private static Handles Inspect(Type t)

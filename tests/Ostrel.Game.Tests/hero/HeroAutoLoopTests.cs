@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ostrel.Game.Heroes;
 using Ostrel.Game.Items;
+using Ostrel.Tests.Shared;
 
 namespace Ostrel.Game.Tests.Heroes;
 
@@ -45,5 +46,23 @@ public class HeroAutoLoopTests
         f.Hero.Transform.Position = Vector3.Zero;
         f.Hero.state_Idle.LookAt(new Vector3(3f, 5f, 0f));
         Assert.True(Vector3.Distance(Vector3.UnitX, f.Hero.Transform.Forward) < 1e-4f, $"facing {f.Hero.Transform.Forward}");
+    }
+
+    [Fact]
+    public void Coming_back_to_idle_over_and_over_starts_the_auto_loop_again_without_allocating()
+    {
+        using var f = new HeroFixture(1);
+        var idle = f.Hero.state_Idle;
+        void Round()
+        {
+            for (int i = 0; i < 10; i++)
+            {
+                idle._AutoProcess();
+                f.Host.RunFrames(2);
+            }
+        }
+        Round();
+        Assert.NotNull(idle.coAutoProcess);
+        Assert.Equal(0, Allocations.Least(Round));
     }
 }

@@ -59,6 +59,25 @@ public class ExitPortalTests
     }
 
     [Fact]
+    public void A_portal_made_ahead_while_the_floor_was_built_shows_its_arrow_two_seconds_after_it_appears()
+    {
+        using var world = new WorldFixture(frameStep: 0.1f);
+        Setup(world, 0, 2);
+        var holder = new GameObject("Reserve").Transform;
+        Templates.Reserve(ExitPortalTemplate.Path, 1, holder);
+        world.Host.RunFrames(40);
+        var portal = Portal();
+        // Handed out of the reserve, to the scene's root as a new one would stand.
+        Assert.Equal(0, Templates.ReservedCount(ExitPortalTemplate.Path, holder));
+        Assert.Null(portal.Transform.Parent);
+        var arrow = Arrow(portal);
+        world.Host.RunFrames(19);
+        Assert.False(arrow.ActiveSelf);
+        world.Host.RunFrames(2);
+        Assert.True(arrow.ActiveSelf);
+    }
+
+    [Fact]
     public void The_arrow_waits_on_game_time()
     {
         using var world = new WorldFixture(frameStep: 0.1f);

@@ -99,6 +99,8 @@ public static class BossTemplates
 
         root.SetActive(true);
         boss.EnsureSetUp();
+        // The keeper's clip events find their handlers as it is made, not at its first blow in the fight.
+        root.GetComponent<Animator>()?.PrepareEvents();
         return root;
     }
 

@@ -169,48 +169,117 @@ public class Hero_Paladin_State_NormalAttack(Hero_Main hero) : ClassSkillState(h
         return true;
     }
 
-    /// <summary>The auto routine beside the combo: it picks the fury or the whirlwind when the moment is good.</summary>
+    /// <summary>
+    /// The auto routine beside the combo: it picks the fury or the whirlwind when the moment is good. One object
+    /// per state, started over at each attack: the hero attacks between every two idles.
+    /// </summary>
     public IEnumerator _AutoProcess()
     {
-        var idle = hero.state_Idle;
-        yield return null;
-        while (true)
+        autoLoop ??= new AutoLoop(this);
+        autoLoop.Reset();
+        return autoLoop;
+    }
+
+    private AutoLoop? autoLoop;
+
+    // Each frame: a skill already asked for ends the attack; else, a frame later, the fury's sensor and then the
+    // whirlwind's (with mana nearly full) are each tested over a physics step, and a hit asks for that skill.
+    private sealed class AutoLoop(Hero_Paladin_State_NormalAttack attack) : IEnumerator
+    {
+        private enum Step : byte { First, Ask, Fury, AfterFury, Whirl, AfterWhirl, Done }
+
+        private Step step;
+
+        public object? Current { get; private set; }
+
+        public void Reset()
         {
-            if (idle.ReserveSkill != null || idle.NextSkill != null)
+            step = Step.First;
+            Current = null;
+        }
+
+        public bool MoveNext()
+        {
+            var hero = attack.hero;
+            var idle = hero.state_Idle;
+            while (true)
             {
-                bEndAuto = true;
-                yield break;
-            }
-            yield return null;
-            var fury = hero.CollSkillTargets_PillarFire;
-            if (idle.NextSkill == null && fury != null && hero.state_PillarFire.CanSkill())
-            {
-                fury.GameObject.SetActive(true);
-                yield return Wait.FixedUpdate;
-                bool found = fury.GetTargetObj(5) != null || fury.GetInculdeCampEnemy() != null;
-                fury.GameObject.SetActive(false);
-                if (found)
+                switch (step)
                 {
-                    idle.NextSkill = hero.state_PillarFire;
-                    bEndAuto = true;
-                    yield break;
+                    case Step.First:
+                        step = Step.Ask;
+                        Current = null;
+                        return true;
+                    case Step.Ask:
+                        if (idle.ReserveSkill != null || idle.NextSkill != null) return End();
+                        step = Step.Fury;
+                        Current = null;
+                        return true;
+                    case Step.Fury:
+                    {
+                        var fury = hero.CollSkillTargets_PillarFire;
+                        step = Step.Whirl;
+                        if (idle.NextSkill == null && fury != null && hero.state_PillarFire.CanSkill())
+                        {
+                            fury.GameObject.SetActive(true);
+                            step = Step.AfterFury;
+                            Current = Wait.FixedUpdate;
+                            return true;
+                        }
+                        continue;
+                    }
+                    case Step.AfterFury:
+                    {
+                        var fury = hero.CollSkillTargets_PillarFire!;
+                        bool found = fury.GetTargetObj(5) != null || fury.GetInculdeCampEnemy() != null;
+                        fury.GameObject.SetActive(false);
+                        if (found)
+                        {
+                            idle.NextSkill = hero.state_PillarFire;
+                            return End();
+                        }
+                        step = Step.Whirl;
+                        continue;
+                    }
+                    case Step.Whirl:
+                    {
+                        var whirl = hero.CollSkillTargets_WhirlWind;
+                        var info = Ostrel.Game.Player.MyInfo.Instance.currentCharInfo;
+                        step = Step.Ask;
+                        if (idle.NextSkill == null && whirl != null && hero.state_Whirlwind.CanSkill() && info != null && info.stat.fCurMP > info.stat.fMaxMP - 20f)
+                        {
+                            whirl.GameObject.SetActive(true);
+                            step = Step.AfterWhirl;
+                            Current = Wait.FixedUpdate;
+                            return true;
+                        }
+                        continue;
+                    }
+                    case Step.AfterWhirl:
+                    {
+                        var whirl = hero.CollSkillTargets_WhirlWind!;
+                        var volume = whirl.GetTargetObj(1);
+                        whirl.GameObject.SetActive(false);
+                        if (volume != null && hero.CanRangeAttack(volume.Transform.Position))
+                        {
+                            idle.NextSkill = hero.state_Whirlwind;
+                            return End();
+                        }
+                        step = Step.Ask;
+                        continue;
+                    }
+                    default:
+                        return false;
                 }
             }
-            var whirl = hero.CollSkillTargets_WhirlWind;
-            var info = Ostrel.Game.Player.MyInfo.Instance.currentCharInfo;
-            if (idle.NextSkill == null && whirl != null && hero.state_Whirlwind.CanSkill() && info != null && info.stat.fCurMP > info.stat.fMaxMP - 20f)
-            {
-                whirl.GameObject.SetActive(true);
-                yield return Wait.FixedUpdate;
-                var volume = whirl.GetTargetObj(1);
-                whirl.GameObject.SetActive(false);
-                if (volume != null && hero.CanRangeAttack(volume.Transform.Position))
-                {
-                    idle.NextSkill = hero.state_Whirlwind;
-                    bEndAuto = true;
-                    yield break;
-                }
-            }
+        }
+
+        private bool End()
+        {
+            attack.bEndAuto = true;
+            step = Step.Done;
+            Current = null;
+            return false;
         }
     }
 }
