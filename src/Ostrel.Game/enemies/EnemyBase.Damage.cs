@@ -91,7 +91,7 @@ public abstract partial class EnemyBase
             bool dungeon = gm == null || gm.currentGameMode == GameMode.GameMode_Floor;
             if (!hidden && dungeon && !(gm?.bPowerSavingMode ?? false))
                 CombatText()?.SetDamage(WeaponInfo.nDamage, WeaponInfo.bCritDamage);
-            if (HealthBar != null && !HealthBar.GameObject.ActiveSelf) HealthBar.GameObject.SetActive(true);
+            ShowHealthBar();
         }
 
         if (currentHP <= WeaponInfo.nDamage)

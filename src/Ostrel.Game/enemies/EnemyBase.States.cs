@@ -50,11 +50,22 @@ public abstract partial class EnemyBase
         Transform.LookAt(at);
     }
 
-    /// <summary>Puts the bar over the enemy's head.</summary>
+    /// <summary>
+    /// Puts the bar over the enemy's head while it shows. A hidden bar stays where it is and is put in place when
+    /// it shows (at the first blow): a crowd walking about unhurt moves no bars.
+    /// </summary>
     public void BillboardHealthBar()
     {
-        if (HealthBar == null) return;
+        if (HealthBar == null || !HealthBar.GameObject.ActiveSelf) return;
         HealthBar.Transform.Position = Transform.Position + HealthBarOffset;
+    }
+
+    /// <summary>Shows the bar over the enemy's head.</summary>
+    protected void ShowHealthBar()
+    {
+        if (HealthBar == null || HealthBar.GameObject.ActiveSelf) return;
+        HealthBar.Transform.Position = Transform.Position + HealthBarOffset;
+        HealthBar.GameObject.SetActive(true);
     }
 
     /// <summary>Switches the weapon colliders off; the families that have them override it.</summary>

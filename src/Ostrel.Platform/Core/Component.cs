@@ -14,6 +14,7 @@ public abstract partial class Component
 
     internal bool awoken, started, startQueued, isEnabledNow;
     internal int updateSlot = -1, fixedSlot = -1, lateSlot = -1;
+    internal byte collisionHandles; // the physics' note of which contact calls the type overrides, once looked up
 
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");

@@ -28,7 +28,18 @@ internal static class CollisionListeners
         if (!known.ContainsKey(t)) known.GetOrAdd(t, inspect);
     }
 
-    private static Handles Of(Component c) => known.TryGetValue(c.GetType(), out var h) ? h : known.GetOrAdd(c.GetType(), inspect);
+    // Kept on the component after the first look: a crowd's touching bodies ask for each of their components
+    // every physics step, and the type table's lookup cost more than the call it saves.
+    private static Handles Of(Component c)
+    {
+        int kept = c.collisionHandles;
+        if (kept != 0) return (Handles)(kept & ~Known);
+        var h = known.TryGetValue(c.GetType(), out var found) ? found : known.GetOrAdd(c.GetType(), inspect);
+        c.collisionHandles = (byte)((int)h | Known);
+        return h;
+    }
+
+    private const int Known = 0x80;
 
     private static Handles Inspect(Type t)
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Ostrel.Game.Enemies;
+using Ostrel.Game.Heroes;
+using Ostrel.Game.World;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.UI;
 
@@ -40,16 +42,34 @@ public sealed class EnemyBarTests
     }
 
     [Fact]
-    public void The_enemy_keeps_its_bar_over_its_head_and_takes_it_along_when_destroyed()
+    public void The_enemy_keeps_its_bar_over_its_head_once_a_blow_shows_it_and_takes_it_along_when_destroyed()
     {
         using var fx = new EnemyFixture();
         var e = fx.Spawn(new Vector3(5, 0, 3));
+        Assert.True(fx.RunUntil(() => e.state == EnemyBase.eEnemyState.State_Idle && e.collider!.Enabled, 2f));
+        e.StopAllRoutines();
+        var bar = e.HealthBar!;
+        bar.GameObject.SetActive(false);
+        void Near(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"{actual}, not {expected}");
+
+        // Hidden, it stays where it was while the enemy walks.
+        var hidden = bar.Transform.Position;
+        e.Transform.Position = new Vector3(9, 0, -2);
         e.BillboardHealthBar();
-        Assert.Equal(e.Transform.Position + e.HealthBarOffset, e.HealthBar!.Transform.Position);
-        var bar = e.HealthBar.GameObject;
+        Near(hidden, bar.Transform.Position);
+
+        // The first blow shows it over the head, wherever the enemy walked meanwhile; then it follows.
+        var sword = new GameObject("sword") { Layer = GameLayers.Index(GameLayers.Coll_PlayerWeapon) }.AddComponent<HeroWeaponInfo>();
+        e.SetDamage(sword);
+        Assert.True(bar.GameObject.ActiveSelf);
+        Near(e.Transform.Position + e.HealthBarOffset, bar.Transform.Position);
+        e.Transform.Position = new Vector3(1, 0, 6);
+        e.BillboardHealthBar();
+        Near(e.Transform.Position + e.HealthBarOffset, bar.Transform.Position);
+
         GameObject.Destroy(e.GameObject);
         fx.Host.RunFrames(1);
-        Assert.True(bar.IsDestroyed);
+        Assert.True(bar.GameObject.IsDestroyed);
     }
 
     private sealed class TopBarParts
