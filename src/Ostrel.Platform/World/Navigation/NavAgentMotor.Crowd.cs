@@ -11,10 +11,9 @@ public sealed partial class NavAgentMotor
     private float radius = 0.5f;
     private bool crowded; // neighbours within reach at the last step
 
-    // Membership of the world's crowd grid: the cell and the neighbours in the same hash bucket.
+    // Membership of the world's crowd grid: the slot holding what its neighbours' searches read of this agent.
     internal NavCrowd? crowd;
-    internal int cellX, cellZ;
-    internal NavAgentMotor? nextInCell, prevInCell;
+    internal int crowdSlot = -1;
     internal readonly int id = Interlocked.Increment(ref nextId);
 
     /// <summary>Radius of the agent's body; neighbours keep at least the sum of their radii apart.</summary>
@@ -33,7 +32,17 @@ public sealed partial class NavAgentMotor
     /// Which agent gives way, 0 to 99 (lower is more important): when two press together the one with the
     /// higher number does most of the moving aside; equal numbers share it.
     /// </summary>
-    public int AvoidancePriority { get; set; } = 50;
+    public int AvoidancePriority
+    {
+        get => priority;
+        set
+        {
+            priority = value;
+            crowd?.PriorityChanged(this);
+        }
+    }
+
+    private int priority = 50;
 
     /// <summary>Whether the agent steers around the other agents and they around it (on by default).</summary>
     public bool Avoidance

@@ -73,11 +73,17 @@ public class NavCrowdTests
         Assert.Equal(0, world.Crowd.Count);
     }
 
-    private static float Shove(int waiterPriority)
+    // The waiter's priority and radius are given before it joins the crowd, or changed once it stands in it.
+    private static float Shove(int waiterPriority, bool changedInCrowd)
     {
         var world = NavTestWorld.Build(NavTestWorld.Floor());
-        var waiter = new NavAgentMotor(world) { Radius = Radius, AvoidancePriority = waiterPriority };
+        var waiter = changedInCrowd ? new NavAgentMotor(world) { Radius = 0.1f } : new NavAgentMotor(world) { Radius = Radius, AvoidancePriority = waiterPriority };
         Assert.True(waiter.Warp(Vector3.Zero));
+        if (changedInCrowd)
+        {
+            waiter.AvoidancePriority = waiterPriority;
+            waiter.Radius = Radius;
+        }
         var start = waiter.Position;
         var crowd = Crowd(world, 40, 7f);
         // The crowd heads for a point just beside the waiter, so it presses on it from one side.
@@ -89,10 +95,12 @@ public class NavCrowdTests
         return Vector3.Distance(waiter.Position, start);
     }
 
-    [Fact]
-    public void LessImportantAgentsGiveWay()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LessImportantAgentsGiveWay(bool changedInCrowd)
     {
-        float important = Shove(0), equal = Shove(50), least = Shove(99);
+        float important = Shove(0, changedInCrowd), equal = Shove(50, changedInCrowd), least = Shove(99, changedInCrowd);
         // The least important waiter is carried off by the crowd; one that matters more holds its ground.
         Assert.True(least > 0.6f, $"least important shoved only {least:0.###}");
         Assert.True(important < least * 0.3f, $"important {important:0.###}, least {least:0.###}");
