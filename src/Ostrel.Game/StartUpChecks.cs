@@ -31,27 +31,41 @@ public static class StartUpChecks
     }
 
     /// <summary>Checks the run's settings and loads the data tables of <paramref name="dataFolder"/> into <paramref name="runtime"/>.</summary>
+    /// <remarks>
+    /// The tables are read side by side on the thread pool: each one's first read is mostly the serializer's and
+    /// the compiler's first work for its row types, which the cores share out (about 300 ms one after another in
+    /// a new process, 10 ms once warm). Each table is put into the run on the calling thread, in the order below,
+    /// and its fault reported in that order.
+    /// </remarks>
     public static StartUpReport Run(Runtime runtime, string dataFolder, StartUpReport? report = null)
     {
         report ??= new StartUpReport();
         CheckSettings(runtime.Settings, report);
-        Load(report, () => runtime.Texts = new TextTable(dataFolder));
+        var items = runtime.Services.Get<ItemManager>();
+        var texts = Task.Run(() => new TextTable(dataFolder));
+        var labels = Task.Run(() => LabelTable.Load(dataFolder));
+        var sounds = Task.Run(() => SoundTable.Load(dataFolder));
+        var itemTables = Task.Run(() => items.LoadDB(dataFolder));
+        var kindTables = Task.Run(() => KindTables.Load(dataFolder));
+        Load(report, () => runtime.Texts = Result(texts));
         CheckLanguageFiles(dataFolder, report);
-        Load(report, () => runtime.Services.Register(LabelTable.Load(dataFolder)));
-        Load(report, () => runtime.Services.Register(SoundTable.Load(dataFolder)));
+        Load(report, () => runtime.Services.Register(Result(labels)));
+        Load(report, () => runtime.Services.Register(Result(sounds)));
         Load(report, () =>
         {
-            var items = runtime.Services.Get<ItemManager>();
-            items.LoadDB(dataFolder);
+            itemTables.GetAwaiter().GetResult();
             if (items.ShopDB == null) report.Error(Path.Combine(dataFolder, ItemAssets.ShopDBFile) + ": the shop catalogue is missing");
         });
-        Load(report, () => runtime.Services.Register(KindTables.Load(dataFolder)));
+        Load(report, () => runtime.Services.Register(Result(kindTables)));
         Load(report, () =>
         {
             if (runtime.Services.Find<KindTables>() is { } kinds) runtime.Services.Register(SpawnTable.Load(dataFolder, kinds));
         });
         return report;
     }
+
+    // The table a reading made, or the reading's own fault (not wrapped).
+    private static T Result<T>(Task<T> reading) => reading.GetAwaiter().GetResult();
 
     private static void CheckSettings(AppSettings settings, StartUpReport report)
     {
