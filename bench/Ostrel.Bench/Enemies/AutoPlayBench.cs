@@ -15,8 +15,9 @@ namespace Ostrel.Bench.Enemies;
 /// Auto mode as the player sees it, headless and as fast as the frame loop goes: a new auto-mode character
 /// made on the character screen starts play and the game plays itself, floor after floor, until the hero dies,
 /// play begins on the floor asked for (argument "floor=N" or a bare N, default 2), one attempt at a floor runs past its
-/// budget, or the same floor has been played three times (a one-star clear plays the floor again). Prints a
-/// line per attempt (its clear time, the countdown left, the stars and the hero's level, health and potions),
+/// budget, or the same floor has been played three times (a one-star clear plays the floor again). Prints how long
+/// after the process began the new character was made, a line per attempt (its clear time, the countdown left, the
+/// stars and the hero's level, health and potions; the wall seconds from the start and the methods jitted by then),
 /// and with the argument "trace" the hero's state every 10 game seconds ("alloc": the types allocated in play). Ends with the floor reached, game
 /// seconds per wall second over the whole run (floor builds included), the exceptions the frame loop caught,
 /// the bytes allocated per frame of play (build frames left out) and the managed heap at start and end.
