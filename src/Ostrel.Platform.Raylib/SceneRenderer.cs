@@ -10,7 +10,9 @@ namespace Ostrel.Platform.Raylib;
 /// <summary>
 /// The desktop renderer: each frame, the cameras drawing into render textures, then the screen cameras
 /// by depth (through the grey-scale effect when the main camera has it on), the world-space interface in
-/// the main camera's view, the screen interface on top, and a screenshot when one was asked for.
+/// the main camera's view, the screen interface on top, and a screenshot when one was asked for. The screen
+/// interface is drawn into a layer of its own before the scene, right after the last picture is shown (see
+/// <see cref="InterfaceLayer"/>), and laid over the scene at the end.
 /// </summary>
 public sealed partial class SceneRenderer : IRenderer, IDisposable
 {
@@ -19,6 +21,7 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
     private readonly EffectPass effects;
     private readonly RenderTargets targets = new();
     private readonly UIPainter ui;
+    private readonly InterfaceLayer layer = new();
     private readonly Shader grayscale;
     private readonly int grayAmountLoc;
     private readonly List<Camera> order = new(8);
@@ -33,7 +36,7 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
     internal SceneRenderer(FontSet fonts)
     {
         meshPass = new MeshPass(meshes, targets, profile);
-        meshPass.BeforeIssue = StartScreen;
+        meshPass.BeforeIssue = () => StartScreen(depthTest: true);
         effects = new EffectPass();
         ui = new UIPainter(fonts, targets);
         grayscale = RL.LoadShaderFromMemory(Shaders.PostVertex, Shaders.GrayscaleFragment);
@@ -115,7 +118,12 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
         var main = world.MainCamera;
         float gray = main?.GameObject.GetComponent<GrayscaleEffect>()?.EffectiveAmount ?? 0f;
         bool post = gray > 0.001f;
-        if (uiSystem != null) ui.PrepareWorld(uiSystem.DrawList);
+        if (uiSystem != null)
+        {
+            ui.PrepareWorld(uiSystem.DrawList);
+            ui.PrepareScreen(uiSystem.DrawList);
+        }
+        screen = (uiSystem?.DrawList, sw, sh, post);
         if (post)
         {
             EnsureSceneTarget(sw, sh);
@@ -134,10 +142,11 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
             if (cam.CullingMask == 0 && cam != main) continue;
             particles += DrawCamera(world, cam, sw, sh, cam == main ? uiSystem?.DrawList : null);
         }
-        StartScreen(); // when no view on screen drew (a camera of no layers), the picture is shown and cleared here
+        StartScreen(depthTest: false); // when no view on screen drew (a camera of no layers), the picture is shown and cleared here
         if (!cleared)
         {
             FramePresenter.PresentPending();
+            DrawInterfaceLayer(depthTest: false);
             RL.ClearBackground(Color.Black);
         }
         if (post)
@@ -149,9 +158,12 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
             RL.EndShaderMode();
         }
 
-        if (uiSystem != null) ui.DrawScreen(uiSystem.DrawList);
-        profile?.MarkCpu(RenderProfile.Pass.ScreenInterfaceCpu);
-        profile?.Mark(RenderProfile.Pass.ScreenInterface);
+        if (layer.Pending)
+        {
+            layer.Composite();
+            profile?.MarkCpu(RenderProfile.Pass.ScreenInterfaceCpu);
+            profile?.Mark(RenderProfile.Pass.ScreenInterface);
+        }
         LastFrame = (meshPass.DrawCalls, meshPass.Instances, particles, ui.ItemsDrawn);
         if (screenshotPath != null) TakeScreenshot();
         FramePresenter.EndFrame();
@@ -166,16 +178,44 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
 
     private Color? screenClear;
 
-    // Before anything is drawn on screen: the last picture is shown (when it was left to show late) and the
-    // first view's clear goes in.
-    private void StartScreen()
+    // This frame's screen interface (none when it drew already), the window's size, and whether the scene is
+    // drawn into the grey-scale effect's target.
+    private (UIDrawList? List, int Width, int Height, bool Post) screen;
+
+    // Before anything is drawn on screen: the last picture is shown (when it was left to show late), the
+    // screen interface is drawn into its layer, and the first view's clear goes in. The mesh pass calls it
+    // within its camera's set-up, with the depth test on.
+    private void StartScreen(bool depthTest)
     {
         if (screenClear is not { } colour) return;
         screenClear = null;
         FramePresenter.PresentPending();
         profile?.Mark(RenderProfile.Pass.Present);
+        DrawInterfaceLayer(depthTest);
         RL.ClearBackground(colour);
         profile?.Mark(RenderProfile.Pass.Clear);
+    }
+
+    // Draws the screen interface into its layer, then puts back what the scene's drawing had set: its target
+    // (the window or the grey-scale effect's), its matrices and the depth test.
+    private void DrawInterfaceLayer(bool depthTest)
+    {
+        var (list, width, height, post) = screen;
+        if (list == null) return;
+        screen.List = null;
+        Rlgl.DrawRenderBatchActive();
+        var projection = Rlgl.GetMatrixProjection();
+        var modelView = Rlgl.GetMatrixModelview();
+        if (depthTest) Rlgl.DisableDepthTest();
+        layer.Begin(width, height);
+        ui.DrawScreen(list);
+        layer.End();
+        if (post) RL.BeginTextureMode(sceneTarget);
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
+        if (depthTest) Rlgl.EnableDepthTest();
+        profile?.MarkCpu(RenderProfile.Pass.ScreenInterfaceCpu);
+        profile?.Mark(RenderProfile.Pass.ScreenInterface);
     }
 
     private void SortCameras(RenderWorld world)
@@ -218,6 +258,7 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
         effects.Dispose();
         meshes.Dispose();
         ui.Dispose();
+        layer.Dispose();
         targets.Dispose();
         if (sceneTarget.Id != 0) RL.UnloadRenderTexture(sceneTarget);
         RL.UnloadShader(grayscale);

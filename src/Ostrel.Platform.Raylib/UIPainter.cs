@@ -18,12 +18,13 @@ internal sealed partial class UIPainter(FontSet fonts, RenderTargets targets) : 
     /// <summary>Items drawn in the last frame.</summary>
     public int ItemsDrawn { get; private set; }
 
-    /// <summary>Draws every screen-space item, back to front.</summary>
-    public void DrawScreen(UIDrawList list)
+    /// <summary>
+    /// Draws the screen items' icons not seen before into the icon cache; call before <see cref="DrawScreen"/>,
+    /// outside any texture or scissor mode (the cache draws into a texture of its own).
+    /// </summary>
+    public void PrepareScreen(UIDrawList list)
     {
-        ItemsDrawn = 0;
         var items = list.Items;
-        // Icons not seen before are drawn into the cache first, while no scissor is set.
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
@@ -31,6 +32,13 @@ internal sealed partial class UIPainter(FontSet fonts, RenderTargets targets) : 
                 && !UIShapes.Is(item.Sprite) && item.ImageType != ImageType.Filled && item.Color.W > 0)
                 icons.Prepare(item.Sprite, item.Rect);
         }
+    }
+
+    /// <summary>Draws every screen-space item, back to front (its icons prepared by <see cref="PrepareScreen"/>).</summary>
+    public void DrawScreen(UIDrawList list)
+    {
+        ItemsDrawn = 0;
+        var items = list.Items;
         bool scissor = false;
         UIRect current = default;
         for (int i = 0; i < items.Length; i++)
