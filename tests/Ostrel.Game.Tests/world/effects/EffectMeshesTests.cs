@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ostrel.Game.Enemies;
 using Ostrel.Game.World;
 using Ostrel.Game.World.Effects;
 using Ostrel.Platform.Core;
@@ -71,8 +72,8 @@ public class EffectMeshesTests
         Assert.Equal(EffectMeshes.DiscSides.OrderBy(s => s), seen.OrderBy(s => s));
     }
 
-    // Every effect's flat parts, as the builder makes them and the pools' stand-ins, face up in the world: a
-    // one-sided face tipped over by its holder would vanish from the play camera.
+    // Every effect's flat parts, as the builder makes them, the pools' stand-ins and the champions' skill objects and
+    // auras, face up in the world: a one-sided face tipped over by its holder would vanish from the play camera.
     [Fact]
     public void EveryEffectsFlatFaceLooksUpOnceBuilt()
     {
@@ -83,6 +84,12 @@ public class EffectMeshesTests
             Collect(EffectBuilder.Build(t, null), renderers);
         foreach (var row in PoolTable.ObjectPoolRows)
             if (row.Kind != null) Collect(PooledEffect.Make(row.Name, row.Kind, null), renderers);
+        var skills = fixture.Host.Runtime.Templates;
+        EnemySkillObjectTemplates.Register(skills);
+        string[] skillPools = [EnemySkillObjectTemplates.ES_ElectroBall, EnemySkillObjectTemplates.ES_ElectroBeam, EnemySkillObjectTemplates.ES_FireShield,
+            EnemySkillObjectTemplates.ES_Frost, EnemySkillObjectTemplates.ES_GroundFire, EnemySkillObjectTemplates.Aura_HealthUP,
+            EnemySkillObjectTemplates.Aura_AttackUP, EnemySkillObjectTemplates.Aura_SpeedUP];
+        foreach (var pool in skillPools) Collect(skills.Instantiate(EnemySkillObjectTemplates.PathOf(pool)), renderers);
         foreach (var r in renderers)
         {
             if (ReferenceEquals(r.Mesh, Mesh.Primitive(PrimitiveType.Cylinder))) cylinders++;
