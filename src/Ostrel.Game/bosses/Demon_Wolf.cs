@@ -75,6 +75,26 @@ public sealed class Demon_Wolf : DemonBase
         sound_Howl = DirectChild(nameof(sound_Howl));
         sound_Buff = DirectChild(nameof(sound_Buff));
         sound_Die = DirectChild(nameof(sound_Die));
+        ReserveWolves();
+    }
+
+    // The wolves it calls are made with the keeper, as many as may live at once, switched off under "Enemies":
+    // a howl in the middle of the fight hands them out instead of building them. Past that the calls build.
+    private void ReserveWolves()
+    {
+        wolfHolder = GameObject.Find(EnemiesNode)?.Transform;
+        if (wolfHolder == null || !Templates.Exists(SummonWolfPrefab)) return;
+        Templates.Reserve(SummonWolfPrefab, nMaxSummonWolf, wolfHolder);
+    }
+
+    private Transform? wolfHolder;
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (wolfHolder != null) Templates.ClearReserve(SummonWolfPrefab, wolfHolder);
+        wolfHolder = null;
     }
 
     /// <summary>The called wolves still alive; dead ones stay in the list and no longer count.</summary>

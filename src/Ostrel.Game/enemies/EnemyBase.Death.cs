@@ -70,17 +70,80 @@ public abstract partial class EnemyBase
     /// </summary>
     protected virtual IEnumerator Process_Die()
     {
-        if (state != eEnemyState.State_Die) yield break;
-        if (fDissolveWaitTime > 0f) yield return Wait.Seconds(fDissolveWaitTime);
-        if (useRimShader) bRimSlowOff = false;
-        var dissolve = GameObject.GetComponent<Dissolve>();
-        if (dissolve != null)
+        dieSteps ??= new DieSteps(this);
+        dieSteps.Reset();
+        return dieSteps;
+    }
+
+    private DieSteps? dieSteps;
+
+    // The death routine's steps, one object per enemy made with it.
+    private sealed class DieSteps(EnemyBase enemy) : IEnumerator
+    {
+        private enum Step : byte { Start, AfterWait, Flash, Gone, Off, Done }
+
+        private Step step;
+        private Dissolve? dissolve;
+
+        public object? Current { get; private set; }
+
+        public void Reset()
         {
-            while (isFlashing || Time.FrameCount == flashEndFrame) yield return null;
-            dissolve.StartDissolve();
+            step = Step.Start;
+            dissolve = null;
+            Current = null;
         }
-        yield return Wait.Seconds(GoneAfter);
-        GameObject.SetActive(false);
+
+        public bool MoveNext()
+        {
+            while (true)
+            {
+                switch (step)
+                {
+                    case Step.Start:
+                        if (enemy.state != eEnemyState.State_Die) return Done();
+                        step = Step.AfterWait;
+                        if (enemy.fDissolveWaitTime > 0f)
+                        {
+                            Current = Wait.Seconds(enemy.fDissolveWaitTime);
+                            return true;
+                        }
+                        continue;
+                    case Step.AfterWait:
+                        if (enemy.useRimShader) enemy.bRimSlowOff = false;
+                        dissolve = enemy.GameObject.GetComponent<Dissolve>();
+                        step = dissolve != null ? Step.Flash : Step.Gone;
+                        continue;
+                    case Step.Flash:
+                        if (enemy.isFlashing || Time.FrameCount == enemy.flashEndFrame)
+                        {
+                            Current = null;
+                            return true;
+                        }
+                        dissolve!.StartDissolve();
+                        step = Step.Gone;
+                        continue;
+                    case Step.Gone:
+                        step = Step.Off;
+                        Current = Wait.Seconds(GoneAfter);
+                        return true;
+                    case Step.Off:
+                        step = Step.Done;
+                        enemy.GameObject.SetActive(false);
+                        return Done();
+                    default:
+                        return Done();
+                }
+            }
+        }
+
+        private bool Done()
+        {
+            step = Step.Done;
+            dissolve = null;
+            Current = null;
+            return false;
+        }
     }
 
     /// <summary>The splat pool and sound of a splat kind (stone has no pool of its own and uses dust).</summary>
@@ -125,14 +188,55 @@ public abstract partial class EnemyBase
     /// <summary>The loot: <see cref="nNumTCPick"/> rolls of the drop table, each after a short wait; gold and gems come as piles.</summary>
     public IEnumerator DropItem()
     {
-        float wait = Character?.nMode == 1 ? AutoPickWait : PickWait;
-        for (int i = 0; i < nNumTCPick; i++)
+        dropSteps ??= new DropSteps(this);
+        dropSteps.Reset();
+        return dropSteps;
+    }
+
+    private DropSteps? dropSteps;
+
+    // The loot routine's steps, one object per enemy made with it (an enemy drops its loot once, at its death).
+    private sealed class DropSteps(EnemyBase enemy) : IEnumerator
+    {
+        private int i = -1;
+        private float wait;
+        private bool waited;
+
+        public object? Current { get; private set; }
+
+        public void Reset()
         {
-            yield return Wait.Seconds(wait);
-            var item = ItemManager.Instance.RandomGenerateItem(TC);
-            if (item == null) continue;
-            if (item.ItemType is eItemType.eItemType_Gold or eItemType.eItemType_Gem) RunRoutine(DropFortune(item));
-            else ItemManager.Instance.Drop(item, Transform.Position, DropForce);
+            i = -1;
+            waited = false;
+            Current = null;
+        }
+
+        public bool MoveNext()
+        {
+            if (i < 0)
+            {
+                wait = Character?.nMode == 1 ? AutoPickWait : PickWait;
+                i = 0;
+            }
+            if (waited)
+            {
+                waited = false;
+                var item = ItemManager.Instance.RandomGenerateItem(enemy.TC);
+                if (item != null)
+                {
+                    if (item.ItemType is eItemType.eItemType_Gold or eItemType.eItemType_Gem) enemy.RunRoutine(enemy.DropFortune(item));
+                    else ItemManager.Instance.Drop(item, enemy.Transform.Position, DropForce);
+                }
+                i++;
+            }
+            if (i >= enemy.nNumTCPick)
+            {
+                Current = null;
+                return false;
+            }
+            waited = true;
+            Current = Wait.Seconds(wait);
+            return true;
         }
     }
 
@@ -158,16 +262,64 @@ public abstract partial class EnemyBase
     /// <summary>Throws one gold or gem reward as 1 to a − 1 piles (see <see cref="PileBound"/>), each carrying the same reward.</summary>
     public IEnumerator DropFortune(ItemBase Fortune)
     {
-        bool gold = Fortune.ItemType == eItemType.eItemType_Gold;
-        var boosts = FloorHooks.Instance.Services;
-        bool boosted = gold ? boosts.Boost_isBoost(BoostType.Boost_Gold) : boosts.Boost_isBoost(BoostType.Boost_Gem);
-        int relic = MyInfo.Instance.GetRelic(eItemRelicPropertyType.eItemRelicPropertyType_XP)?.nStack ?? -1;
-        int a = PileBound(gold, boosted, Character?.nCurrentFloor ?? 0, relic);
-        int n = Rng.Shared.Range(1, a);
-        for (int i = 0; i < n; i++)
+        FortuneSteps? steps = null;
+        for (int i = 0; i < fortuneSteps.Count; i++)
+            if (!fortuneSteps[i].Busy) { steps = fortuneSteps[i]; break; }
+        if (steps == null) fortuneSteps.Add(steps = new FortuneSteps(this));
+        steps.Begin(Fortune);
+        return steps;
+    }
+
+    // The piles' routines, made with the enemy (one; a second only for rolls whose piles overlap), each free
+    // again once its piles are thrown.
+    private readonly List<FortuneSteps> fortuneSteps = new(2);
+
+    private sealed class FortuneSteps(EnemyBase enemy) : IEnumerator
+    {
+        private ItemBase? fortune;
+        private int n = -1, i;
+
+        /// <summary>Handed out and its piles not all thrown.</summary>
+        public bool Busy { get; private set; }
+
+        public object? Current { get; private set; }
+
+        public void Begin(ItemBase item)
         {
-            ItemManager.Instance.Drop(Fortune, Transform.Position, DropForce);
-            yield return Wait.Seconds(PileWait);
+            fortune = item;
+            n = -1;
+            i = 0;
+            Busy = true;
+        }
+
+        public void Reset() => n = -1;
+
+        public bool MoveNext()
+        {
+            if (fortune == null) return End();
+            if (n < 0)
+            {
+                bool gold = fortune.ItemType == eItemType.eItemType_Gold;
+                var boosts = FloorHooks.Instance.Services;
+                bool boosted = gold ? boosts.Boost_isBoost(BoostType.Boost_Gold) : boosts.Boost_isBoost(BoostType.Boost_Gem);
+                int relic = MyInfo.Instance.GetRelic(eItemRelicPropertyType.eItemRelicPropertyType_XP)?.nStack ?? -1;
+                int a = PileBound(gold, boosted, Character?.nCurrentFloor ?? 0, relic);
+                n = Rng.Shared.Range(1, a);
+                i = 0;
+            }
+            if (i >= n) return End();
+            ItemManager.Instance.Drop(fortune, enemy.Transform.Position, DropForce);
+            i++;
+            Current = Wait.Seconds(PileWait);
+            return true;
+        }
+
+        private bool End()
+        {
+            fortune = null;
+            Busy = false;
+            Current = null;
+            return false;
         }
     }
 }

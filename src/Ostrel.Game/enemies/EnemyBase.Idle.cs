@@ -21,12 +21,40 @@ public abstract partial class EnemyBase
     /// </summary>
     protected virtual IEnumerator State_Init()
     {
-        InitVariable();
-        if (AnimatorControl != null) AnimatorControl.Enabled = true;
-        SetAnimState(0);
-        yield return null;
-        state = eEnemyState.State_NONE;
-        yield return null;
+        initSteps ??= new InitSteps(this);
+        initSteps.Reset();
+        return initSteps;
+    }
+
+    private InitSteps? initSteps;
+
+    // The init routine's steps, one object per enemy made with it: every wake runs it.
+    private sealed class InitSteps(EnemyBase enemy) : IEnumerator
+    {
+        private int step;
+
+        public object? Current => null;
+
+        public void Reset() => step = 0;
+
+        public bool MoveNext()
+        {
+            switch (step)
+            {
+                case 0:
+                    enemy.InitVariable();
+                    if (enemy.AnimatorControl != null) enemy.AnimatorControl.Enabled = true;
+                    enemy.SetAnimState(0);
+                    step = 1;
+                    return true;
+                case 1:
+                    enemy.state = eEnemyState.State_NONE;
+                    step = 2;
+                    return true;
+                default:
+                    return false;
+            }
+        }
     }
 
     /// <summary>Dormant: no animation and no body collider (it cannot be hit), out of combat, bar in place.</summary>

@@ -223,6 +223,13 @@ public abstract partial class EnemyBase
     internal void MakeMachine()
     {
         machine ??= new EnemyStateRoutine(this);
+        machineRoutine ??= Routine.Spare();
+        // The wake's, the death's and the loot's routines, and the first attacker's row of the aggro table.
+        initSteps ??= new InitSteps(this);
+        dieSteps ??= new DieSteps(this);
+        dropSteps ??= new DropSteps(this);
+        if (fortuneSteps.Count == 0) fortuneSteps.Add(new FortuneSteps(this));
+        if (spareRows.Count == 0 && aggroTable.Count == 0) spareRows.Push(new AggroTable());
         Process_NONE();
         Process_Idle();
         Process_Rest();

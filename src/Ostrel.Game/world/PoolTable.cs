@@ -26,11 +26,14 @@ public static partial class PoolTable
         Row("ItemNameToolTip", 20, true, null),
     ];
 
-    /// <summary>Loot lying in the world; a floor can hold any amount, so these grow.</summary>
+    /// <summary>
+    /// Loot lying in the world; a floor can hold any amount, so these grow. Sized for a keeper's death, whose
+    /// piles of gold and gems come all at once (auto play to floor 10 had up to 25 coins and 21 gems out).
+    /// </summary>
     public static readonly PoolRow[] Loot =
     [
-        Row("DropItem_Coin01", 20, true, PooledEffectKinds.Loot("Coin", PrimitiveType.Cylinder, Gold, new Vector3(0.3f, 0.03f, 0.3f))),
-        Row("DropItem_Gem", 8, true, PooledEffectKinds.Loot("Gem", PrimitiveType.Cube, new Vector4(0.3f, 0.6f, 1f, 1f), new Vector3(0.2f))),
+        Row("DropItem_Coin01", 32, true, PooledEffectKinds.Loot("Coin", PrimitiveType.Cylinder, Gold, new Vector3(0.3f, 0.03f, 0.3f))),
+        Row("DropItem_Gem", 32, true, PooledEffectKinds.Loot("Gem", PrimitiveType.Cube, new Vector4(0.3f, 0.6f, 1f, 1f), new Vector3(0.2f))),
         Row("DropItem_Ruby", 4, true, PooledEffectKinds.Loot("Ruby", PrimitiveType.Cube, new Vector4(0.9f, 0.1f, 0.2f, 1f), new Vector3(0.2f))),
         Row("DropItem_Armor", 12, true, PooledEffectKinds.Loot("Item", PrimitiveType.Cube, new Vector4(0.7f, 0.65f, 0.55f, 1f), new Vector3(0.35f, 0.2f, 0.35f))),
     ];

@@ -30,6 +30,13 @@ public sealed class Routine
     /// <summary>Whether the routine has run its last step or was stopped.</summary>
     public bool IsDone { get; internal set; }
 
+    /// <summary>
+    /// A handle made ahead for a routine its owner starts over and over through
+    /// <see cref="Component.StartRoutine(System.Collections.IEnumerator, Routine?)"/>: it counts as done until
+    /// its first start, which runs in it, so not even the first start makes a handle.
+    /// </summary>
+    public static Routine Spare() => new() { IsDone = true };
+
     /// <summary>The component that started the routine.</summary>
     public Component? Owner => owner;
 }

@@ -48,10 +48,11 @@ public sealed class AesTextWriter : IDisposable
         return made;
     }
 
-    // Buffers grow to at least twice their size, so a text that grows a little at a time is not copied each save.
+    // Buffers grow to twice what is asked, so a text that grows a little at a time is not copied each save: a
+    // character saved as it is made has room for what play adds to it before its saves in play need more.
     private static void Fit(ref byte[] buffer, int length)
     {
-        if (buffer.Length < length) buffer = new byte[Math.Max(length, buffer.Length * 2)];
+        if (buffer.Length < length) buffer = new byte[Math.Max(2 * length, buffer.Length * 2)];
     }
 
     /// <inheritdoc />

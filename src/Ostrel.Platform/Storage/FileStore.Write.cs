@@ -28,7 +28,8 @@ public sealed partial class FileStore
     private static void WriteAt(string target, ReadOnlySpan<byte> bytes)
     {
         string folder = Path.GetDirectoryName(target)!;
-        Directory.CreateDirectory(folder);
+        // A save in play finds its folder there: asking to make it would make a folder record each time.
+        if (!Directory.Exists(folder)) Directory.CreateDirectory(folder);
         string temp = Path.Combine(folder, "." + Path.GetFileName(target) + "." + Guid.NewGuid().ToString("N") + TempSuffix);
         try
         {

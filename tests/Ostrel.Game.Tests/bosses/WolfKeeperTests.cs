@@ -109,6 +109,27 @@ public sealed class WolfKeeperTests
     }
 
     [Fact]
+    public void The_wolves_a_keeper_calls_are_made_with_it_and_a_howl_hands_out_two_of_them()
+    {
+        var (fx, w) = Make();
+        using var _ = fx;
+        var templates = fx.Host.Runtime.Templates;
+        Assert.Equal(Demon_Wolf.MaxSummonWolf, templates.ReservedCount(w.SummonWolfPrefab));
+        var enemies = GameObject.Find(Demon_Wolf.EnemiesNode)!.Transform;
+        int before = enemies.ChildCount;
+        w.Summon();
+        fx.Host.RunSeconds(0.6f);
+        Assert.Equal(2, w.listSummonWolfs.Count);
+        Assert.Equal(Demon_Wolf.MaxSummonWolf - 2, templates.ReservedCount(w.SummonWolfPrefab));
+        Assert.Equal(before, enemies.ChildCount); // nothing new under the enemies: the two were there, switched off
+        Assert.All(w.listSummonWolfs, wolf => Assert.True(wolf.GameObject.ActiveSelf && wolf.isSummon));
+
+        GameObject.Destroy(w.GameObject);
+        fx.Host.RunFrames(1);
+        Assert.Equal(0, templates.ReservedCount(w.SummonWolfPrefab));
+    }
+
+    [Fact]
     public void A_keeper_killed_between_the_two_wolves_of_a_howl_places_only_the_first()
     {
         var (fx, w) = Make();

@@ -7,6 +7,7 @@ using Ostrel.Game.World;
 using Ostrel.Game.World.Effects;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Physics;
+using Ostrel.Tests.Shared;
 using static Ostrel.Game.Enemies.EnemyBase;
 
 namespace Ostrel.Game.Tests.Enemies;
@@ -153,5 +154,48 @@ public class EnemyDeathTests
         var stopped = m.GetColor(RimColorProperty);
         fx.Host.RunSeconds(0.3f);
         Assert.Equal(stopped, m.GetColor(RimColorProperty));
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(true, 3)]
+    public void Waking_dying_and_throwing_loot_cost_nothing_but_the_items_dropped(bool die, int goldRolls)
+    {
+        // Enemies are made while the floor is built, switched off until the hero comes; each round wakes the
+        // next one and, when asked, kills it and waits out its loot, its dissolve and its switch-off.
+        using var fx = new EnemyFixture();
+        ObjectPoolTree.Build();
+        var throws = new Throws();
+        ItemManager.Instance.DropWorld = throws;
+        var made = new List<PlainEnemy>();
+        for (int i = 0; i < 10; i++)
+        {
+            var e = fx.Spawn(new Vector3(0, 0, 3));
+            e.GameObject.SetActive(false);
+            e.TC = GoldOnly;
+            e.nNumTCPick = goldRolls;
+            made.Add(e);
+        }
+        var sword = new GameObject("sword") { Layer = GameLayers.Index(GameLayers.Coll_PlayerWeapon) }.AddComponent<HeroWeaponInfo>();
+        int next = 0;
+        void Round()
+        {
+            var e = made[next++];
+            e.GameObject.SetActive(true);
+            fx.Host.RunFrames(3);
+            if (!die) return;
+            e.currentHP = 0.0001m;
+            e.SetDamage(sword);
+            fx.Host.RunSeconds(7f);
+        }
+        Round();
+        long bytes = Allocations.Least(Round);
+        Assert.All(made.Take(next), e => Assert.NotEqual(eEnemyState.State_Init, e.state));
+        Assert.All(made.Take(next), e => Assert.Equal(!die, e.GameObject.ActiveSelf));
+        // What one gold roll makes of its own: the reward it throws.
+        long perRoll = Allocations.Least(() => ItemManager.Instance.RandomGenerateItem(GoldOnly));
+        Assert.InRange(bytes, 0, goldRolls * perRoll);
+        if (goldRolls > 0) Assert.True(throws.All.Count >= 6 * goldRolls, $"{throws.All.Count} piles thrown");
     }
 }
