@@ -7,7 +7,7 @@ public sealed partial class Transform
     internal void AttachTo(Transform newParent)
     {
         parent = newParent;
-        newParent.children.Add(this);
+        (newParent.children ??= new()).Add(this);
         dirty = false;
         MarkDirty();
         MarkLayout(LayoutChanged);
@@ -17,8 +17,8 @@ public sealed partial class Transform
     internal void DetachChild(Transform child)
     {
         // Searched from the end: a node emptied of many children loses them last first (the teardown's order).
-        int at = children.LastIndexOf(child);
-        if (at >= 0) children.RemoveAt(at);
+        int at = children?.LastIndexOf(child) ?? -1;
+        if (at >= 0) children!.RemoveAt(at);
         MarkArrangement();
     }
 
@@ -35,12 +35,12 @@ public sealed partial class Transform
         var rot = Rotation;
         var scale = LossyScale;
         var go = GameObject;
-        if (parent != null) { parent.children.Remove(this); parent.MarkArrangement(); }
+        if (parent != null) { parent.children!.Remove(this); parent.MarkArrangement(); }
         else go.Scene.roots.Remove(go);
         parent = newParent;
         if (newParent != null)
         {
-            newParent.children.Add(this);
+            (newParent.children ??= new()).Add(this);
             if (newParent.GameObject.Scene != go.Scene) go.SetSceneRecursive(newParent.GameObject.Scene);
         }
         else go.Scene.roots.Add(go);
@@ -71,8 +71,10 @@ public sealed partial class Transform
             int end = slash < 0 ? nameOrPath.Length : slash;
             var segment = nameOrPath.AsSpan(start, end - start);
             Transform? next = null;
-            for (int i = 0; i < t.children.Count; i++)
-                if (!t.children[i].GameObject.IsDestroyed && segment.SequenceEqual(t.children[i].GameObject.Name)) { next = t.children[i]; break; }
+            var list = t.children;
+            if (list != null)
+                for (int i = 0; i < list.Count; i++)
+                    if (!list[i].GameObject.IsDestroyed && segment.SequenceEqual(list[i].GameObject.Name)) { next = list[i]; break; }
             if (next == null) return null;
             t = next;
             if (slash < 0) return t;

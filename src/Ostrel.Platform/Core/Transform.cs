@@ -8,7 +8,9 @@ namespace Ostrel.Platform.Core;
 /// </summary>
 public sealed partial class Transform : Component
 {
-    private readonly List<Transform> children = new(0);
+    // Made with the first child: most parts of a body are leaves, and marking a moved body's leaves then
+    // reads nothing beyond the transforms themselves.
+    private List<Transform>? children;
     private Transform? parent;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
@@ -29,10 +31,10 @@ public sealed partial class Transform : Component
     public Transform Root { get { var t = this; while (t.parent != null) t = t.parent; return t; } }
 
     /// <summary>The number of children.</summary>
-    public int ChildCount => children.Count;
+    public int ChildCount => children?.Count ?? 0;
 
     /// <summary>The child at an index, in sibling order.</summary>
-    public Transform GetChild(int index) => children[index];
+    public Transform GetChild(int index) => children != null ? children[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
@@ -138,7 +140,7 @@ public sealed partial class Transform : Component
     /// <summary>The index among the parent's children (or the scene's roots).</summary>
     public int SiblingIndex
     {
-        get => parent != null ? parent.children.IndexOf(this) : GameObject.Scene.roots.IndexOf(GameObject);
+        get => parent != null ? parent.children!.IndexOf(this) : GameObject.Scene.roots.IndexOf(GameObject);
         set
         {
             var list = parent?.children;
@@ -166,7 +168,8 @@ public sealed partial class Transform : Component
             listener.TransformMoved();
             if (moreListeners != null) for (int i = 0; i < moreListeners.Count; i++) moreListeners[i].TransformMoved();
         }
-        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+        var list = children;
+        if (list != null) for (int i = 0; i < list.Count; i++) list[i].MarkDirty();
     }
 
     // A listener hears when this transform (or a parent) first moves after its world matrix was last read.
