@@ -10,7 +10,6 @@ namespace Ostrel.Platform.Animation;
 public sealed partial class Animator : Component
 {
     private readonly Dictionary<string, int> ints = new();
-    private readonly Dictionary<string, float> floats = new();
     private readonly Dictionary<string, bool> bools = new();
     private AnimatorController? controller;
     private bool parametersChanged = true;
@@ -24,11 +23,13 @@ public sealed partial class Animator : Component
         {
             controller = value;
             Override = null;
-            ints.Clear(); floats.Clear(); bools.Clear();
+            ints.Clear(); bools.Clear();
+            Array.Clear(floats, 0, floatCount);
+            floatCount = 0;
             if (value != null)
             {
                 foreach (var (k, v) in value.Ints) ints[k] = v;
-                foreach (var (k, v) in value.Floats) floats[k] = v;
+                foreach (var (k, v) in value.Floats) SetFloat(k, v);
                 foreach (var (k, v) in value.Bools) bools[k] = v;
             }
             Rebind();
@@ -80,11 +81,46 @@ public sealed partial class Animator : Component
     /// <summary>An integer parameter (0 when unknown).</summary>
     public int GetInteger(string name) => ints.TryGetValue(name, out var v) ? v : 0;
 
+    // The float parameters as names and values, searched in order: an actor has a few and reads one every
+    // frame for its state's speed, and one small array is found with fewer reads than a table's three parts.
+    private struct FloatParameter
+    {
+        public string Name;
+        public float Value;
+    }
+
+    private FloatParameter[] floats = [];
+    private int floatCount;
+
+    private int FloatSlot(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var f = floats;
+        // Names are nearly always the same string objects (the game's constants): compared by reference first.
+        for (int i = 0; i < floatCount; i++) if (ReferenceEquals(f[i].Name, name)) return i;
+        for (int i = 0; i < floatCount; i++) if (string.Equals(f[i].Name, name, StringComparison.Ordinal)) return i;
+        return -1;
+    }
+
     /// <summary>Sets a float parameter.</summary>
-    public void SetFloat(string name, float value) => floats[name] = value;
+    public void SetFloat(string name, float value)
+    {
+        int i = FloatSlot(name);
+        if (i < 0)
+        {
+            if (floatCount == floats.Length) Array.Resize(ref floats, Math.Max(4, floatCount * 2));
+            i = floatCount++;
+            floats[i].Name = name;
+        }
+        floats[i].Value = value;
+    }
 
     /// <summary>A float parameter (0 when unknown).</summary>
-    public float GetFloat(string name) => floats.TryGetValue(name, out var v) ? v : 0f;
+    public float GetFloat(string name)
+    {
+        int i = FloatSlot(name);
+        return i >= 0 ? floats[i].Value : 0f;
+    }
 
     /// <summary>Sets a bool parameter.</summary>
     public void SetBool(string name, bool value) => bools[name] = value;

@@ -67,6 +67,30 @@ public class AnimatorTests
         Assert.Equal(4, receiver.Calls.Count);
     }
 
+    // Names built at run time are other string objects than the controller's; the parameters outgrow their
+    // first room; a new controller starts again from its own defaults.
+    [Fact]
+    public void FloatParametersAreFoundByNameWhateverStringHoldsItAndResetWithTheController()
+    {
+        using var host = new HeadlessHost(1f / 60f);
+        var (animator, _) = MakeActor(host);
+        string built = string.Concat("Move", "Speed");
+        Assert.Equal(1f, animator.GetFloat(built));
+        animator.SetFloat(built, 3f);
+        Assert.Equal(3f, animator.GetFloat("MoveSpeed"));
+        for (int i = 0; i < 9; i++) animator.SetFloat("P" + i, i * 0.5f);
+        for (int i = 0; i < 9; i++) Assert.Equal(i * 0.5f, animator.GetFloat("P" + i));
+        Assert.Equal(3f, animator.GetFloat("MoveSpeed"));
+        Assert.Equal(0f, animator.GetFloat("Unknown"));
+        var ctrl = new AnimatorController("Other");
+        ctrl.AddState("Idle", "Idle", 0);
+        ctrl.Floats["AttackSpeed"] = 1.5f;
+        animator.Controller = ctrl;
+        Assert.Equal(0f, animator.GetFloat("MoveSpeed"));
+        Assert.Equal(0f, animator.GetFloat("P3"));
+        Assert.Equal(1.5f, animator.GetFloat("AttackSpeed"));
+    }
+
     [Fact]
     public void NormalisedTimeTagAndExitState()
     {
