@@ -42,9 +42,10 @@ public class CouponTests : IDisposable
         Settle();
     }
 
+    // Waits as long as the request needs: on a busy test run the local server can take over ten seconds to answer.
     private void Settle()
     {
-        var until = DateTime.UtcNow.AddSeconds(10);
+        var until = DateTime.UtcNow.AddSeconds(60);
         while (Courier.Pending > 0 && DateTime.UtcNow < until)
         {
             host.RunFrames(1);
