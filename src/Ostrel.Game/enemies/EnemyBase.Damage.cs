@@ -141,7 +141,7 @@ public abstract partial class EnemyBase
         }
         if (bCombating)
         {
-            hero.CombatEnemies.Remove(this);
+            hero.LeaveCombatList(this);
             bCombating = false;
         }
     }

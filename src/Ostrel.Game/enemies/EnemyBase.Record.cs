@@ -109,6 +109,8 @@ public abstract partial class EnemyBase
     public EnemyHealthBar? HealthBar;
     /// <summary>The enemy is in the hero's combat list.</summary>
     public bool bCombating;
+    /// <summary>The enemy's place in the hero's combat list while <see cref="bCombating"/>, kept by the hero.</summary>
+    public int combatSlot = -1;
     /// <summary>A summoned enemy gives no loot, experience or kill-bar step (authored).</summary>
     public bool isSummon;
     /// <summary>The champion's or unique's escorts.</summary>

@@ -87,7 +87,7 @@ public abstract partial class EnemyBase
         if (bCombating) return;
         var hero = Hero.Instance;
         if (hero == null) return;
-        hero.CombatEnemies.Add(this);
+        hero.JoinCombatList(this);
         bCombating = true;
     }
 
@@ -95,7 +95,7 @@ public abstract partial class EnemyBase
     protected void LeaveCombat()
     {
         if (!bCombating) return;
-        Hero.Instance?.CombatEnemies.Remove(this);
+        Hero.Instance?.LeaveCombatList(this);
         bCombating = false;
     }
 

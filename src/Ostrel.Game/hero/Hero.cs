@@ -84,8 +84,39 @@ public abstract partial class Hero : Component, IFloorHero, IMagicianPoolOwner
     public IDroppedItem? FocusDropItem;
     /// <summary>Enemies and breakable props inside the target sphere.</summary>
     public readonly List<GameObject> PossibleTarget = new();
-    /// <summary>Enemies currently fighting the hero (added and removed by the enemies).</summary>
+    /// <summary>Enemies currently fighting the hero (added and removed by the enemies), in no particular order.</summary>
     public readonly List<EnemyBase> CombatEnemies = new();
+
+    /// <summary>Adds an enemy to <see cref="CombatEnemies"/>, noting its place for <see cref="LeaveCombatList"/>.</summary>
+    public void JoinCombatList(EnemyBase e)
+    {
+        e.combatSlot = CombatEnemies.Count;
+        CombatEnemies.Add(e);
+    }
+
+    /// <summary>
+    /// Takes an enemy off <see cref="CombatEnemies"/> in constant time: the last one fills its place. One listed
+    /// some other way (or whose place changed under it) is searched for.
+    /// </summary>
+    public void LeaveCombatList(EnemyBase e)
+    {
+        var list = CombatEnemies;
+        int i = e.combatSlot;
+        e.combatSlot = -1;
+        if ((uint)i >= (uint)list.Count || !ReferenceEquals(list[i], e))
+        {
+            list.Remove(e);
+            return;
+        }
+        int last = list.Count - 1;
+        if (i != last)
+        {
+            var moved = list[last];
+            list[i] = moved;
+            moved.combatSlot = i;
+        }
+        list.RemoveAt(last);
+    }
     /// <summary>The pools of the class skill objects.</summary>
     public MagicianObjectPool? heroObjectPool { get; set; }
 
