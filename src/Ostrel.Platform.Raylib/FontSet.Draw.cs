@@ -5,21 +5,18 @@ namespace Ostrel.Platform.Raylib;
 
 internal sealed unsafe partial class FontSet
 {
-    /// <summary>Draws one character on screen from the top-left of its box, with a colour per corner.</summary>
-    public void Draw(char c, float fontSize, Vector2 topLeft, Color tl, Color tr, Color br, Color bl)
+    /// <summary>
+    /// Writes one character as a quad of <paramref name="quads"/> from the top-left of its box on screen, with a
+    /// colour per corner.
+    /// </summary>
+    public void Draw(char c, float fontSize, Vector2 topLeft, Color tl, Color tr, Color br, Color bl, ScreenQuads quads)
     {
         if (c <= ' ' || !TryGlyph(c, fontSize, out var g, out float s)) return;
         float x0 = topLeft.X + g.X * s, y0 = topLeft.Y + g.Y * s;
         float x1 = x0 + g.W * s, y1 = y0 + g.H * s;
-        Rlgl.SetTexture(atlas.Id);
-        Rlgl.Begin(Immediate.Quads);
-        Rlgl.Normal3f(0, 0, 1);
-        Rlgl.Color4ub(tl.R, tl.G, tl.B, tl.A); Rlgl.TexCoord2f(g.U0, g.V0); Rlgl.Vertex2f(x0, y0);
-        Rlgl.Color4ub(bl.R, bl.G, bl.B, bl.A); Rlgl.TexCoord2f(g.U0, g.V1); Rlgl.Vertex2f(x0, y1);
-        Rlgl.Color4ub(br.R, br.G, br.B, br.A); Rlgl.TexCoord2f(g.U1, g.V1); Rlgl.Vertex2f(x1, y1);
-        Rlgl.Color4ub(tr.R, tr.G, tr.B, tr.A); Rlgl.TexCoord2f(g.U1, g.V0); Rlgl.Vertex2f(x1, y0);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        quads.Texture(atlas.Id);
+        quads.Quad(new(x0, y0), new(x0, y1), new(x1, y1), new(x1, y0),
+            new(g.U0, g.V0), new(g.U0, g.V1), new(g.U1, g.V1), new(g.U1, g.V0), tl, bl, br, tr);
     }
 
     /// <summary>

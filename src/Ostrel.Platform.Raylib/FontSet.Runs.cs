@@ -17,7 +17,7 @@ internal sealed unsafe partial class FontSet
     /// moved clear of a tall letter) instead of all at the pen. Each cluster starts where the layout put its
     /// first character, so the drawn text keeps the layout's width. Runs without marks draw glyph by glyph.
     /// </summary>
-    public void DrawRun(ReadOnlySpan<UIGlyphQuad> quads)
+    public void DrawRun(ReadOnlySpan<UIGlyphQuad> quads, ScreenQuads target)
     {
         int start = 0;
         while (start < quads.Length)
@@ -32,14 +32,14 @@ internal sealed unsafe partial class FontSet
                 marks |= IsMark(quads[end].Char);
                 end++;
             }
-            if (marks && shapedRuns[script] != null) DrawShaped(quads[start..end], script);
+            if (marks && shapedRuns[script] != null) DrawShaped(quads[start..end], script, target);
             else
-                for (int i = start; i < end; i++) DrawQuad(in quads[i], quads[i].Char, quads[i].Rect.X, quads[i].Rect.Y);
+                for (int i = start; i < end; i++) DrawQuad(in quads[i], quads[i].Char, quads[i].Rect.X, quads[i].Rect.Y, target);
             start = end;
         }
     }
 
-    private void DrawShaped(ReadOnlySpan<UIGlyphQuad> run, int script)
+    private void DrawShaped(ReadOnlySpan<UIGlyphQuad> run, int script, ScreenQuads target)
     {
         if (runText.Length < run.Length) runText = new char[Math.Max(run.Length, runText.Length * 2)];
         for (int i = 0; i < run.Length; i++) runText[i] = run[i].Char;
@@ -51,12 +51,12 @@ internal sealed unsafe partial class FontSet
         {
             if (g.Cluster != cluster) { cluster = g.Cluster; pen = 0; }
             ref readonly var q = ref run[Math.Clamp(g.Cluster, 0, run.Length - 1)];
-            DrawQuad(in q, g.Char, q.Rect.X + (pen + g.OffsetX) * em, q.Rect.Y - g.OffsetY * em);
+            DrawQuad(in q, g.Char, q.Rect.X + (pen + g.OffsetX) * em, q.Rect.Y - g.OffsetY * em, target);
             pen += g.Advance;
         }
     }
 
-    private void DrawQuad(in UIGlyphQuad q, char c, float x, float y)
+    private void DrawQuad(in UIGlyphQuad q, char c, float x, float y, ScreenQuads target)
         => Draw(c, q.FontSize, new System.Numerics.Vector2(x, y),
-            Convert.ToColor(q.TopLeft), Convert.ToColor(q.TopRight), Convert.ToColor(q.BottomRight), Convert.ToColor(q.BottomLeft));
+            Convert.ToColor(q.TopLeft), Convert.ToColor(q.TopRight), Convert.ToColor(q.BottomRight), Convert.ToColor(q.BottomLeft), target);
 }

@@ -78,15 +78,18 @@ internal sealed class IconCache : IDisposable
         cells[key] = cell;
     }
 
-    /// <summary>Draws a prepared icon into <paramref name="r"/> tinted by <paramref name="tint"/>; false when it is not cached.</summary>
-    public bool TryDraw(string path, UIRect r, Color tint)
+    /// <summary>
+    /// Writes a prepared icon into <paramref name="r"/> tinted by <paramref name="tint"/> as a quad of
+    /// <paramref name="quads"/>; false when it is not cached.
+    /// </summary>
+    public bool TryDraw(string path, UIRect r, Color tint, ScreenQuads quads)
     {
         var key = Key(path, r);
         if (!cells.TryGetValue(key, out var cell)) return false;
         int m = Margin(key.Width, key.Height);
         // Render textures are stored bottom-up: a negative source height flips the cell upright.
         var src = new Rectangle(cell.X, Size - cell.Y - cell.Height, cell.Width, -cell.Height);
-        RL.DrawTexturePro(target.Texture, src, new Rectangle(r.X - m, r.Y - m, cell.Width, cell.Height), Vector2.Zero, 0f, tint);
+        quads.Image(target.Texture.Id, Size, Size, src, new Vector2(r.X - m, r.Y - m), cell.Width, cell.Height, Vector2.Zero, 0f, tint);
         return true;
     }
 

@@ -11,8 +11,10 @@ namespace Ostrel.Platform.Raylib;
 /// The desktop renderer: each frame, the cameras drawing into render textures, then the screen cameras
 /// by depth (through the grey-scale effect when the main camera has it on), the world-space interface in
 /// the main camera's view, the screen interface on top, and a screenshot when one was asked for. The screen
-/// interface is drawn into a layer of its own before the scene, right after the last picture is shown (see
-/// <see cref="InterfaceLayer"/>), and laid over the scene at the end.
+/// interface goes to the driver as a few draws from a mapped buffer (<see cref="ScreenStream"/>); where its
+/// vertices must be copied through the driver's queue instead, it is drawn into a layer of its own before the
+/// scene, right after the last picture is shown (see <see cref="InterfaceLayer"/>), and laid over the scene at the
+/// end, so the copy does not wait behind the crowd's draws.
 /// </summary>
 public sealed partial class SceneRenderer : IRenderer, IDisposable
 {
@@ -44,7 +46,7 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
     }
 
     /// <summary>Whether the lit shader compiled.</summary>
-    public bool IsValid => meshPass.IsValid && effects.IsValid && grayscale.Id > 0;
+    public bool IsValid => meshPass.IsValid && effects.IsValid && ui.IsValid && grayscale.Id > 0;
 
     /// <summary>Figures of the last frame: draw calls, renderers, particles and interface items drawn.</summary>
     public (int DrawCalls, int Renderers, int Particles, int UIItems) LastFrame { get; private set; }
@@ -158,9 +160,11 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
             RL.EndShaderMode();
         }
 
-        if (layer.Pending)
+        if (layer.Pending || screen.List != null)
         {
-            layer.Composite();
+            if (layer.Pending) layer.Composite();
+            else ui.DrawScreen(screen.List!, sw, sh);
+            screen.List = null;
             profile?.MarkCpu(RenderProfile.Pass.ScreenInterfaceCpu);
             profile?.Mark(RenderProfile.Pass.ScreenInterface);
         }
@@ -183,8 +187,8 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
     private (UIDrawList? List, int Width, int Height, bool Post) screen;
 
     // Before anything is drawn on screen: the last picture is shown (when it was left to show late), the
-    // screen interface is drawn into its layer, and the first view's clear goes in. The mesh pass calls it
-    // within its camera's set-up, with the depth test on.
+    // screen interface is drawn into its layer where its vertices are copied, and the first view's clear goes
+    // in. The mesh pass calls it within its camera's set-up, with the depth test on.
     private void StartScreen(bool depthTest)
     {
         if (screenClear is not { } colour) return;
@@ -196,19 +200,20 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
         profile?.Mark(RenderProfile.Pass.Clear);
     }
 
-    // Draws the screen interface into its layer, then puts back what the scene's drawing had set: its target
-    // (the window or the grey-scale effect's), its matrices and the depth test.
+    // Draws the screen interface into its layer, where its vertices are copied through the driver's queue, then
+    // puts back what the scene's drawing had set: its target (the window or the grey-scale effect's), its
+    // matrices and the depth test. Otherwise it is drawn straight over the scene at the end of the frame.
     private void DrawInterfaceLayer(bool depthTest)
     {
         var (list, width, height, post) = screen;
-        if (list == null) return;
+        if (list == null || !ui.CopiesVertices) return;
         screen.List = null;
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         var modelView = Rlgl.GetMatrixModelview();
         if (depthTest) Rlgl.DisableDepthTest();
         layer.Begin(width, height);
-        ui.DrawScreen(list);
+        ui.DrawScreen(list, width, height);
         layer.End();
         if (post) RL.BeginTextureMode(sceneTarget);
         Rlgl.SetMatrixProjection(projection);
