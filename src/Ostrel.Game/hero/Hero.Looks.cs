@@ -20,7 +20,9 @@ public abstract partial class Hero
     private Material[] lookMaterials = [];
     private readonly List<MeshRenderer> rendererScratch = new();
     private readonly List<Material> materialScratch = new();
-    private Routine? frostRoutine, frostHandle;
+    private Routine? frostRoutine;
+    // Made with the hero, so that not even its first freeze makes them in the middle of a fight.
+    private Routine? frostHandle = Routine.Spare();
     private FrostSteps? frostSteps;
     // The hit flash ends at this game time; it is ticked by the per-frame step rather than run as a routine,
     // so a hit costs no allocation.

@@ -201,6 +201,10 @@ public abstract partial class Hero : Component, IFloorHero, IMagicianPoolOwner
     /// <summary>Set-up when the hero object is created.</summary>
     protected override void Awake()
     {
+        // The freeze's steps, and the surface programs' table of textures its frozen look reads, are made now,
+        // not at the first freeze in the middle of a fight.
+        frostSteps ??= new FrostSteps(this);
+        _ = SurfacePrograms.TintOf(SurfacePrograms.FrozenTexture);
         rg = GameObject.GetComponent<Rigidbody>();
         AnimatorControl = GameObject.GetComponent<Animator>();
         animText = Transform.Find("InfoTextPos");

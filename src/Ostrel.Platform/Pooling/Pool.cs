@@ -21,6 +21,9 @@ public sealed class Pool
         Name = name;
         CanGrow = canGrow;
         Root = new GameObject(name, parent);
+        // Every take places its copy through the root's inverse, kept on the root once made: made now, not
+        // at the pool's first take in play.
+        _ = Root.Transform.WorldToLocal;
         for (int i = 0; i < size; i++) AddCopy();
     }
 
