@@ -93,10 +93,15 @@ internal sealed class ScreenQuads
     /// <summary>Whether quads written next are clipped, and to what.</summary>
     public (bool Clipped, int X, int Y, int Width, int Height) CurrentClip => (clipped, clipX, clipY, clipWidth, clipHeight);
 
-    /// <summary>A quad of the current texture, corners in drawing order with their texture coordinates and colours.</summary>
+    /// <summary>
+    /// A quad of the current texture, corners in drawing order with their texture coordinates and colours. A quad
+    /// wholly transparent at every corner would leave every pixel as it was (the colour and the coverage both blend
+    /// by the source's alpha): it is not written, and a text faded out costs no fill.
+    /// </summary>
     public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD,
         Color colA, Color colB, Color colC, Color colD)
     {
+        if ((colA.A | colB.A | colC.A | colD.A) == 0) return;
         var v = Take();
         v[0] = new Vertex { Position = a, Uv = uvA, Color = colA };
         v[1] = new Vertex { Position = b, Uv = uvB, Color = colB };
@@ -104,9 +109,10 @@ internal sealed class ScreenQuads
         v[3] = new Vertex { Position = d, Uv = uvD, Color = colD };
     }
 
-    /// <summary>A quad of one colour in the shapes texture's white.</summary>
+    /// <summary>A quad of one colour in the shapes texture's white (none for a wholly transparent colour, as <see cref="Quad"/>).</summary>
     public void Plain(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color colour)
     {
+        if (colour.A == 0) return;
         Texture(0);
         var v = Take();
         v[0] = new Vertex { Position = a, Uv = white, Color = colour };

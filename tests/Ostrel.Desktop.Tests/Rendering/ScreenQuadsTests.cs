@@ -252,6 +252,25 @@ public class ScreenQuadsTests
         Assert.Equal(q.Quads, next);
     }
 
+    // A quad transparent at every corner would change no pixel: it takes no room and breaks no run; one corner
+    // with any alpha keeps it.
+    [Theory]
+    [InlineData(0, 0, 0, 0, 0)]
+    [InlineData(0, 0, 1, 0, 1)]
+    [InlineData(255, 0, 0, 0, 1)]
+    public void AWhollyTransparentQuadIsLeftOut(byte a, byte b, byte c, byte d, int kept)
+    {
+        var q = Fresh();
+        q.Rect(0f, 0f, 4f, 4f, Ink);
+        q.Texture(5);
+        Color Faded(byte alpha) => new(Ink.R, Ink.G, Ink.B, alpha);
+        q.Quad(Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX, default, default, default, default, Faded(a), Faded(b), Faded(c), Faded(d));
+        q.Rect(0f, 0f, 4f, 4f, Faded(0));
+        q.Rect(0f, 0f, 4f, 4f, Ink);
+        Assert.Equal(2 + kept, q.Quads);
+        Assert.Equal(kept == 0 ? "7:2" : "7:1 5:1 7:1", string.Join(' ', q.Runs.ToArray().Select(r => $"{r.Texture}:{r.Quads}")));
+    }
+
     [Fact]
     public void BeginEmptiesTheFrameAndGrowsPastTheFirstArrays()
     {
