@@ -76,7 +76,8 @@ internal sealed unsafe class ScreenStream : IDisposable
         var quadIndices = EffectVertices.QuadIndices(QuadsPerDraw);
         fixed (ushort* i = quadIndices) indices = Rlgl.LoadVertexBufferElement(i, quadIndices.Length * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
-        ring = UploadRing.TryCreate(128 * 1024, ScreenQuads.VertexBytes);
+        // A crowd frame's interface is about 2,100 quads (170 KB): room for that from the first frame on.
+        ring = UploadRing.TryCreate(256 * 1024, ScreenQuads.VertexBytes);
         if (ring != null)
         {
             advanceRing = ring.Advance;
