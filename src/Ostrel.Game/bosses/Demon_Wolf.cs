@@ -78,24 +78,39 @@ public sealed class Demon_Wolf : DemonBase
         ReserveWolves();
     }
 
-    // The wolves it calls are made with the keeper, as many as may live at once, switched off under "Enemies":
-    // a howl in the middle of the fight hands them out instead of building them. Past that the calls build.
+    // The wolves it calls are made with the keeper, as many as may live at once, switched off under "Enemies"
+    // and kept by it (another ask for the wolf's template never takes them): a howl in the middle of the fight
+    // hands them out instead of building them. Past that the calls build.
     private void ReserveWolves()
     {
-        wolfHolder = GameObject.Find(EnemiesNode)?.Transform;
-        if (wolfHolder == null || !Templates.Exists(SummonWolfPrefab)) return;
-        Templates.Reserve(SummonWolfPrefab, nMaxSummonWolf, wolfHolder);
+        spareWolves.Clear();
+        var enemies = GameObject.Find(EnemiesNode)?.Transform;
+        if (enemies == null || !Templates.Exists(SummonWolfPrefab)) return;
+        for (int i = 0; i < nMaxSummonWolf; i++)
+        {
+            var wolf = Templates.Instantiate(SummonWolfPrefab, enemies);
+            bool on = wolf.ActiveSelf;
+            if (on) wolf.SetActive(false);
+            spareWolves.Push((wolf, on));
+        }
     }
 
-    private Transform? wolfHolder;
+    private readonly Stack<(GameObject Wolf, bool WasOn)> spareWolves = new();
 
-    /// <inheritdoc />
-    protected override void OnDestroy()
+    // A wolf made with the keeper placed at the call, switched on as its template leaves it; else a new one.
+    private GameObject CallWolf(Vector3 at, Quaternion rotation, Transform? enemies)
     {
-        base.OnDestroy();
-        if (wolfHolder != null) Templates.ClearReserve(SummonWolfPrefab, wolfHolder);
-        wolfHolder = null;
+        while (spareWolves.TryPop(out var spare))
+        {
+            if (spare.Wolf.IsDestroyed) continue;
+            if (spare.Wolf.Transform.Parent != enemies) spare.Wolf.Transform.SetParent(enemies, false);
+            spare.Wolf.Transform.SetPositionAndRotation(at, rotation);
+            if (spare.WasOn) spare.Wolf.SetActive(true);
+            return spare.Wolf;
+        }
+        return Templates.Instantiate(SummonWolfPrefab, at, rotation, enemies);
     }
+
 
     /// <summary>The called wolves still alive; dead ones stay in the list and no longer count.</summary>
     public int GetNumSummonedWolf()
@@ -275,7 +290,7 @@ public sealed class Demon_Wolf : DemonBase
             BossLog.Once(Boss.Id + " no wolf place", Boss.Id + " found no floor in front of it for a wolf; that wolf is not called");
             return;
         }
-        var wolf = Templates.Instantiate(SummonWolfPrefab, p, Transform.Rotation, enemies);
+        var wolf = CallWolf(p, Transform.Rotation, enemies);
         var enemy = wolf.GetComponent<EnemyBase>();
         if (enemy == null)
         {

@@ -113,20 +113,23 @@ public sealed class WolfKeeperTests
     {
         var (fx, w) = Make();
         using var _ = fx;
-        var templates = fx.Host.Runtime.Templates;
-        Assert.Equal(Demon_Wolf.MaxSummonWolf, templates.ReservedCount(w.SummonWolfPrefab));
         var enemies = GameObject.Find(Demon_Wolf.EnemiesNode)!.Transform;
+        var made = new List<GameObject>();
+        for (int i = 0; i < enemies.ChildCount; i++)
+            if (enemies.GetChild(i).GameObject.GetComponent<Enemy_Wolf>() is { } wolf) made.Add(wolf.GameObject);
+        Assert.Equal(Demon_Wolf.MaxSummonWolf, made.Count);
+        Assert.All(made, m => Assert.False(m.ActiveSelf));
+        // Another ask for the wolf's template builds its own: the keeper's wolves are its own.
+        var other = fx.Host.Runtime.Templates.Instantiate(w.SummonWolfPrefab, enemies);
+        Assert.DoesNotContain(other, made);
         int before = enemies.ChildCount;
+
         w.Summon();
         fx.Host.RunSeconds(0.6f);
         Assert.Equal(2, w.listSummonWolfs.Count);
-        Assert.Equal(Demon_Wolf.MaxSummonWolf - 2, templates.ReservedCount(w.SummonWolfPrefab));
         Assert.Equal(before, enemies.ChildCount); // nothing new under the enemies: the two were there, switched off
+        Assert.All(w.listSummonWolfs, wolf => Assert.Contains(wolf.GameObject, made));
         Assert.All(w.listSummonWolfs, wolf => Assert.True(wolf.GameObject.ActiveSelf && wolf.isSummon));
-
-        GameObject.Destroy(w.GameObject);
-        fx.Host.RunFrames(1);
-        Assert.Equal(0, templates.ReservedCount(w.SummonWolfPrefab));
     }
 
     [Fact]
