@@ -56,19 +56,19 @@ internal sealed class EffectVertices
 
     /// <summary>
     /// A flat fan on the ground around <paramref name="centre"/>, facing <paramref name="heading"/> (radians from +Z
-    /// toward +X), <paramref name="half"/> radians to each side, in <paramref name="segments"/> slices. Two slices
-    /// share a quad (the centre and three points of the rim); an odd last slice has its second triangle folded flat.
+    /// toward +X), <paramref name="half"/> radians to each side, in <paramref name="segments"/> slices, a slice a
+    /// quad with its second triangle folded flat. Two slices in one quad (the centre and three rim points) lose a
+    /// slice now and then on the software rasteriser, as the screen interface's fans did.
     /// </summary>
     public void Fan(Vector3 centre, float heading, float half, int segments, float radius, Color colour)
     {
         if (segments <= 0 || radius <= 0f) return;
         var p0 = Rim(centre, heading, half, segments, radius, 0);
-        for (int i = 0; i < segments; i += 2)
+        for (int i = 1; i <= segments; i++)
         {
-            var p1 = Rim(centre, heading, half, segments, radius, i + 1);
-            var p2 = i + 2 <= segments ? Rim(centre, heading, half, segments, radius, i + 2) : p1;
-            Quad(centre, p0, p1, p2, colour);
-            p0 = p2;
+            var p1 = Rim(centre, heading, half, segments, radius, i);
+            Quad(centre, p0, p1, centre, colour);
+            p0 = p1;
         }
     }
 

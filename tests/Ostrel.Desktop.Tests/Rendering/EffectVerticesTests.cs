@@ -43,7 +43,7 @@ public class EffectVerticesTests
         float heading = 0.3f, half = degrees * 0.5f * MathF.PI / 180f, radius = 1.5f;
         var colour = new Color(200, 30, 20, 90);
         v.Fan(centre, heading, half, segments, radius, colour);
-        Assert.Equal((segments + 1) / 2, v.Quads);
+        Assert.Equal(segments, v.Quads);
         var written = v.Written.ToArray();
         Assert.All(written, x => Assert.Equal(colour, x.Color));
 
