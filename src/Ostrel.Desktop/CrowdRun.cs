@@ -90,10 +90,11 @@ internal sealed class CrowdRun
         times.Sort();
         double median = times[times.Count / 2], p95 = times[(int)(times.Count * 0.95)];
         var (draws, renderers, particles, ui) = host.Renderer.LastFrame;
+        var (bodies, bodyTriangles) = host.Renderer.LastFrameBodies;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"[crowd] {placed} enemies ({kinds}), {times.Count} frames with them: avg {avg:F2} ms (drawing {drawing:F2} ms, the rest {avg - drawing:F2} ms), median {median:F2} ms, p95 {p95:F2} ms, {1000 / avg:F1} fps, the game thread busy {cpuPerFrame:F2} ms a frame{driverText}; last frame {draws} draw calls, {renderers} renderers drawn of {host.Renderer.LastFrameVisited} looked at, {triangles} triangles, {vertices} vertices, {particles} particles, {ui} interface items"));
+            $"[crowd] {placed} enemies ({kinds}), {times.Count} frames with them: avg {avg:F2} ms (drawing {drawing:F2} ms, the rest {avg - drawing:F2} ms), median {median:F2} ms, p95 {p95:F2} ms, {1000 / avg:F1} fps, the game thread busy {cpuPerFrame:F2} ms a frame{driverText}; last frame {draws} draw calls, {renderers} renderers drawn of {host.Renderer.LastFrameVisited} looked at, {triangles} triangles ({bodyTriangles} of them {bodies} bodies'), {vertices} vertices, {particles} particles, {ui} interface items"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"result: crowd={placed} fps={1000 / avg:F1} avg_ms={avg:F2} median_ms={median:F2} p95_ms={p95:F2} render_ms={drawing:F2} thread_cpu_ms={cpuPerFrame:F2}{driverField} draws={draws} renderers={renderers} visited={host.Renderer.LastFrameVisited} triangles={triangles}"));
+            $"result: crowd={placed} fps={1000 / avg:F1} avg_ms={avg:F2} median_ms={median:F2} p95_ms={p95:F2} render_ms={drawing:F2} thread_cpu_ms={cpuPerFrame:F2}{driverField} draws={draws} renderers={renderers} visited={host.Renderer.LastFrameVisited} triangles={triangles} bodies={bodies} body_triangles={bodyTriangles}"));
     }
 
     // Rings round the hero, each point snapped to the navigation mesh.

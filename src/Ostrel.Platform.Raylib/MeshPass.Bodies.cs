@@ -40,6 +40,9 @@ internal sealed unsafe partial class MeshPass
     /// <summary>Bodies drawn joined in the last frame.</summary>
     public int JoinedBodies { get; private set; }
 
+    /// <summary>Triangles of the bodies drawn joined in the last frame (part of <see cref="Triangles"/>).</summary>
+    public int BodyTriangles { get; private set; }
+
     private CrowdDetail crowd;
 
     /// <summary>Whether the bodies are drawn coarser for a crowd in view (<see cref="CrowdDetail"/>).</summary>
@@ -252,6 +255,7 @@ internal sealed unsafe partial class MeshPass
             JoinedBodies += bodies;
             Instances += bodies * b.Mesh.SlotCount;
             Triangles += gpu.TriangleCount * bodies;
+            BodyTriangles += gpu.TriangleCount * bodies;
             Vertices += gpu.VertexCount * bodies;
         }
         Rlgl.DisableVertexArray();

@@ -142,6 +142,7 @@ internal sealed unsafe partial class MeshPass : IDisposable
         Visited = 0;
         crowd.Drawn(JoinedBodies);
         JoinedBodies = 0;
+        BodyTriangles = 0;
     }
 
     /// <summary>Draws what <paramref name="cam"/> sees; <paramref name="viewProj"/> is in raylib's convention.</summary>

@@ -54,6 +54,9 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
     /// <summary>Triangles and vertices of the meshes drawn in the last frame, every instance counted.</summary>
     public (int Triangles, int Vertices) LastFrameGeometry => (meshPass.Triangles, meshPass.Vertices);
 
+    /// <summary>Monster bodies drawn joined in the last frame and their triangles (part of <see cref="LastFrameGeometry"/>).</summary>
+    public (int Bodies, int Triangles) LastFrameBodies => (meshPass.JoinedBodies, meshPass.BodyTriangles);
+
     /// <summary>Renderers the cameras' culling looked at in the last frame (every camera's, render textures' included).</summary>
     public int LastFrameVisited => meshPass.Visited;
 

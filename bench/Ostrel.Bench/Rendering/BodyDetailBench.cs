@@ -10,7 +10,7 @@ namespace Ostrel.Bench.Rendering;
 /// <summary>
 /// The triangles a monster body draws at a few sizes on screen (its bounding radius in pixels, a crowd's bodies
 /// cover about 25 to 40), for every kind and unique: each baked renderer takes the copy of its chain the renderer
-/// would pick for its own radius at that size, and under the play camera with a crowd in view. Prints a line per kind and the means last, with the time a kind's
+/// would pick for its own radius at that size, and under the play camera with a crowd and a dense crowd in view. Prints a line per kind and the means last, with the time a kind's
 /// first body took to bake (its parts built, taken apart and every coarser copy made).
 /// </summary>
 public static class BodyDetailBench
@@ -25,10 +25,13 @@ public static class BodyDetailBench
     // smaller size (CrowdDetail).
     private static readonly float CrowdScale = 720f / 16.4f * Ostrel.Platform.Raylib.CrowdDetail.CrowdScale;
 
+    // The same with a dense crowd in view (two steps of the chain).
+    private static readonly float DenseScale = 720f / 16.4f * Ostrel.Platform.Raylib.CrowdDetail.DenseScale;
+
     public static void Run()
     {
         using var host = new HeadlessHost(1f / 60f);
-        var sums = new double[Radii.Length + PlayScales.Length + 1];
+        var sums = new double[Radii.Length + PlayScales.Length + 2];
         double finest = 0, bakeMs = 0;
         int kinds = 0;
         var renderers = new List<MeshRenderer>();
@@ -55,7 +58,7 @@ public static class BodyDetailBench
             var line = new System.Text.StringBuilder($"{look.Family,-28} {renderers.Count,2} renderers, finest {full,5}");
             for (int i = 0; i < sums.Length; i++)
             {
-                float pixelsPerUnit = i < Radii.Length ? Radii[i] / bodyRadius : i < Radii.Length + PlayScales.Length ? PlayScales[i - Radii.Length] : CrowdScale;
+                float pixelsPerUnit = i < Radii.Length ? Radii[i] / bodyRadius : i < Radii.Length + PlayScales.Length ? PlayScales[i - Radii.Length] : i == sums.Length - 2 ? CrowdScale : DenseScale;
                 int tris = 0;
                 foreach (var r in renderers)
                 {
@@ -65,7 +68,7 @@ public static class BodyDetailBench
                 sums[i] += tris;
                 line.Append(i < Radii.Length ? $", {Radii[i]:0} px {tris,4}"
                     : i < Radii.Length + PlayScales.Length ? $", play {PlayScales[i - Radii.Length]:0} px/unit {tris,4} (radius {bodyRadius * pixelsPerUnit:0} px)"
-                    : $", in a crowd {tris,4}");
+                    : i == sums.Length - 2 ? $", in a crowd {tris,4}" : $", dense {tris,4}");
             }
             Console.WriteLine(line);
             finest += full;
@@ -75,7 +78,7 @@ public static class BodyDetailBench
         var result = new System.Text.StringBuilder($"result: kinds={kinds} bake_ms={bakeMs / kinds:F2} finest={finest / kinds:F0}");
         for (int i = 0; i < Radii.Length; i++) result.Append($" tris_{Radii[i]:0}px={sums[i] / kinds:F0}");
         for (int i = 0; i < PlayScales.Length; i++) result.Append($" tris_play{PlayScales[i]:0}={sums[Radii.Length + i] / kinds:F0}");
-        result.Append($" tris_crowd44={sums[^1] / kinds:F0}");
+        result.Append($" tris_crowd44={sums[^2] / kinds:F0} tris_dense44={sums[^1] / kinds:F0}");
         Console.WriteLine(result);
     }
 }

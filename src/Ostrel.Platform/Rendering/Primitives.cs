@@ -28,6 +28,43 @@ internal static class Primitives
         return b.Build("Sphere");
     }
 
+    /// <summary>
+    /// A ball of twenty triangles: a corner at each pole and two rings of five between, the lower turned half a
+    /// step from the upper, at the height where every side is as long as the others (the twenty-sided regular
+    /// solid stood on a corner). Seen from any side its outline strays about as far inside the round one as a
+    /// six-sided ring of four rows does, which takes 36 triangles. The rings are turned a little round the axis
+    /// so no axis falls between two corners by much: the ball is as wide as the round one within 12 percent.
+    /// </summary>
+    public static Mesh Ball20()
+    {
+        var b = new MeshBuilder();
+        const float r = 0.5f;
+        float lat = MathF.Atan(0.5f);
+        float y = MathF.Sin(lat), ring = MathF.Cos(lat);
+        int top = b.Vertex(new Vector3(0, r, 0), Vector3.UnitY);
+        int upper = b.VertexCount;
+        for (int s = 0; s < 5; s++) Corner(s * 72f + 9f, y);
+        int lower = b.VertexCount;
+        for (int s = 0; s < 5; s++) Corner(s * 72f + 45f, -y);
+        int bottom = b.Vertex(new Vector3(0, -r, 0), -Vector3.UnitY);
+        for (int s = 0; s < 5; s++)
+        {
+            int n = (s + 1) % 5;
+            b.Triangle(top, upper + s, upper + n);
+            b.Triangle(upper + s, lower + s, upper + n);
+            b.Triangle(upper + n, lower + s, lower + n);
+            b.Triangle(bottom, lower + n, lower + s);
+        }
+        return b.Build("Sphere");
+
+        void Corner(float degrees, float height)
+        {
+            float a = degrees * MathF.PI / 180f;
+            var n = new Vector3(ring * MathF.Cos(a), height, ring * MathF.Sin(a));
+            b.Vertex(n * r, n);
+        }
+    }
+
     public static Mesh Capsule(int segments, int ringsPerCap)
     {
         var b = new MeshBuilder();

@@ -17,6 +17,8 @@ public class HiddenFacesTests
         {
             for (int lod = 0; lod < Mesh.LodLevels; lod++) data.Add($"{kind} {lod}", true);
             if (kind != PrimitiveType.Cube) { data.Add($"{kind} tiny", true); data.Add($"{kind} speck", true); }
+            if (PrimitiveDetail.Small(kind) != null) data.Add($"{kind} small", true);
+            if (PrimitiveDetail.Thread(kind) != null) data.Add($"{kind} thread", true);
         }
         data.Add("Plane 0", false);
         data.Add("Quad 0", false);
@@ -51,6 +53,8 @@ public class HiddenFacesTests
         {
             "tiny" => PrimitiveDetail.Tiny(kind)!,
             "speck" => PrimitiveDetail.Speck(kind)!,
+            "small" => PrimitiveDetail.Small(kind)!,
+            "thread" => PrimitiveDetail.Thread(kind)!,
             var lod => Mesh.Primitive(kind, int.Parse(lod)),
         };
     }

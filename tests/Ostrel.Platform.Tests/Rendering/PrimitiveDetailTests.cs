@@ -37,24 +37,42 @@ public class PrimitiveDetailTests
     public void FewerPixelsDrawFewerTrianglesDownToTheSpeck(PrimitiveType kind)
     {
         int last = int.MaxValue;
+        Mesh? previous = null;
         var fine = Mesh.Primitive(kind).Bounds.Size;
-        foreach (float px in new[] { 200f, 60f, 30f, 12f, 5f })
+        foreach (float px in new[] { 200f, 60f, 30f, 17f, 12f, 5f, 3f })
         {
             var mesh = PrimitiveDetail.For(kind, px);
+            if (ReferenceEquals(mesh, previous)) continue;
             Assert.True(mesh.TriangleCount < last, $"{kind} at {px} px: {mesh.TriangleCount} triangles");
             Assert.True(mesh.IsReadOnly);
             Assert.Equal(kind, mesh.PrimitiveKind);
             // Every level keeps the shape's size: its corners lie on the round outline, so it is no larger, and
-            // at least as wide as a hexagon across its flats.
+            // at least as wide as a hexagon across its flats (a thread's triangle three quarters of the width,
+            // from a corner to the side across).
+            bool thread = ReferenceEquals(mesh, PrimitiveDetail.Thread(kind));
             var size = mesh.Bounds.Size;
             for (int axis = 0; axis < 3; axis++)
-                Assert.InRange(size[axis] / fine[axis], 0.86f, 1.001f);
+                Assert.InRange(size[axis] / fine[axis], thread ? 0.74f : 0.86f, 1.001f);
             last = mesh.TriangleCount;
+            previous = mesh;
         }
+        // Each coarser copy from under its girth on; a ball has a small copy and no thread, a limb and a spike a
+        // thread and no small copy, a cylinder neither.
+        var small = PrimitiveDetail.Small(kind);
+        var threadMesh = PrimitiveDetail.Thread(kind);
+        Assert.Equal(kind == PrimitiveType.Sphere, small != null);
+        Assert.Equal(kind is PrimitiveType.Capsule or PrimitiveType.Cone, threadMesh != null);
         Assert.Same(PrimitiveDetail.Tiny(kind), PrimitiveDetail.For(kind, PrimitiveDetail.TinyBelow - 0.01f));
         Assert.NotSame(PrimitiveDetail.Tiny(kind), PrimitiveDetail.For(kind, PrimitiveDetail.TinyBelow));
+        if (small != null)
+        {
+            Assert.Same(small, PrimitiveDetail.For(kind, PrimitiveDetail.SmallBelow - 0.01f));
+            Assert.Same(PrimitiveDetail.Tiny(kind), PrimitiveDetail.For(kind, PrimitiveDetail.SmallBelow));
+        }
+        Assert.Same(small ?? PrimitiveDetail.Tiny(kind), PrimitiveDetail.For(kind, PrimitiveDetail.SpeckBelow));
         Assert.Same(PrimitiveDetail.Speck(kind), PrimitiveDetail.For(kind, PrimitiveDetail.SpeckBelow - 0.01f));
-        Assert.Same(PrimitiveDetail.Tiny(kind), PrimitiveDetail.For(kind, PrimitiveDetail.SpeckBelow));
+        Assert.Same(PrimitiveDetail.Speck(kind), PrimitiveDetail.For(kind, PrimitiveDetail.ThreadBelow));
+        Assert.Same(threadMesh ?? PrimitiveDetail.Speck(kind), PrimitiveDetail.For(kind, PrimitiveDetail.ThreadBelow - 0.01f));
     }
 
     // Each level is drawn up to the girth at which its outline falls OutlineError pixels inside the true
@@ -62,6 +80,8 @@ public class PrimitiveDetailTests
     [Theory]
     [InlineData(PrimitiveType.Sphere)]
     [InlineData(PrimitiveType.Cylinder)]
+    [InlineData(PrimitiveType.Capsule)]
+    [InlineData(PrimitiveType.Cone)]
     public void AtTheLargestGirthItIsDrawnAtALevelStraysNoMoreThanTheOutlineError(PrimitiveType kind)
     {
         Mesh? previous = null;
@@ -149,6 +169,8 @@ public class PrimitiveDetailTests
         {
             Assert.Null(PrimitiveDetail.Tiny(kind));
             Assert.Null(PrimitiveDetail.Speck(kind));
+            Assert.Null(PrimitiveDetail.Small(kind));
+            Assert.Null(PrimitiveDetail.Thread(kind));
             Assert.Same(Mesh.Primitive(kind), PrimitiveDetail.For(kind, 2f));
             Assert.Equal(0, Mesh.Primitive(kind, 2).Lod);
         }
