@@ -25,7 +25,8 @@ namespace Ostrel.Bench.Enemies;
 /// "gear=0" keeps the starting gear, which does not last past floor 3); "seed=N" changes the rolls of fights and drops. A run asked past floor 10 is a soak: it
 /// goes on through deaths, lost floors and floors played again (the game's own revivals, lower floors and
 /// retries) until it reaches the floor or has begun that many floors, and prints the floors begun, the deaths
-/// and the managed heap after a full collection every tenth floor, which stays flat when nothing leaks.
+/// and the managed heap after a full collection every tenth floor, which stays flat when nothing leaks. With "census" each
+/// floor's start also prints what the run holds (see <see cref="FloorCensus"/>).
 /// </summary>
 public static class AutoPlayBench
 {
@@ -87,6 +88,7 @@ public static class AutoPlayBench
         // "alloc": the runtime's allocation samples (one per ~100 KB) by type over the frames of play.
         using var types = Environment.GetCommandLineArgs().Contains("alloc", StringComparer.OrdinalIgnoreCase) ? new AllocationTypes() : null;
         string end = "time";
+        var census = Environment.GetCommandLineArgs().Contains("census", StringComparer.OrdinalIgnoreCase) ? new FloorCensus() : null;
         while (true)
         {
             var gm = Gamemanager.Instance;
@@ -111,6 +113,7 @@ public static class AutoPlayBench
                 framesOnFloor = 0;
                 Console.WriteLine($"floor {floorShown}{(attempt > 1 ? $" (attempt {attempt})" : "")}: play began after {host.Runtime.GameTime - game0:F0} game s ({Stopwatch.GetElapsedTime(wall0).TotalSeconds:F2} wall s, {Jitted()}), {(gm!.currentGameMode == GameMode.GameMode_Wave ? "a wave floor" : (gm.enemySpawner?.AllEnemyCount ?? 0) + " enemies")}; {AutoPlayTrace.Hero(info)}");
                 begun++;
+                if (census != null) Console.WriteLine(census.Line(host.Runtime, begun));
                 best = Math.Max(best, floorShown);
                 if (soak && begun % 10 == 0)
                 {
@@ -133,6 +136,7 @@ public static class AutoPlayBench
             long b0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             host.RunFrames(1);
+            census?.Sample(host.Runtime, begun);
             trace.Step(host.Runtime.GameTime - floorStart, info);
             if (playing && gm!.bStartGame)
             {

@@ -1,5 +1,6 @@
 using Ostrel.Game.Heroes;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Pooling;
 
 namespace Ostrel.Game.Enemies;
 
@@ -9,7 +10,7 @@ namespace Ostrel.Game.Enemies;
 /// of a frost and the factor on the attacker's attack. The hero and the companions read it from the object that
 /// enters their trigger; templates may set other values than these defaults.
 /// </summary>
-public class EnemyWeaponInfo : Component
+public class EnemyWeaponInfo : Component, IPoolReturnListener
 {
     /// <summary>A skill hit: the hero's dodge roll does not apply to it.</summary>
     public bool bSkillDamage;
@@ -23,4 +24,11 @@ public class EnemyWeaponInfo : Component
     public float fFrostTime = 3f;
     /// <summary>Factor on the attacker's attack for this hit.</summary>
     public float fDamageRatio = 1f;
+
+    /// <summary>
+    /// A pooled shot or skill object lets go of its attacker as it goes back to its pool (its next taker names
+    /// its own): held on, a dead attacker, and with it the destroyed floor it stood in, stayed in memory until
+    /// the copy was taken again, floors later or never. An enemy's own weapon is in no pool and keeps its enemy.
+    /// </summary>
+    public void OnCopyReturned() => enemy = null;
 }

@@ -4,6 +4,16 @@ using Ostrel.Platform.Core;
 namespace Ostrel.Platform.Pooling;
 
 /// <summary>
+/// A component anywhere in a pooled copy, switched on or off, told when the copy goes back to its pool: it lets
+/// go there of what its last user gave it, so a copy waiting in its pool keeps nothing of a user that is gone.
+/// </summary>
+public interface IPoolReturnListener
+{
+    /// <summary>The copy holding this component is back in its pool.</summary>
+    void OnCopyReturned();
+}
+
+/// <summary>
 /// A pool of copies of one template, kept as children of the pool's own object. Taking hands out the next
 /// free copy switched on; a copy switched off by anyone goes back. No allocation per take once filled.
 /// </summary>
@@ -69,7 +79,7 @@ public sealed class Pool
         freeCount++;
         if (copy.isLive) { copy.isLive = false; liveCount--; }
         copy.FollowTarget = null;
-        StopWork(copy.GameObject);
+        StopWork(copy.GameObject, returning: true);
         free.Push(copy);
         try { copy.CallOnReturned(); }
         catch (Exception e) { Root.Runtime.Log.Error($"{copy}: return hook failed: {e}"); }
@@ -88,16 +98,17 @@ public sealed class Pool
     /// Stops the routines and cancels the invokes of every component of the copy and its children: a copy's
     /// work never outlives its return, and a reused copy never resumes what it left.
     /// </summary>
-    private static void StopWork(GameObject go)
+    private static void StopWork(GameObject go, bool returning = false)
     {
         var list = go.components;
         for (int i = 0; i < list.Count; i++)
         {
             list[i].StopAllRoutines();
             list[i].CancelInvoke();
+            if (returning && list[i] is IPoolReturnListener listener) listener.OnCopyReturned();
         }
         var t = go.Transform;
-        for (int i = 0; i < t.ChildCount; i++) StopWork(t.GetChild(i).GameObject);
+        for (int i = 0; i < t.ChildCount; i++) StopWork(t.GetChild(i).GameObject, returning);
     }
 
     private PooledObject? Next()

@@ -106,6 +106,7 @@ public sealed class NecromancerTests
         var (fx, n) = Make(nMode);
         using var _ = fx;
         var times = new List<float>();
+        var used = new List<EnemyBase?>();
         float start = fx.Host.Runtime.GameTime;
         n.Skill03();
         for (int frame = 0; frame < 400; frame++)
@@ -115,8 +116,9 @@ public sealed class NecromancerTests
                 times.Add(fx.Host.Runtime.GameTime - start);
                 // The newest meteor falls over the hero's place of the drop's frame (it has moved one step since).
                 var hero = fx.Hero.Transform.Position;
-                Assert.Contains(ObjectPool.Instance!.Demon_Meteo!.Copies, m => m.GameObject.ActiveSelf
+                var meteor = Assert.Single(ObjectPool.Instance!.Demon_Meteo!.Copies, m => m.GameObject.ActiveSelf
                     && MathF.Abs(m.GameObject.Transform.Position.X - hero.X) < 0.06f && MathF.Abs(m.GameObject.Transform.Position.Z - hero.Z) < 0.01f);
+                used.Add(meteor.GameObject.Transform.Find(DemonMeteoDisable.CollName)!.GameObject.GetComponent<EnemyWeaponInfo>()!.enemy);
             }
             fx.Hero.Transform.Position = new Vector3(frame * 0.05f, 0, 0); // the hero keeps moving
             fx.Host.RunFrames(1);
@@ -124,12 +126,12 @@ public sealed class NecromancerTests
         Assert.Equal(drops, times.Count);
         for (int i = 0; i < drops; i++) Assert.True(MathF.Abs(times[i] - i * gap) < 0.03f * (i + 1), "drop " + i + " at " + times[i]); // each wait ends on a frame
 
-        // Every meteor came down over where the hero stood when it was dropped, as the keeper's blow.
-        var used = ObjectPool.Instance!.Demon_Meteo!.Copies
-            .Select(m => m.GameObject.Transform.Find(DemonMeteoDisable.CollName)!.GameObject.GetComponent<EnemyWeaponInfo>()!.enemy)
-            .Where(e => e != null).ToList();
-        Assert.NotEmpty(used);
+        // Every meteor came down over where the hero stood when it was dropped, as the keeper's blow; back in
+        // the pool, none keeps the keeper.
+        Assert.Equal(drops, used.Count);
         Assert.All(used, e => Assert.Same(n, e));
+        Assert.All(ObjectPool.Instance!.Demon_Meteo!.Copies.Where(m => !m.GameObject.ActiveSelf),
+            m => Assert.Null(m.GameObject.Transform.Find(DemonMeteoDisable.CollName)!.GameObject.GetComponent<EnemyWeaponInfo>()!.enemy));
     }
 
     [Fact]

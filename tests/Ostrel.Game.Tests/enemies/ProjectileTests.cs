@@ -85,6 +85,53 @@ public class ProjectileTests
         Assert.Equal(0, pool.LiveCount);
     }
 
+    [Fact]
+    public void A_bomb_back_in_its_pool_lets_its_dead_thrower_go_where_an_enemys_own_weapon_keeps_its_enemy()
+    {
+        using var fx = new ProjectileFixture(0.01f);
+        fx.ScenePools();
+        var pool = fx.PoolOf(ProjectileTemplates.Enemy_Bomb);
+        var copy = Take(pool, new Vector3(0, 1, 0));
+        var bomb = copy.GetComponent<EnemyBombDisable>()!;
+        var explosionInfo = copy.Transform.Find(EnemyBombDisable.ExplosionTypeName + "/" + EnemyBombDisable.ExplosionName)!.GameObject.GetComponent<EnemyWeaponInfo>()!;
+        var thrown = ThrowAndDestroyTheThrower(fx, bomb);
+        Assert.True(fx.Host.RunUntil(() => !copy.ActiveSelf, 400));
+        Assert.True(pool.FreeCount > 0);
+
+        Assert.Null(bomb.enemy);
+        Assert.Null(bomb.Target);
+        Assert.Null(explosionInfo.enemy);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        // Nothing of the floor the thrower stood in stays in memory through the copy that waits in its pool.
+        Assert.False(thrown.Thrower.TryGetTarget(out _));
+        Assert.False(thrown.Floor.TryGetTarget(out _));
+
+        // An enemy's own weapon, switched off between swings, still names its enemy.
+        var wielder = new GameObject("Wielder").AddComponent<Thrower>();
+        var blade = new GameObject("Blade", wielder.Transform).AddComponent<EnemyWeaponInfo>();
+        blade.enemy = wielder;
+        blade.GameObject.SetActive(false);
+        Assert.Same(wielder, blade.enemy);
+    }
+
+    // The throw at a fighter of a floor node, its thrower standing under that node; the node is then destroyed
+    // with everything under it. Made in a method of its own so no local of the test holds them.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (WeakReference<Thrower> Thrower, WeakReference<GameObject> Floor) ThrowAndDestroyTheThrower(ProjectileFixture fx, EnemyBombDisable bomb)
+    {
+        var floor = new GameObject("Floor");
+        var fighter = Fighter(new Vector3(6, 0.5f, 0), GameLayers.Player);
+        var thrower = new GameObject("Bomber", floor.Transform).AddComponent<Thrower>();
+        bomb.Bomb(fighter.Transform, thrower, 1, 40f, 22f);
+        Assert.True(fx.Host.RunUntil(() => bomb.bExplosion, 300));
+        GameObject.Destroy(floor);
+        GameObject.Destroy(fighter.GameObject);
+        fx.Host.RunFrames(1);
+        return (new WeakReference<Thrower>(thrower), new WeakReference<GameObject>(floor));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -177,4 +177,39 @@ public class PoolContractTests
         Assert.Equal((2, 2, 0), (pool.Count, pool.FreeCount, pool.LiveCount));
         Assert.Empty(host.Log.Entries);
     }
+
+    /// <summary>What a user gave a part of a copy, forgotten when the copy is back in its pool.</summary>
+    private sealed class UserNote : Component, IPoolReturnListener
+    {
+        public object? User;
+        public int Returns;
+
+        public void OnCopyReturned() { User = null; Returns++; }
+    }
+
+    [Fact]
+    public void Each_part_of_a_copy_switched_on_or_off_forgets_its_user_when_the_copy_goes_back_but_not_when_it_is_taken_or_switched_off_alone()
+    {
+        using var host = new HeadlessHost();
+        var pool = new Pool("Shots", p =>
+        {
+            var go = new GameObject("Shot", p);
+            go.AddComponent<UserNote>();
+            new GameObject("Hit", go.Transform).AddComponent<UserNote>().GameObject.SetActive(false);
+            return go;
+        }, 1);
+        var copy = pool.Take(Vector3.Zero, Quaternion.Identity)!;
+        var notes = new[] { copy.GetComponent<UserNote>()!, copy.Transform.GetChild(0).GameObject.GetComponent<UserNote>()! };
+        var user = new object();
+        foreach (var n in notes) n.User = user;
+        notes[1].GameObject.SetActive(true);
+        notes[1].GameObject.SetActive(false); // a part switched off between blows is still in use
+        Assert.All(notes, n => Assert.Same(user, n.User));
+
+        copy.GetComponent<PooledObject>()!.Disable();
+        Assert.All(notes, n => Assert.Null(n.User));
+        var again = pool.Take(Vector3.Zero, Quaternion.Identity)!;
+        Assert.Same(copy, again);
+        Assert.All(notes, n => Assert.Equal(2, n.Returns)); // once as the copy was made, once now; none at the take
+    }
 }

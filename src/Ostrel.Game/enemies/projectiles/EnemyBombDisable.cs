@@ -104,6 +104,15 @@ public sealed class EnemyBombDisable : PooledObject
         throwFrame = contactFrame = -1;
     }
 
+    /// <inheritdoc />
+    // Back in its pool the bomb forgets its thrower and target: a dead thrower, and the destroyed floor it
+    // stood in, stayed in memory until the copy was thrown again.
+    protected override void OnReturned()
+    {
+        enemy = null;
+        Target = null;
+    }
+
     /// <summary>An enemy's throw at <paramref name="target"/>: without a thrower the bomb does not fly.</summary>
     public void Bomb(Transform? target, EnemyBase? enemy, int nType, float fAngle, float fGravity)
     {

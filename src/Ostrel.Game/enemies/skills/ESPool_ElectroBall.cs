@@ -90,5 +90,6 @@ public sealed class ESPool_ElectroBall : EnemySkillObject
         pulses.Stop();
         SetColl(false);
         if (rg != null) rg.Velocity = Vector3.Zero;
+        enemy = null; // a dead caster is not kept in memory by its pool's copy
     }
 }

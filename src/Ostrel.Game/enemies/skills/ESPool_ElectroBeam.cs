@@ -123,5 +123,6 @@ public sealed class ESPool_ElectroBeam : EnemySkillObject
         pulses.Stop();
         SetColl(false);
         stage = Stage.Gone;
+        enemy = null; // a dead caster is not kept in memory by its pool's copy
     }
 }

@@ -123,7 +123,11 @@ public sealed class ESPool_Frost : EnemySkillObject
     }
 
     /// <inheritdoc />
-    protected override void OnReturned() => SetColl(false);
+    protected override void OnReturned()
+    {
+        SetColl(false);
+        enemy = null; // a dead caster is not kept in memory by its pool's copy
+    }
 
     // The burst: the explosion's look and particles, the wave's sweep and fade.
     private void Burst0()

@@ -79,5 +79,6 @@ public sealed class ESPool_GroundFire : EnemySkillObject
     {
         pulses.Stop();
         SetColl(false);
+        caster = null; // a dead caster is not kept in memory by its pool's copy
     }
 }
