@@ -65,7 +65,12 @@ public sealed class EnemyTopBar : Component
                 yield return null;
             }
         }
-        finally { bUpdate = false; }
+        finally
+        {
+            bUpdate = false;
+            // A destroyed enemy is let go: held here, it kept its whole floor in memory until another was shown.
+            if (enemy is { IsDestroyed: true }) enemy = null;
+        }
     }
 
     /// <summary>Current over maximum health, as floats.</summary>

@@ -131,6 +131,22 @@ public sealed class EnemyBarTests
     }
 
     [Fact]
+    public void An_enemy_destroyed_while_shown_is_let_go()
+    {
+        using var fx = new EnemyFixture();
+        var e = fx.Spawn(new Vector3(20, 0, 0));
+        fx.Host.RunFrames(2);
+        var top = new TopBarParts();
+        top.Bar.SetEnemy(e);
+        e.currentHP = e.stat.nMaxHP * 0.5m;
+        fx.Host.RunFrames(2);
+        GameObject.Destroy(e.GameObject);
+        fx.Host.RunFrames(2);
+        Assert.Null(top.Bar.enemy);
+        Assert.False(top.Bar.bUpdate);
+    }
+
+    [Fact]
     public void Handing_over_the_enemy_already_shown_restarts_nothing()
     {
         using var fx = new EnemyFixture();
