@@ -147,13 +147,10 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
             if (cam.CullingMask == 0 && cam != main) continue;
             particles += DrawCamera(world, cam, sw, sh, cam == main ? uiSystem?.DrawList : null);
         }
-        StartScreen(depthTest: false); // when no view on screen drew (a camera of no layers), the picture is shown and cleared here
-        if (!cleared)
-        {
-            FramePresenter.PresentPending();
-            DrawInterfaceLayer(depthTest: false);
-            RL.ClearBackground(Color.Black);
-        }
+        // With no view on screen the picture is still shown, and the screen cleared to black.
+        if (!cleared) screenClear = Color.Black;
+        // When no view on screen drew (a camera of no layers), the picture is shown and cleared here.
+        StartScreen(depthTest: false);
         if (post)
         {
             RL.EndTextureMode();

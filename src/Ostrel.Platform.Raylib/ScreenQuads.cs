@@ -114,11 +114,7 @@ internal sealed class ScreenQuads
     {
         if (colour.A == 0) return;
         Texture(0);
-        var v = Take();
-        v[0] = new Vertex { Position = a, Uv = white, Color = colour };
-        v[1] = new Vertex { Position = b, Uv = white, Color = colour };
-        v[2] = new Vertex { Position = c, Uv = white, Color = colour };
-        v[3] = new Vertex { Position = d, Uv = white, Color = colour };
+        Quad(a, b, c, d, white, white, white, white, colour, colour, colour, colour);
     }
 
     /// <summary>A rectangle of one colour.</summary>
@@ -181,13 +177,7 @@ internal sealed class ScreenQuads
         int least = (int)MathF.Ceiling((toDegrees - fromDegrees) / 90f);
         if (segments < least) segments = Math.Max(least, 1);
         if (segments <= 0) return;
-        float step = (toDegrees - fromDegrees) / segments;
-        float angle = fromDegrees;
-        for (int i = 0; i < segments; i++)
-        {
-            Slice(centre, Rim(centre, radius, radius, angle + step), Rim(centre, radius, radius, angle), colour);
-            angle += step;
-        }
+        Fan(centre, radius, fromDegrees, (toDegrees - fromDegrees) / segments, segments, colour);
     }
 
     /// <summary>
@@ -207,10 +197,10 @@ internal sealed class ScreenQuads
         segments = Math.Max(1, segments);
         float step = 90f / segments;
         Vector2 p8 = new(x + r, y + r), p9 = new(x + width - r, y + r), p10 = new(x + width - r, y + height - r), p11 = new(x + r, y + height - r);
-        Corner(p8, r, 180f, step, segments, colour);
-        Corner(p9, r, 270f, step, segments, colour);
-        Corner(p10, r, 0f, step, segments, colour);
-        Corner(p11, r, 90f, step, segments, colour);
+        Fan(p8, r, 180f, step, segments, colour);
+        Fan(p9, r, 270f, step, segments, colour);
+        Fan(p10, r, 0f, step, segments, colour);
+        Fan(p11, r, 90f, step, segments, colour);
         Vector2 p0 = new(x + r, y), p1 = new(x + width - r, y), p2 = new(x + width, y + r), p3 = new(x + width, y + height - r);
         Vector2 p4 = new(x + width - r, y + height), p5 = new(x + r, y + height), p6 = new(x, y + height - r), p7 = new(x, y + r);
         Plain(p0, p8, p9, p1, colour);
@@ -253,8 +243,8 @@ internal sealed class ScreenQuads
         Plain(new(x, y + inner), new(x - th, y + inner), new(x - th, y + height - inner), new(x, y + height - inner), colour);
     }
 
-    // A quarter of a disc from `from` degrees on, a slice a segment.
-    private void Corner(Vector2 centre, float r, float from, float step, int segments, Color colour)
+    // A fan of a disc from `from` degrees on, `step` degrees a slice.
+    private void Fan(Vector2 centre, float r, float from, float step, int segments, Color colour)
     {
         float angle = from;
         for (int i = 0; i < segments; i++)

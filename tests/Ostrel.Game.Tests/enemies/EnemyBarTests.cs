@@ -93,14 +93,21 @@ public sealed class EnemyBarTests
         }
     }
 
-    [Fact]
-    public void The_back_bar_catches_up_with_a_tenth_of_the_health_in_about_a_seventh_of_a_second()
+    // An awake enemy shown on a new top bar.
+    private static (EnemyBase Enemy, TopBarParts Top) Shown(EnemyFixture fx)
     {
-        using var fx = new EnemyFixture();
         var e = fx.Spawn(new Vector3(20, 0, 0));
         fx.Host.RunFrames(2);
         var top = new TopBarParts();
         top.Bar.SetEnemy(e);
+        return (e, top);
+    }
+
+    [Fact]
+    public void The_back_bar_catches_up_with_a_tenth_of_the_health_in_about_a_seventh_of_a_second()
+    {
+        using var fx = new EnemyFixture();
+        var (e, top) = Shown(fx);
         Assert.True(top.Root.ActiveSelf);
         Assert.Equal("Plain", top.Bar.MonsterName!.Text);
         Assert.Equal((1f, 1f), (top.Front.FillAmount, top.Back.FillAmount));
@@ -116,10 +123,7 @@ public sealed class EnemyBarTests
     public void A_killing_blow_empties_the_front_at_once_and_hides_the_panel_about_1_4_seconds_later()
     {
         using var fx = new EnemyFixture();
-        var e = fx.Spawn(new Vector3(20, 0, 0));
-        fx.Host.RunFrames(2);
-        var top = new TopBarParts();
-        top.Bar.SetEnemy(e);
+        var (e, top) = Shown(fx);
         e.currentHP = 0m;
         fx.Host.RunFrames(1);
         Assert.Equal(0f, top.Front.FillAmount);
@@ -134,10 +138,7 @@ public sealed class EnemyBarTests
     public void An_enemy_destroyed_while_shown_is_let_go()
     {
         using var fx = new EnemyFixture();
-        var e = fx.Spawn(new Vector3(20, 0, 0));
-        fx.Host.RunFrames(2);
-        var top = new TopBarParts();
-        top.Bar.SetEnemy(e);
+        var (e, top) = Shown(fx);
         e.currentHP = e.stat.nMaxHP * 0.5m;
         fx.Host.RunFrames(2);
         GameObject.Destroy(e.GameObject);
@@ -150,10 +151,7 @@ public sealed class EnemyBarTests
     public void Handing_over_the_enemy_already_shown_restarts_nothing()
     {
         using var fx = new EnemyFixture();
-        var e = fx.Spawn(new Vector3(20, 0, 0));
-        fx.Host.RunFrames(2);
-        var top = new TopBarParts();
-        top.Bar.SetEnemy(e);
+        var (e, top) = Shown(fx);
         e.currentHP = e.stat.nMaxHP * 0.5m;
         fx.Host.RunSeconds(0.2f);
         float back = top.Back.FillAmount;
