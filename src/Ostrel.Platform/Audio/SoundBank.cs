@@ -32,7 +32,7 @@ public sealed class SoundBank
     /// <summary>
     /// Makes now the samples of every registered sound that <paramref name="which"/> picks and that were not made
     /// yet, so that their first use (a blow, a death in the middle of a fight) finds them ready; returns how
-    /// many were made. A generator that allows it makes them side by side on the thread pool (the game's effects
+    /// many were made. A generator that allows it makes them side by side on threads of its own (the game's effects
     /// take about 100 ms one after another); the bank's own lists are written on the calling thread alone.
     /// </summary>
     public int Prepare(Func<SoundSpec, bool> which)
@@ -43,24 +43,44 @@ public sealed class SoundBank
             if (!clips.ContainsKey(name) && which(spec)) todo.Add((name, spec));
         var samples = new short[todo.Count][];
         var generator = Generator;
-        if (generator.GeneratesConcurrently && todo.Count > 1)
-        {
-            try
-            {
-                Parallel.For(0, todo.Count, i => samples[i] = generator.Generate(todo[i].Spec, SampleRate));
-            }
-            catch (AggregateException e) when (e.InnerExceptions.Count > 0)
-            {
-                // The generator's own fault, as a one-by-one making would have thrown it.
-                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e.InnerExceptions[0]);
-            }
-        }
+        if (generator.GeneratesConcurrently && todo.Count > 1) GenerateSideBySide(generator, todo, samples);
         else
         {
             for (int i = 0; i < todo.Count; i++) samples[i] = generator.Generate(todo[i].Spec, SampleRate);
         }
         for (int i = 0; i < todo.Count; i++) clips[todo[i].Name] = new SoundClip(todo[i].Name, samples[i], SampleRate);
         return todo.Count;
+    }
+
+    // The calling thread and threads of the bank's own take the sounds in turn. Not the thread pool: a test run
+    // builds many scenes at once, and their sounds filled the pool's queue for seconds, so that a request's
+    // answer waited behind them until its time ran out. The first fault is the generator's own, thrown as itself.
+    private void GenerateSideBySide(ISoundGenerator generator, List<(string Name, SoundSpec Spec)> todo, short[][] samples)
+    {
+        int next = -1;
+        Exception? fault = null;
+        void Work()
+        {
+            try
+            {
+                int i;
+                while (fault == null && (i = Interlocked.Increment(ref next)) < todo.Count)
+                    samples[i] = generator.Generate(todo[i].Spec, SampleRate);
+            }
+            catch (Exception e)
+            {
+                Interlocked.CompareExchange(ref fault, e, null);
+            }
+        }
+        var helpers = new Thread[Math.Min(Environment.ProcessorCount, todo.Count) - 1];
+        for (int t = 0; t < helpers.Length; t++)
+        {
+            helpers[t] = new Thread(Work) { IsBackground = true, Name = "sound bank" };
+            helpers[t].Start();
+        }
+        Work();
+        foreach (var helper in helpers) helper.Join();
+        if (fault != null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(fault);
     }
 
     /// <summary>Whether a sound of that name exists.</summary>
