@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Ostrel.Game.Content;
 using Ostrel.Game.Items;
 using Ostrel.Game.Player;
@@ -34,29 +35,32 @@ public static class StartUpChecks
     /// <remarks>
     /// The tables are read side by side on the thread pool: each one's first read is mostly the serializer's and
     /// the compiler's first work for its row types, which the cores share out (about 300 ms one after another in
-    /// a new process, 10 ms once warm). Each table is put into the run on the calling thread, in the order below,
-    /// and its fault reported in that order.
+    /// a new process, 10 ms once warm). The calling thread reads too, and reads any the pool has not taken, so a
+    /// busy pool (a test run starting many games at once) never keeps it waiting: it blocked on the pool before,
+    /// and the pool's other work (a request's answer) waited behind the blocked starts. Each table is put into the
+    /// run on the calling thread, in the order below, and its fault reported in that order.
     /// </remarks>
     public static StartUpReport Run(Runtime runtime, string dataFolder, StartUpReport? report = null)
     {
         report ??= new StartUpReport();
         CheckSettings(runtime.Settings, report);
         var items = runtime.Services.Get<ItemManager>();
-        var texts = Task.Run(() => new TextTable(dataFolder));
-        var labels = Task.Run(() => LabelTable.Load(dataFolder));
-        var sounds = Task.Run(() => SoundTable.Load(dataFolder));
-        var itemTables = Task.Run(() => items.LoadDB(dataFolder));
-        var kindTables = Task.Run(() => KindTables.Load(dataFolder));
-        Load(report, () => runtime.Texts = Result(texts));
+        var texts = new Reading<TextTable>(() => new TextTable(dataFolder));
+        var labels = new Reading<LabelTable>(() => LabelTable.Load(dataFolder));
+        var sounds = new Reading<SoundTable>(() => SoundTable.Load(dataFolder));
+        var itemTables = new Reading<ItemManager>(() => { items.LoadDB(dataFolder); return items; });
+        var kindTables = new Reading<KindTables>(() => KindTables.Load(dataFolder));
+        Parallel.Invoke(texts.Read, labels.Read, sounds.Read, itemTables.Read, kindTables.Read);
+        Load(report, () => runtime.Texts = texts.Result());
         CheckLanguageFiles(dataFolder, report);
-        Load(report, () => runtime.Services.Register(Result(labels)));
-        Load(report, () => runtime.Services.Register(Result(sounds)));
+        Load(report, () => runtime.Services.Register(labels.Result()));
+        Load(report, () => runtime.Services.Register(sounds.Result()));
         Load(report, () =>
         {
-            itemTables.GetAwaiter().GetResult();
+            itemTables.Result();
             if (items.ShopDB == null) report.Error(Path.Combine(dataFolder, ItemAssets.ShopDBFile) + ": the shop catalogue is missing");
         });
-        Load(report, () => runtime.Services.Register(Result(kindTables)));
+        Load(report, () => runtime.Services.Register(kindTables.Result()));
         Load(report, () =>
         {
             if (runtime.Services.Find<KindTables>() is { } kinds) runtime.Services.Register(SpawnTable.Load(dataFolder, kinds));
@@ -64,8 +68,25 @@ public static class StartUpChecks
         return report;
     }
 
-    // The table a reading made, or the reading's own fault (not wrapped).
-    private static T Result<T>(Task<T> reading) => reading.GetAwaiter().GetResult();
+    // One table's reading, on whichever thread takes it: what it made, or its own fault (not wrapped), given back
+    // on the calling thread.
+    private sealed class Reading<T>(Func<T> read)
+    {
+        private T? value;
+        private ExceptionDispatchInfo? fault;
+
+        public void Read()
+        {
+            try { value = read(); }
+            catch (Exception e) { fault = ExceptionDispatchInfo.Capture(e); }
+        }
+
+        public T Result()
+        {
+            fault?.Throw();
+            return value!;
+        }
+    }
 
     private static void CheckSettings(AppSettings settings, StartUpReport report)
     {
