@@ -26,7 +26,8 @@ namespace Ostrel.Bench.Enemies;
 /// goes on through deaths, lost floors and floors played again (the game's own revivals, lower floors and
 /// retries) until it reaches the floor or has begun that many floors, and prints the floors begun, the deaths
 /// and the managed heap after a full collection every tenth floor, which stays flat when nothing leaks. With "census" each
-/// floor's start also prints what the run holds (see <see cref="FloorCensus"/>).
+/// floor's start also prints what the run holds (see <see cref="FloorCensus"/>), with "paths" as well the ways from a
+/// live root to what should be gone.
 /// </summary>
 public static class AutoPlayBench
 {
@@ -88,7 +89,7 @@ public static class AutoPlayBench
         // "alloc": the runtime's allocation samples (one per ~100 KB) by type over the frames of play.
         using var types = Environment.GetCommandLineArgs().Contains("alloc", StringComparer.OrdinalIgnoreCase) ? new AllocationTypes() : null;
         string end = "time";
-        var census = Environment.GetCommandLineArgs().Contains("census", StringComparer.OrdinalIgnoreCase) ? new FloorCensus() : null;
+        var census = Environment.GetCommandLineArgs().Contains("census", StringComparer.OrdinalIgnoreCase) ? new FloorCensus { Paths = Environment.GetCommandLineArgs().Contains("paths", StringComparer.OrdinalIgnoreCase) } : null;
         while (true)
         {
             var gm = Gamemanager.Instance;

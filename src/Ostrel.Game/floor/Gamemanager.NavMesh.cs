@@ -29,6 +29,9 @@ public sealed partial class Gamemanager
         var bounds = dungeon != null ? dungeon.GetDungeonBounds() : default;
         var settings = NavMesh.GetSettingsByID(0);
         NavMesh.AddNavMeshData(NavMeshBuilder.BuildNavMeshData(settings, navSources, bounds, Vector3.Zero, Quaternion.Identity));
+        // The sources name the floor's colliders: kept past the build they would hold the floor after it is torn
+        // down (a wave floor builds no mesh of its own to clear them).
+        navSources.Clear();
     }
 
     /// <summary>

@@ -24,4 +24,17 @@ public sealed partial class Gamemanager
         else sceneNodes.Remove(nameOrPath);
         return node;
     }
+
+    // The nodes of a scene about to unload (a wave floor's own) are forgotten with it: a destroyed node kept here
+    // until its name is looked up again would hold its whole scene in memory, floors later.
+    private void ForgetSceneNodes(Scene scene)
+    {
+        forgotten.Clear();
+        foreach (var (key, node) in sceneNodes)
+            if (node.IsDestroyed || node.Scene == scene) forgotten.Add(key);
+        foreach (string key in forgotten) sceneNodes.Remove(key);
+        forgotten.Clear();
+    }
+
+    private readonly List<string> forgotten = new();
 }

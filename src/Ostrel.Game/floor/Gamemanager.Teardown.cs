@@ -29,6 +29,7 @@ public sealed partial class Gamemanager
             var coll = GameObject.Find("Porter")?.GetComponent<Collider>();
             if (coll != null) coll.Enabled = true;
         }
+        minimapEnemy?.SettrackingTransform(null);
         minimapEnemy?.GameObject.SetActive(false);
         WaveExitPortalMinimap?.GameObject.SetActive(false);
         minimapPlayerMask?.SetActive(false);
@@ -49,7 +50,13 @@ public sealed partial class Gamemanager
         ObjectPool.Instance?.AllDisablePoolObject();
         DropFotunes.Clear();
         DropItems.Clear();
-        if (layout != null) GameObject.Destroy(layout.GameObject);
+        if (layout != null)
+        {
+            GameObject.Destroy(layout.GameObject);
+            if (enemySpawner is Component spawner && spawner.GameObject == layout.GameObject) enemySpawner = null;
+        }
+        // The next dungeon floor sets both again; a wave floor between must not keep this one in memory.
+        dungeon = null;
         pointlight.Clear();
         ColliDropedItem.Clear();
         RemovingToolTip.Clear();
@@ -83,9 +90,10 @@ public sealed partial class Gamemanager
     {
         if (currentWaveSceneNamae.Length == 0) return;
         // A wave scene that is no longer loaded is not unloaded again.
-        if (SceneManager.GetScene(currentWaveSceneNamae) is { IsLoaded: true })
+        if (SceneManager.GetScene(currentWaveSceneNamae) is { IsLoaded: true } scene)
         {
             Services.EndWaveMode();
+            ForgetSceneNodes(scene);
             SceneManager.UnloadScene(currentWaveSceneNamae);
         }
         currentWaveSceneNamae = "";

@@ -131,6 +131,8 @@ public partial class Hero_Main : Hero
         upgradeNansa = false;
         SetAttackSpeed(0f);
         nCanNumImmRevival = 3;
+        // The last floor's waypoint is destroyed with its floor; held here it would keep that floor in memory.
+        currentCloseWayPoint = null;
         foreach (var hydra in HydraList) hydra?.SetActive(false);
         HydraList.Clear();
         TurretList.Clear();

@@ -130,12 +130,18 @@ public partial class Hero_State_Idle(Hero_Main hero) : IHeroState
         NextSkill = null;
     }
 
-    /// <summary>Clears the floor's auto bookkeeping: the result window, the wait after a clear and the wave chest.</summary>
+    /// <summary>
+    /// Clears the floor's auto bookkeeping: the result window, the wait after a clear, the wave chest, and the
+    /// waypoint, prop and item the loop was after (destroyed with their floor, and holding it in memory if kept).
+    /// </summary>
     public virtual void ResetAutoMode()
     {
         bClearStage = false;
         fAcumTimeStateClear = 0f;
         bOpenWaveBox = false;
+        roamGoal = null;
+        propTarget = null;
+        willEatItem = null;
     }
 
     /// <summary>Starts the auto routine over (its body is <see cref="AutoLoop"/>).</summary>

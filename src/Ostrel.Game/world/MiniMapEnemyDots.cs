@@ -1,6 +1,7 @@
 using Ostrel.Game.Floor;
 using Ostrel.Game.World.Minimap;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Pooling;
 
 namespace Ostrel.Game.World;
 
@@ -8,9 +9,11 @@ namespace Ostrel.Game.World;
 /// A minimap marker that follows a transform (the keeper, the wave floor's enemies and exit portal): each
 /// frame its local position is the followed object's world position. On a wave floor the dot goes off when its
 /// enemy dies; on a dungeon floor it stays. A dot whose object was returned to its pool (switched off) or
-/// destroyed goes off and lets go, so it never follows the copy's next use somewhere else.
+/// destroyed goes off and lets go, so it never follows the copy's next use somewhere else. A wave mark back in its
+/// pool (its enemy dead, the wave over) and the keeper's dot at the floor's teardown let go too: held by a dot
+/// waiting for its next use, a destroyed enemy would keep its whole floor in memory.
 /// </summary>
-public sealed class MiniMapEnemyDots : Component
+public sealed class MiniMapEnemyDots : Component, IPoolReturnListener
 {
     /// <summary>The transform the marker follows, or none.</summary>
     public Transform? trackingTransform;
@@ -18,8 +21,14 @@ public sealed class MiniMapEnemyDots : Component
     private Transform? resolvedFor;
     private IMiniMapEnemy? enemy;
 
-    /// <summary>Follows <paramref name="enemy"/> from now on.</summary>
-    public void SettrackingTransform(Transform? enemy) => trackingTransform = enemy;
+    /// <summary>Follows <paramref name="enemy"/> from now on; none lets go of what the dot followed.</summary>
+    public void SettrackingTransform(Transform? enemy)
+    {
+        trackingTransform = enemy;
+        if (enemy != null) return;
+        resolvedFor = null;
+        this.enemy = null;
+    }
 
     /// <inheritdoc />
     protected override void LateUpdate()
@@ -28,7 +37,7 @@ public sealed class MiniMapEnemyDots : Component
         if (target == null) return;
         if (target.IsDestroyed || !target.GameObject.ActiveInHierarchy)
         {
-            trackingTransform = null;
+            SettrackingTransform(null);
             GameObject.SetActive(false);
             return;
         }
@@ -42,4 +51,7 @@ public sealed class MiniMapEnemyDots : Component
         if (enemy != null && enemy.IsDead && Gamemanager.Instance?.currentGameMode == GameMode.GameMode_Wave)
             GameObject.SetActive(false);
     }
+
+    /// <inheritdoc />
+    public void OnCopyReturned() => SettrackingTransform(null);
 }

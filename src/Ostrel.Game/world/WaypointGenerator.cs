@@ -95,6 +95,9 @@ public sealed class WaypointGenerator : Component
             }
             byCell[cellId].AdjacentWaypoints = neighbours.ToArray();
         }
+        // Only the build reads them; kept, they would hold this floor's nodes past its teardown.
+        byCell.Clear();
+        neighbours.Clear();
     }
 
     /// <summary>

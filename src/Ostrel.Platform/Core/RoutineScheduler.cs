@@ -123,6 +123,9 @@ internal sealed class RoutineScheduler(Runtime runtime)
         r.ready = null;
         (r.iterator as IDisposable)?.Dispose();
         r.iterator = null;
+        // A finished handle lives on (a spare waiting for its next use, a field of whoever started it) and must
+        // not keep its owner, and the owner's destroyed object, in memory.
+        r.owner = null;
     }
 
     /// <summary>Runs one step of a routine and records what it waits for next.</summary>

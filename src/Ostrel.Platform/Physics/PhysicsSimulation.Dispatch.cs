@@ -16,6 +16,9 @@ internal sealed partial class PhysicsSimulation
             Deliver(a, b, e.Kind, in e.Pair, forA: true);
             Deliver(b, a, e.Kind, in e.Pair, forA: false);
         }
+        // The reused description lets go of the step's last collider: held until the next contact, a collider
+        // destroyed meanwhile would keep its object, and all the object holds, in memory.
+        scratch.Set(null!, default, default, default);
     }
 
     private readonly Collision scratch = new(null!, default, default, default);

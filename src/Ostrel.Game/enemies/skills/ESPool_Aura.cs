@@ -1,14 +1,16 @@
 using System.Numerics;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Physics;
+using Ostrel.Platform.Pooling;
 
 namespace Ostrel.Game.Enemies;
 
 /// <summary>
 /// The aura of a buffed enemy, a pooled object that follows it and goes back to its pool in the frame the
-/// enemy dies. The ground auras lie at its feet, the tall one wraps its body.
+/// enemy dies. The ground auras lie at its feet, the tall one wraps its body. Back in its pool by any way (the
+/// floor's teardown switches every pool off) it lets go of the enemy, which would keep its floor in memory.
 /// </summary>
-public sealed class ESPool_Aura : Component
+public sealed class ESPool_Aura : Component, IPoolReturnListener
 {
     /// <summary>The buffed enemy.</summary>
     public EnemyBase? Enemy;
@@ -38,6 +40,9 @@ public sealed class ESPool_Aura : Component
         Root.Transform.LocalScale = scale;
         Enemy = enemy;
     }
+
+    /// <inheritdoc />
+    public void OnCopyReturned() => Enemy = null;
 
     private static (float Height, float Radius) Capsule(EnemyBase enemy)
         => enemy.GameObject.GetComponent<CapsuleCollider>() is { } c ? (c.Height, c.Radius) : (2f, 0.5f);

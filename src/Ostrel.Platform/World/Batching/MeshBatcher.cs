@@ -107,6 +107,8 @@ public sealed class MeshBatcher(string name)
                 if (!destroyOriginalObjects) { r.Visible = false; if (keepOriginalObjectReferences) batch.HiddenSources.Add(r); }
             }
         }
+        // Reused between calls: kept, the last source's renderers would outlive the floor they belong to.
+        found.Clear();
         // Second pass: the vertices written straight into their bucket's arrays.
         for (int i = 0; i < buckets.Count; i++)
         {
