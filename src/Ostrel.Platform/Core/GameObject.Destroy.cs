@@ -26,6 +26,7 @@ public sealed partial class GameObject
         var parent = go.Transform.Parent;
         if (parent != null) parent.DetachChild(go.Transform);
         else go.Scene.roots.Remove(go);
+        go.Transform.LetGoOfChildren();
     }
 
     /// <summary>Removes a component at once.</summary>

@@ -14,6 +14,19 @@ public sealed partial class Transform
         newParent.MarkArrangement();
     }
 
+    /// <summary>
+    /// A destroyed tree forgets its children, all the way down: a stray reference to one destroyed object then
+    /// keeps that object (and the chain of its parents) in memory, not the whole tree it was part of, a floor's
+    /// props or an enemy's body. The links up stay, so a destroyed object still knows where it was.
+    /// </summary>
+    internal void LetGoOfChildren()
+    {
+        var list = children;
+        if (list == null) return;
+        for (int i = 0; i < list.Count; i++) list[i].LetGoOfChildren();
+        children = null;
+    }
+
     internal void DetachChild(Transform child)
     {
         // Searched from the end: a node emptied of many children loses them last first (the teardown's order).
@@ -35,7 +48,8 @@ public sealed partial class Transform
         var rot = Rotation;
         var scale = LossyScale;
         var go = GameObject;
-        if (parent != null) { parent.children!.Remove(this); parent.MarkArrangement(); }
+        // A destroyed parent has let go of its children already.
+        if (parent != null) { parent.children?.Remove(this); parent.MarkArrangement(); }
         else go.Scene.roots.Remove(go);
         parent = newParent;
         if (newParent != null)

@@ -137,10 +137,10 @@ public sealed partial class Transform : Component
     /// <summary>The world direction of local +Y.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
-    /// <summary>The index among the parent's children (or the scene's roots).</summary>
+    /// <summary>The index among the parent's children (or the scene's roots); -1 under a destroyed parent.</summary>
     public int SiblingIndex
     {
-        get => parent != null ? parent.children!.IndexOf(this) : GameObject.Scene.roots.IndexOf(GameObject);
+        get => parent != null ? parent.children?.IndexOf(this) ?? -1 : GameObject.Scene.roots.IndexOf(GameObject);
         set
         {
             var list = parent?.children;

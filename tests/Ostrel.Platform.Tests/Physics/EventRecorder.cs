@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Physics;
 
@@ -7,7 +8,8 @@ namespace Ostrel.Platform.Tests.Physics;
 public sealed class EventRecorder : Component
 {
     public readonly List<string> Log = new();
-    public readonly List<Collision> Collisions = new();
+    // What each contact said: the world hands handlers one reused description, cleared after the step.
+    public readonly List<(Vector3 Normal, Rigidbody? Rigidbody)> Collisions = new();
 
     public int CountOf(string entry) => Log.Count(e => e == entry);
 
@@ -20,6 +22,6 @@ public sealed class EventRecorder : Component
     protected override void OnCollisionEnter(Collision collision)
     {
         Log.Add("Hit:" + collision.GameObject.Name);
-        Collisions.Add(collision);
+        Collisions.Add((collision.Normal, collision.Rigidbody));
     }
 }
