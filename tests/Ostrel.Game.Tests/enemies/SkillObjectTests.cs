@@ -371,6 +371,23 @@ public sealed class SkillObjectTests
     }
 
     [Fact]
+    public void An_aura_put_away_with_the_pools_while_its_enemy_lives_lets_go_of_the_enemy()
+    {
+        using var fx = new EnemyFixture();
+        var pools = ObjectPoolTree.Build()!;
+        var named = pools.GetPool(EnemySkillObjectTemplates.Aura_SpeedUP)!;
+        var e = fx.Spawn(Away);
+        Templates.Instantiate(EnemySkillTemplates.SpeedUP, e.Transform).GetComponent<EnemySkillBase>()!.Init(e);
+        var aura = Assert.Single(named.Copies, c => !c.IsFree).GameObject.GetComponent<ESPool_Aura>()!;
+        Assert.Same(e, aura.Enemy);
+
+        // A floor's teardown switches every pool off before its enemies go: kept, the enemy would keep its floor.
+        pools.AllDisablePoolObject();
+        Assert.Equal(0, named.LiveCount);
+        Assert.Null(aura.Enemy);
+    }
+
+    [Fact]
     public void A_cast_from_an_exhausted_pool_is_skipped_and_the_skill_casts_again_once_a_copy_is_free()
     {
         using var fx = new EnemyFixture();

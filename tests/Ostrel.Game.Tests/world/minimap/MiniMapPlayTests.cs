@@ -237,6 +237,28 @@ public class MiniMapPlayTests
         Assert.Equal(new Vector3(-4f, 0f, 2f), dots[0].Transform.LocalPosition);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_wave_mark_back_in_its_pool_lets_go_of_its_enemy_even_with_the_minimap_hidden_first(bool hiddenFirst)
+    {
+        using var f = new MiniMapFixture();
+        NavMeshSourceTests.Manager().currentGameMode = GameMode.GameMode_Wave;
+        var marks = f.Rig.WaveMode.Transform.Find("Enemies")!.GameObject.GetComponent<MiniMapMarkPool>()!;
+        f.Rig.WaveMode.SetActive(true);
+        var foe = new GameObject("Foe").AddComponent<Foe>();
+        var mark = marks.Take()!;
+        mark.trackingTransform = foe.Transform;
+        f.World.Host.RunFrames(1);
+        Assert.True(mark.GameObject.ActiveInHierarchy);
+
+        // The wave's end hides the wave's part of the minimap and puts every mark away, in either order.
+        if (hiddenFirst) f.Rig.WaveMode.SetActive(false);
+        marks.DisableAll();
+        Assert.Equal(0, marks.Pool!.LiveCount);
+        Assert.Null(mark.trackingTransform);
+    }
+
     [Fact]
     public void Steady_play_with_the_minimap_drawn_allocates_nothing()
     {
