@@ -66,6 +66,8 @@ public sealed partial class Gamemanager
             light.go();
             GameObject.Destroy(light.GameObject);
         }
+        // Baked and destroyed: kept in the list, they would outlive the floor with what they lit.
+        pointlight.Clear();
         Log.Info("light baking : " + lights + " lights, " + MsSince(stamp) + "ms");
         yield return null;
 

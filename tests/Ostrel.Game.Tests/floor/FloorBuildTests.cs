@@ -308,6 +308,9 @@ public class FloorTeardownTests
         f.Host.RunFrames(1);
 
         Assert.True(layout.IsDestroyed);
+        // The manager lets go of the layout and its spawner (a wave floor next would keep them otherwise).
+        Assert.Null(m.dungeon);
+        Assert.Null(m.enemySpawner);
         foreach (var node in new[] { "DungeonItems", "MinimapItems", "Enemies", "Waypoints" })
             Assert.Empty(GameObject.Find(node)!.Transform.Children());
         Assert.Null(GameObject.Find("ExitPortal"));
