@@ -20,7 +20,7 @@ namespace Ostrel.Bench.Enemies;
 /// stars and the hero's level, health and potions; the wall seconds from the start and the methods jitted by then),
 /// and with the argument "trace" the hero's state every 10 game seconds ("alloc": the types allocated in play). Ends with the floor reached, game
 /// seconds per wall second over the whole run (floor builds included), the exceptions the frame loop caught,
-/// the bytes allocated per frame of play (build frames left out) and the managed heap at start and end.
+/// the bytes allocated per frame of play (build frames left out) and the managed heap at start and end (each after a full collection).
 /// A run asked past floor 2 wears gear of item level 30 in place of the starting gear ("gear=N" sets the level,
 /// "gear=0" keeps the starting gear, which does not last past floor 3); "seed=N" changes the rolls of fights and drops. A run asked past floor 10 is a soak: it
 /// goes on through deaths, lost floors and floors played again (the game's own revivals, lower floors and
@@ -155,7 +155,8 @@ public static class AutoPlayBench
         }
         double wall = Stopwatch.GetElapsedTime(wall0).TotalSeconds;
         double gameSec = host.Runtime.GameTime - game0;
-        double mbEnd = GC.GetTotalMemory(false) / (1024.0 * 1024.0);
+        // After a full collection, as at the start: what the run holds, not the garbage since the last collection.
+        double mbEnd = GC.GetTotalMemory(true) / (1024.0 * 1024.0);
         int exceptions = host.Log.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains("Exception", StringComparison.Ordinal));
         int errors = host.Log.ErrorCount;
         foreach (var e in host.Log.Entries.Where(e => e.Level == LogLevel.Error).Take(5)) Console.WriteLine("error: " + FirstLine(e.Message));
