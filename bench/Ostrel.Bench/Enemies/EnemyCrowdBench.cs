@@ -24,6 +24,9 @@ namespace Ostrel.Bench.Enemies;
 /// full health and the enemies' health is raised so that the crowd stays whole. The same floor without the
 /// crowd gives the frame's base; the crowd's share over it gives the cost per enemy. The crowd plays 30 seconds
 /// before it is measured, so that the navigation mesh's regions and the lists have reached their sizes.
+/// The argument "spread" widens the rings with the square root of N, so that the crowd starts as thinly placed at
+/// any count as 50 enemies are (those in sight still close in on the hero): the cost a denser crowd adds is told
+/// apart from the cost of more enemies.
 /// OSTREL_CROWD_WARM and OSTREL_CROWD_FRAMES change the frames played before and while measuring;
 /// OSTREL_ALLOC_TYPES=1 lists the types of the allocations sampled while measuring. Besides the wall-clock
 /// frame times it reports the game thread's processor time a frame (cpu_ms, per_enemy_cpu_us), which other work
@@ -80,7 +83,7 @@ public static class EnemyCrowdBench
         double perEnemyCpuUs = crowd.Count > 0 ? Math.Max(0, result.Cpu - baseline.Cpu) / crowd.Count * 1000.0 : 0;
         int alive = crowd.Count(e => !e.IsDestroyed && e.GameObject.ActiveInHierarchy);
         Console.WriteLine(FormattableString.Invariant(
-            $"enemy crowd: {alive} of {crowd.Count} enemies ({kinds}) around the hero on floor {MyInfo.Instance.currentCharInfo!.nCurrentFloor / 2}; frame {result.Mean:F3} ms (worst {result.Worst:F3}), floor without them {baseline.Mean:F3} ms, {result.Bytes} bytes in {Frames} frames"));
+            $"enemy crowd: {alive} of {crowd.Count} enemies ({kinds}) {(Spread ? "spread " : "")}around the hero on floor {MyInfo.Instance.currentCharInfo!.nCurrentFloor / 2}; frame {result.Mean:F3} ms (worst {result.Worst:F3}), floor without them {baseline.Mean:F3} ms, {result.Bytes} bytes in {Frames} frames"));
         Console.WriteLine("  states at the end: " + string.Join(", ", Enumerable.Range(0, 18).Where(i => states[i] > 0)
             .Select(i => ((EnemyBase.eEnemyState)i).ToString()[6..] + " " + states[i])) + $"; {hero.CombatEnemies.Count} in the hero's combat list; time scale {Time.TimeScale}, hero dead {hero.bDie}, not attacking {hero.bNonAttacking}, state {hero.currentState?.GetType().Name}");
         Console.WriteLine(FormattableString.Invariant(
@@ -91,6 +94,8 @@ public static class EnemyCrowdBench
     {
         public HeroCommand Read() => new() { Attack = true };
     }
+
+    private static bool Spread => Environment.GetCommandLineArgs().Skip(1).Contains("spread", StringComparer.Ordinal);
 
     private static int Count()
     {
@@ -139,9 +144,12 @@ public static class EnemyCrowdBench
             if (templates.Exists(kind.Template)) paths.Add(kind.Template);
         if (paths.Count == 0) paths.Add(PlainEnemyTemplate.Path);
         kinds = paths.Count == 1 ? paths[0] : paths.Count + " monster kinds";
+        float widen = Spread ? MathF.Sqrt(Math.Max(1f, n / 50f)) : 1f;
         for (int i = 0; list.Count < n && i < n * 40; i++)
         {
-            float r = 3f + (i % 18); // within 21 units: close enough to stay awake (sleep comes past twice the sight)
+            // Within 21 units: close enough to stay awake (sleep comes past twice the sight). Spread, the rings
+            // are sqrt(n / 50) times as wide, so that the crowd is placed as thinly as 50 enemies are.
+            float r = 3f + (i % 18) * widen;
             float a = i * 2.39996f;
             var p = at + new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
             if (!NavMesh.SamplePosition(p, out var hit, 2f)) continue;

@@ -114,7 +114,9 @@ internal sealed partial class PhysicsWorld
     private void WakeAround(in Aabb box, PhysicsBody? except)
     {
         candidates.Clear();
-        grid.Query(box, candidates);
+        // Only a dynamic body can be woken, and its solids are listed apart from the passive ones: a solid
+        // leaving a packed crowd of kinematic bodies looks through the few dynamic ones near it, not the crowd.
+        grid.Query(box, candidates, passive: false);
         for (int i = 0; i < candidates.Count; i++)
         {
             var b = candidates[i].Body;
