@@ -398,4 +398,31 @@ public sealed class SkillObjectTests
         Assert.True(fx.RunUntil(() => pool.FreeCount == 1, 8f));
         Assert.NotNull(EnemyActiveSkill.CastFrom(pool, pool.Name, Away, e, Vector3.Zero));
     }
+
+    [Fact]
+    public void A_pooled_fade_restarted_for_the_first_time_in_play_allocates_nothing_and_fades_from_its_renderers_alpha()
+    {
+        using var fx = new EnemyFixture();
+        var templates = fx.Host.Runtime.Templates;
+        string path = EnemySkillObjectTemplates.PathOf(EnemySkillObjectTemplates.ES_Frost);
+        // Two copies built as a pool builds them: the first warms the code, the second is measured.
+        var warm = templates.Instantiate(path).GetComponent<ESPool_Frost>()!.Decal!;
+        var fade = templates.Instantiate(path).GetComponent<ESPool_Frost>()!.Decal!;
+        Assert.NotEmpty(fade.Renderers);
+        float full = fade.Renderers[0].BaseColor.W;
+        warm.Restart();
+        fade.GameObject.SetActive(true);
+        fade.Transform.Parent!.GameObject.SetActive(true);
+        fx.Host.RunFrames(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fade.Restart();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        // Restarted from transparent; at full strength the renderer is back at its own alpha.
+        Assert.Equal(fade.FadeIn > 0f ? 0f : full, fade.Renderers[0].BaseColor.W, 4);
+        fx.Host.RunFrames((int)MathF.Ceiling((fade.FadeIn + fade.Hold * 0.5f) / Frame));
+        Assert.Equal(full, fade.Renderers[0].BaseColor.W, 4);
+    }
 }

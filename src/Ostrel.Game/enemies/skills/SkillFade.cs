@@ -25,7 +25,10 @@ public sealed class SkillFade : Component
     /// <summary>The renderers faded.</summary>
     public MeshRenderer[] Renderers = [];
 
-    private float[] fullAlpha = [];
+    // Room for a few renderers' full alphas made with the fade (a pool's copy is built with the floor), so that
+    // its first restart in the middle of play reads them without allocating.
+    private float[] fullAlpha = new float[4];
+    private int alphasRead = -1;
     private bool running, complete;
 
     /// <summary>Seconds since the last restart.</summary>
@@ -52,11 +55,12 @@ public sealed class SkillFade : Component
     /// <summary>Starts the cycle again from transparent.</summary>
     public void Restart()
     {
-        if (fullAlpha.Length != Renderers.Length)
+        if (alphasRead != Renderers.Length)
         {
             // The renderers' own alphas are their full strength; read once.
-            fullAlpha = new float[Renderers.Length];
+            if (fullAlpha.Length < Renderers.Length) fullAlpha = new float[Renderers.Length];
             for (int i = 0; i < Renderers.Length; i++) fullAlpha[i] = Renderers[i].BaseColor.W;
+            alphasRead = Renderers.Length;
         }
         Age = 0f;
         running = true;

@@ -9,8 +9,9 @@ namespace Ostrel.Platform.World.Navigation;
 public sealed class NavMeshPath
 {
     // Room for a way round a crowd of carving obstacles from the start: a path that threads a fighting crowd
-    // turns at a score of corners, and a buffer grown in play is an allocation in the middle of a fight.
-    private Vector3[] corners = new Vector3[32];
+    // turns at a score of corners (near forty through a thousand enemies round the hero), and a buffer grown in
+    // play is an allocation in the middle of a fight.
+    private Vector3[] corners = new Vector3[64];
 
     /// <summary>Number of corner points.</summary>
     public int CornerCount { get; private set; }
