@@ -24,6 +24,8 @@ public abstract partial class Hero
         HealthBar = GameObject.Find(HealthBarPath)?.GetComponent<HeroHealthBar>();
         GameObject.Find(MiniMapMaskPath)?.SetActive(true);
         AddEventAnimationClip();
+        // The events just placed find their handlers now, not at the first step or blow in play.
+        AnimatorControl?.PrepareEvents();
         AddEventTrigger();
         InitHitRimShader();
         Transform.Position = pos;

@@ -23,7 +23,12 @@ public static class MonsterClipEvents
     {
         var animator = enemy.AnimatorControl ?? enemy.GameObject.GetComponent<Animator>();
         if (animator?.Controller == null) return 0;
-        if (!KindTables.Instance.EnemyEvents.TryGet(kindId, out var rows)) return 0;
+        if (!KindTables.Instance.EnemyEvents.TryGet(kindId, out var rows))
+        {
+            // A kind whose look carries its events on the controller's own clips still finds their handlers now.
+            animator.PrepareEvents();
+            return 0;
+        }
         animator.Override ??= new AnimatorOverrideController(animator.Controller, Runtime.Current.Services.Get<AnimationLibrary>());
         int added = 0;
         var e = new AnimationEvent();
