@@ -44,6 +44,32 @@ public sealed partial class WaveManager
         }
         if (Templates.Exists(enemyPortalprefab)) Reserve(enemyPortalprefab, Plan.PortalTotal(), null);
         if (Templates.Exists(ExitPortal)) Reserve(ExitPortal, 1, null);
+        ReserveChampionSkills(Plan.ChampionTotal());
+        ReserveMarks(Plan.EnemyTotal());
+    }
+
+    // A champion draws its skills as it is made in play: room for each champion to draw any of them. An active
+    // skill is drawn only in control mode.
+    private void ReserveChampionSkills(int champions)
+    {
+        if (champions == 0) return;
+        if ((MyInfo.Instance.currentCharInfo?.nMode ?? 0) == 0)
+            foreach (string skill in EnemyBase.ActiveSkillTemplates)
+                if (Templates.Exists(skill)) Reserve(skill, champions, null);
+        foreach (string skill in EnemyBase.PassiveSkillTemplates)
+            if (Templates.Exists(skill)) Reserve(skill, champions, null);
+    }
+
+    private Ostrel.Platform.Pooling.Pool? markPool;
+    private int marksReserved;
+
+    // A minimap mark for every enemy the portals bring, made now rather than by the pool growing at a spawn.
+    private void ReserveMarks(int enemies)
+    {
+        markPool ??= GameObject.Find(Ostrel.Game.Floor.GameScenePaths.MiniMap)?.Transform.Find(MiniMapEnemies)?.GameObject.GetComponent<Ostrel.Game.World.Minimap.MiniMapMarkPool>()?.Pool;
+        if (markPool == null || enemies <= marksReserved) return;
+        markPool.Reserve(enemies - marksReserved);
+        marksReserved = enemies;
     }
 
     // What a copy brings of its own when it comes into play: a unique its juniors, of one kind of its list, so
@@ -70,6 +96,8 @@ public sealed partial class WaveManager
     // The copies nobody took go with this manager's scene; the registry forgets them.
     private void ForgetReserve()
     {
+        if (markPool != null && marksReserved > 0) markPool.Reserve(-marksReserved);
+        marksReserved = 0;
         if (reserveNode != null) foreach (string path in reservedPaths) Templates.ClearReserve(path, reserveNode);
         reservedPaths.Clear();
     }

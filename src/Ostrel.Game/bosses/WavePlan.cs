@@ -108,6 +108,32 @@ public sealed class WavePlan
         return n;
     }
 
+    /// <summary>The number of enemies the plan's steps bring themselves (escorts aside): each step with a template and each end.</summary>
+    public int EnemyTotal()
+    {
+        int n = 0;
+        foreach (var list in portals)
+            foreach (var portal in list)
+            {
+                foreach (var step in portal.Steps) if (step.Template != null) n++;
+                if (portal.End is { Template: not null }) n++;
+            }
+        return n;
+    }
+
+    /// <summary>The number of champions among the plan's steps (a step with an escort), the end's included.</summary>
+    public int ChampionTotal()
+    {
+        int n = 0;
+        foreach (var list in portals)
+            foreach (var portal in list)
+            {
+                foreach (var step in portal.Steps) if (step.Template != null && step.Junior != null) n++;
+                if (portal.End is { Template: not null, Junior: not null }) n++;
+            }
+        return n;
+    }
+
     /// <summary>
     /// Adds to <paramref name="copies"/> how many copies of each template the plan's steps make: each monster,
     /// a champion's escort (<see cref="EnemyBase.EscortSize"/> of <see cref="WaveRules.ChampionJuniors"/>), the
