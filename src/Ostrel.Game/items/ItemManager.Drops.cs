@@ -55,7 +55,7 @@ public sealed partial class ItemManager
         switch (kind)
         {
             case eTreasureClassType.eTCType_Gold:
-                return Random.Range(0, 100) < 45 ? new Item_Gem(1, false) : new Item_Gold(1);
+                return Random.Range(0, 100) < 45 ? OneGem() : OneGold();
             case eTreasureClassType.eTCType_Weapon:
                 if (RefusedEquipment(rarity) || db == null) return null;
                 return rarity == eRarity.eRarity_Set
@@ -84,6 +84,30 @@ public sealed partial class ItemManager
             default:
                 return null;
         }
+    }
+
+    // A rolled gold or gem reward is worth 1 and only ever read: its piles carry it until they are picked up, and
+    // picking one up adds its worth to the purse and keeps nothing. So every roll hands out the same record of its
+    // kind, set back to a worth of 1 in case anyone changed it, instead of a new item at each drop in play.
+    private readonly Item_Gold oneGold = new(1);
+    private readonly Item_Gem oneGem = new(1, false);
+    private static readonly string OneText = Item_Gold.GetThousandCommaText(1);
+
+    private Item_Gold OneGold()
+    {
+        oneGold.ItemType = eItemType.eItemType_Gold;
+        oneGold.Gold = 1;
+        oneGold.ItemName = OneText;
+        return oneGold;
+    }
+
+    private Item_Gem OneGem()
+    {
+        oneGem.ItemType = eItemType.eItemType_Gem;
+        oneGem.GemCount = 1;
+        oneGem.bRuby = false;
+        oneGem.ItemName = OneText;
+        return oneGem;
     }
 
     private bool RefusedEquipment(eRarity rarity)

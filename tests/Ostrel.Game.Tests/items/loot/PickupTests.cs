@@ -114,6 +114,38 @@ public class PickupTests
         Assert.Equal(counter + counted, LootFixture.Manager.nSPInDungeon);
     }
 
+    [Fact]
+    public void Rolled_rewards_share_one_record_of_each_kind_and_every_pile_of_them_pays_one()
+    {
+        using var f = LootFixture.StandingAutoMode();
+        var info = LootFixture.Character;
+        var items = ItemManager.Instance;
+        var table = new TreasureClass { Gold = 1 };
+        var rolls = new List<ItemBase>();
+        while (rolls.Count < 12 || !rolls.Exists(r => r is Item_Gold) || !rolls.Exists(r => r is Item_Gem)) rolls.Add(items.RandomGenerateItem(table)!);
+        var gold = (Item_Gold)rolls.Find(r => r is Item_Gold)!;
+        var gem = (Item_Gem)rolls.Find(r => r is Item_Gem)!;
+        Assert.All(rolls, r => Assert.Same(r is Item_Gold ? gold : gem, r));
+        // A record someone changed after its roll is worth 1 again at the next roll of its kind.
+        gold.Gold = 9;
+        gem.GemCount = 9;
+        gem.bRuby = true;
+        ItemBase next;
+        do next = items.RandomGenerateItem(table)!; while (next is not Item_Gold);
+        do next = items.RandomGenerateItem(table)!; while (next is not Item_Gem);
+        Assert.Equal((1, 1, false), (gold.Gold, gem.GemCount, gem.bRuby));
+
+        // Piles of both records in flight at once each pay one, and the purse keeps no item.
+        int money = info.nMoney, gems = info.nSP, kept = info.MyItemList.Count;
+        var at = f.Hero.Transform.Position + new Vector3(6f, 0f, 0f);
+        for (int i = 0; i < 3; i++) items.Drop(gold, at, 1f);
+        for (int i = 0; i < 2; i++) items.Drop(gem, at, 1f);
+        Assert.True(f.Host.RunUntil(() => info.nMoney == money + 3 && info.nSP == gems + 2, 900), $"paid {info.nMoney - money} gold and {info.nSP - gems} gems");
+        f.Host.RunFrames(30);
+        Assert.Equal((money + 3, gems + 2, kept), (info.nMoney, info.nSP, info.MyItemList.Count));
+        Assert.DoesNotContain(info.MyItemList, i => ReferenceEquals(i, gold) || ReferenceEquals(i, gem));
+    }
+
     [Theory]
     [InlineData(0, 1.3f)]
     [InlineData(1, 1.8f)]
