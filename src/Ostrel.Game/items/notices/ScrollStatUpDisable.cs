@@ -31,7 +31,7 @@ public sealed class ScrollStatUpDisable : NoticeWidget
 
     /// <summary>The text of the line at a shown value.</summary>
     public static string LineOf(string title, ulong shown)
-        => title + " : <color=#00ff00ff>+" + shown.ToString(CultureInfo.InvariantCulture) + "</color>";
+        => title + LineOpen + shown.ToString(CultureInfo.InvariantCulture) + LineClose;
 
     /// <summary>
     /// The values a count-up shows, in order, after the first 0: the increment steps, the last always the total.
@@ -75,8 +75,26 @@ public sealed class ScrollStatUpDisable : NoticeWidget
         sound?.Stop();
     }
 
+    private const string LineOpen = " : <color=#00ff00ff>+", LineClose = "</color>";
+
+    // The line is put together in characters this notice keeps: a count-up changes the text every tenth of a
+    // second, and a string per step was garbage in the middle of play.
+    private char[] line = new char[128];
+
     private void Write(string title, ulong shown)
     {
-        if (ScrollText != null) ScrollText.Text = LineOf(title, shown);
+        if (ScrollText == null) return;
+        int need = title.Length + LineOpen.Length + 20 + LineClose.Length;
+        if (line.Length < need) line = new char[need];
+        var span = line.AsSpan();
+        title.CopyTo(span);
+        int n = title.Length;
+        LineOpen.CopyTo(span[n..]);
+        n += LineOpen.Length;
+        shown.TryFormat(span[n..], out int digits, default, CultureInfo.InvariantCulture);
+        n += digits;
+        LineClose.CopyTo(span[n..]);
+        n += LineClose.Length;
+        ScrollText.SetText(span[..n]);
     }
 }
