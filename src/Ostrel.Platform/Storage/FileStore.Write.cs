@@ -13,7 +13,7 @@ public sealed partial class FileStore
     public void WriteText(string name, string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        string target = PathOf(name);
+        var target = TargetOf(name);
         // Encode first: a text that cannot be stored must not cost even a temporary file.
         byte[] bytes = Strict.GetBytes(text);
         WriteAt(target, bytes);
@@ -23,31 +23,71 @@ public sealed partial class FileStore
     /// Replaces the whole file with <paramref name="bytes"/>, crash-safe as <see cref="WriteText"/>: for a caller
     /// that has its content as bytes already (a save made in a buffer it keeps).
     /// </summary>
-    public void WriteBytes(string name, ReadOnlySpan<byte> bytes) => WriteAt(PathOf(name), bytes);
+    public void WriteBytes(string name, ReadOnlySpan<byte> bytes) => WriteAt(TargetOf(name), bytes);
 
-    private static void WriteAt(string target, ReadOnlySpan<byte> bytes)
+    // Where a target's writes go: its folder and the temporary file beside it, named once per target and store.
+    // The character is saved in the middle of play; naming the paths and a fresh temporary file at each save made
+    // strings each time. Writes to one target take turns on its record, so they never share the temporary file.
+    private sealed class WriteTarget(string path, string folder, string temp)
     {
-        string folder = Path.GetDirectoryName(target)!;
-        // A save in play finds its folder there: asking to make it would make a folder record each time.
-        if (!Directory.Exists(folder)) Directory.CreateDirectory(folder);
-        string temp = Path.Combine(folder, "." + Path.GetFileName(target) + "." + Guid.NewGuid().ToString("N") + TempSuffix);
+        public readonly string Path = path, Folder = folder, Temp = temp;
+    }
+
+    private readonly Dictionary<string, WriteTarget> targets = new(StringComparer.Ordinal);
+
+    // The target of a stored name (checked by PathOf the first time).
+    private WriteTarget TargetOf(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        lock (targets)
+        {
+            if (targets.TryGetValue(name, out var t)) return t;
+            string path = PathOf(name);
+            string folder = Path.GetDirectoryName(path)!;
+            string temp = Path.Combine(folder, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N") + TempSuffix);
+            targets[name] = t = new WriteTarget(path, folder, temp);
+            return t;
+        }
+    }
+
+    private static void WriteAt(WriteTarget target, ReadOnlySpan<byte> bytes)
+    {
+        lock (target)
+        {
+            string temp = target.Temp;
+            try
+            {
+                // Written in one call on a bare handle: a stream would be made around it for each save.
+                using (var handle = OpenTemp(target))
+                {
+                    RandomAccess.Write(handle, bytes, 0);
+                    RandomAccess.FlushToDisk(handle);
+                }
+                File.Move(temp, target.Path, overwrite: true);
+            }
+            catch
+            {
+                TryDelete(temp);
+                throw;
+            }
+            // The new file is in place; a folder that cannot be flushed costs durability, not the write.
+            if (!FolderSync.Flush(target.Folder)) Ostrel.Platform.Diagnostics.Log.Warn("could not flush the data folder after replacing " + Path.GetFileName(target.Path));
+        }
+    }
+
+    // The temporary file, emptied: it is this store's own, left only by a write that failed to remove it. A save
+    // in play finds its folder there; one missing (the first write, or removed since) is made and the open tried again.
+    private static Microsoft.Win32.SafeHandles.SafeFileHandle OpenTemp(WriteTarget target)
+    {
         try
         {
-            // Unbuffered: the content is written in one call, and a stream buffer would be made for each write.
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, target, overwrite: true);
+            return File.OpenHandle(target.Temp, FileMode.Create, FileAccess.Write, FileShare.None);
         }
-        catch
+        catch (DirectoryNotFoundException)
         {
-            TryDelete(temp);
-            throw;
+            Directory.CreateDirectory(target.Folder);
+            return File.OpenHandle(target.Temp, FileMode.Create, FileAccess.Write, FileShare.None);
         }
-        // The new file is in place; a folder that cannot be flushed costs durability, not the write.
-        if (!FolderSync.Flush(folder)) Ostrel.Platform.Diagnostics.Log.Warn("could not flush the data folder after replacing " + Path.GetFileName(target));
     }
 
     private static void TryDelete(string path)
