@@ -102,20 +102,30 @@ public class EnemyDeathTests
     {
         using var fx = new EnemyFixture(nMode: 1);
         var (e, throws) = Dying(fx, GoldOnly, picks: 5);
-        e.SetDamage(Killer(fx, e));
+        // The loot routine stepped by hand: every step waits a tenth of a second and the step after it rolls once.
+        // Every gold roll hands out the same reward record, so a roll shows as the one pile thrown at the roll
+        // itself (its other piles follow in later frames).
+        var loot = e.DropItem();
+        for (int roll = 0; roll < 5; roll++)
+        {
+            Assert.True(loot.MoveNext());
+            Assert.Equal(AutoPickWait, Assert.IsType<WaitForSeconds>(loot.Current).Seconds);
+            Assert.Equal(roll, throws.All.Count);
+        }
+        Assert.False(loot.MoveNext());
+        Assert.Equal(5, throws.All.Count);
+
+        // Played through a death: the first roll comes a tenth of a second after it, to within a frame, and the
+        // fifth half a second after it, its piles following. The piles of the rolls above land first.
+        fx.Host.RunSeconds(1.5f);
+        var (dying, deathThrows) = Dying(fx, GoldOnly, picks: 5);
+        dying.SetDamage(Killer(fx, dying));
         float death = Time.GameTime;
         fx.Host.RunSeconds(1.5f);
-        var firsts = new List<float>();
-        var seen = new List<ItemBase>();
-        foreach (var (order, at) in throws.All)
-            if (!seen.Exists(i => ReferenceEquals(i, order.Item)))
-            {
-                seen.Add(order.Item);
-                firsts.Add(at - death);
-            }
-        Assert.Equal(5, firsts.Count);
-        // Each roll comes a tenth of a second after the one before (the first after death), to within a frame.
-        for (int i = 0; i < 5; i++) Assert.InRange(firsts[i] - (i == 0 ? 0f : firsts[i - 1]), AutoPickWait - 1e-3f, AutoPickWait + EnemyFixture.Frame + 1e-3f);
+        Assert.NotEmpty(deathThrows.All);
+        Assert.InRange(deathThrows.All[0].At - death, AutoPickWait - 1e-3f, AutoPickWait + EnemyFixture.Frame + 1e-3f);
+        Assert.True(deathThrows.All.Count >= 5, $"{deathThrows.All.Count} piles thrown");
+        Assert.InRange(deathThrows.All[^1].At - death, 5 * AutoPickWait - 1e-3f, 5 * AutoPickWait + 4 * PileWait + 5 * EnemyFixture.Frame + 1e-3f);
     }
 
     [Fact]
