@@ -116,19 +116,61 @@ public sealed class BreakableObject : Component
         RunRoutine(Fade());
     }
 
+    // The break's routines are objects made with the prop and started over at its break: props break in the
+    // middle of a fight, and the loot, its piles and the fade were iterators made then. A break rolls three
+    // times, so at most three rewards throw their piles at once.
+    private readonly LootSteps lootSteps;
+    private readonly FadeSteps fadeSteps;
+    private readonly FortuneSteps[] fortuneSteps;
+
+    /// <summary>Makes the prop with its break's routines.</summary>
+    public BreakableObject()
+    {
+        lootSteps = new LootSteps(this);
+        fadeSteps = new FadeSteps(this);
+        fortuneSteps = [new FortuneSteps(this), new FortuneSteps(this), new FortuneSteps(this)];
+    }
+
     /// <summary>The loot: three rolls a tenth of a second apart, after a tenth of a second.</summary>
     public IEnumerator DropItem()
     {
-        yield return Wait.Seconds(0.1f);
-        for (int i = 0; i < 3; i++)
+        lootSteps.Reset();
+        return lootSteps;
+    }
+
+    private sealed class LootSteps(BreakableObject prop) : IEnumerator
+    {
+        private int rolls = -1;
+
+        public object? Current { get; private set; }
+
+        public void Reset()
         {
-            var item = Services.RandomGenerateItem(TC);
-            if (item != null)
+            rolls = -1;
+            Current = null;
+        }
+
+        public bool MoveNext()
+        {
+            if (rolls >= 0)
             {
-                if (item.ItemType is eItemType.eItemType_Gold or eItemType.eItemType_Gem) RunRoutine(DropFortune(item));
-                else Services.Drop(item, Transform.Position, 1f);
+                if (rolls >= 3) return Done();
+                var item = Services.RandomGenerateItem(prop.TC);
+                if (item != null)
+                {
+                    if (item.ItemType is eItemType.eItemType_Gold or eItemType.eItemType_Gem) prop.RunRoutine(prop.DropFortune(item));
+                    else Services.Drop(item, prop.Transform.Position, 1f);
+                }
             }
-            yield return Wait.Seconds(0.1f);
+            rolls++;
+            Current = Wait.Seconds(0.1f);
+            return true;
+        }
+
+        private bool Done()
+        {
+            Current = null;
+            return false;
         }
     }
 
@@ -144,30 +186,105 @@ public sealed class BreakableObject : Component
     /// <summary>Throws one gold or gem reward out 1 to a few times, a tenth of a second apart; each carries the same reward.</summary>
     public IEnumerator DropFortune(ItemBase fortune)
     {
-        int bound = FortuneBound(fortune.ItemType == eItemType.eItemType_Gold, Services.XpRelicStack);
-        int count = Rng.Shared.Range(1, bound);
-        for (int i = 0; i < count; i++)
+        FortuneSteps? steps = null;
+        for (int i = 0; i < fortuneSteps.Length; i++)
+            if (!fortuneSteps[i].Busy) { steps = fortuneSteps[i]; break; }
+        // More rewards at once than a break rolls (a caller's own): one more, made now.
+        steps ??= new FortuneSteps(this);
+        steps.Begin(fortune);
+        return steps;
+    }
+
+    private sealed class FortuneSteps(BreakableObject prop) : IEnumerator
+    {
+        private ItemBase? fortune;
+        private int count = -1, thrown;
+
+        /// <summary>Handed out and its piles not all thrown.</summary>
+        public bool Busy { get; private set; }
+
+        public object? Current { get; private set; }
+
+        public void Begin(ItemBase item)
         {
-            Services.Drop(fortune, Transform.Position, 1f);
-            yield return Wait.Seconds(0.1f);
+            fortune = item;
+            count = -1;
+            thrown = 0;
+            Busy = true;
+            Current = null;
+        }
+
+        public void Reset() => count = -1;
+
+        public bool MoveNext()
+        {
+            if (fortune == null) return End();
+            if (count < 0)
+            {
+                int bound = FortuneBound(fortune.ItemType == eItemType.eItemType_Gold, Services.XpRelicStack);
+                count = Rng.Shared.Range(1, bound);
+            }
+            if (thrown >= count) return End();
+            Services.Drop(fortune, prop.Transform.Position, 1f);
+            thrown++;
+            Current = Wait.Seconds(0.1f);
+            return true;
+        }
+
+        private bool End()
+        {
+            fortune = null;
+            Busy = false;
+            Current = null;
+            return false;
         }
     }
 
     /// <summary>The pieces fade out from 4 s after the break, over about 2 s; then the prop switches itself off.</summary>
     public IEnumerator Fade()
     {
-        bFade = true;
-        fAlpha = 1f;
-        yield return Wait.Seconds(FadeDelay);
-        while (bFade)
+        fadeSteps.Reset();
+        return fadeSteps;
+    }
+
+    private sealed class FadeSteps(BreakableObject prop) : IEnumerator
+    {
+        private bool started;
+
+        public object? Current { get; private set; }
+
+        public void Reset()
         {
-            fAlpha = MathF.Max(fAlpha - FadeSpeed * Time.DeltaTime, 0f);
-            for (int i = 0; i < rg.Length; i++)
-                if (rg[i] != null && !rg[i].IsDestroyed && rg[i].GameObject.GetComponent<MeshRenderer>() is { } r) r.Alpha = fAlpha;
-            if (fAlpha == 0f) break;
-            yield return null;
+            started = false;
+            Current = null;
         }
-        Services.DelPossibleTarget(GameObject);
-        GameObject.SetActive(false);
+
+        public bool MoveNext()
+        {
+            if (!started)
+            {
+                started = true;
+                prop.bFade = true;
+                prop.fAlpha = 1f;
+                Current = Wait.Seconds(FadeDelay);
+                return true;
+            }
+            if (prop.bFade)
+            {
+                prop.fAlpha = MathF.Max(prop.fAlpha - FadeSpeed * Time.DeltaTime, 0f);
+                var rg = prop.rg;
+                for (int i = 0; i < rg.Length; i++)
+                    if (rg[i] != null && !rg[i].IsDestroyed && rg[i].GameObject.GetComponent<MeshRenderer>() is { } r) r.Alpha = prop.fAlpha;
+                if (prop.fAlpha != 0f)
+                {
+                    Current = null;
+                    return true;
+                }
+            }
+            Services.DelPossibleTarget(prop.GameObject);
+            prop.GameObject.SetActive(false);
+            Current = null;
+            return false;
+        }
     }
 }
