@@ -16,65 +16,182 @@ public sealed partial class TreasureBox
     /// <summary>The rolls made so far by the item routine of this opening.</summary>
     public int RollsMade { get; private set; }
 
+    // The opening's routines are objects made with the chest and started over at its opening: a chest opens in
+    // the middle of play, and its rolls, its burst and every reward's piles were iterators made then. Piles of
+    // several rewards fly at once; the chest keeps as many pile routines as it has needed.
+    private readonly LootSteps lootSteps;
+    private readonly BurstSteps burstSteps;
+    private readonly List<PileSteps> pileSteps = new(PreparedPiles);
+
+    // Pile routines made with the chest: rolls come a pile gap apart and a reward throws at most 9 piles, so
+    // this many cover the item rolls; a burst may ask for a few more.
+    private const int PreparedPiles = 10;
+
+    /// <summary>Makes the chest with its opening's routines.</summary>
+    public TreasureBox()
+    {
+        lootSteps = new LootSteps(this);
+        burstSteps = new BurstSteps(this);
+        for (int i = 0; i < PreparedPiles; i++) pileSteps.Add(new PileSteps(this));
+    }
+
     private IEnumerator DropItem()
     {
-        float force = boxType is eBoxType.Box_Epic or eBoxType.Box_Wave ? 1.5f : 1f;
-        RollsMade = 0;
-        if (nNumTCPick <= 0)
+        lootSteps.Reset();
+        return lootSteps;
+    }
+
+    private sealed class LootSteps(TreasureBox chest) : IEnumerator
+    {
+        private bool begun, first;
+        private float force;
+
+        public object? Current { get; private set; }
+
+        public void Reset()
         {
-            bEndDrop = true;
-            yield break;
+            begun = false;
+            Current = null;
         }
-        bool first = true;
-        var items = ItemManager.Instance;
-        while (true)
+
+        public bool MoveNext()
         {
-            yield return Wait.Seconds(RollGap);
+            if (!begun)
+            {
+                begun = true;
+                force = chest.boxType is eBoxType.Box_Epic or eBoxType.Box_Wave ? 1.5f : 1f;
+                chest.RollsMade = 0;
+                first = true;
+                if (chest.nNumTCPick <= 0) return End();
+                return Pause();
+            }
             if (first)
             {
                 first = false;
-                Sound_Open?.SetActive(true);
+                chest.Sound_Open?.SetActive(true);
             }
             force += 0.055f;
-            var item = items.RandomGenerateItem(TC);
-            RollsMade++;
+            var items = ItemManager.Instance;
+            var item = items.RandomGenerateItem(chest.TC);
+            chest.RollsMade++;
             if (item != null)
             {
-                if (item.ItemType is eItemType.eItemType_Gold or eItemType.eItemType_Gem) RunRoutine(DropFortune(item));
-                else items.Drop(item, Transform.Position, force);
+                if (item.ItemType is eItemType.eItemType_Gold or eItemType.eItemType_Gem) chest.RunRoutine(chest.DropFortune(item));
+                else items.Drop(item, chest.Transform.Position, force);
             }
-            if (RollsMade >= nNumTCPick)
-            {
-                bEndDrop = true;
-                yield break;
-            }
+            if (chest.RollsMade >= chest.nNumTCPick) return End();
+            return Pause();
+        }
+
+        private bool Pause()
+        {
+            Current = Wait.Seconds(RollGap);
+            return true;
+        }
+
+        private bool End()
+        {
+            chest.bEndDrop = true;
+            Current = null;
+            return false;
         }
     }
+
+    // The thirty rolls of a table of gold alone.
+    private static readonly TreasureClass BurstTable = new() { Gold = 100 };
 
     // Thirty rolls of a table of gold alone; only the gems among them are thrown, each as its piles.
     private IEnumerator DropFortune()
     {
-        var burst = new TreasureClass { Gold = 100 };
-        var items = ItemManager.Instance;
-        for (int i = 0; i < BurstRolls; i++)
+        burstSteps.Reset();
+        return burstSteps;
+    }
+
+    private sealed class BurstSteps(TreasureBox chest) : IEnumerator
+    {
+        private int rolls = -1;
+
+        public object? Current { get; private set; }
+
+        public void Reset()
         {
-            yield return Wait.Seconds(0.1f);
-            var item = items.RandomGenerateItem(burst);
-            if (item != null && item.ItemType == eItemType.eItemType_Gem) RunRoutine(DropFortune(item));
+            rolls = -1;
+            Current = null;
+        }
+
+        public bool MoveNext()
+        {
+            if (rolls >= 0)
+            {
+                var item = ItemManager.Instance.RandomGenerateItem(BurstTable);
+                if (item != null && item.ItemType == eItemType.eItemType_Gem) chest.RunRoutine(chest.DropFortune(item));
+            }
+            rolls++;
+            if (rolls >= BurstRolls)
+            {
+                Current = null;
+                return false;
+            }
+            Current = Wait.Seconds(0.1f);
+            return true;
         }
     }
 
     // One gold or gem result thrown as 1 to (bound − 1) piles, each a pickup of the same item.
     private IEnumerator DropFortune(ItemBase fortune)
     {
-        var relic = MyInfo.Instance.GetRelic(eItemRelicPropertyType.eItemRelicPropertyType_XP);
-        int bound = ChestTables.PileBound(fortune.ItemType == eItemType.eItemType_Gem, relic?.nStack);
-        var items = ItemManager.Instance;
-        int piles = items.Random.Range(1, bound);
-        for (int i = 0; i < piles; i++)
+        PileSteps? steps = null;
+        for (int i = 0; i < pileSteps.Count; i++)
+            if (!pileSteps[i].Busy) { steps = pileSteps[i]; break; }
+        if (steps == null) pileSteps.Add(steps = new PileSteps(this));
+        steps.Begin(fortune);
+        return steps;
+    }
+
+    private sealed class PileSteps(TreasureBox chest) : IEnumerator
+    {
+        private ItemBase? fortune;
+        private int piles = -1, thrown;
+
+        /// <summary>Handed out and its piles not all thrown.</summary>
+        public bool Busy { get; private set; }
+
+        public object? Current { get; private set; }
+
+        public void Begin(ItemBase item)
         {
-            items.Drop(fortune, Transform.Position, 1f);
-            yield return Wait.Seconds(RollGap);
+            fortune = item;
+            piles = -1;
+            thrown = 0;
+            Busy = true;
+            Current = null;
+        }
+
+        public void Reset() => piles = -1;
+
+        public bool MoveNext()
+        {
+            if (fortune == null) return End();
+            var items = ItemManager.Instance;
+            if (piles < 0)
+            {
+                var relic = MyInfo.Instance.GetRelic(eItemRelicPropertyType.eItemRelicPropertyType_XP);
+                int bound = ChestTables.PileBound(fortune.ItemType == eItemType.eItemType_Gem, relic?.nStack);
+                piles = items.Random.Range(1, bound);
+            }
+            if (thrown >= piles) return End();
+            items.Drop(fortune, chest.Transform.Position, 1f);
+            thrown++;
+            Current = Wait.Seconds(RollGap);
+            return true;
+        }
+
+        private bool End()
+        {
+            fortune = null;
+            Busy = false;
+            Current = null;
+            return false;
         }
     }
 }
