@@ -87,19 +87,55 @@ public sealed class Fragmenet : Component
     /// <summary>Waits, then fades the pieces to nothing and switches them off.</summary>
     public IEnumerator Fade()
     {
-        fAlpha = 1f;
-        bFade = true;
-        SetAlpha(1f);
-        yield return Wait.Seconds(fFadeTime);
-        while (bFade)
+        fadeSteps.Reset();
+        return fadeSteps;
+    }
+
+    // The fade is an object made with the debris and started over at each burst: the monster bursts in the middle
+    // of a fight, where an iterator made for it was garbage.
+    private readonly FadeSteps fadeSteps;
+
+    /// <summary>Makes the debris with its fade.</summary>
+    public Fragmenet() => fadeSteps = new FadeSteps(this);
+
+    private sealed class FadeSteps(Fragmenet debris) : IEnumerator
+    {
+        private bool started;
+
+        public object? Current { get; private set; }
+
+        public void Reset()
         {
-            fAlpha = MathF.Max(0f, fAlpha - FadeRate * Time.DeltaTime);
-            SetAlpha(fAlpha);
-            if (fAlpha == 0f) break;
-            yield return null;
+            started = false;
+            Current = null;
         }
-        if (fAlpha == 0f)
-            for (int i = 0; i < rg.Length; i++) rg[i].GameObject.SetActive(false);
+
+        public bool MoveNext()
+        {
+            if (!started)
+            {
+                started = true;
+                debris.fAlpha = 1f;
+                debris.bFade = true;
+                debris.SetAlpha(1f);
+                Current = Wait.Seconds(debris.fFadeTime);
+                return true;
+            }
+            if (debris.bFade)
+            {
+                debris.fAlpha = MathF.Max(0f, debris.fAlpha - FadeRate * Time.DeltaTime);
+                debris.SetAlpha(debris.fAlpha);
+                if (debris.fAlpha != 0f)
+                {
+                    Current = null;
+                    return true;
+                }
+            }
+            if (debris.fAlpha == 0f)
+                for (int i = 0; i < debris.rg.Length; i++) debris.rg[i].GameObject.SetActive(false);
+            Current = null;
+            return false;
+        }
     }
 
     // The pieces' opacity (the "_TexAlpha" of their look): each piece's own renderer, so a material other
