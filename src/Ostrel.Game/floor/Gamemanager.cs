@@ -46,12 +46,13 @@ public sealed partial class Gamemanager : Component
     public WaypointGenerator? WayGen;
     public HeroAndDKSpawn? heroAndDKSpawner;
     public readonly List<IBakedLight> pointlight = new();
-    public readonly List<IDroppedItem> ColliDropedItem = new();
+    // The floor's loot lists have room for the loot pools' first copies, so the first drops in play grow none.
+    public readonly List<IDroppedItem> ColliDropedItem = new(64);
     /// <summary>The routine that manages the labels of the items in reach is running.</summary>
     public bool bToolTipRoutine;
-    public readonly List<IDroppedItem> RemovingToolTip = new();
-    public readonly List<GameObject> DropFotunes = new();
-    public readonly List<IDroppedItem> DropItems = new();
+    public readonly List<IDroppedItem> RemovingToolTip = new(64);
+    public readonly List<GameObject> DropFotunes = new(128);
+    public readonly List<IDroppedItem> DropItems = new(64);
     public readonly List<Collider> TempColliders = new();
     public readonly List<IFloorFriend> listFriend = new();
     public IFloorPorter? porter;

@@ -112,21 +112,28 @@ public sealed class FotuneEffectDisable : PooledObject
     public bool isHeroColl()
         => GameObject.ActiveInHierarchy && bCanPorter && HeroColl != null && HeroColl.GameObject.ActiveSelf && HeroColl.Enabled;
 
-    // The pickup's two routines run at every drop of a pooled copy: each is an object the copy keeps, taken
-    // again once its last run is over (a run still going, or one left by a copy switched off mid-way and not
-    // yet let go, gets a fresh object).
-    private Landing? landing;
-    private Takeoff? takeoff;
+    // The pickup's two routines run at every drop of a pooled copy: each is an object the copy keeps, made with
+    // it and taken again once its last run is over (a run still going, or one left by a copy switched off
+    // mid-way and not yet let go, gets a fresh object).
+    private Landing landing;
+    private Takeoff takeoff;
+
+    /// <summary>Makes the pickup with its landing and takeoff, so a copy's first drop in play makes neither.</summary>
+    public FotuneEffectDisable()
+    {
+        landing = new Landing(this);
+        takeoff = new Takeoff(this);
+    }
 
     private IEnumerator CollEnable()
     {
-        var run = landing is { InUse: false } ? landing : landing = new Landing(this);
+        var run = !landing.InUse ? landing : landing = new Landing(this);
         return run.Begin();
     }
 
     private IEnumerator StartFollowHero()
     {
-        var run = takeoff is { InUse: false } ? takeoff : takeoff = new Takeoff(this);
+        var run = !takeoff.InUse ? takeoff : takeoff = new Takeoff(this);
         return run.Begin();
     }
 
