@@ -27,6 +27,11 @@ public sealed class Demon_Wolf : DemonBase
     public const float SummonTime1 = 5f, SummonTime2 = 4f, SummonTime3 = 3f;
     /// <summary>The living wolves below which a howl may start.</summary>
     public const int MaxSummonWolf = 20;
+    /// <summary>
+    /// The wolves made with the keeper for its calls: twice the living limit, so the calls that follow dead
+    /// wolves in a long fight hand out wolves made ahead too.
+    /// </summary>
+    public const int PreparedWolvesPerLimit = 2;
     /// <summary>The rage's factor on attacks, runs and the agent's speed.</summary>
     public const float RageSpeed = 1.5f;
     /// <summary>The longest wait of a chase after a short wait in the third phase.</summary>
@@ -78,15 +83,18 @@ public sealed class Demon_Wolf : DemonBase
         ReserveWolves();
     }
 
-    // The wolves it calls are made with the keeper, as many as may live at once, switched off under "Enemies"
-    // and kept by it (another ask for the wolf's template never takes them): a howl in the middle of the fight
-    // hands them out instead of building them. Past that the calls build.
+    // The wolves it calls are made with the keeper, twice as many as may live at once, switched off under
+    // "Enemies" and kept by it (another ask for the wolf's template never takes them): a howl in the middle of
+    // the fight hands them out instead of building them. A dead wolf is not called again, so a fight long enough
+    // to call more than that builds the rest.
     private void ReserveWolves()
     {
         spareWolves.Clear();
         var enemies = GameObject.Find(EnemiesNode)?.Transform;
         if (enemies == null || !Templates.Exists(SummonWolfPrefab)) return;
-        for (int i = 0; i < nMaxSummonWolf; i++)
+        int prepared = PreparedWolvesPerLimit * nMaxSummonWolf;
+        listSummonWolfs.EnsureCapacity(prepared);
+        for (int i = 0; i < prepared; i++)
         {
             var wolf = Templates.Instantiate(SummonWolfPrefab, enemies);
             bool on = wolf.ActiveSelf;

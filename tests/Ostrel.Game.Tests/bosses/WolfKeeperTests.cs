@@ -117,7 +117,7 @@ public sealed class WolfKeeperTests
         var made = new List<GameObject>();
         for (int i = 0; i < enemies.ChildCount; i++)
             if (enemies.GetChild(i).GameObject.GetComponent<Enemy_Wolf>() is { } wolf) made.Add(wolf.GameObject);
-        Assert.Equal(Demon_Wolf.MaxSummonWolf, made.Count);
+        Assert.Equal(Demon_Wolf.PreparedWolvesPerLimit * Demon_Wolf.MaxSummonWolf, made.Count);
         Assert.All(made, m => Assert.False(m.ActiveSelf));
         // Another ask for the wolf's template builds its own: the keeper's wolves are its own.
         var other = fx.Host.Runtime.Templates.Instantiate(w.SummonWolfPrefab, enemies);
@@ -130,6 +130,29 @@ public sealed class WolfKeeperTests
         Assert.Equal(before, enemies.ChildCount); // nothing new under the enemies: the two were there, switched off
         Assert.All(w.listSummonWolfs, wolf => Assert.Contains(wolf.GameObject, made));
         Assert.All(w.listSummonWolfs, wolf => Assert.True(wolf.GameObject.ActiveSelf && wolf.isSummon));
+    }
+
+    [Fact]
+    public void Howls_after_the_called_wolves_died_hand_out_wolves_made_ahead_until_twice_the_limit_have_been_called()
+    {
+        var (fx, w) = Make();
+        using var _ = fx;
+        var enemies = GameObject.Find(Demon_Wolf.EnemiesNode)!.Transform;
+        int before = enemies.ChildCount;
+        int prepared = Demon_Wolf.PreparedWolvesPerLimit * Demon_Wolf.MaxSummonWolf;
+        for (int howl = 0; howl < prepared / 2; howl++)
+        {
+            w.Summon();
+            fx.Host.RunSeconds(0.6f);
+            // The pack falls as fast as it comes: never more than two alive.
+            foreach (var wolf in w.listSummonWolfs) wolf.state = eEnemyState.State_Die;
+        }
+        Assert.Equal(prepared, w.listSummonWolfs.Count);
+        Assert.Equal(prepared, w.listSummonWolfs.Distinct().Count());
+        Assert.Equal(before, enemies.ChildCount);
+        w.Summon();
+        fx.Host.RunSeconds(0.6f);
+        Assert.Equal(before + 2, enemies.ChildCount); // past the wolves made ahead, a call builds
     }
 
     [Fact]
