@@ -48,6 +48,7 @@ public abstract partial class EnemyBase
     public void ChangeChampionMonster(string juniorTemplate, Waypoint? way, int nNumJunior)
     {
         Transform.LocalScale = new Vector3(1.6f);
+        obstacle?.ReserveCarving();
         stat.nAttackPower = (decimal)((float)stat.nAttackPower * 1.1f);
         stat.nMaxHP = (decimal)((float)stat.nMaxHP * ((Character?.nMode ?? 0) != 0 ? 5f : 4f));
         stat.fHitResist = 0.5f;
@@ -123,6 +124,7 @@ public abstract partial class EnemyBase
     public void ChangeJuniorMonster(bool bRimLight)
     {
         Transform.LocalScale = new Vector3(1.1f);
+        obstacle?.ReserveCarving();
         stat.nAttackPower = (decimal)((float)stat.nAttackPower * 1.05f);
         stat.nMaxHP = (decimal)((float)stat.nMaxHP * 1.5f);
         fFindRange *= 1.2f;

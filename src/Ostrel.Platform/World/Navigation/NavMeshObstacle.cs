@@ -60,6 +60,12 @@ public sealed class NavMeshObstacle : Component
             || Quaternion.Dot(Transform.Rotation, carvedRotation) < 0.9999f) Apply();
     }
 
+    /// <summary>
+    /// Makes room for the cells the obstacle can block at its object's scale now: an object scaled after it was
+    /// made (a monster grown as it is promoted) calls this then, so its first carve in play grows nothing.
+    /// </summary>
+    public void ReserveCarving() => NavigationWorld.Current.ReserveCarve(Prepare(), Shape, Footprint());
+
     // The carve record of the current world, made when the obstacle is made, with room for the cells it can block:
     // an enemy whose obstacle first carves in the middle of a fight has its record ready.
     private NavCarve Prepare()

@@ -134,6 +134,12 @@ public class NavComponentTests
             o.Radius = 0.5f;
             o.Enabled = false;
             go.SetActive(true);
+            // The last one is grown after it was made (a promoted monster) and makes room for its larger footprint then.
+            if (i == 8)
+            {
+                go.Transform.LocalScale = new Vector3(1.6f);
+                o.ReserveCarving();
+            }
             crowd.Add(o);
         }
         var path = new NavMeshPath();
