@@ -9,35 +9,37 @@ public sealed partial class GameObject
     public static GameObject? Find(string nameOrPath)
     {
         var rt = Runtime.Current;
+        // The path is read in place: a sound or a node looked up by path in play makes no strings.
         int slash = nameOrPath.IndexOf('/');
-        string first = slash < 0 ? nameOrPath : nameOrPath[..slash];
-        string? rest = slash < 0 ? null : nameOrPath[(slash + 1)..];
+        var path = nameOrPath.AsSpan();
+        var first = slash < 0 ? path : path[..slash];
+        var rest = slash < 0 ? default : path[(slash + 1)..];
         // Indexed: a look-up in play (the auto player's waypoints) makes no enumerator.
         var loaded = rt.Scenes.Loaded;
         for (int s = 0; s < loaded.Count; s++)
         {
             foreach (var root in loaded[s].roots)
             {
-                var hit = FindIn(root, first, rest);
+                var hit = FindIn(root, first, rest, slash >= 0);
                 if (hit != null) return hit;
             }
         }
         return null;
     }
 
-    private static GameObject? FindIn(GameObject go, string name, string? rest)
+    private static GameObject? FindIn(GameObject go, ReadOnlySpan<char> name, ReadOnlySpan<char> rest, bool hasRest)
     {
         if (go.IsDestroyed || !go.activeInHierarchy) return null;
-        if (go.Name == name)
+        if (name.SequenceEqual(go.Name))
         {
-            if (rest == null) return go;
+            if (!hasRest) return go;
             var child = go.Transform.Find(rest);
             if (child != null && child.GameObject.activeInHierarchy) return child.GameObject;
         }
         var t = go.Transform;
         for (int i = 0; i < t.ChildCount; i++)
         {
-            var hit = FindIn(t.GetChild(i).GameObject, name, rest);
+            var hit = FindIn(t.GetChild(i).GameObject, name, rest, hasRest);
             if (hit != null) return hit;
         }
         return null;

@@ -75,15 +75,19 @@ public sealed partial class Transform
     private static float Div(float a, float b) => b == 0 ? a : a / b;
 
     /// <summary>A descendant by name, or by a path of names separated by '/'; inactive ones included.</summary>
-    public Transform? Find(string nameOrPath)
+    public Transform? Find(string nameOrPath) => Find(nameOrPath.AsSpan());
+
+    /// <summary>The child at a name or path given as characters; see <see cref="Find(string)"/>.</summary>
+    internal Transform? Find(ReadOnlySpan<char> nameOrPath)
     {
         var t = this;
         int start = 0;
         while (start <= nameOrPath.Length)
         {
-            int slash = nameOrPath.IndexOf('/', start);
+            int found = nameOrPath[start..].IndexOf('/');
+            int slash = found < 0 ? -1 : start + found;
             int end = slash < 0 ? nameOrPath.Length : slash;
-            var segment = nameOrPath.AsSpan(start, end - start);
+            var segment = nameOrPath.Slice(start, end - start);
             Transform? next = null;
             var list = t.children;
             if (list != null)

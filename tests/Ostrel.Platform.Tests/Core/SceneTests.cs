@@ -26,10 +26,10 @@ public class SceneTests
         Assert.Equal("waypoint", GameObject.Find("floor/waypoint")?.Name);
         Assert.Null(GameObject.Find("arena/waypoint"));
         Assert.Null(GameObject.Find("nowhere"));
-        // The auto player looks for its waypoints by name in play.
+        // The auto player looks for its waypoints by name in play, and the skills their sounds by path.
         Assert.Equal(0, Allocations.Least(() =>
         {
-            for (int i = 0; i < 50; i++) GameObject.Find(i % 2 == 0 ? "waypoint" : "nowhere");
+            for (int i = 0; i < 50; i++) GameObject.Find((i % 4) switch { 0 => "waypoint", 1 => "nowhere", 2 => "floor/waypoint", _ => "arena/waypoint" });
         }));
     }
 
