@@ -35,6 +35,9 @@ public sealed partial class WaveManager
         Plan.Count(copies);
         var made = new List<GameObject>();
         ReserveCopies(copies, made);
+        // Any monster of the wave may be made a champion or a junior in play: its obstacle has room for the
+        // champion's size from now.
+        foreach (var go in made) go.GetComponent<EnemyBase>()?.obstacle?.ReserveCarving(EnemyBase.ChampionScale);
         for (int depth = 0; depth < ReserveDepth && made.Count > 0; depth++)
         {
             copies.Clear();

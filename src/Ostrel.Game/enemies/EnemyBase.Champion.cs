@@ -24,6 +24,9 @@ public abstract partial class EnemyBase
     /// <summary>Number of junior offsets round a champion.</summary>
     public const int JuniorOffsetCount = 24;
 
+    /// <summary>The scale of a champion (a junior's is <see cref="JuniorScale"/>).</summary>
+    public const float ChampionScale = 1.6f, JuniorScale = 1.1f;
+
     private const float JuniorSpacing = 1.5f;
 
     /// <summary>
@@ -47,7 +50,7 @@ public abstract partial class EnemyBase
     /// </summary>
     public void ChangeChampionMonster(string juniorTemplate, Waypoint? way, int nNumJunior)
     {
-        Transform.LocalScale = new Vector3(1.6f);
+        Transform.LocalScale = new Vector3(ChampionScale);
         obstacle?.ReserveCarving();
         stat.nAttackPower = (decimal)((float)stat.nAttackPower * 1.1f);
         stat.nMaxHP = (decimal)((float)stat.nMaxHP * ((Character?.nMode ?? 0) != 0 ? 5f : 4f));
@@ -123,7 +126,7 @@ public abstract partial class EnemyBase
     /// <summary>Makes this enemy a junior: a little bigger, stronger, longer-sighted and faster, two drop rolls.</summary>
     public void ChangeJuniorMonster(bool bRimLight)
     {
-        Transform.LocalScale = new Vector3(1.1f);
+        Transform.LocalScale = new Vector3(JuniorScale);
         obstacle?.ReserveCarving();
         stat.nAttackPower = (decimal)((float)stat.nAttackPower * 1.05f);
         stat.nMaxHP = (decimal)((float)stat.nMaxHP * 1.5f);

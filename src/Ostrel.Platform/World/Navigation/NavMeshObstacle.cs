@@ -61,10 +61,11 @@ public sealed class NavMeshObstacle : Component
     }
 
     /// <summary>
-    /// Makes room for the cells the obstacle can block at its object's scale now: an object scaled after it was
-    /// made (a monster grown as it is promoted) calls this then, so its first carve in play grows nothing.
+    /// Makes room for the cells the obstacle can block at its object's scale now, times <paramref name="grow"/>:
+    /// an object scaled after it was made (a monster grown as it is promoted) calls this then, or ahead with the
+    /// growth it may get, so its first carve in play grows nothing.
     /// </summary>
-    public void ReserveCarving() => NavigationWorld.Current.ReserveCarve(Prepare(), Shape, Footprint());
+    public void ReserveCarving(float grow = 1f) => NavigationWorld.Current.ReserveCarve(Prepare(), Shape, Footprint() * MathF.Max(1f, grow));
 
     // The carve record of the current world, made when the obstacle is made, with room for the cells it can block:
     // an enemy whose obstacle first carves in the middle of a fight has its record ready.
