@@ -9,8 +9,20 @@ internal sealed class RoutineScheduler(Runtime runtime)
     // The newest unfinished routine of each owner; each routine links to its owner's others, so stopping an
     // owner's routines visits only those, however many routines run elsewhere.
     private readonly Dictionary<Component, Routine> newestByOwner = new();
-    private readonly Stack<Routine> spareNested = new();
+    private readonly Stack<Routine> spareNested = MakeSpares();
     private int holes;
+
+    // Handles for the routines started without one (a pickup's landing, a nested step) are taken from these and
+    // come back when they finish; there are enough from the start for the routines a floor runs at once, so
+    // the first crowd of pickups in play makes none.
+    internal const int StartingSpares = 256;
+
+    private static Stack<Routine> MakeSpares()
+    {
+        var spares = new Stack<Routine>(StartingSpares);
+        for (int i = 0; i < StartingSpares; i++) spares.Push(new Routine { pooled = true, released = true, IsDone = true });
+        return spares;
+    }
 
     public int Count => routines.Count - holes;
 

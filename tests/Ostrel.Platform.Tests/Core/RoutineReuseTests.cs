@@ -240,4 +240,22 @@ public class RoutineReuseTests
         Assert.Equal(0, Allocations.Least(Round));
         Assert.False(host.Runtime.Routines.HasRoutines(probe));
     }
+
+    [Fact]
+    public void AFirstCrowdOfRoutinesRunWithoutAHandleTakesHandlesMadeWithTheScheduler()
+    {
+        // A burst of pickups each lands in a routine of its own, the first time such a crowd is out at once.
+        using var host = new HeadlessHost();
+        var probe = new GameObject("p").AddComponent<Probe>();
+        var beats = new Beat[200];
+        for (int i = 0; i < beats.Length; i++) beats[i] = new Beat { Length = 3 };
+        probe.RunRoutine(beats[0].Restart());
+        host.RunFrames(4);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var beat in beats) probe.RunRoutine(beat.Restart());
+        host.RunFrames(4);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(beats, b => Assert.True(b.Steps >= 3));
+        Assert.False(host.Runtime.Routines.HasRoutines(probe));
+    }
 }
