@@ -33,9 +33,10 @@ public static partial class PoolTable
         Row("Puple_Fireball", 8, true, Shot("Puple_Fireball", Purple, 0.35f, 10f, 3f)),
         Row("RocketMissileFire", 6, true, Rocket("RocketMissileFire", new Vector4(0.5f, 0.5f, 0.45f, 1f), 12f)),
         Row("Enemy_Bomb", 6, true, Shot("Enemy_Bomb", new Vector4(0.15f, 0.15f, 0.15f, 1f), 0.3f, 7f, 2f)),
-        Row("Splat_Blood", 8, true, Decal("Splat_Blood", Blood, 1.2f, 5f)),
-        Row("Splat_Dust", 8, true, Decal("Splat_Dust", Dust, 1.2f, 5f)),
-        Row("Splat_Ice", 8, true, Decal("Splat_Ice", Ice, 1.2f, 5f)),
+        // A splat lies 5 s: a wave's crowd falling together leaves more than 8 at once.
+        Row("Splat_Blood", 16, true, Decal("Splat_Blood", Blood, 1.2f, 5f)),
+        Row("Splat_Dust", 16, true, Decal("Splat_Dust", Dust, 1.2f, 5f)),
+        Row("Splat_Ice", 16, true, Decal("Splat_Ice", Ice, 1.2f, 5f)),
     ];
 
     /// <summary>The keepers' attacks and summons.</summary>
