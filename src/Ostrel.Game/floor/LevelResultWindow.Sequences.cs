@@ -39,6 +39,25 @@ public sealed partial class LevelResultWindow
         if (Child(button, 0)?.GetComponent<UIText>() is { } label) label.Text = text;
     }
 
+    // The count of the auto-mode choice, written into characters the window keeps: a new label every second.
+    private char[] countLine = new char[64];
+
+    private void LabelWithCount(Button? button, string text, int count)
+    {
+        if (Child(button, 0)?.GetComponent<UIText>() is not { } label) return;
+        int need = text.Length + 16;
+        if (countLine.Length < need) countLine = new char[need];
+        var span = countLine.AsSpan();
+        text.CopyTo(span);
+        int n = text.Length;
+        span[n++] = ' ';
+        span[n++] = '(';
+        count.TryFormat(span[n..], out int digits, default, System.Globalization.CultureInfo.InvariantCulture);
+        n += digits;
+        span[n++] = ')';
+        label.SetText(span[..n]);
+    }
+
     /// <summary>The opening: the window, the stars one by one, the figures, then the buttons (or the auto-mode count).</summary>
     public IEnumerator OpenProcess()
     {
@@ -111,7 +130,7 @@ public sealed partial class LevelResultWindow
             if (held == 0f)
             {
                 ShownCount = count;
-                Label(chosen, chosenText + " (" + count + ")");
+                LabelWithCount(chosen, chosenText, count);
             }
             yield return null;
             held += Time.DeltaTime;
