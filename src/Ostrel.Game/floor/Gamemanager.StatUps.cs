@@ -28,24 +28,71 @@ public sealed partial class Gamemanager
     }
 
     // One notice: the widget on, its count-up, then frame by frame (not game time) until it has switched
-    // itself off; then the next one waiting.
+    // itself off; then the next one waiting. The routine is one of two objects made with the manager, taken in
+    // turn: a notice starts the next one from its own last step.
     private IEnumerator ShowStatUp(StatUpElement element)
     {
-        bShowScrollStatUp = true;
-        var widget = StatUpWidget();
-        if (widget == null)
+        var steps = !statUpSteps[0].Busy ? statUpSteps[0] : !statUpSteps[1].Busy ? statUpSteps[1] : new StatUpSteps(this);
+        return steps.Begin(element);
+    }
+
+    private readonly StatUpSteps[] statUpSteps;
+
+    /// <summary>Makes the manager with the routines of its stat-increase notices.</summary>
+    public Gamemanager() => statUpSteps = [new StatUpSteps(this), new StatUpSteps(this)];
+
+    private sealed class StatUpSteps(Gamemanager gm) : IEnumerator
+    {
+        private StatUpElement? element;
+        private ScrollStatUpDisable? widget;
+
+        /// <summary>Handed out and not yet at its end.</summary>
+        public bool Busy { get; private set; }
+
+        public object? Current => null;
+
+        public StatUpSteps Begin(StatUpElement line)
         {
-            experienceLog.Once("level-up", "the stat-increase notice of the scene");
-            scroll_StatUps.Clear();
-            bShowScrollStatUp = false;
-            yield break;
+            element = line;
+            widget = null;
+            Busy = true;
+            return this;
         }
-        widget.GameObject.SetActive(true);
-        widget.Show(element);
-        while (!widget.IsDestroyed && widget.GameObject.ActiveSelf) yield return null;
-        scroll_StatUps.Remove(element);
-        if (scroll_StatUps.Count > 0) RunRoutine(ShowStatUp(scroll_StatUps[0]));
-        else bShowScrollStatUp = false;
+
+        public void Reset() => widget = null;
+
+        public bool MoveNext()
+        {
+            if (element == null) return End();
+            if (widget == null)
+            {
+                gm.bShowScrollStatUp = true;
+                widget = gm.StatUpWidget();
+                if (widget == null)
+                {
+                    gm.experienceLog.Once("level-up", "the stat-increase notice of the scene");
+                    gm.scroll_StatUps.Clear();
+                    gm.bShowScrollStatUp = false;
+                    return End();
+                }
+                widget.GameObject.SetActive(true);
+                widget.Show(element);
+            }
+            if (!widget.IsDestroyed && widget.GameObject.ActiveSelf) return true;
+            gm.scroll_StatUps.Remove(element);
+            // Still busy while the next one starts, so that it takes the other object.
+            if (gm.scroll_StatUps.Count > 0) gm.RunRoutine(gm.ShowStatUp(gm.scroll_StatUps[0]));
+            else gm.bShowScrollStatUp = false;
+            return End();
+        }
+
+        private bool End()
+        {
+            element = null;
+            widget = null;
+            Busy = false;
+            return false;
+        }
     }
 
     private ScrollStatUpDisable? StatUpWidget()

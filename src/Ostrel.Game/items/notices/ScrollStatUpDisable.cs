@@ -27,7 +27,24 @@ public sealed class ScrollStatUpDisable : NoticeWidget
     protected override float OpenRate => 4f;
 
     /// <summary>Starts the count-up of one stat line.</summary>
-    public void Show(StatUpElement element) => StartRoutine(CountUp(element));
+    public void Show(StatUpElement element)
+    {
+        // One count at a time is the rule (the notices are shown one after the other); a count still going when
+        // another starts gets a routine object of its own.
+        if (!counting.IsDone)
+        {
+            StartRoutine(new CountUpSteps(this).Begin(element));
+            return;
+        }
+        counting = StartRoutine(countUp.Begin(element), counting);
+    }
+
+    // The count-up and its handle are made with the notice and started over at every line: a level-up shows three.
+    private readonly CountUpSteps countUp;
+    private Routine counting = Routine.Spare();
+
+    /// <summary>Makes the notice with its count-up.</summary>
+    public ScrollStatUpDisable() => countUp = new CountUpSteps(this);
 
     /// <summary>The text of the line at a shown value.</summary>
     public static string LineOf(string title, ulong shown)
@@ -58,21 +75,58 @@ public sealed class ScrollStatUpDisable : NoticeWidget
 
     private readonly List<ulong> steps = new(MaxSteps + 1);
 
-    private IEnumerator CountUp(StatUpElement element)
+    private sealed class CountUpSteps(ScrollStatUpDisable notice) : IEnumerator
     {
-        ulong total = TotalOf(element.nNumber);
-        CountSteps(total, steps);
-        Write(element.strTitle, 0);
-        if (steps.Count == 0) yield break;
-        var sound = GameObject.Find(ScoreUpName)?.GetComponent<AudioSource>();
-        sound?.Play();
-        yield return Wait.RealSeconds(0.2f);
-        for (int i = 0; i < steps.Count; i++)
+        private StatUpElement? element;
+        private AudioSource? sound;
+        private int next = -1;
+
+        public object? Current { get; private set; }
+
+        public CountUpSteps Begin(StatUpElement line)
         {
-            Write(element.strTitle, steps[i]);
-            if (i < steps.Count - 1) yield return Wait.RealSeconds(0.1f);
+            element = line;
+            sound = null;
+            next = -1;
+            Current = null;
+            return this;
         }
-        sound?.Stop();
+
+        public void Reset() => next = -1;
+
+        public bool MoveNext()
+        {
+            if (element == null) return End();
+            var steps = notice.steps;
+            if (next < 0)
+            {
+                CountSteps(TotalOf(element.nNumber), steps);
+                notice.Write(element.strTitle, 0);
+                if (steps.Count == 0) return End();
+                sound = GameObject.Find(ScoreUpName)?.GetComponent<AudioSource>();
+                sound?.Play();
+                next = 0;
+                Current = Wait.RealSeconds(0.2f);
+                return true;
+            }
+            notice.Write(element.strTitle, steps[next]);
+            if (next < steps.Count - 1)
+            {
+                next++;
+                Current = Wait.RealSeconds(0.1f);
+                return true;
+            }
+            sound?.Stop();
+            return End();
+        }
+
+        private bool End()
+        {
+            element = null;
+            sound = null;
+            Current = null;
+            return false;
+        }
     }
 
     private const string LineOpen = " : <color=#00ff00ff>+", LineClose = "</color>";
