@@ -13,7 +13,8 @@ namespace Ostrel.Game.Heroes;
 public partial class CollTarget : Component
 {
     /// <summary>Objects inside the volume, in order of entry (an object may appear twice: two of its colliders entered).</summary>
-    public readonly List<GameObject> Targets = new();
+    // Room for a crowd in the volume from the start: the first press of a crowd in play grew the list.
+    public readonly List<GameObject> Targets = new(64);
 
     /// <summary>The layer number of "BreakableObj".</summary>
     public int nBreakableobjLayer;

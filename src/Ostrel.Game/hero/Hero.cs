@@ -83,9 +83,10 @@ public abstract partial class Hero : Component, IFloorHero, IMagicianPoolOwner
     /// <summary>The dropped item in reach that the attack button picks up in control mode.</summary>
     public IDroppedItem? FocusDropItem;
     /// <summary>Enemies and breakable props inside the target sphere.</summary>
-    public readonly List<GameObject> PossibleTarget = new();
+    // This list and the next have room for a crowd from the start: a crowd's first rush in play grew them.
+    public readonly List<GameObject> PossibleTarget = new(64);
     /// <summary>Enemies currently fighting the hero (added and removed by the enemies), in no particular order.</summary>
-    public readonly List<EnemyBase> CombatEnemies = new();
+    public readonly List<EnemyBase> CombatEnemies = new(64);
 
     /// <summary>Adds an enemy to <see cref="CombatEnemies"/>, noting its place for <see cref="LeaveCombatList"/>.</summary>
     public void JoinCombatList(EnemyBase e)

@@ -21,7 +21,7 @@ public partial class Hero_Main
     /// <summary>The gunner's volley colliders.</summary>
     public GameObject?[] Coll_Nansa = [];
     /// <summary>Targets of the gunner's jump attack.</summary>
-    public readonly List<GameObject> JumpAttack_PossibleTarget = new();
+    public readonly List<GameObject> JumpAttack_PossibleTarget = new(64);
     /// <summary>Where the teleport's effects sit.</summary>
     public Transform? TeleportEffects;
     /// <summary>Line-of-fire test points.</summary>
