@@ -130,6 +130,9 @@ public static class EnemyCrowdBench
     {
         ref var s = ref MyInfo.Instance.currentCharInfo!.stat;
         s.fDestHP = s.fCurHP = s.fMaxHP;
+        // The on-screen attack button held down: pressed again whenever the hero has let go of it (a change of
+        // state clears the presses). The held command alone never swings: nothing in control mode reads its attack.
+        if (Ostrel.Game.Heroes.Hero.Instance is { bPressed_NormalAttack: false } hero) hero.OnDown_NormalAttack();
         host.RunFrames(1);
     }
 
