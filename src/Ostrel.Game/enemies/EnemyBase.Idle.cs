@@ -8,7 +8,9 @@ namespace Ostrel.Game.Enemies;
 // Init, dormant and idle: the states that think at intervals, so that far enemies cost little.
 public abstract partial class EnemyBase
 {
-    // Dormant enemies wake when their target is within 30 units.
+    // Dormant enemies wake when their target is within 30 units, and no farther than the idle state keeps
+    // them awake (twice the sight): one woken beyond that would fall dormant again at its first thought, and
+    // in the band between the two it switched its animation and collider off and on every frame or two.
     private const float WakeRangeSq = 900f;
     // The think delay while there is nothing to target.
     private const float NoTargetThink = 0.5f;
@@ -67,7 +69,7 @@ public abstract partial class EnemyBase
         BillboardHealthBar();
     }
 
-    /// <summary>Checks the distance to the target at intervals that grow with it; wakes within 30 units.</summary>
+    /// <summary>Checks the distance to the target at intervals that grow with it; wakes within 30 units and twice its sight.</summary>
     protected IEnumerator Process_NONE() => dormantLoop ??= DormantLoop();
 
     private IEnumerator DormantLoop()
@@ -82,7 +84,7 @@ public abstract partial class EnemyBase
                     if (state != eEnemyState.State_NONE) break;
                 }
                 float d2 = TargetDistanceSq();
-                if (d2 < WakeRangeSq)
+                if (d2 < WakeRangeSq && d2 <= 4f * fFindRange)
                 {
                     LookAtTarget();
                     state = eEnemyState.State_Idle;

@@ -78,6 +78,30 @@ public sealed class EnemyStateMachineTests
     }
 
     [Fact]
+    public void Between_twice_its_sight_and_30_units_a_dormant_enemy_stays_dormant_and_wakes_once_the_hero_is_within_twice_its_sight()
+    {
+        using var fx = new EnemyFixture();
+        // 27 units: within the 30 of a wake, beyond twice a sight of about 150 (squared), where idling sends it back.
+        var e = fx.Spawn(new Vector3(0, 0, 27));
+        fx.Host.RunFrames(3);
+        Assert.True(729f > 4 * e.fFindRange && 729f < 900f, $"sight {e.fFindRange}");
+        int flips = 0;
+        var last = e.state;
+        for (int f = 0; f < 180; f++)
+        {
+            fx.Host.RunFrames(1);
+            if (e.state != last) flips++;
+            last = e.state;
+            Assert.False(e.collider!.Enabled, $"collider on at frame {f} in {e.state}");
+        }
+        Assert.Equal(0, flips);
+        Assert.Equal(eEnemyState.State_NONE, e.state);
+
+        fx.Hero.Transform.Position = new Vector3(0, 0, 5);
+        Assert.True(fx.RunUntil(() => e.state is eEnemyState.State_Idle or eEnemyState.State_Chase, 2f), "state " + e.state);
+    }
+
+    [Fact]
     public void A_fresh_enemy_chases_from_outside_its_sight_within_half_a_second_of_idling()
     {
         using var fx = new EnemyFixture();
