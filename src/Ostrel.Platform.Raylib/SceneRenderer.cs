@@ -104,20 +104,10 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
         profile?.Mark(RenderProfile.Pass.Prepare);
 
         RL.BeginDrawing();
-        double texturesFrom = renderClock.Elapsed.TotalMilliseconds;
-        int callsBefore = meshPass.DrawCalls;
-        for (int i = 0; i < order.Count; i++)
-        {
-            var cam = order[i];
-            if (cam.TargetTexture == null || !targets.TryGet(cam.TargetTexture, out var rt)) continue;
-            RL.BeginTextureMode(rt);
-            // A camera that clears nothing draws over its last picture (the minimap's fog of war builds up so).
-            if (cam.ClearFlags == Rendering.CameraClearFlags.SolidColor) RL.ClearBackground(Convert.ToColor(cam.ClearColor));
-            if (cam.CullingMask != 0) particles += DrawCamera(world, cam, rt.Texture.Width, rt.Texture.Height, null);
-            RL.EndTextureMode();
-        }
-        LastTextureDrawCalls = meshPass.DrawCalls - callsBefore;
-        textureMsTotal += renderClock.Elapsed.TotalMilliseconds - texturesFrom;
+        // Where the screen interface is drawn into its layer before the scene, the pictures it shows from render
+        // textures must be drawn before it.
+        bool texturesFirst = ui.CopiesVertices;
+        if (texturesFirst) particles += DrawTextureCameras(world);
 
         int sw = RL.GetScreenWidth(), sh = RL.GetScreenHeight();
         var main = world.MainCamera;
@@ -159,6 +149,11 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
             RL.DrawTextureRec(sceneTarget.Texture, new Rectangle(0, 0, sw, -sh), Vector2.Zero, Color.White);
             RL.EndShaderMode();
         }
+        // The cameras that draw into render textures go after the scene: showing the last picture waits for every
+        // command issued before it, and issued before the scene (their target changes each hand a part of the frame
+        // to the driver's fill threads on its own), theirs held the picture back by a few milliseconds of a crowded
+        // frame. Only the screen interface shows their pictures, and it is drawn after them.
+        if (!texturesFirst) particles += DrawTextureCameras(world);
 
         if (layer.Pending || screen.List != null)
         {
@@ -181,6 +176,28 @@ public sealed partial class SceneRenderer : IRenderer, IDisposable
     }
 
     private Color? screenClear;
+
+    // The cameras that draw into render textures, by depth (the minimap's fog before the minimap that shows it).
+    // Returns the particles drawn.
+    private int DrawTextureCameras(RenderWorld world)
+    {
+        double from = renderClock.Elapsed.TotalMilliseconds;
+        int callsBefore = meshPass.DrawCalls;
+        int particles = 0;
+        for (int i = 0; i < order.Count; i++)
+        {
+            var cam = order[i];
+            if (cam.TargetTexture == null || !targets.TryGet(cam.TargetTexture, out var rt)) continue;
+            RL.BeginTextureMode(rt);
+            // A camera that clears nothing draws over its last picture (the minimap's fog of war builds up so).
+            if (cam.ClearFlags == Rendering.CameraClearFlags.SolidColor) RL.ClearBackground(Convert.ToColor(cam.ClearColor));
+            if (cam.CullingMask != 0) particles += DrawCamera(world, cam, rt.Texture.Width, rt.Texture.Height, null);
+            RL.EndTextureMode();
+        }
+        LastTextureDrawCalls = meshPass.DrawCalls - callsBefore;
+        textureMsTotal += renderClock.Elapsed.TotalMilliseconds - from;
+        return particles;
+    }
 
     // This frame's screen interface (none when it drew already), the window's size, and whether the scene is
     // drawn into the grey-scale effect's target.
