@@ -211,12 +211,11 @@ internal sealed unsafe partial class MeshPass
     }
 
     /// <summary>Draws the bodies uploaded, each kind and levels in one call.</summary>
-    // Triangles of bodies after which the drawing so far is handed to the driver's fill threads. With the driver
-    // on a thread of its own, a software rasteriser's binning of the crowd (the bulk of a crowded frame) and its
-    // fill ran one after the other; handing the crowd over in parts of this size lets the fill of one part run
-    // while the next is binned (150 monsters in view: about 43 fps before, 53 after, in runs back to back).
-    private const int FlushTriangles = 15_000;
-
+    // The crowd's bodies go to the driver's fill threads in one piece, with the rest of the opaque view. Handed over
+    // in parts as they were binned, each part was a picture pass of the fill threads of its own, which all wait at
+    // its end for the slowest of them, on the few tiles the crowd covers: with the picture shown late, the parts'
+    // overlap bought less than those waits cost (150 monsters in view, 21 pairs of runs back to back: faster in 15,
+    // by about 3 fps on average, and about 0.4 ms less of the driver's thread a frame).
     private void DrawBodies(Matrix4x4 viewProj, Vector3 camPos, AmbientLight light)
     {
         if (activeBodies.Count == 0) return;
@@ -227,7 +226,6 @@ internal sealed unsafe partial class MeshPass
         RL.SetShaderValue(bodyShader, bodyDataAt, 1, ShaderUniformDataType.Int);
         Rlgl.ActiveTextureSlot(1);
         Rlgl.EnableTexture(texture);
-        int sinceFlush = 0;
         for (int i = 0; i < activeBodies.Count; i++)
         {
             var b = activeBodies[i];
@@ -245,12 +243,6 @@ internal sealed unsafe partial class MeshPass
                 bound = vao;
             }
             GlDraw.Triangles(gpu.IndexCount, gpu.FirstIndex, bodies, gpu.FirstVertex, 0);
-            sinceFlush += gpu.TriangleCount * bodies;
-            if (sinceFlush > FlushTriangles)
-            {
-                DriverFlush.Now();
-                sinceFlush = 0;
-            }
             DrawCalls++;
             JoinedBodies += bodies;
             Instances += bodies * b.Mesh.SlotCount;
