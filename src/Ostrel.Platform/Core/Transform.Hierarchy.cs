@@ -6,8 +6,10 @@ public sealed partial class Transform
 {
     internal void AttachTo(Transform newParent)
     {
+        int version = Version;
         parent = newParent;
         (newParent.children ??= new()).Add(this);
+        KeepVersionGrowing(version);
         dirty = false;
         MarkDirty();
         MarkLayout(LayoutChanged);
@@ -51,7 +53,9 @@ public sealed partial class Transform
         // A destroyed parent has let go of its children already.
         if (parent != null) { parent.children?.Remove(this); parent.MarkArrangement(); }
         else go.Scene.roots.Remove(go);
+        int version = Version;
         parent = newParent;
+        KeepVersionGrowing(version);
         if (newParent != null)
         {
             (newParent.children ??= new()).Add(this);
@@ -71,6 +75,10 @@ public sealed partial class Transform
         bool shouldBeActive = go.ActiveSelf && (newParent == null || newParent.GameObject.activeInHierarchy);
         if (shouldBeActive != go.activeInHierarchy) go.SetHierarchyActive(shouldBeActive);
     }
+
+    // Under another parent the sum of the parents' changes is another: the own count makes up the difference, so
+    // that the version (and every child's) only grows and a reader never sees one it saw before the move.
+    private void KeepVersionGrowing(int before) { unchecked { ownVersion += before - Version; } }
 
     private static float Div(float a, float b) => b == 0 ? a : a / b;
 

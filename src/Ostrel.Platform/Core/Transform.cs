@@ -18,11 +18,20 @@ public sealed partial class Transform : Component
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
     private bool dirty;
+    // Set once a move has made every child stale (and so every descendant): while none of them is read, the
+    // next moves need not visit them again. A moving body then touches its own transform only, not its parts.
+    private bool childrenStale;
     private ITransformMoveListener? listener;
     private List<ITransformMoveListener>? moreListeners;
 
     /// <summary>Bumped on every change of this transform or a parent; renderers and batchers compare it.</summary>
-    public int Version { get; private set; }
+    /// <remarks>
+    /// The sum of the own changes of this transform and its parents: a parent's move changes it without being
+    /// written down in every child. A re-parented transform keeps it growing (see <see cref="KeepVersionGrowing"/>).
+    /// </remarks>
+    public int Version => parent == null ? ownVersion : unchecked(ownVersion + parent.Version);
+
+    private int ownVersion;
 
     /// <summary>The parent, or null for a root object.</summary>
     public Transform? Parent => parent;
@@ -159,17 +168,26 @@ public sealed partial class Transform : Component
 
     private void MarkDirty()
     {
-        if (dirty) { Version++; return; }
+        unchecked { ownVersion++; }
+        MarkStale();
+    }
+
+    // The world matrix goes stale: this transform or a parent moved. The children's versions follow from the
+    // parents' own, so only the first move after a read goes down the hierarchy, and only as far as it was read.
+    private void MarkStale()
+    {
+        if (dirty) return;
         dirty = true;
-        Version++;
         // Told once, when the world matrix first goes stale after it was last read.
         if (listener != null)
         {
             listener.TransformMoved();
             if (moreListeners != null) for (int i = 0; i < moreListeners.Count; i++) moreListeners[i].TransformMoved();
         }
+        if (childrenStale) return;
         var list = children;
-        if (list != null) for (int i = 0; i < list.Count; i++) list[i].MarkDirty();
+        if (list != null) for (int i = 0; i < list.Count; i++) list[i].MarkStale();
+        childrenStale = true;
     }
 
     // A listener hears when this transform (or a parent) first moves after its world matrix was last read.
@@ -204,7 +222,13 @@ public sealed partial class Transform : Component
         if (!dirty) return;
         var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
         if (parent == null) { localToWorld = local; worldRotation = localRotation; }
-        else { localToWorld = local * parent.LocalToWorld; worldRotation = parent.Rotation * localRotation; }
+        else
+        {
+            localToWorld = local * parent.LocalToWorld;
+            worldRotation = parent.Rotation * localRotation;
+            // A child read again hears the parent's next move.
+            parent.childrenStale = false;
+        }
         dirty = false;
         if (inverse != null) inverse.Valid = false;
     }

@@ -88,4 +88,80 @@ public class TransformChangeTests
         PlaceAndCheck();
         Assert.Equal(new Vector3(1, 0, 0), holder.Transform.LocalPosition);
     }
+
+    // A moving body's parts go stale at its first move after they were read; later moves leave them be, yet each
+    // still changes every part's version, and a part read in between hears the next move again (a part read
+    // only through its child included).
+    [Fact]
+    public void PartsUnreadBetweenMovesKeepChangingVersionsAndHearTheFirstMoveAfterARead()
+    {
+        using var host = new HeadlessHost();
+        var root = new GameObject("Root");
+        var arm = new GameObject("Arm", root.Transform);
+        var hand = new GameObject("Hand", arm.Transform);
+        var leg = new GameObject("Leg", root.Transform);
+        hand.Transform.LocalPosition = new Vector3(0, 0, 1);
+        var armHeard = new MoveCounter();
+        var handHeard = new MoveCounter();
+        var legHeard = new MoveCounter();
+        arm.Transform.AddMoveListener(armHeard);
+        hand.Transform.AddMoveListener(handHeard);
+        leg.Transform.AddMoveListener(legHeard);
+        _ = hand.Transform.LocalToWorld;
+        _ = leg.Transform.LocalToWorld;
+        var seen = new HashSet<int> { hand.Transform.Version };
+
+        for (int i = 1; i <= 3; i++)
+        {
+            root.Transform.LocalPosition = new Vector3(i, 0, 0);
+            _ = root.Transform.LocalToWorld; // the body itself is read every frame
+            Assert.True(seen.Add(hand.Transform.Version), $"move {i} left the hand's version as it was");
+        }
+        Assert.Equal((1, 1, 1), (armHeard.Moves, handHeard.Moves, legHeard.Moves));
+
+        // The arm read alone: it hears the next move; the hand, unread, and the leg do not.
+        _ = arm.Transform.LocalToWorld;
+        root.Transform.LocalPosition = new Vector3(4, 0, 0);
+        Assert.Equal((2, 1, 1), (armHeard.Moves, handHeard.Moves, legHeard.Moves));
+
+        // The hand read (its arm with it): both hear the next move, at the place the root is now.
+        Assert.Equal(new Vector3(4, 0, 1), hand.Transform.Position);
+        root.Transform.LocalPosition = new Vector3(5, 0, 0);
+        Assert.Equal((3, 2, 1), (armHeard.Moves, handHeard.Moves, legHeard.Moves));
+        Assert.Equal(new Vector3(5, 0, 1), hand.Transform.Position);
+        Assert.Equal(new Vector3(5, 0, 0), leg.Transform.Position);
+    }
+
+    // A version is a sum over the parents: under a parent with fewer changes it must still never come back to a
+    // value a reader saw before, for the moved object or its children.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ReparentingNeverTakesAVersionBackToOneSeenBefore(bool toRoot)
+    {
+        using var host = new HeadlessHost();
+        var busy = new GameObject("Busy");
+        var calm = new GameObject("Calm");
+        var item = new GameObject("Item", busy.Transform);
+        var inner = new GameObject("Inner", item.Transform);
+        var seenItem = new HashSet<int>();
+        var seenInner = new HashSet<int>();
+        for (int i = 0; i < 20; i++)
+        {
+            busy.Transform.LocalPosition = new Vector3(i, 0, 0);
+            seenItem.Add(item.Transform.Version);
+            seenInner.Add(inner.Transform.Version);
+        }
+        int before = inner.Transform.Version;
+
+        item.Transform.SetParent(toRoot ? null : calm.Transform, worldPositionStays: false);
+        for (int i = 0; i < 25; i++)
+        {
+            Assert.True(seenItem.Add(item.Transform.Version), $"the item's version came back after {i} moves");
+            Assert.True(seenInner.Add(inner.Transform.Version), $"the inner part's version came back after {i} moves");
+            calm.Transform.LocalPosition = new Vector3(0, i + 1, 0);
+            item.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (i + 1) * 0.1f);
+        }
+        Assert.True(inner.Transform.Version > before);
+    }
 }
