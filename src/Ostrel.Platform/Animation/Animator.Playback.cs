@@ -154,12 +154,28 @@ public sealed partial class Animator
     private readonly Dictionary<string, int> partSlots = new(StringComparer.Ordinal);
     private bool sized;
 
-    // The posed clip's tracks bound to parts (-1: the part is not there yet) and whether each is the first track
-    // of its part; bound again when another clip is posed, so a frame's pose looks nothing up by name.
+    // The posed clip's tracks bound to their parts, bound again when another clip is posed, so a frame's pose
+    // looks nothing up by name. Each holds its part's transform and rest pose beside whether it is the first track
+    // of its part: a frame's pose reads this one table in the tracks' order, not a slot, a flag and a part each
+    // from a table of its own.
+    private struct BoundTrack
+    {
+        public Transform? Transform; // null: the part is not there yet
+        public Quaternion RestRotation;
+        public Vector3 RestPosition;
+        public bool First;
+
+        public void Take(in Part part)
+        {
+            Transform = part.Transform;
+            RestRotation = part.RestRotation;
+            RestPosition = part.RestPosition;
+        }
+    }
+
     private AnimationClip? boundClip;
     private int boundTracks;
-    private int[] trackPart = [];
-    private bool[] trackFirst = [];
+    private BoundTrack[] bound = [];
 
     private AnimationClip? posedClip;
 
@@ -177,24 +193,30 @@ public sealed partial class Animator
         if (!ReferenceEquals(clip, boundClip) || boundTracks != tracks.Count) Bind(clip);
         // A clip that does not loop holds its last pose once played (a fall stays down).
         float phase = clip.Loop ? p.Time / clip.Length : MathF.Min(p.Time / clip.Length, 1f);
+        var bound = this.bound;
         for (int i = 0; i < tracks.Count; i++)
         {
             var track = tracks[i];
-            int at = trackPart[i];
-            if (at < 0 && (at = trackPart[i] = PartOf(track.PartPath)) < 0) continue;
-            ref var part = ref parts[at];
-            var t = part.Transform;
+            ref var b = ref bound[i];
+            var t = b.Transform;
+            if (t == null)
+            {
+                int at = PartOf(track.PartPath);
+                if (at < 0) continue;
+                b.Take(parts[at]);
+                t = b.Transform!;
+            }
             float wave = track.Wave(phase);
             // Several tracks on one part add up: the first of the clip starts from the rest pose, later ones
             // turn and lift on top of what the earlier ones made this frame.
-            bool first = trackFirst[i];
-            var from = first ? part.RestRotation : t.LocalRotation;
+            bool first = b.First;
+            var from = first ? b.RestRotation : t.LocalRotation;
             // No turn at all (a blow's pulse outside its window) leaves the rotation exactly as it was.
             float angle = track.Degrees * wave * MathEx.Deg2Rad;
             t.LocalRotation = angle == 0f ? from : from * Quaternion.CreateFromAxisAngle(Vector3.Normalize(track.Axis), angle);
             if (track.Lift != 0f || track.Shift != Vector3.Zero)
-                t.LocalPosition = (first ? part.RestPosition : t.LocalPosition) + new Vector3(0, track.Lift * MathF.Max(0f, wave), 0) + track.Shift * wave;
-            else if (first && t.LocalPosition != part.RestPosition) t.LocalPosition = part.RestPosition;
+                t.LocalPosition = (first ? b.RestPosition : t.LocalPosition) + new Vector3(0, track.Lift * MathF.Max(0f, wave), 0) + track.Shift * wave;
+            else if (first && t.LocalPosition != b.RestPosition) t.LocalPosition = b.RestPosition;
         }
     }
 
@@ -204,15 +226,13 @@ public sealed partial class Animator
         var tracks = clip.Tracks;
         boundClip = clip;
         boundTracks = tracks.Count;
-        if (trackPart.Length < tracks.Count)
-        {
-            trackPart = new int[tracks.Count];
-            trackFirst = new bool[tracks.Count];
-        }
+        if (bound.Length < tracks.Count) bound = new BoundTrack[tracks.Count];
         for (int i = 0; i < tracks.Count; i++)
         {
-            trackPart[i] = PartOf(tracks[i].PartPath);
-            trackFirst[i] = FirstTrackOf(tracks, i);
+            ref var b = ref bound[i];
+            b = new BoundTrack { First = FirstTrackOf(tracks, i) };
+            int at = PartOf(tracks[i].PartPath);
+            if (at >= 0) b.Take(parts[at]);
         }
     }
 
@@ -231,11 +251,7 @@ public sealed partial class Animator
             most = Math.Max(most, c.Tracks.Count);
             all += c.Tracks.Count;
         }
-        if (trackPart.Length < most)
-        {
-            trackPart = new int[most];
-            trackFirst = new bool[most];
-        }
+        if (bound.Length < most) bound = new BoundTrack[most];
         // Never more parts than the actor has; an actor whose body is not built yet is sized at its first pose.
         int have = Descendants(Transform);
         if (have == 0) sized = false;
