@@ -260,66 +260,22 @@ public abstract partial class EnemyBase
     }
 
     /// <summary>Throws one gold or gem reward as 1 to a − 1 piles (see <see cref="PileBound"/>), each carrying the same reward.</summary>
-    public IEnumerator DropFortune(ItemBase Fortune)
-    {
-        FortuneSteps? steps = null;
-        for (int i = 0; i < fortuneSteps.Count; i++)
-            if (!fortuneSteps[i].Busy) { steps = fortuneSteps[i]; break; }
-        if (steps == null) fortuneSteps.Add(steps = new FortuneSteps(this));
-        steps.Begin(Fortune);
-        return steps;
-    }
+    public IEnumerator DropFortune(ItemBase Fortune) => FortunePilesOf().Throw(Fortune);
 
     // The piles' routines, made with the enemy (one; a second only for rolls whose piles overlap), each free
     // again once its piles are thrown.
-    private readonly List<FortuneSteps> fortuneSteps = new(2);
+    private FortunePiles? fortunePiles;
 
-    private sealed class FortuneSteps(EnemyBase enemy) : IEnumerator
+    private FortunePiles FortunePilesOf() => fortunePiles ??= new FortunePiles(1, FortunePileCount, ThrowFortunePile, PileWait);
+
+    private int FortunePileCount(ItemBase fortune)
     {
-        private ItemBase? fortune;
-        private int n = -1, i;
-
-        /// <summary>Handed out and its piles not all thrown.</summary>
-        public bool Busy { get; private set; }
-
-        public object? Current { get; private set; }
-
-        public void Begin(ItemBase item)
-        {
-            fortune = item;
-            n = -1;
-            i = 0;
-            Busy = true;
-        }
-
-        public void Reset() => n = -1;
-
-        public bool MoveNext()
-        {
-            if (fortune == null) return End();
-            if (n < 0)
-            {
-                bool gold = fortune.ItemType == eItemType.eItemType_Gold;
-                var boosts = FloorHooks.Instance.Services;
-                bool boosted = gold ? boosts.Boost_isBoost(BoostType.Boost_Gold) : boosts.Boost_isBoost(BoostType.Boost_Gem);
-                int relic = MyInfo.Instance.GetRelic(eItemRelicPropertyType.eItemRelicPropertyType_XP)?.nStack ?? -1;
-                int a = PileBound(gold, boosted, Character?.nCurrentFloor ?? 0, relic);
-                n = Rng.Shared.Range(1, a);
-                i = 0;
-            }
-            if (i >= n) return End();
-            ItemManager.Instance.Drop(fortune, enemy.Transform.Position, DropForce);
-            i++;
-            Current = Wait.Seconds(PileWait);
-            return true;
-        }
-
-        private bool End()
-        {
-            fortune = null;
-            Busy = false;
-            Current = null;
-            return false;
-        }
+        bool gold = fortune.ItemType == eItemType.eItemType_Gold;
+        var boosts = FloorHooks.Instance.Services;
+        bool boosted = gold ? boosts.Boost_isBoost(BoostType.Boost_Gold) : boosts.Boost_isBoost(BoostType.Boost_Gem);
+        int relic = MyInfo.Instance.GetRelic(eItemRelicPropertyType.eItemRelicPropertyType_XP)?.nStack ?? -1;
+        return Rng.Shared.Range(1, PileBound(gold, boosted, Character?.nCurrentFloor ?? 0, relic));
     }
+
+    private void ThrowFortunePile(ItemBase fortune) => ItemManager.Instance.Drop(fortune, Transform.Position, DropForce);
 }

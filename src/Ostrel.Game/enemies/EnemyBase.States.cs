@@ -228,7 +228,7 @@ public abstract partial class EnemyBase
         initSteps ??= new InitSteps(this);
         dieSteps ??= new DieSteps(this);
         dropSteps ??= new DropSteps(this);
-        if (fortuneSteps.Count == 0) fortuneSteps.Add(new FortuneSteps(this));
+        FortunePilesOf();
         if (spareRows.Count == 0 && aggroTable.Count == 0) spareRows.Push(new AggroTable());
         Process_NONE();
         Process_Idle();

@@ -21,7 +21,7 @@ public sealed partial class TreasureBox
     // several rewards fly at once; the chest keeps as many pile routines as it has needed.
     private readonly LootSteps lootSteps;
     private readonly BurstSteps burstSteps;
-    private readonly List<PileSteps> pileSteps = new(PreparedPiles);
+    private readonly FortunePiles piles;
 
     // Pile routines made with the chest: rolls come a pile gap apart and a reward throws at most 9 piles, so
     // this many cover the item rolls; a burst may ask for a few more.
@@ -32,7 +32,7 @@ public sealed partial class TreasureBox
     {
         lootSteps = new LootSteps(this);
         burstSteps = new BurstSteps(this);
-        for (int i = 0; i < PreparedPiles; i++) pileSteps.Add(new PileSteps(this));
+        piles = new FortunePiles(PreparedPiles, PileCount, ThrowPile, RollGap);
     }
 
     private IEnumerator DropItem()
@@ -138,60 +138,14 @@ public sealed partial class TreasureBox
     }
 
     // One gold or gem result thrown as 1 to (bound − 1) piles, each a pickup of the same item.
-    private IEnumerator DropFortune(ItemBase fortune)
+    private IEnumerator DropFortune(ItemBase fortune) => piles.Throw(fortune);
+
+    private int PileCount(ItemBase fortune)
     {
-        PileSteps? steps = null;
-        for (int i = 0; i < pileSteps.Count; i++)
-            if (!pileSteps[i].Busy) { steps = pileSteps[i]; break; }
-        if (steps == null) pileSteps.Add(steps = new PileSteps(this));
-        steps.Begin(fortune);
-        return steps;
+        var relic = MyInfo.Instance.GetRelic(eItemRelicPropertyType.eItemRelicPropertyType_XP);
+        int bound = ChestTables.PileBound(fortune.ItemType == eItemType.eItemType_Gem, relic?.nStack);
+        return ItemManager.Instance.Random.Range(1, bound);
     }
 
-    private sealed class PileSteps(TreasureBox chest) : IEnumerator
-    {
-        private ItemBase? fortune;
-        private int piles = -1, thrown;
-
-        /// <summary>Handed out and its piles not all thrown.</summary>
-        public bool Busy { get; private set; }
-
-        public object? Current { get; private set; }
-
-        public void Begin(ItemBase item)
-        {
-            fortune = item;
-            piles = -1;
-            thrown = 0;
-            Busy = true;
-            Current = null;
-        }
-
-        public void Reset() => piles = -1;
-
-        public bool MoveNext()
-        {
-            if (fortune == null) return End();
-            var items = ItemManager.Instance;
-            if (piles < 0)
-            {
-                var relic = MyInfo.Instance.GetRelic(eItemRelicPropertyType.eItemRelicPropertyType_XP);
-                int bound = ChestTables.PileBound(fortune.ItemType == eItemType.eItemType_Gem, relic?.nStack);
-                piles = items.Random.Range(1, bound);
-            }
-            if (thrown >= piles) return End();
-            items.Drop(fortune, chest.Transform.Position, 1f);
-            thrown++;
-            Current = Wait.Seconds(RollGap);
-            return true;
-        }
-
-        private bool End()
-        {
-            fortune = null;
-            Busy = false;
-            Current = null;
-            return false;
-        }
-    }
+    private void ThrowPile(ItemBase fortune) => ItemManager.Instance.Drop(fortune, Transform.Position, 1f);
 }

@@ -121,14 +121,14 @@ public sealed class BreakableObject : Component
     // times, so at most three rewards throw their piles at once.
     private readonly LootSteps lootSteps;
     private readonly FadeSteps fadeSteps;
-    private readonly FortuneSteps[] fortuneSteps;
+    private readonly FortunePiles fortunePiles;
 
     /// <summary>Makes the prop with its break's routines.</summary>
     public BreakableObject()
     {
         lootSteps = new LootSteps(this);
         fadeSteps = new FadeSteps(this);
-        fortuneSteps = [new FortuneSteps(this), new FortuneSteps(this), new FortuneSteps(this)];
+        fortunePiles = new FortunePiles(3, FortunePileCount, ThrowFortunePile, 0.1f);
     }
 
     /// <summary>The loot: three rolls a tenth of a second apart, after a tenth of a second.</summary>
@@ -184,61 +184,12 @@ public sealed class BreakableObject : Component
     };
 
     /// <summary>Throws one gold or gem reward out 1 to a few times, a tenth of a second apart; each carries the same reward.</summary>
-    public IEnumerator DropFortune(ItemBase fortune)
-    {
-        FortuneSteps? steps = null;
-        for (int i = 0; i < fortuneSteps.Length; i++)
-            if (!fortuneSteps[i].Busy) { steps = fortuneSteps[i]; break; }
-        // More rewards at once than a break rolls (a caller's own): one more, made now.
-        steps ??= new FortuneSteps(this);
-        steps.Begin(fortune);
-        return steps;
-    }
+    public IEnumerator DropFortune(ItemBase fortune) => fortunePiles.Throw(fortune);
 
-    private sealed class FortuneSteps(BreakableObject prop) : IEnumerator
-    {
-        private ItemBase? fortune;
-        private int count = -1, thrown;
+    private int FortunePileCount(ItemBase fortune) =>
+        Rng.Shared.Range(1, FortuneBound(fortune.ItemType == eItemType.eItemType_Gold, Services.XpRelicStack));
 
-        /// <summary>Handed out and its piles not all thrown.</summary>
-        public bool Busy { get; private set; }
-
-        public object? Current { get; private set; }
-
-        public void Begin(ItemBase item)
-        {
-            fortune = item;
-            count = -1;
-            thrown = 0;
-            Busy = true;
-            Current = null;
-        }
-
-        public void Reset() => count = -1;
-
-        public bool MoveNext()
-        {
-            if (fortune == null) return End();
-            if (count < 0)
-            {
-                int bound = FortuneBound(fortune.ItemType == eItemType.eItemType_Gold, Services.XpRelicStack);
-                count = Rng.Shared.Range(1, bound);
-            }
-            if (thrown >= count) return End();
-            Services.Drop(fortune, prop.Transform.Position, 1f);
-            thrown++;
-            Current = Wait.Seconds(0.1f);
-            return true;
-        }
-
-        private bool End()
-        {
-            fortune = null;
-            Busy = false;
-            Current = null;
-            return false;
-        }
-    }
+    private void ThrowFortunePile(ItemBase fortune) => Services.Drop(fortune, Transform.Position, 1f);
 
     /// <summary>The pieces fade out from 4 s after the break, over about 2 s; then the prop switches itself off.</summary>
     public IEnumerator Fade()
