@@ -119,7 +119,6 @@ public sealed class Demon_Wolf : DemonBase
         return Templates.Instantiate(SummonWolfPrefab, at, rotation, enemies);
     }
 
-
     /// <summary>The called wolves still alive; dead ones stay in the list and no longer count.</summary>
     public int GetNumSummonedWolf()
     {

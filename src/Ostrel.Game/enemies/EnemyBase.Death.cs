@@ -186,59 +186,14 @@ public abstract partial class EnemyBase
     }
 
     /// <summary>The loot: <see cref="nNumTCPick"/> rolls of the drop table, each after a short wait; gold and gems come as piles.</summary>
-    public IEnumerator DropItem()
-    {
-        dropSteps ??= new DropSteps(this);
-        dropSteps.Reset();
-        return dropSteps;
-    }
+    public IEnumerator DropItem() => LootRollsOf().Start(nNumTCPick, Character?.nMode == 1 ? AutoPickWait : PickWait);
 
-    private DropSteps? dropSteps;
+    // The loot routine, made with the enemy (an enemy drops its loot once, at its death).
+    private LootRolls? lootRolls;
 
-    // The loot routine's steps, one object per enemy made with it (an enemy drops its loot once, at its death).
-    private sealed class DropSteps(EnemyBase enemy) : IEnumerator
-    {
-        private int i = -1;
-        private float wait;
-        private bool waited;
+    private LootRolls LootRollsOf() => lootRolls ??= new LootRolls(this, RollLoot, FortunePilesOf(), ThrowLoot);
 
-        public object? Current { get; private set; }
-
-        public void Reset()
-        {
-            i = -1;
-            waited = false;
-            Current = null;
-        }
-
-        public bool MoveNext()
-        {
-            if (i < 0)
-            {
-                wait = Character?.nMode == 1 ? AutoPickWait : PickWait;
-                i = 0;
-            }
-            if (waited)
-            {
-                waited = false;
-                var item = ItemManager.Instance.RandomGenerateItem(enemy.TC);
-                if (item != null)
-                {
-                    if (item.ItemType is eItemType.eItemType_Gold or eItemType.eItemType_Gem) enemy.RunRoutine(enemy.DropFortune(item));
-                    else ItemManager.Instance.Drop(item, enemy.Transform.Position, DropForce);
-                }
-                i++;
-            }
-            if (i >= enemy.nNumTCPick)
-            {
-                Current = null;
-                return false;
-            }
-            waited = true;
-            Current = Wait.Seconds(wait);
-            return true;
-        }
-    }
+    private ItemBase? RollLoot() => ItemManager.Instance.RandomGenerateItem(TC);
 
     /// <summary>
     /// The bound a of the piles of one gold or gem reward (1 to a − 1 piles): 4, or 6 under the matching boost;
@@ -266,7 +221,7 @@ public abstract partial class EnemyBase
     // again once its piles are thrown.
     private FortunePiles? fortunePiles;
 
-    private FortunePiles FortunePilesOf() => fortunePiles ??= new FortunePiles(1, FortunePileCount, ThrowFortunePile, PileWait);
+    private FortunePiles FortunePilesOf() => fortunePiles ??= new FortunePiles(1, FortunePileCount, ThrowLoot, PileWait);
 
     private int FortunePileCount(ItemBase fortune)
     {
@@ -277,5 +232,6 @@ public abstract partial class EnemyBase
         return Rng.Shared.Range(1, PileBound(gold, boosted, Character?.nCurrentFloor ?? 0, relic));
     }
 
-    private void ThrowFortunePile(ItemBase fortune) => ItemManager.Instance.Drop(fortune, Transform.Position, DropForce);
+    // A drop or one pile, thrown from where the enemy fell.
+    private void ThrowLoot(ItemBase item) => ItemManager.Instance.Drop(item, Transform.Position, DropForce);
 }

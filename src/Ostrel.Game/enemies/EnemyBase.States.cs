@@ -227,8 +227,7 @@ public abstract partial class EnemyBase
         // The wake's, the death's and the loot's routines, and the first attacker's row of the aggro table.
         initSteps ??= new InitSteps(this);
         dieSteps ??= new DieSteps(this);
-        dropSteps ??= new DropSteps(this);
-        FortunePilesOf();
+        LootRollsOf();
         if (spareRows.Count == 0 && aggroTable.Count == 0) spareRows.Push(new AggroTable());
         Process_NONE();
         Process_Idle();

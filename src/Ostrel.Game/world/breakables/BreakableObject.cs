@@ -119,60 +119,22 @@ public sealed class BreakableObject : Component
     // The break's routines are objects made with the prop and started over at its break: props break in the
     // middle of a fight, and the loot, its piles and the fade were iterators made then. A break rolls three
     // times, so at most three rewards throw their piles at once.
-    private readonly LootSteps lootSteps;
+    private readonly LootRolls lootRolls;
     private readonly FadeSteps fadeSteps;
     private readonly FortunePiles fortunePiles;
 
     /// <summary>Makes the prop with its break's routines.</summary>
     public BreakableObject()
     {
-        lootSteps = new LootSteps(this);
         fadeSteps = new FadeSteps(this);
-        fortunePiles = new FortunePiles(3, FortunePileCount, ThrowFortunePile, 0.1f);
+        fortunePiles = new FortunePiles(3, FortunePileCount, ThrowLoot, 0.1f);
+        lootRolls = new LootRolls(this, RollLoot, fortunePiles, ThrowLoot);
     }
 
     /// <summary>The loot: three rolls a tenth of a second apart, after a tenth of a second.</summary>
-    public IEnumerator DropItem()
-    {
-        lootSteps.Reset();
-        return lootSteps;
-    }
+    public IEnumerator DropItem() => lootRolls.Start(3, 0.1f);
 
-    private sealed class LootSteps(BreakableObject prop) : IEnumerator
-    {
-        private int rolls = -1;
-
-        public object? Current { get; private set; }
-
-        public void Reset()
-        {
-            rolls = -1;
-            Current = null;
-        }
-
-        public bool MoveNext()
-        {
-            if (rolls >= 0)
-            {
-                if (rolls >= 3) return Done();
-                var item = Services.RandomGenerateItem(prop.TC);
-                if (item != null)
-                {
-                    if (item.ItemType is eItemType.eItemType_Gold or eItemType.eItemType_Gem) prop.RunRoutine(prop.DropFortune(item));
-                    else Services.Drop(item, prop.Transform.Position, 1f);
-                }
-            }
-            rolls++;
-            Current = Wait.Seconds(0.1f);
-            return true;
-        }
-
-        private bool Done()
-        {
-            Current = null;
-            return false;
-        }
-    }
+    private ItemBase? RollLoot() => Services.RandomGenerateItem(TC);
 
     /// <summary>The most coins (gold) or gems a pile may hold plus one, by the stack of the experience relic (-1: none).</summary>
     public static int FortuneBound(bool gold, int xpRelicStack) => xpRelicStack switch
@@ -189,7 +151,8 @@ public sealed class BreakableObject : Component
     private int FortunePileCount(ItemBase fortune) =>
         Rng.Shared.Range(1, FortuneBound(fortune.ItemType == eItemType.eItemType_Gold, Services.XpRelicStack));
 
-    private void ThrowFortunePile(ItemBase fortune) => Services.Drop(fortune, Transform.Position, 1f);
+    // A drop or one pile, thrown from the prop.
+    private void ThrowLoot(ItemBase item) => Services.Drop(item, Transform.Position, 1f);
 
     /// <summary>The pieces fade out from 4 s after the break, over about 2 s; then the prop switches itself off.</summary>
     public IEnumerator Fade()
