@@ -9,49 +9,12 @@ using Ostrel.Platform.Diagnostics;
 namespace Ostrel.Game.Heroes;
 
 /// <summary>
-/// What the auto-mode loop and the target queries call of subsystems built after the hero: the wave floor's
-/// enemies and chest, the automatic pick-up rules of dropped items and the floor's result window.
-/// <see cref="HeroAutoHooks.Services"/> starts as <see cref="HeroAutoServicesStandIn"/>; each subsystem sets
-/// its own when it is created.
-/// </summary>
-public interface IHeroAutoServices
-{
-    /// <summary>The enemies the wave floor has spawned (empty on a dungeon floor).</summary>
-    IReadOnlyList<EnemyBase> WaveEnemies { get; }
-
-    /// <summary>The wave floor's chest object, or none.</summary>
-    GameObject? WaveChest { get; }
-
-    /// <summary>Whether the wave chest has finished dropping its loot.</summary>
-    bool WaveChestEndDrop { get; }
-
-    /// <summary>Whether the automatic pick-up takes this dropped item (its rarity filter and kind).</summary>
-    bool CheckAutoEatItem(IDroppedItem item);
-
-    /// <summary>Whether the inventory has room for this dropped item.</summary>
-    bool CanEatItem(IDroppedItem item);
-
-    /// <summary>The hero reached the exit portal of a cleared floor: the result window opens.</summary>
-    void OpenLevelResultWindow();
-}
-
-/// <summary>The auto loop's bindings to later subsystems, for the current run.</summary>
-public sealed class HeroAutoHooks
-{
-    /// <summary>The bindings of the current run.</summary>
-    public static HeroAutoHooks Instance => Runtime.Current.Services.Get<HeroAutoHooks>();
-
-    /// <summary>The services the loop calls.</summary>
-    public IHeroAutoServices Services { get; set; } = new HeroAutoServicesStandIn();
-}
-
-/// <summary>
 /// The auto loop's services: the wave floor's enemies and chest from its wave manager;
 /// the pick-up rules are the dropped items' own (<see cref="Items.DroppedItemRules"/>); the result window is the least that keeps auto play going: the hero leaves the
 /// fight as the window's opening does, and after the window's count of 3, 2, 1, 0 (a second each) the next
 /// floor is built.
 /// </summary>
-public sealed class HeroAutoServicesStandIn : IHeroAutoServices
+public sealed class HeroAutoServices : IHeroAutoServices
 {
     /// <summary>Game seconds the result window counts down in auto mode before it goes on.</summary>
     public const float ResultCountdownSeconds = 4f;

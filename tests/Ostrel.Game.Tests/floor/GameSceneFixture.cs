@@ -45,10 +45,10 @@ internal sealed class GameSceneFixture : IDisposable
         WorldTemplates.Register(rt);
         FloorStandIns.Register(rt);
         rt.Templates.Register("Dungeons/" + Dungeon, DungeonTemplate);
-        for (int type = 0; type < FloorServicesStandIn.PorterTemplates.Length; type++)
+        for (int type = 0; type < FloorServices.PorterTemplates.Length; type++)
         {
             int porterType = type;
-            rt.Templates.Register(FloorServicesStandIn.PorterTemplates[type], parent =>
+            rt.Templates.Register(FloorServices.PorterTemplates[type], parent =>
             {
                 var porter = new GameObject("PorterBody", parent).AddComponent<FixturePorter>();
                 porter.nType = porterType;

@@ -171,7 +171,7 @@ public class MeshBatchControllerTests
     public void TheFloorServicesBatchThroughTheScenesControllerAndDoNothingWithoutOne()
     {
         using var host = new HeadlessHost();
-        IFloorServices services = new FloorServicesStandIn();
+        IFloorServices services = new FloorServices();
         var wall = Prop("Wall", Vector3.Zero);
 
         services.DungeonCombineMeshes([wall], 60f); // no controller: said once, nothing batched

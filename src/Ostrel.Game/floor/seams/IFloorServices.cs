@@ -6,8 +6,8 @@ namespace Ostrel.Game.Floor;
 
 /// <summary>
 /// What the floor flow calls of the subsystems built on top of it (boosts, adverts, inventory, companions,
-/// waves, minimap, batching, menus). Each later subsystem implements its part; <see cref="FloorServicesStandIn"/>
-/// does the least it can until then and logs once per call that it stands in.
+/// waves, minimap, batching, menus). <see cref="FloorServices"/> serves it from the loaded scene's services and
+/// does the least it can, logged once per call, where the scene has none.
 /// </summary>
 public interface IFloorServices
 {

@@ -9,12 +9,12 @@ using Log = Ostrel.Platform.Diagnostics.Log;
 namespace Ostrel.Game.Floor;
 
 /// <summary>
-/// Serves the floor flow's calls to subsystems that are not built yet: it does the least that keeps a floor
-/// playable (an empty party, a porter only when its template is registered) and logs once per
+/// Serves the floor flow's calls from the loaded scene's services. Where there is none it does the least that
+/// keeps a floor playable (an empty party, a porter only when its template is registered) and logs once per
 /// call. Mesh batching, the minimap, the boosts, the adverts and the wave floor are real: they go to the scene's
 /// MeshBatchController, <see cref="MiniMapGenerator"/>, <see cref="BoostManager"/> and the advert services.
 /// </summary>
-public sealed class FloorServicesStandIn : IFloorServices
+public sealed class FloorServices : IFloorServices
 {
     private readonly HeroStandInLog log = new();
     private bool toldNoBatching;
