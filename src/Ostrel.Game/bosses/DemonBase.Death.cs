@@ -73,18 +73,18 @@ public abstract partial class DemonBase
                 BossLog.Once("relic row " + Boss.nRelicItemID, "no relic item from row " + Boss.nRelicItemID);
                 continue;
             }
-            if (wave && gm != null) gm.delayDropItems.Add(item);
+            if (wave && gm != null) gm.Loot.HoldBack(item);
             else ItemManager.Instance.Drop(item, Transform.Position, DropForce);
         }
         if (challengeFloor && gm != null)
         {
-            var held = gm.delayDropItems;
+            var held = gm.Loot.HeldBackDrops;
             for (int i = 0; i < held.Count; i++)
             {
                 yield return Wait.Seconds(RelicRollWait);
                 ItemManager.Instance.Drop(held[i], Transform.Position, DropForce);
             }
-            held.Clear();
+            gm.Loot.ClearHeldBack();
         }
     }
 
@@ -98,7 +98,7 @@ public abstract partial class DemonBase
         var gm = Manager;
         if (gm != null)
         {
-            gm.bClearStage = true;
+            gm.Flow.ClearStage();
             gm.dungeonTimer?.StopTimer();
         }
         yield return Wait.Seconds(1f);

@@ -43,7 +43,7 @@ public sealed partial class WaveManager
                 MyInfo.Instance.Save_currentCharInfo();
             }
             // No chest follows in a challenge run, so nothing else would clear the floor for auto mode's hero.
-            gm.bClearStage = true;
+            gm.Flow.ClearStage();
         }
         else BomulBox?.SetActive(true);
 
@@ -63,13 +63,13 @@ public sealed partial class WaveManager
             mark.GameObject.SetActive(true);
         }
         if (gm == null) yield break;
-        var held = gm.delayDropItems;
+        var held = gm.Loot.HeldBackDrops;
         for (int i = 0; i < held.Count; i++)
         {
             yield return Wait.Seconds(HeldBackDropGap);
             ItemManager.Instance.Drop(held[i], exitAt, 1f);
         }
-        held.Clear();
+        gm.Loot.ClearHeldBack();
     }
 
     /// <summary>

@@ -216,7 +216,7 @@ public static partial class GameScene
         var buy = UIBuilder.Element(ui.LoadingRoot, "BuyBoosterBtn").Anchor(1f, 0f).Pivot(1f, 0f).Position(-40, 116).Size(260, 52)
             .Image(ButtonColour, raycast: true, sprite: UIShapes.Round).Button(() =>
             {
-                if (Gamemanager.Instance is { } gm) gm.bClickBuyBoostPack = true;
+                if (Gamemanager.Instance is { } gm) gm.Flow.OpenBoostShopAtNextFloor();
             });
         UIBuilder.Element(buy, "Boost_Buy").Stretch().Text("", 20).Colour(Gold);
         buy.Active(false);

@@ -22,11 +22,7 @@ public sealed partial class Gamemanager
     public static readonly Vector4 PowerSavingLight = new(0.5f, 0.5f, 0.5f, 1f);
 
     /// <summary>One kill of the floor (nothing on a wave floor).</summary>
-    public void IncreaseStepBar()
-    {
-        if (currentGameMode == GameMode.GameMode_Wave) return;
-        stepBar?.IncreaseStep();
-    }
+    public void IncreaseStepBar() => ProgressState.IncreaseStepBar(currentGameMode);
 
     /// <summary>The keeper's call: it shows up, the music stops, the banner and its sound announce it.</summary>
     public void DungeonKeeper_Gen()

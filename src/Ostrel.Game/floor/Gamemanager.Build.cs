@@ -108,7 +108,7 @@ public sealed partial class Gamemanager
     }
 
     /// <summary>The floor's layout seed (see <see cref="FloorRules.NextSeed"/>).</summary>
-    private uint ChooseSeed(int floor) => FloorRules.NextSeed(floor, ref curDungeonSeed, nMapSeed, nBuildAttempt - 1);
+    private uint ChooseSeed(int floor) => FloorRules.NextSeed(floor, ref FlowState.curDungeonSeed, nMapSeed, nBuildAttempt - 1);
 
     /// <summary>The shown name of the current template, or nothing when the list has no entry for it.</summary>
     private string CurrentDungeonName()

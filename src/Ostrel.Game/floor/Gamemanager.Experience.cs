@@ -1,198 +1,44 @@
 using System.Collections;
 using Ostrel.Game.Items;
 using Ostrel.Game.Player;
-using Ostrel.Game.Shell;
-using Ostrel.Game.Shop;
-using Ostrel.Platform.Core;
-using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.UI;
-using HeroComponent = Ostrel.Game.Heroes.Hero;
 
 namespace Ostrel.Game.Floor;
 
-// Experience, level-up, the growth of worn unique items and the purse display.
+// Experience, level-up, the growth of worn unique items and the purse display: owned by the floor's
+// experience component, reached here by their own names.
 public sealed partial class Gamemanager
 {
-    public UIImage? fillXP;                                 // (scene)
-    public UIText? stringXP;                                // (scene)
-    public UIText[] TextFotune_Gold = [];                   // (scene)
-    public UIText[] TextFotune_SpGem = [];                  // (scene)
-    public UIText[] TextFotune_Ruby = [];                   // (scene)
+    // One log of the floor's missing pieces: each is named once, whichever of the floor's operations meets it.
+    internal readonly HeroStandInLog experienceLog = new();
+
+    public UIImage? fillXP { get => Experience.fillXP; set => Experience.fillXP = value; }
+    public UIText? stringXP { get => Experience.stringXP; set => Experience.stringXP = value; }
+    public UIText[] TextFotune_Gold { get => Experience.TextFotune_Gold; set => Experience.TextFotune_Gold = value; }
+    public UIText[] TextFotune_SpGem { get => Experience.TextFotune_SpGem; set => Experience.TextFotune_SpGem = value; }
+    public UIText[] TextFotune_Ruby { get => Experience.TextFotune_Ruby; set => Experience.TextFotune_Ruby = value; }
+
     /// <summary>(scene) The banners of the skills of level 5, 10, 15 and 20, in that order.</summary>
-    public UITween?[] LvOpen = new UITween?[4];
+    public UITween?[] LvOpen { get => Experience.LvOpen; set => Experience.LvOpen = value; }
 
-    private readonly HeroStandInLog experienceLog = new();
-    private readonly List<ItemBase> xpWorn = new();
+    /// <inheritdoc cref="FloorExperience.AddXP"/>
+    public void AddXP(float fRatio) => Experience.AddXP(fRatio);
 
-    /// <summary>Experience for one kill of an enemy of that experience ratio; 0 only redraws the bar (or levels up when due).</summary>
-    public void AddXP(float fRatio)
-    {
-        var info = Character;
-        if (info == null) return;
-        var my = MyInfo.Instance;
-        bool costume = my.StatScene.GetEquipItem(eEquipType.eEquipType_Avatar, eWeaponType.eWeaponType_NONE) != null;
-        float? relic = my.GetRelic(eItemRelicPropertyType.eItemRelicPropertyType_XP) is { } r ? r.fXP : null;
-        int x = ExperienceRules.KillXP(info.nCurrentFloor, fRatio, Services.Boost_isBoost(BoostType.Boost_Experience), costume, relic);
-        info.nXp += x;
-        // A worn item's level-up may recompute the worn list; walk a copy.
-        xpWorn.Clear();
-        xpWorn.AddRange(info.MyEquipedList);
-        for (int i = 0; i < xpWorn.Count; i++) AddUniqueItemXP(xpWorn[i], x);
-        xpWorn.Clear();
-        int need = ExperienceRules.Need(info.nLevel);
-        // A record below level 1 needs nothing for its next level; it is not levelled up from nothing.
-        if (need > 0 && info.nXp >= need) RunRoutine(LevelUP(need));
-        float fill = need > 0 ? info.nXp / (float)need : 0f;
-        if (fillXP != null) fillXP.FillAmount = fill;
-        if (stringXP != null) stringXP.Text = ExperienceRules.XPText(fill);
-        HudValues.Instance.ExperienceShare.Value = Math.Clamp(fill, 0f, 1f);
-    }
+    /// <inheritdoc cref="FloorExperience.LevelUP"/>
+    public IEnumerator LevelUP(int nNeedXp) => Experience.LevelUP(nNeedXp);
 
-    /// <summary>
-    /// One level-up: level, experience, mercenary places and the save at once; then the effects, the stat
-    /// notices and the skill unlocks over the next seconds of game time.
-    /// </summary>
-    public IEnumerator LevelUP(int nNeedXp)
-    {
-        var info = Character;
-        if (info == null) yield break;
-        var my = MyInfo.Instance;
-        UpdateStatInfomation();
-        decimal dpsBefore = WeaponDPS();
-        float hpBefore = my.GetAddHPByLevel();
-        float speedBefore = my.GetAttackSpeedByLevel();
+    /// <inheritdoc cref="FloorExperience.UnlockDue"/>
+    public static bool UnlockDue(_CharacterInfo info, int unlock) => FloorExperience.UnlockDue(info, unlock);
 
-        info.nLevel += 1;
-        info.nXp -= nNeedXp;
-        info.nNumCanMerc = ExperienceRules.MercPlaces(info.nLevel, info.nNumCanMerc, out bool opened);
-        if (opened) experienceLog.Once("level-up", "the mercenary window's new places");
-        my.Save_currentCharInfo();
+    /// <inheritdoc cref="FloorExperience.AddUniqueItemXP"/>
+    public void AddUniqueItemXP(ItemBase item, int nXP) => Experience.AddUniqueItemXP(item, nXP);
 
-        UpdateStatInfomation();
-        decimal attackGain = WeaponDPS() - dpsBefore + 10m;
-        float hpGain = my.GetAddHPByLevel() - hpBefore;
-        float speedGain = my.GetAttackSpeedByLevel() - speedBefore;
-        var hero = HeroComponent.Instance;
-        hero?.UpdateLevelText();
-        HudValues.Instance.Level.Value = info.nLevel;
-        yield return Wait.Seconds(0.5f);
+    /// <inheritdoc cref="FloorExperience.LevelUPItem"/>
+    public void LevelUPItem(ItemBase item, int nNeedXp) => Experience.LevelUPItem(item, nNeedXp);
 
-        hero = HeroComponent.Instance;
-        hero?.PlayLevelUpEffect();
-        SoundManager.Instance?.PlaySound(SoundNames.LevelUp, true);
-        if (hero != null && World.ObjectPool.Instance?.AnimTextPool?.TakeUnder(hero.Transform) is { } text)
-            text.GetComponent<AnimTextDisable>()?.LevelUp();
+    /// <inheritdoc cref="FloorExperience.UpdateFotuneText"/>
+    public void UpdateFotuneText() => Experience.UpdateFotuneText();
 
-        if (attackGain > 0m)
-        {
-            yield return Wait.Seconds(1f);
-            ShowScrollStatUp(LocalizationText.GetText(TextKeys.Bag_Attack), true, attackGain);
-        }
-        if (speedGain > 0f)
-        {
-            yield return Wait.Seconds(1f);
-            ShowScrollStatUp(LocalizationText.GetText(TextKeys.Item_Option_AS), true, (decimal)(speedGain * 100f));
-        }
-        if (hpGain > 0f)
-        {
-            yield return Wait.Seconds(1f);
-            ShowScrollStatUp(LocalizationText.GetText(TextKeys.Bag_Max), true, (decimal)hpGain);
-        }
-        my.UpdateStat();
-
-        for (int u = 0; u < ExperienceRules.UnlockLevels.Length; u++)
-        {
-            if (!UnlockDue(info, u)) continue;
-            foreach (int at in ExperienceRules.UnlockSkills[u])
-                if (at < info.MySkillList.Count && info.MySkillList[at] != null) info.MySkillList[at].bBuySkill = true;
-            my.Save_currentCharInfo();
-            yield return Wait.Seconds(1.5f);
-            var banner = u < LvOpen.Length ? LvOpen[u] : null;
-            banner?.Transform.Parent?.GameObject.SetActive(true);
-            banner?.Play();
-            yield return Wait.Seconds(0.5f);
-            HeroComponent.Instance?.LockSkillIcon();
-            yield return Wait.Seconds(2f);
-            banner?.Play();
-            yield return Wait.Seconds(0.5f);
-            banner?.Transform.Parent?.GameObject.SetActive(false);
-        }
-
-        if (info.nLevel == 50)
-        {
-            yield return Wait.Seconds(2f);
-            MessageLine.Instance?.AddMessage(LocalizationText.GetText(TextKeys.Message_MercSlot), 0);
-        }
-        if (info.nLevel == 200)
-        {
-            yield return Wait.Seconds(2f);
-            MessageLine.Instance?.AddMessage(LocalizationText.GetText(TextKeys.Message_MercSlot), 0);
-        }
-    }
-
-    /// <summary>An unlock fires when the level reaches it and its melee skill is not bought yet, so a loaded character catches up.</summary>
-    public static bool UnlockDue(_CharacterInfo info, int unlock)
-    {
-        int first = ExperienceRules.UnlockSkills[unlock][0];
-        if (info.nLevel < ExperienceRules.UnlockLevels[unlock]) return false;
-        return first < info.MySkillList.Count && info.MySkillList[first] is { bBuySkill: false };
-    }
-
-    /// <summary>Experience for one worn item: only a unique item below its growth cap gathers it, one growth per call.</summary>
-    public void AddUniqueItemXP(ItemBase item, int nXP)
-    {
-        if (item.Rarity != eRarity.eRarity_Unique || item.nMagicChanceRatio >= item.nAddDmg) return;
-        item.nDropGoldIncRatio += nXP;
-        int need = ExperienceRules.ItemNeed(item.nMagicChanceRatio, item.nItemLevel);
-        if (item.nDropGoldIncRatio >= need) LevelUPItem(item, need);
-    }
-
-    /// <summary>One growth of a unique item; it is stored with the next save of the character.</summary>
-    public void LevelUPItem(ItemBase item, int nNeedXp)
-    {
-        item.nMagicChanceRatio += 1;
-        item.nDropGoldIncRatio -= nNeedXp;
-        ItemManager.Instance.ReCalcItemStat(item);
-        experienceLog.Once("unique item growth", "the inventory's slot redraw");
-        UpdateStatInfomation();
-        MyInfo.Instance.UpdateStat();
-        Inventory.Instance?.ShowScrollLevelUPItem(item);
-    }
-
-    /// <summary>Redraws every currency text and the play screen's purses.</summary>
-    public void UpdateFotuneText()
-    {
-        var info = Character;
-        if (info == null) return;
-        Write(TextFotune_Gold, info.nMoney);
-        Write(TextFotune_SpGem, info.nSP);
-        Write(TextFotune_Ruby, info.nRuby);
-        var hud = HudValues.Instance;
-        hud.Gold.Value = info.nMoney;
-        hud.Gem.Value = info.nSP;
-        hud.Ruby.Value = info.nRuby;
-    }
-
-    /// <summary>A purse as the texts show it: "0" for zero, else grouped thousands ("1,234,567").</summary>
-    public static string FotuneText(int amount)
-        => amount == 0 ? "0" : string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:#,###}", amount);
-
-    private static void Write(UIText[] texts, int amount)
-    {
-        if (texts.Length == 0) return;
-        string s = FotuneText(amount);
-        for (int i = 0; i < texts.Length; i++)
-            if (texts[i] != null) texts[i].Text = s;
-    }
-
-    // The inventory window's stat panel is not built yet.
-    private void UpdateStatInfomation() => experienceLog.Once("level-up", "the inventory's stat panel");
-
-    // Damage per second of the weapon in hand, 0 without one.
-    private static decimal WeaponDPS()
-    {
-        var scene = MyInfo.Instance.StatScene;
-        var weapon = scene.GetEquipItem(eEquipType.eEquipType_LHand, scene.HeroWeaponType);
-        return weapon == null ? 0m : ItemManager.Instance.CalcWeaponDPS(weapon);
-    }
+    /// <inheritdoc cref="FloorExperience.FotuneText"/>
+    public static string FotuneText(int amount) => FloorExperience.FotuneText(amount);
 }

@@ -17,19 +17,19 @@ namespace Ostrel.Game.Floor;
 /// </summary>
 public sealed partial class Gamemanager
 {
-    public GameObject? menuWindow;                          // (scene)
-    public GameObject? guardianMenu;                        // (scene)
-    public GuardianMenu? guardian;
-    public LevelSelector? levelSelector;                    // (scene)
-    public ChalangeMode? chalangeMode;                      // (scene)
+    public GameObject? menuWindow { get => WindowsState.menuWindow; set => WindowsState.menuWindow = value; }        // (scene)
+    public GameObject? guardianMenu { get => WindowsState.guardianMenu; set => WindowsState.guardianMenu = value; }  // (scene)
+    public GuardianMenu? guardian { get => WindowsState.guardian; set => WindowsState.guardian = value; }
+    public LevelSelector? levelSelector { get => WindowsState.levelSelector; set => WindowsState.levelSelector = value; }  // (scene)
+    public ChalangeMode? chalangeMode { get => WindowsState.chalangeMode; set => WindowsState.chalangeMode = value; }  // (scene)
 
     private readonly HeroStandInLog menuLog = new();
 
     /// <summary>Whether the main menu is on screen.</summary>
-    public bool IsMenuOpen => menuWindow != null && menuWindow.ActiveInHierarchy;
+    public bool IsMenuOpen => WindowsState.IsMenuOpen;
 
     /// <summary>Whether the guardian's enchanting window is on screen.</summary>
-    public bool IsGuardianMenuOpen => guardianMenu != null && guardianMenu.ActiveInHierarchy;
+    public bool IsGuardianMenuOpen => WindowsState.IsGuardianMenuOpen;
 
     /// <summary>The drag threshold, in whole pixels, of half a centimetre on a screen of that density.</summary>
     public static int HalfCentimetrePixels(float dotsPerInch) => (int)(dotsPerInch * 0.5f / 2.54f);

@@ -8,7 +8,7 @@ namespace Ostrel.Game.Floor;
 // The floor's result window.
 public sealed partial class Gamemanager
 {
-    public LevelResultWindow? FloorlevelResultWindow;       // (scene)
+    public LevelResultWindow? FloorlevelResultWindow { get => WindowsState.FloorlevelResultWindow; set => WindowsState.FloorlevelResultWindow = value; }  // (scene)
 
     // Where the world-space canvas waits while a window hides the play interface.
     private static readonly System.Numerics.Vector3 WorldCanvasHidden = new(0f, -1000f, 100f);

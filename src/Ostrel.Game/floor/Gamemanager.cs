@@ -37,22 +37,21 @@ public sealed partial class Gamemanager : Component
     public EventSystem? _eventSystem;                       // (scene)
     public string[] DungeonResource = [];                   // (scene)
     public string[] DungeonName = [];                       // (scene)
-    public int nSelectDungeonIndex;
+    public int nSelectDungeonIndex { get => FlowState.nSelectDungeonIndex; set => FlowState.nSelectDungeonIndex = value; }
     public string[] WaveSceneNames = [];                    // (scene)
-    public string currentWaveSceneNamae = "";
+    public string currentWaveSceneNamae { get => FlowState.currentWaveSceneNamae; set => FlowState.currentWaveSceneNamae = value; }
     public DungeonGenerator? dungeon;
-    public bool bClearStage;
+    public bool bClearStage { get => FlowState.bClearStage; set => FlowState.bClearStage = value; }
     public IFloorSpawner? enemySpawner;
     public WaypointGenerator? WayGen;
     public HeroAndDKSpawn? heroAndDKSpawner;
     public readonly List<IBakedLight> pointlight = new();
-    // The floor's loot lists have room for the loot pools' first copies, so the first drops in play grow none.
-    public readonly List<IDroppedItem> ColliDropedItem = new(64);
+    public List<IDroppedItem> ColliDropedItem => LootState.ColliDropedItem;
     /// <summary>The routine that manages the labels of the items in reach is running.</summary>
-    public bool bToolTipRoutine;
-    public readonly List<IDroppedItem> RemovingToolTip = new(64);
-    public readonly List<GameObject> DropFotunes = new(128);
-    public readonly List<IDroppedItem> DropItems = new(64);
+    public bool bToolTipRoutine { get => LootState.bToolTipRoutine; set => LootState.bToolTipRoutine = value; }
+    public List<IDroppedItem> RemovingToolTip => LootState.RemovingToolTip;
+    public List<GameObject> DropFotunes => LootState.DropFotunes;
+    public List<IDroppedItem> DropItems => LootState.DropItems;
     public readonly List<Collider> TempColliders = new();
     public readonly List<IFloorFriend> listFriend = new();
     public IFloorPorter? porter;
@@ -67,7 +66,7 @@ public sealed partial class Gamemanager : Component
     public GameObject? LoadingContinueBtn;                  // (scene)
     public UIImage? FadeImage;                              // (scene)
     public Title? title;                                    // (scene)
-    public StepBar? stepBar;                                // (scene)
+    public StepBar? stepBar { get => ProgressState.stepBar; set => ProgressState.stepBar = value; }                  // (scene)
     public UITween? DKAppearText;                           // (scene)
     public UITween? WaveText;                               // (scene)
     public World.Minimap.MiniMapGenerator? miniMap;
@@ -77,43 +76,70 @@ public sealed partial class Gamemanager : Component
     public GameObject? minimapUI;                           // (scene)
     public UIText? minimapFloorInfo;                        // (scene)
     public UIText? ClearNumBonusText;                       // (scene)
-    public UIMessageBox? MessageBox;                        // (scene)
-    public DungeonTimer? dungeonTimer;                      // (scene)
+    public UIMessageBox? MessageBox { get => WindowsState.MessageBox; set => WindowsState.MessageBox = value; }  // (scene)
+    public DungeonTimer? dungeonTimer { get => ProgressState.dungeonTimer; set => ProgressState.dungeonTimer = value; }  // (scene)
     public GameObject? UI_GoldEffect;
     public GameObject? UI_GemEffect;
     public GameObject? UI_RubyEffect;
     public FloatCurve? ChangeMonAttByLevelCurve;            // (scene)
     public FloatCurve? ItemRarityByFloor_Curve;             // (scene)
     public FloatCurve? AttackSpeedByLevel_Curve;            // (scene)
-    public string curDungeonName = "";
-    public uint curDungeonSeed;
-    public int nGoldInDungeon;
-    public int nSPInDungeon;
+    public string curDungeonName { get => FlowState.curDungeonName; set => FlowState.curDungeonName = value; }
+    public uint curDungeonSeed { get => FlowState.curDungeonSeed; set => FlowState.curDungeonSeed = value; }
+    public int nGoldInDungeon { get => FlowState.nGoldInDungeon; set => FlowState.nGoldInDungeon = value; }
+    public int nSPInDungeon { get => FlowState.nSPInDungeon; set => FlowState.nSPInDungeon = value; }
     public GameObject[] HideObjects = [];                   // (scene)
     public GameObject? UI_randBox;                          // (scene)
     public GameObject? UI_rubyBox;                          // (scene)
-    public bool bClickBuyBoostPack;
+    public bool bClickBuyBoostPack { get => FlowState.bClickBuyBoostPack; set => FlowState.bClickBuyBoostPack = value; }
     public NavMeshAgent? DummyAgent;
     public int[] nBGMNumber = new int[9];
     public uint[] nMapSeed = new uint[19];
-    public bool bChalangeMode;
+    public bool bChalangeMode { get => FlowState.bChalangeMode; set => FlowState.bChalangeMode = value; }
     public GameObject? RootModeButton;                      // (scene)
     public GameObject? ChalangeModeButton;                  // (scene)
     public GameObject? PowerSavingButton;                   // (scene)
     public GameObject? FastTimeButton;                      // (scene)
     public Button? ButtonLevelSelector;                     // (scene)
     public OnScreenStick? joystick;                         // (scene)
-    public bool bStartGame;
+    public bool bStartGame { get => FlowState.bStartGame; set => FlowState.bStartGame = value; }
     public int nInitpixelDragThreshold;
-    public GameMode currentGameMode;
-    public readonly List<Items.ItemBase> delayDropItems = new();
-    public bool bPowerSavingMode;
+    public GameMode currentGameMode { get => FlowState.currentGameMode; set => FlowState.currentGameMode = value; }
+    public List<Items.ItemBase> delayDropItems => LootState.delayDropItems;
+    public bool bPowerSavingMode { get => FlowState.bPowerSavingMode; set => FlowState.bPowerSavingMode = value; }
     public readonly List<ParticleSystem> ps = new();
     /// <summary>
     /// (scene) Play starts on the scene's first frame. A scene that only shows the play interface (a layout
     /// preview, a test of one widget) turns it off and drives the floor's steps itself.
     /// </summary>
     public bool bPlayOnStart = true;
+
+    private FloorFlow? flow;
+    private FloorLoot? loot;
+    private FloorProgress? progress;
+    private FloorExperience? experience;
+    private FloorWindows? windows;
+
+    /// <summary>The floor's flags and flow.</summary>
+    public IFloorFlow Flow => FlowState;
+
+    /// <summary>The floor's loot lists.</summary>
+    public IFloorLoot Loot => LootState;
+
+    /// <summary>The floor's countdown and kill bar.</summary>
+    public IFloorProgress Progress => ProgressState;
+
+    /// <summary>The floor's windows.</summary>
+    public IFloorWindows Windows => WindowsState;
+
+    // The components that own the floor's state sit on the manager's object, made with its first use.
+    internal FloorFlow FlowState => flow ??= Own<FloorFlow>();
+    internal FloorLoot LootState => loot ??= Own<FloorLoot>();
+    internal FloorProgress ProgressState => progress ??= Own<FloorProgress>();
+    internal FloorExperience Experience => experience ??= Own<FloorExperience>();
+    internal FloorWindows WindowsState => windows ??= Own<FloorWindows>();
+
+    private T Own<T>() where T : Component, new() => GameObject.GetComponent<T>() ?? GameObject.AddComponent<T>();
 
     /// <summary>The hero of the scene, or none.</summary>
     public static IFloorHero? Hero => FloorHooks.Instance.Hero;
@@ -140,6 +166,11 @@ public sealed partial class Gamemanager : Component
     /// <inheritdoc />
     protected override void Awake()
     {
+        _ = FlowState;
+        _ = LootState;
+        _ = ProgressState;
+        _ = Experience;
+        _ = WindowsState;
         WayGen = GameObject.GetComponent<WaypointGenerator>();
         heroAndDKSpawner = GameObject.GetComponent<HeroAndDKSpawn>();
         DummyAgent = Required(GameScenePaths.DummyAgent).GetComponent<NavMeshAgent>();

@@ -83,7 +83,7 @@ public sealed class DeathWindow
         var info = MyInfo.Instance.currentCharInfo;
         if (info != null) info.nCurrentFloor = nFloor < 3 ? 2 : nFloor;
         if (gm == null) return;
-        gm.bChalangeMode = false;
+        gm.Flow.LeaveChallenge();
         gm.BuildCurrentLevel();
     }
 

@@ -446,7 +446,7 @@ public partial class Hero_State_Idle
         var services = HeroAutoHooks.Instance.Services;
 
         willEatItem = null;
-        var items = manager.DropItems;
+        var items = manager.Loot.ItemsOnFloor;
         for (int i = 0; i < items.Count; i++)
         {
             var it = items[i];
@@ -467,7 +467,7 @@ public partial class Hero_State_Idle
             {
                 if (services.WaveChestEndDrop)
                 {
-                    manager.bClearStage = true;
+                    manager.Flow.ClearStage();
                     return;
                 }
                 if (!bOpenWaveBox && chest.ActiveInHierarchy)

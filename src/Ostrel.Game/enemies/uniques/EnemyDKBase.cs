@@ -175,7 +175,7 @@ public abstract partial class EnemyDKBase : EnemyKindFamily
                 continue;
             }
             var gm = Gamemanager.Instance;
-            if (gm?.bChalangeMode == true) gm.delayDropItems.Add(item);
+            if (gm?.bChalangeMode == true) gm.Loot.HoldBack(item);
             else items.Drop(item, Transform.Position, 1f);
         }
     }

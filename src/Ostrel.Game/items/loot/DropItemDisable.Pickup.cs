@@ -76,8 +76,7 @@ public sealed partial class DropItemDisable
         if (inventory != null && inventory.AddItem(Item, true))
         {
             inventory.ShowScrollItem(Item);
-            gm?.ColliDropedItem.Remove(this);
-            gm?.DropItems.Remove(this);
+            gm?.Loot.Forget(this);
             InitRigidbody();
             var rarity = Item.Rarity;
             Disable();
@@ -94,7 +93,7 @@ public sealed partial class DropItemDisable
         var random = ItemManager.Instance.Random;
         rg?.AddForce(Vector3.UnitY * 300f);
         rg?.AddTorque(new Vector3(random.Range(0f, 1f), random.Range(0f, 1f), random.Range(0f, 1f)) * 500f);
-        gm?.ColliDropedItem.Remove(this);
+        gm?.Loot.ForgetInReach(this);
         dropPoint = Transform.Position;
         RunRoutine(WatchFall());
     }
@@ -134,8 +133,7 @@ public sealed partial class DropItemDisable
         DisableToolTip();
         HideEffect();
         var gm = Gamemanager.Instance;
-        gm?.ColliDropedItem.Remove(this);
-        gm?.DropItems.Remove(this);
+        gm?.Loot.Forget(this);
         InitRigidbody();
         Disable();
     }

@@ -104,7 +104,7 @@ public sealed class FotuneEffectDisable : PooledObject
         if (HeroColl != null) HeroColl.Enabled = true;
         bCanPorter = false;
         Enabled = true;
-        Gamemanager.Instance?.DropFotunes.Add(GameObject);
+        Gamemanager.Instance?.Loot.AddFotune(GameObject);
         RunRoutine(CollEnable());
     }
 
@@ -384,7 +384,7 @@ public sealed class FotuneEffectDisable : PooledObject
 
     private void PutAway(Gamemanager? gm)
     {
-        gm?.DropFotunes.Remove(GameObject);
+        gm?.Loot.RemoveFotune(GameObject);
         Disable();
     }
 
