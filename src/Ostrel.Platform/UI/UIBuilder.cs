@@ -47,7 +47,7 @@ public readonly struct UIBuilder
     /// <summary>
     /// A screen-overlay canvas drawn in <paramref name="sortingOrder"/>, scaled from
     /// <paramref name="referenceResolution"/> (blend <paramref name="matchWidthOrHeight"/>), with an event
-    /// system made when the run has none.
+    /// system made in the scene being built when neither it nor the persistent scene has one.
     /// </summary>
     public static UIBuilder ScreenCanvas(string name, int sortingOrder, Vector2 referenceResolution, float matchWidthOrHeight = 0.5f)
     {
@@ -58,7 +58,10 @@ public readonly struct UIBuilder
         scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
         scaler.ReferenceResolution = referenceResolution;
         scaler.MatchWidthOrHeight = matchWidthOrHeight;
-        if (EventSystem.Current == null) new GameObject("EventSystem").AddComponent<EventSystem>();
+        // The scene being built gets its own event system unless one outlives the loads: the one of the
+        // scene on screen now goes when this scene replaces it.
+        var rt = Runtime.Current;
+        if (!UISystem.For(rt).HasEventSystemFor(rt.Scenes.CreationScene)) new GameObject("EventSystem").AddComponent<EventSystem>();
         return new UIBuilder(go);
     }
 

@@ -71,8 +71,34 @@ public sealed partial class UISystem : IFrameSystem
     /// <summary>Bumped whenever <see cref="TextMeasure"/> changes.</summary>
     public int MeasureVersion { get; private set; }
 
-    /// <summary>The event system delivering pointer events, or null.</summary>
-    public EventSystem? EventSystem { get; internal set; }
+    // Every enabled event system, the latest enabled last. A scene load builds the next scene while the
+    // last one is still loaded, so two can be on at once; when the old scene's goes, the new one's takes over.
+    private readonly List<EventSystem> eventSystems = new(4);
+
+    /// <summary>The event system delivering pointer events (the latest enabled one still enabled), or null.</summary>
+    public EventSystem? EventSystem => eventSystems.Count > 0 ? eventSystems[^1] : null;
+
+    internal void AddEventSystem(EventSystem es)
+    {
+        eventSystems.Remove(es);
+        eventSystems.Add(es);
+    }
+
+    internal void RemoveEventSystem(EventSystem es) => eventSystems.Remove(es);
+
+    /// <summary>
+    /// Whether an enabled event system will go on serving <paramref name="scene"/>: one of its own or one
+    /// in the persistent scene. One in a scene that a load is replacing does not count.
+    /// </summary>
+    public bool HasEventSystemFor(Scene scene)
+    {
+        for (int i = 0; i < eventSystems.Count; i++)
+        {
+            var owner = eventSystems[i].GameObject.Scene;
+            if (owner == scene || owner == runtime.Scenes.Persistent) return true;
+        }
+        return false;
+    }
 
     /// <summary>Keys typed this frame, fed by the backend, read by the focused <see cref="InputField"/>.</summary>
     public TextInputQueue TextInput { get; } = new();
