@@ -15,6 +15,9 @@ public static partial class TextKeys
     /// <summary>"QuitGame_Quit"</summary>
     public const string QuitGame_Quit = "QuitGame_Quit";
 
+    /// <summary>"QuitGame_LocalSaveOnly"</summary>
+    public const string QuitGame_LocalSaveOnly = "QuitGame_LocalSaveOnly";
+
     /// <summary>"Common_Cancel"</summary>
     public const string Common_Cancel = "Common_Cancel";
 }

@@ -28,7 +28,7 @@ public static partial class GameScene
         var root = UIBuilder.Element(ui.Windows, LevelSelectorName).Stretch().Image(Ui.Rgb(0x05070c, 0.7f), raycast: true).GameObject;
         root.SetActive(false);
         var selector = root.AddComponent<LevelSelector>();
-        var panel = UIBuilder.Element(root, "Panel").Size(960, 330).Image(PanelSolid, raycast: true, sprite: UIShapes.Round).GameObject;
+        var panel = UIBuilder.Element(root, "Panel").Size(960, 330).Window(PanelSolid, UIShapes.Round).GameObject;
         UIBuilder.Element(panel, "Edge").Anchor(0.5f, 1f).Size(960, 4).Image(Frame);
         UIBuilder.Element(panel, "Game_LevelSelect").Anchor(0f, 1f).Pivot(0f, 1f).Position(30, -20).Size(500, 48)
             .Text("", 32, TextAnchor.MiddleLeft).Colour(Gold);
@@ -77,7 +77,7 @@ public static partial class GameScene
         var root = UIBuilder.Element(ui.Windows, ChallengeName).Stretch().Image(Ui.Rgb(0x05070c, 0.7f), raycast: true).GameObject;
         root.GetComponent<UIImage>()!.Enabled = false;
         var window = root.AddComponent<ChalangeMode>();
-        var panel = UIBuilder.Element(root, "Panel").Size(620, 400).Image(PanelSolid, raycast: true, sprite: UIShapes.Round).GameObject;
+        var panel = UIBuilder.Element(root, "Panel").Size(620, 400).Window(PanelSolid, UIShapes.Round).GameObject;
         window.tween = Tween(panel, 0.25f, new Vector3(0.7f, 0.7f, 1f));
         UIBuilder.Element(panel, "Edge").Anchor(0.5f, 1f).Size(620, 4).Image(Ui.Rgb(0xe0503c, 0.95f));
         UIBuilder.Element(panel, "Game_ChallengeMode_Title").Anchor(0.5f, 1f).Position(0, -44).Size(560, 50).Text("", 36).Colour(Ui.Rgb(0xff7a5c));

@@ -33,7 +33,7 @@ public static partial class GameScene
     {
         var root = UIBuilder.Element(ui.Windows, MenuWindow.ObjectName).Stretch().Image(Ui.Rgb(0x05070c, 0.78f), raycast: true).GameObject;
         root.SetActive(false);
-        var panel = UIBuilder.Element(root, "Panel").Size(1060, 610).Image(PanelSolid, raycast: true, sprite: UIShapes.Round).GameObject;
+        var panel = UIBuilder.Element(root, "Panel").Size(1060, 610).Window(PanelSolid, UIShapes.Round).GameObject;
         var window = panel.AddComponent<MenuWindow>();
         UIBuilder.Element(panel, "Edge").Anchor(0.5f, 1f).Size(1060, 4).Image(Frame);
         UIBuilder.Element(panel, "MenuWindow_Title").Anchor(0f, 1f).Pivot(0f, 1f).Position(28, -18).Size(200, 48)

@@ -21,7 +21,7 @@ public static partial class GameScene
     {
         var root = UIBuilder.Element(ui.Windows, OptionsName).Stretch().Image(Ui.Rgb(0x000000, 0.6f), raycast: true).GameObject;
         root.SetActive(false);
-        var panel = UIBuilder.Element(root, "Panel").Size(1000, 600).Image(PanelSolid, raycast: true, sprite: UIShapes.Round).GameObject;
+        var panel = UIBuilder.Element(root, "Panel").Size(1000, 600).Window(PanelSolid, UIShapes.Round).GameObject;
         UIBuilder.Element(panel, "Edge").Anchor(0.5f, 1f).Size(1000, 4).Image(Frame);
         UIBuilder.Element(panel, "Option_Game").Anchor(0.25f, 1f).Position(0, -34).Size(420, 40).Text("", 28).Colour(Gold);
         UIBuilder.Element(panel, "Option_Sound").Anchor(0.75f, 1f).Position(-60, -34).Size(300, 40).Text("", 28).Colour(Gold);
@@ -121,7 +121,7 @@ public static partial class GameScene
     // The window's own operations send the code and close the panel (it binds the send button by name).
     private static void CouponMenu(GameObject root)
     {
-        var menu = UIBuilder.Element(root, "CouponMenu").Size(520, 260).Image(PanelSolid, raycast: true).GameObject;
+        var menu = UIBuilder.Element(root, "CouponMenu").Size(520, 260).Window(PanelSolid, UIShapes.Round).GameObject;
         UIBuilder.Element(menu, "Option_Coupon_Present").Anchor(0.5f, 1f).Position(0, -36).Size(480, 40).Text("", 26).Colour(Gold);
         var field = UIBuilder.Element(menu, "couponInput").Position(0, 10).Size(440, 50).Image(Ui.Rgb(0x0a0c12), raycast: true).GameObject;
         var text = UIBuilder.Element(field, "Text").Stretch().Size(-20, 0).Text("", 22, TextAnchor.MiddleLeft).Colour(Ui.White).Get<UIText>();

@@ -17,7 +17,7 @@ public static partial class GameScene
     private static void BuildQuitDialog(Refs ui)
     {
         var root = UIBuilder.Element(ui.Overlay, QuitDialogName).Stretch().Image(new Vector4(0f, 0f, 0f, 0.55f), raycast: true).GameObject;
-        var panel = Panel_(UIBuilder.Element(root, "Panel").Size(640, 300), PanelSolid).GameObject;
+        var panel = UIBuilder.Element(root, "Panel").Size(640, 300).Window(PanelSolid, UIShapes.Round).GameObject;
         UIBuilder.Element(panel, "Edge").Anchor(0.5f, 1f).Size(640, 4).Image(Frame);
         UIBuilder.Element(panel, "Quit_Title").Anchor(0.5f, 1f).Position(0, -40).Size(560, 50).Text("", 34).Colour(Gold);
         UIBuilder.Element(panel, "Quit_Content").Anchor(0.5f, 0.5f).Position(0, 24).Size(580, 60).Text("", 24).Wrap(true).Colour(TextSoft);

@@ -62,7 +62,7 @@ public static partial class GameScene
     {
         var canvas = Ui.Canvas(ResultCanvasName, 5);
         var parent = UIBuilder.Element(canvas, "LevelResult").Stretch().Image(new Vector4(0f, 0f, 0f, 0.5f), raycast: true).GameObject;
-        var panel = Panel_(UIBuilder.Element(parent, "Window").Anchor(0.5f, 0.5f).Size(640, 560), PanelSolid).GameObject;
+        var panel = UIBuilder.Element(parent, "Window").Anchor(0.5f, 0.5f).Size(640, 560).Window(PanelSolid, UIShapes.Round).GameObject;
         var window = panel.AddComponent<LevelResultWindow>();
         window.ParentNode = parent;
         window.tween = Tween(panel, 0.3f, new Vector3(0.7f, 0.7f, 1f));
@@ -140,7 +140,7 @@ public static partial class GameScene
 
     private static GameObject ChestMenu(GameObject overlay, string name, string textField, string okField, Vector4 okColour, int? price, out Button ok, out Button cancel)
     {
-        var menu = Panel_(UIBuilder.Element(overlay, name).Anchor(0.5f, 0.5f).Position(0, -40).Size(520, 250), PanelSolid).GameObject;
+        var menu = UIBuilder.Element(overlay, name).Anchor(0.5f, 0.5f).Position(0, -40).Size(520, 250).Window(PanelSolid, UIShapes.Round).GameObject;
         UIBuilder.Element(menu, "Chest_Title").Anchor(0.5f, 1f).Position(0, -30).Size(480, 40).Text("", 30).Colour(Gold);
         UIBuilder.Element(menu, textField).Anchor(0.5f, 1f).Position(0, -86).Size(470, 60).Text("", 20).Colour(TextSoft).Wrap(true);
         ok = Button_(menu, "OkButton", 200, 56, okColour, () => { }, okField, 24);

@@ -84,7 +84,7 @@ public static partial class GameScene
 
     private static void Message(GameObject root, string name, string titleField, string textField, Tutorials tutorials, Vector2 at)
     {
-        var panel = UIBuilder.Element(root, name).Anchor(0.5f, 0.5f).Position(at.X, at.Y).Size(560, 240).Image(PanelSolid, raycast: true, sprite: UIShapes.Round).GameObject;
+        var panel = UIBuilder.Element(root, name).Anchor(0.5f, 0.5f).Position(at.X, at.Y).Size(560, 240).Window(PanelSolid, UIShapes.Round).GameObject;
         UIBuilder.Element(panel, "Edge").Anchor(0.5f, 1f).Size(560, 4).Image(Frame);
         UIBuilder.Element(panel, titleField).Anchor(0.5f, 1f).Position(0, -36).Size(520, 44).Text("", 30).Colour(Gold);
         UIBuilder.Element(panel, textField).Position(0, 6).Size(520, 100).Text("", 22).Wrap(true).Colour(Ui.White);

@@ -12,7 +12,8 @@ namespace Ostrel.Game.Content;
 internal static class GameSceneUi
 {
     public static readonly Vector4 Panel = Ui.Rgb(0x0d1017, 0.72f);
-    public static readonly Vector4 PanelSolid = Ui.Rgb(0x141924, 0.95f);
+    // The ground of windows and dialogs: opaque, so the screen under a window never reads through it.
+    public static readonly Vector4 PanelSolid = Ui.Rgb(0x141924);
     public static readonly Vector4 BarBack = Ui.Rgb(0x05060a, 0.85f);
     public static readonly Vector4 Frame = Ui.Rgb(0xe8c36a, 0.9f);
     public static readonly Vector4 Gold = Ui.Rgb(0xf2c14e);

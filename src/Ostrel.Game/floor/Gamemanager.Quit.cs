@@ -1,3 +1,4 @@
+using System.Collections;
 using Ostrel.Game.Player;
 using Ostrel.Game.Shell;
 using Ostrel.Platform.Core;
@@ -20,10 +21,14 @@ public sealed partial class Gamemanager
         Runtime.Current.Quit();
     }
 
+    /// <summary>Real seconds the notice of a save made on this machine only stays up before the game quits.</summary>
+    public const float LocalSaveNoticeSec = 3f;
+
     /// <summary>
-    /// Saves the current character, signs in to the game service when needed and then quits; a failed sign-in
-    /// stays in the game. Cloud saves are not built yet, so after the sign-in only the save on this machine is
-    /// made (logged once) before quitting.
+    /// Saves the current character, signs in to the game service when needed and then quits. Cloud saves are
+    /// not built yet, so after the sign-in only the save on this machine is made (logged once) before quitting;
+    /// without a game service that signs in, a notice says that only the save on this machine was made, and
+    /// the game quits once it is closed or after <see cref="LocalSaveNoticeSec"/> seconds.
     /// </summary>
     public void SaveQuitGame()
     {
@@ -38,8 +43,23 @@ public sealed partial class Gamemanager
         {
             service.IsAuthenticated = ok;
             if (ok) CloudSaveAndQuit();
-            else Log.Info("quit dialog: the game service did not sign in; play goes on");
+            else StartRoutine(LocalSaveNoticeAndQuit());
         });
+    }
+
+    // Game time stands still under the quit dialog: the notice waits on real time.
+    private IEnumerator LocalSaveNoticeAndQuit()
+    {
+        Log.Info("quit dialog: the game service did not sign in; the character is saved on this machine only");
+        Notices.Open(TextKeys.Notice, TextKeys.QuitGame_LocalSaveOnly);
+        var box = UIMessageBox.Instance;
+        float shown = 0f;
+        while (shown < LocalSaveNoticeSec && box?.notice_Root != null && box.notice_Root.ActiveInHierarchy)
+        {
+            yield return null;
+            shown += Time.UnscaledDeltaTime;
+        }
+        Runtime.Current.Quit();
     }
 
     private void CloudSaveAndQuit()

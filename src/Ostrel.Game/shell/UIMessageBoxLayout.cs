@@ -65,7 +65,7 @@ public static class UIMessageBoxLayout
     }
 
     private static GameObject PanelRect(GameObject root, string name)
-        => UIBuilder.Element(root, name).Anchor(0.5f, 0.5f).Size(640, 300).Image(Panel, raycast: true).GameObject;
+        => UIBuilder.Element(root, name).Anchor(0.5f, 0.5f).Size(640, 300).Window(Panel).GameObject;
 
     private static UIText Title(GameObject panel, string name)
         => UIBuilder.Element(panel, name).Anchor(0.5f, 1f).Position(0, -40).Size(580, 50)

@@ -134,6 +134,12 @@ public readonly struct UIBuilder
         return this;
     }
 
+    /// <summary>
+    /// The ground of a window or dialog: an image of the colour made fully opaque (its alpha is ignored) that
+    /// catches the pointer, so nothing under the window reads through it or takes a press through it.
+    /// </summary>
+    public UIBuilder Window(Vector4 colour, string? sprite = null) => Image(colour with { W = 1f }, raycast: true, sprite: sprite);
+
     /// <summary>A text (white unless <see cref="Colour"/> follows) of a font size and alignment, letting the pointer through.</summary>
     public UIBuilder Text(string text, int fontSize = 14, TextAnchor alignment = TextAnchor.MiddleCenter)
     {

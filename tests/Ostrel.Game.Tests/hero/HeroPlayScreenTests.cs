@@ -72,7 +72,7 @@ public class HeroPlayScreenTests
     [Theory]
     [InlineData("Quit", false, true)]
     [InlineData("SaveQuit", true, true)]
-    [InlineData("SaveQuit", false, false)] // the game service does not sign in: play goes on
+    [InlineData("SaveQuit", false, false)] // the game service does not sign in: a notice first
     public void Quitting_from_the_dialog_saves_the_character_first(string button, bool signedIn, bool quits)
     {
         using var host = Enter(0);
@@ -83,6 +83,26 @@ public class HeroPlayScreenTests
         Assert.True(Node("QuitGame/Panel/" + button).GetComponent<Button>()!.Press());
         Assert.Equal(quits, host.Runtime.IsQuitting);
         Assert.Equal(4321, MyInfo.Instance.LoadCharInfo_ControlMode()!.nMoney);
+    }
+
+    [Theory]
+    [InlineData(false)] // left up: the game quits after a few seconds on its own
+    [InlineData(true)]  // its OK: the game quits at once
+    public void Without_a_game_service_the_cloud_quit_says_only_the_local_save_was_made_and_quits(bool pressOk)
+    {
+        using var host = Enter(0);
+        Ostrel.Game.Shell.ShellHooks.Instance.GameService.IsAuthenticated = false;
+        Back(host);
+        Assert.True(Node("QuitGame/Panel/SaveQuit").GetComponent<Button>()!.Press());
+        var box = Ostrel.Game.Shell.UIMessageBox.Instance!;
+        Assert.True(box.notice_Root!.ActiveInHierarchy);
+        Assert.Equal(Ostrel.Game.Shell.LocalizationText.GetText(TextKeys.QuitGame_LocalSaveOnly), box.notice_Content!.Text);
+        Assert.Equal(0f, Time.TimeScale); // play stays stopped under the notice
+        host.RunSeconds(1f);
+        Assert.False(host.Runtime.IsQuitting);
+        if (pressOk) Assert.True(new UITestDriver(host).Click(Ostrel.Game.Shell.UIMessageBoxLayout.NoticeButton));
+        else host.RunSeconds(Gamemanager.LocalSaveNoticeSec);
+        Assert.True(host.RunUntil(() => host.Runtime.IsQuitting, 10));
     }
 
     [Theory]

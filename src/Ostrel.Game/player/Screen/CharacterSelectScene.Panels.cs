@@ -55,7 +55,7 @@ public static partial class CharacterSelectScene
     private static GameObject CreateWindow(CharacterSelect screen, GameObject canvas, string prefix, Action confirm)
     {
         var window = UIBuilder.Element(canvas, "characterCreateMenu_" + prefix).Anchor(0f, 0.5f).Position(260, 0).Size(460, 420)
-            .Image(PanelColour, raycast: true);
+            .Window(PanelColour);
         string title = prefix == "Single" ? "Text_CreateCharacter" : prefix + "_TitleCharacterCreate";
         string confirmLabel = prefix == "Single" ? "Text_Create" : prefix + "_CharacterCreate";
         var titleText = Label(screen, UIBuilder.Element(window, title).Anchor(0.5f, 1f).Position(0, -40).Size(420, 50), 30, colour: Gold);
@@ -85,7 +85,7 @@ public static partial class CharacterSelectScene
 
         int rows = (LanguageNumbers.Offered.Length + 1) / 2;
         var menu = UIBuilder.Element(canvas, "Lang_Menu").Anchor(1f, 1f).Position(-230, -90 - rows * 30).Size(420, rows * 60 + 20)
-            .Image(PanelColour, raycast: true);
+            .Window(PanelColour);
         for (int i = 0; i < LanguageNumbers.Offered.Length; i++)
         {
             int number = LanguageNumbers.Offered[i];

@@ -108,7 +108,7 @@ public static partial class CharacterSelectScene
     private static void BuildNeedUpdate(CharacterSelect screen, GameObject canvas)
     {
         var window = UIBuilder.Element(canvas, "NeedUpdate").Stretch().Image(Ui.Rgb(0x000000, 0.7f), raycast: true).GameObject;
-        var box = UIBuilder.Element(window, "Box").Size(640, 300).Image(PanelColour, raycast: true);
+        var box = UIBuilder.Element(window, "Box").Size(640, 300).Window(PanelColour);
         Label(screen, UIBuilder.Element(box, "Text_NeedUpdate").Position(0, 50).Size(580, 140), 26);
         Button(screen, UIBuilder.Element(box, "UpdateOK").Anchor(0.5f, 0f).Position(0, 60).Size(240, 60), "Text_DelOK", screen.GoUpdatePage, AccentColour);
         window.SetActive(false);
