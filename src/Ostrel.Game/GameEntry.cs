@@ -53,7 +53,6 @@ public static class GameEntry
         KeeperLooksDemo.Register(runtime);
         ChampionSkillsDemo.Register(runtime);
         DungeonLookScene.Register(runtime);
-        Floor.FloorStandIns.Register(runtime);
         runtime.Scenes.Register(DemoScene, BuildDemo);
     }
 

@@ -13,6 +13,7 @@ using Ostrel.Platform.Hosting;
 using Ostrel.Platform.UI;
 using Ostrel.Platform.World.Dungeon;
 using Ostrel.Platform.World.Navigation;
+using Ostrel.TestSupport.Floor;
 
 namespace Ostrel.Bench.World;
 

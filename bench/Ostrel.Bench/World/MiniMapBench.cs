@@ -9,6 +9,7 @@ using Ostrel.Platform.Hosting;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.Rendering;
 using Ostrel.Platform.World.Dungeon;
+using Ostrel.TestSupport.Floor;
 
 namespace Ostrel.Bench.World;
 

@@ -5,6 +5,7 @@ using Ostrel.Game.Items;
 using Ostrel.Game.Player;
 using Ostrel.Platform.Audio;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Random;
 using Ostrel.Platform.World.Navigation;
 
@@ -59,7 +60,7 @@ public abstract partial class DemonBase
         int best = info.nMaxFloor, floor = info.nCurrentFloor;
         int chance = BossRules.RelicChance(best, floor);
         var relic = MyInfo.Instance.GetRelic(Boss.RelicKind);
-        if (relic == null) BossLog.Once("relic " + Boss.RelicKind, "the character has no relic record of kind " + Boss.RelicKind + "; no relic is rolled");
+        if (relic == null) LogOnce.Warn("keeper", "relic " + Boss.RelicKind, "the character has no relic record of kind " + Boss.RelicKind + "; no relic is rolled");
         int rolls = relic == null ? 0 : BossRules.RelicRolls(floor, best, relic.nStack);
         var rng = Rng.Shared;
         for (int i = 0; i < rolls; i++)
@@ -70,7 +71,7 @@ public abstract partial class DemonBase
             var item = ItemManager.Instance.GenerateItem(row, 1, eRarity.eRarity_Unique, false);
             if (item == null)
             {
-                BossLog.Once("relic row " + Boss.nRelicItemID, "no relic item from row " + Boss.nRelicItemID);
+                LogOnce.Warn("keeper", "relic row " + Boss.nRelicItemID, "no relic item from row " + Boss.nRelicItemID);
                 continue;
             }
             if (wave && gm != null) gm.Loot.HoldBack(item);

@@ -3,6 +3,7 @@ using Ostrel.Game.Enemies;
 using Ostrel.Game.Floor;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Bosses;
 
@@ -76,7 +77,7 @@ public abstract partial class DemonBase : EnemyBase
         if (Boss.bSpike)
         {
             spike = DirectChild(SpikeName)?.GetComponent<LinearSpike>();
-            if (spike == null) BossLog.Once(Boss.Id + " spike", Boss.Id + " has no spike row on its child \"" + SpikeName + "\"");
+            if (spike == null) LogOnce.Warn("keeper", Boss.Id + " spike", Boss.Id + " has no spike row on its child \"" + SpikeName + "\"");
         }
         useRimShader = Boss.useRimShader;
         fDissolveWaitTime = Boss.fDissolveWaitTime;
@@ -97,7 +98,7 @@ public abstract partial class DemonBase : EnemyBase
             var child = DirectChild(rows[i].Name);
             if (child == null)
             {
-                BossLog.Once(Boss.Id + " " + rows[i].Name, Boss.Id + " has no child \"" + rows[i].Name + "\"; that blow never lands");
+                LogOnce.Warn("keeper", Boss.Id + " " + rows[i].Name, Boss.Id + " has no child \"" + rows[i].Name + "\"; that blow never lands");
                 continue;
             }
             weapons[i] = child;

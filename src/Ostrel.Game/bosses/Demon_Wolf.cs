@@ -5,6 +5,7 @@ using Ostrel.Game.Enemies;
 using Ostrel.Game.Heroes;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Random;
 
 namespace Ostrel.Game.Bosses;
@@ -294,14 +295,14 @@ public sealed class Demon_Wolf : DemonBase
     {
         if (!WolfSummonPoint.Find(Transform.Position, Transform.Forward, out var p))
         {
-            BossLog.Once(Boss.Id + " no wolf place", Boss.Id + " found no floor in front of it for a wolf; that wolf is not called");
+            LogOnce.Warn("keeper", Boss.Id + " no wolf place", Boss.Id + " found no floor in front of it for a wolf; that wolf is not called");
             return;
         }
         var wolf = CallWolf(p, Transform.Rotation, enemies);
         var enemy = wolf.GetComponent<EnemyBase>();
         if (enemy == null)
         {
-            BossLog.Once(Boss.Id + " wolf", SummonWolfPrefab + " has no enemy at its root");
+            LogOnce.Warn("keeper", Boss.Id + " wolf", SummonWolfPrefab + " has no enemy at its root");
             GameObject.Destroy(wolf);
             return;
         }

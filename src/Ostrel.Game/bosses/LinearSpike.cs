@@ -2,6 +2,7 @@ using System.Numerics;
 using Ostrel.Game.Enemies;
 using Ostrel.Platform.Audio;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.Rendering;
 using Ostrel.Platform.World.Effects;
@@ -58,7 +59,7 @@ public sealed class LinearSpike : Component
         made = true;
         if (spikeTemplate.Length == 0 || !Templates.Exists(spikeTemplate))
         {
-            BossLog.Once("spike " + spikeTemplate, "no spike template \"" + spikeTemplate + "\"; the row raises no spikes");
+            LogOnce.Warn("keeper", "spike " + spikeTemplate, "no spike template \"" + spikeTemplate + "\"; the row raises no spikes");
             return;
         }
         for (int i = 0; i < nNumSpike; i++)

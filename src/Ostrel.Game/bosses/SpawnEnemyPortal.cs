@@ -5,6 +5,7 @@ using Ostrel.Game.Floor;
 using Ostrel.Game.World;
 using Ostrel.Game.World.Minimap;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Random;
 
 namespace Ostrel.Game.Bosses;
@@ -140,9 +141,9 @@ public sealed class SpawnEnemyPortal : Component
     }
 
     // No unique elite to bring: a champion takes its place, so phase 3 still has its leader.
-    private static void NoUnique() => WaveLog.Once("no-unique", "no unique elite can be made; a champion takes its place in phase 3");
+    private static void NoUnique() => LogOnce.Info("wave floor", "no-unique", "no unique elite can be made; a champion takes its place in phase 3");
 
-    private static void NoKeeper() => WaveLog.Once("no-keeper", "no keeper can be made; a champion ends phase 5 in its place");
+    private static void NoKeeper() => LogOnce.Info("wave floor", "no-keeper", "no keeper can be made; a champion ends phase 5 in its place");
 
     // The keeper (a template path under "Enemy/", or none).
     private void SpawnKeeper(string? template)
@@ -173,7 +174,7 @@ public sealed class SpawnEnemyPortal : Component
     {
         if (!Templates.Exists(template))
         {
-            WaveLog.Once("missing-" + template, "no template '" + template + "'; the portal brings nothing in its place");
+            LogOnce.Info("wave floor", "missing-" + template, "no template '" + template + "'; the portal brings nothing in its place");
             return null;
         }
         return Templates.Instantiate(template, SpawnPoint, Quaternion.Identity, parentNode?.Transform);

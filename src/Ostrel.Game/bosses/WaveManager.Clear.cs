@@ -6,6 +6,7 @@ using Ostrel.Game.Player;
 using Ostrel.Platform.Audio;
 using Ostrel.Platform.Core;
 using Log = Ostrel.Platform.Diagnostics.Log;
+using LogOnce = Ostrel.Platform.Diagnostics.LogOnce;
 
 namespace Ostrel.Game.Bosses;
 
@@ -96,7 +97,7 @@ public sealed partial class WaveManager
             string? path = ItemManager.Instance.GetItemRow(item.nItemID)?.prefabPath;
             if (string.IsNullOrEmpty(path) || !Templates.Exists(path))
             {
-                WaveLog.Once("squad-" + item.nItemID, "mercenary " + item.nItemID + " has no template (\"" + path + "\"); it stays out of the squad");
+                LogOnce.Info("wave floor", "squad-" + item.nItemID, "mercenary " + item.nItemID + " has no template (\"" + path + "\"); it stays out of the squad");
                 continue;
             }
             var go = Templates.Instantiate(path, parent);
@@ -104,7 +105,7 @@ public sealed partial class WaveManager
             var member = go.GetComponent<IWaveSquadMember>();
             if (member == null)
             {
-                WaveLog.Once("squad-" + path, "template '" + path + "' is not a mercenary; it stays out of the squad");
+                LogOnce.Info("wave floor", "squad-" + path, "template '" + path + "' is not a mercenary; it stays out of the squad");
                 GameObject.Destroy(go);
                 continue;
             }

@@ -1,4 +1,5 @@
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Companions;
 
@@ -6,7 +7,7 @@ namespace Ostrel.Game.Companions;
 public abstract partial class DroneBase : Component
 {
     /// <summary>Comes out next to the hero.</summary>
-    public virtual void Summon() => Heroes.HeroLog.NotYet("the gun drone");
+    public virtual void Summon() => LogOnce.NotYet("hero", "the gun drone", "the hero skips it");
 
     /// <summary>Goes away: the drone's object is switched off.</summary>
     public virtual void UnSummon() => GameObject.SetActive(false);

@@ -1,4 +1,5 @@
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Companions;
 
@@ -9,9 +10,9 @@ namespace Ostrel.Game.Companions;
 public abstract partial class SummonBase : Component
 {
     /// <summary>Comes out next to the hero.</summary>
-    public virtual void Summon() => Heroes.HeroLog.NotYet("summons (skeletons)");
+    public virtual void Summon() => LogOnce.NotYet("hero", "summons (skeletons)", "the hero skips it");
     /// <summary>Goes away.</summary>
-    public virtual void UnSummon() => Heroes.HeroLog.NotYet("summons (skeletons)");
+    public virtual void UnSummon() => LogOnce.NotYet("hero", "summons (skeletons)", "the hero skips it");
     /// <summary>Stops at once, for a new floor.</summary>
-    public virtual void Stop() => Heroes.HeroLog.NotYet("summons (skeletons)");
+    public virtual void Stop() => LogOnce.NotYet("hero", "summons (skeletons)", "the hero skips it");
 }

@@ -92,13 +92,13 @@ public abstract partial class EnemyBase
         if (count > JuniorOffsetCount)
         {
             // More juniors than there are offsets round a champion: the escort fills the offsets and stops.
-            EnemyLog.Once("juniors-cap", "an escort of " + count + " juniors is cut to the " + JuniorOffsetCount + " places round its champion");
+            LogOnce.Info("enemies", "juniors-cap", "an escort of " + count + " juniors is cut to the " + JuniorOffsetCount + " places round its champion");
             count = JuniorOffsetCount;
         }
         if (count == 0) return;
         if (!Templates.Exists(juniorTemplate))
         {
-            EnemyLog.Once("junior-template:" + juniorTemplate, "no template \"" + juniorTemplate + "\" for a champion's juniors; the champion goes without");
+            LogOnce.Info("enemies", "junior-template:" + juniorTemplate, "no template \"" + juniorTemplate + "\" for a champion's juniors; the champion goes without");
             return;
         }
         var parent = GameObject.Find(GameScenePaths.Enemies)?.Transform;
@@ -190,13 +190,13 @@ public abstract partial class EnemyBase
     {
         if (!Templates.Exists(template))
         {
-            EnemyLog.Once("skill-template:" + template, "no template \"" + template + "\"; the enemy goes without that skill");
+            LogOnce.Info("enemies", "skill-template:" + template, "no template \"" + template + "\"; the enemy goes without that skill");
             return;
         }
         var go = Templates.Instantiate(template, Transform);
         if (go.GetComponent<EnemySkillBase>() is not { } skill)
         {
-            EnemyLog.Once("skill-component:" + template, "the template \"" + template + "\" carries no champion skill");
+            LogOnce.Info("enemies", "skill-component:" + template, "the template \"" + template + "\" carries no champion skill");
             return;
         }
         skill.Init(this);

@@ -69,7 +69,7 @@ public abstract class EnemyChampBase : EnemyMonster
         string kind = juniorSoldier[rng.Range(0, juniorSoldier.Length)];
         if (!Templates.Exists(kind))
         {
-            EnemyLog.Once("junior-template:" + kind, "no template \"" + kind + "\" for a champion's juniors; the champion goes without");
+            LogOnce.Info("enemies", "junior-template:" + kind, "no template \"" + kind + "\" for a champion's juniors; the champion goes without");
             return;
         }
         var parent = GameObject.Find(GameScenePaths.Enemies)?.Transform;

@@ -72,7 +72,7 @@ public sealed class FloorExperience : Component
         info.nLevel += 1;
         info.nXp -= nNeedXp;
         info.nNumCanMerc = ExperienceRules.MercPlaces(info.nLevel, info.nNumCanMerc, out bool opened);
-        if (opened) Manager.experienceLog.Once("level-up", "the mercenary window's new places");
+        if (opened) LogOnce.NotYet("level-up", "the mercenary window's new places", "it is skipped");
         my.Save_currentCharInfo();
 
         UpdateStatInfomation();
@@ -160,7 +160,7 @@ public sealed class FloorExperience : Component
         item.nMagicChanceRatio += 1;
         item.nDropGoldIncRatio -= nNeedXp;
         ItemManager.Instance.ReCalcItemStat(item);
-        Manager.experienceLog.Once("unique item growth", "the inventory's slot redraw");
+        LogOnce.NotYet("unique item growth", "the inventory's slot redraw", "it is skipped");
         UpdateStatInfomation();
         MyInfo.Instance.UpdateStat();
         Inventory.Instance?.ShowScrollLevelUPItem(item);
@@ -193,7 +193,7 @@ public sealed class FloorExperience : Component
     }
 
     // The inventory window's stat panel is not built yet.
-    private void UpdateStatInfomation() => Manager.experienceLog.Once("level-up", "the inventory's stat panel");
+    private void UpdateStatInfomation() => LogOnce.NotYet("level-up", "the inventory's stat panel", "it is skipped");
 
     // Damage per second of the weapon in hand, 0 without one.
     private static decimal WeaponDPS()

@@ -9,9 +9,6 @@ namespace Ostrel.Game.Floor;
 // experience component, reached here by their own names.
 public sealed partial class Gamemanager
 {
-    // One log of the floor's missing pieces: each is named once, whichever of the floor's operations meets it.
-    internal readonly HeroStandInLog experienceLog = new();
-
     public UIImage? fillXP { get => Experience.fillXP; set => Experience.fillXP = value; }
     public UIText? stringXP { get => Experience.stringXP; set => Experience.stringXP = value; }
     public UIText[] TextFotune_Gold { get => Experience.TextFotune_Gold; set => Experience.TextFotune_Gold = value; }

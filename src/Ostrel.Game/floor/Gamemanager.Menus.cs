@@ -6,6 +6,7 @@ using Ostrel.Platform.Core;
 using Ostrel.Platform.Rendering;
 using Ostrel.Platform.UI;
 using Log = Ostrel.Platform.Diagnostics.Log;
+using LogOnce = Ostrel.Platform.Diagnostics.LogOnce;
 
 namespace Ostrel.Game.Floor;
 
@@ -23,7 +24,6 @@ public sealed partial class Gamemanager
     public LevelSelector? levelSelector { get => WindowsState.levelSelector; set => WindowsState.levelSelector = value; }  // (scene)
     public ChalangeMode? chalangeMode { get => WindowsState.chalangeMode; set => WindowsState.chalangeMode = value; }  // (scene)
 
-    private readonly HeroStandInLog menuLog = new();
 
     /// <summary>Whether the main menu is on screen.</summary>
     public bool IsMenuOpen => WindowsState.IsMenuOpen;
@@ -43,7 +43,7 @@ public sealed partial class Gamemanager
     {
         if (menuWindow == null)
         {
-            menuLog.Once("menus", "the scene has no menu window; the menu button opens nothing");
+            LogOnce.Info("menus", "the scene has no menu window; the menu button opens nothing");
             return;
         }
         if (IsMenuOpen) return;
@@ -121,7 +121,7 @@ public sealed partial class Gamemanager
         guardian = menu;
         if (guardianMenu == null)
         {
-            menuLog.Once("guardian", "the scene has no enchanting window; the guardian's touch opens nothing");
+            LogOnce.Info("guardian", "the scene has no enchanting window; the guardian's touch opens nothing");
             return;
         }
         Time.TimeScale = 0f;
@@ -162,7 +162,7 @@ public sealed partial class Gamemanager
     {
         if (guardian == null) return;
         guardian.bEnd = true;
-        menuLog.Once("enchant", "the guardian's success effect for the " + (bWeapon ? "weapon" : "armour"));
+        LogOnce.NotYet("enchant", bWeapon ? "the guardian's success effect for the weapon" : "the guardian's success effect for the armour", "it is skipped");
     }
 
     /// <summary>
@@ -209,7 +209,7 @@ public sealed partial class Gamemanager
     {
         if (levelSelector == null)
         {
-            menuLog.Once("floor selection", "the scene has no floor selection window");
+            LogOnce.Info("floor selection", "the scene has no floor selection window");
             return;
         }
         levelSelector.GameObject.SetActive(true);
@@ -220,7 +220,7 @@ public sealed partial class Gamemanager
     {
         if (chalangeMode == null)
         {
-            menuLog.Once("challenge", "the scene has no challenge window");
+            LogOnce.Info("challenge", "the scene has no challenge window");
             return;
         }
         chalangeMode.Open();

@@ -1,5 +1,6 @@
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.UI;
 using HeroComponent = Ostrel.Game.Heroes.Hero;
 
@@ -39,7 +40,7 @@ public sealed partial class Gamemanager
         var window = FloorlevelResultWindow;
         if (window == null)
         {
-            experienceLog.Once("result window", "the scene's result window (the next floor follows)");
+            LogOnce.NotYet("result window", "the scene's result window (the next floor follows)", "it is skipped");
             BuildNextLevel();
             return;
         }

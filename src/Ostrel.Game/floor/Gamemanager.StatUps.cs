@@ -1,6 +1,7 @@
 using System.Collections;
 using Ostrel.Game.Items;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Floor;
 
@@ -70,7 +71,7 @@ public sealed partial class Gamemanager
                 widget = gm.StatUpWidget();
                 if (widget == null)
                 {
-                    gm.experienceLog.Once("level-up", "the stat-increase notice of the scene");
+                    LogOnce.NotYet("level-up", "the stat-increase notice of the scene", "it is skipped");
                     gm.scroll_StatUps.Clear();
                     gm.bShowScrollStatUp = false;
                     return End();

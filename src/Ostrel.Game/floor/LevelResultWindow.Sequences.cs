@@ -16,7 +16,6 @@ public sealed partial class LevelResultWindow
     /// <summary>The count the auto-mode sequence shows now, or -1 while it does not count.</summary>
     public int ShownCount { get; private set; } = -1;
 
-    private readonly HeroStandInLog log = new();
 
     private IEnumerable<Button?> Buttons() => [LeaderBoardButton, NextLevelButton, FloorSelectButton, RetryButton];
 
@@ -217,7 +216,7 @@ public sealed partial class LevelResultWindow
             Log.Info("result window: score " + score);
         }
         // No leaderboard service yet: the report and the boards are said once, and the count goes on.
-        log.Once("result window", "the leaderboards");
+        LogOnce.NotYet("result window", "the leaderboards", "it is skipped");
         isLeaderboardOpened = false;
     }
 

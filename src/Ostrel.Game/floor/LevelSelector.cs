@@ -6,6 +6,7 @@ using Ostrel.Game.Shell;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.UI;
 using Log = Ostrel.Platform.Diagnostics.Log;
+using LogOnce = Ostrel.Platform.Diagnostics.LogOnce;
 
 namespace Ostrel.Game.Floor;
 
@@ -26,7 +27,6 @@ public sealed class LevelSelector : Component
     public int nMaxDownFloor;
     public Vector4 currentFloorColor = CurrentFloorColour;
 
-    private readonly HeroStandInLog log = new();
 
     /// <summary>How far down the list reaches below the doubled best floor <paramref name="nMaxFloor"/>, in counter units.</summary>
     public static int MaxDownFloor(int nMaxFloor) => nMaxFloor < 9100 ? nMaxFloor / 100 * 2 + 20 : 200;
@@ -94,7 +94,7 @@ public sealed class LevelSelector : Component
         if (info == null) yield break;
         int m = info.nMaxFloor;
         nMaxDownFloor = MaxDownFloor(m);
-        if (Grid == null || RowTemplate == null) log.Once("floor selection", "a floor list without its grid or row");
+        if (Grid == null || RowTemplate == null) LogOnce.Info("floor selection", "a floor list without its grid or row");
         else
         {
             for (long c = (long)m - nMaxDownFloor; c <= m; c += 2)

@@ -4,6 +4,7 @@ using Ostrel.Game.Shell;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.UI;
 using Log = Ostrel.Platform.Diagnostics.Log;
+using LogOnce = Ostrel.Platform.Diagnostics.LogOnce;
 
 namespace Ostrel.Game.Floor;
 
@@ -33,7 +34,6 @@ public sealed class MenuWindow : Component
     /// <summary>(scene) The rows of the worn items, in wearing order, each in its rarity's colour.</summary>
     public UIText[] EquipmentRows = [];
 
-    private readonly HeroStandInLog log = new();
 
     /// <summary>The scene's menu window, or none outside the game scene.</summary>
     public static MenuWindow? Instance => Runtime.Current.Services.Scene<MenuWindow>();
@@ -64,7 +64,7 @@ public sealed class MenuWindow : Component
             page.SetActive(true);
             return;
         }
-        log.Once("menu window", "the " + Tabs[index] + " page");
+        LogOnce.NotYet("menu window", Tabs[index], "that page stays empty");
         var box = Gamemanager.Instance?.MessageBox ?? UIMessageBox.Instance;
         if (box == null)
         {

@@ -3,6 +3,7 @@ using Ostrel.Game.Floor;
 using Ostrel.Game.Player;
 using Ostrel.Game.Shell;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Rendering;
 using Ostrel.Platform.UI;
 
@@ -26,7 +27,7 @@ public sealed class DeathWindow
         var overlay = hero.CanvasOverlay?.Transform ?? GameObject.Find(GameScenePaths.OverlayCanvas)?.Transform;
         UI_Die = overlay?.Find("Die")?.GameObject;
         UI_Die_Panel = overlay?.Find("DiePanel")?.GameObject;
-        if (UI_Die == null) HeroLog.Once("death window", "the scene has no death window (\"Canvas(Overlay)/Die\"); death and time-out run without it");
+        if (UI_Die == null) LogOnce.Info("hero", "death window", "the scene has no death window (\"Canvas(Overlay)/Die\"); death and time-out run without it");
     }
 
     /// <summary>A child of the window by path, or none.</summary>

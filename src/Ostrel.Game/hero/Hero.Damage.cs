@@ -127,7 +127,7 @@ public abstract partial class Hero
         var info = Character;
         if (friend == null || info == null)
         {
-            HeroLog.Once("friend-damage", "a companion's hit came from an object that is no companion; its damage is left as it was");
+            LogOnce.Info("hero", "friend-damage", "a companion's hit came from an object that is no companion; its damage is left as it was");
             return;
         }
         var rng = Rolls;

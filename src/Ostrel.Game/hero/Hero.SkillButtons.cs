@@ -4,6 +4,7 @@ using Ostrel.Game.Player;
 using Ostrel.Game.Shell;
 using Ostrel.Game.SkillPanels;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.UI;
 
 namespace Ostrel.Game.Heroes;
@@ -251,7 +252,7 @@ public abstract partial class Hero
         if (!IsAutoMode && FocusDropItem != null)
         {
             if (FocusDropItem is IEatableDrop eat) eat.EatItem();
-            else HeroLog.NotYet("picking up a dropped item with the attack button");
+            else LogOnce.NotYet("hero", "picking up a dropped item with the attack button", "the hero skips it");
             FocusDropItem = null;
             SetLootIcon(false);
             var info = Character;

@@ -1,6 +1,7 @@
 using Ostrel.Game.Items;
 using Ostrel.Game.Shell;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Heroes;
 
@@ -29,7 +30,7 @@ public abstract partial class Hero
                 if (Dummy_LeftHand != null) Templates.Instantiate(path, Dummy_LeftHand);
                 if (row.bDoubleHand && Dummy_RightHand != null) Templates.Instantiate(path, Dummy_RightHand);
             }
-            else HeroLog.Once("weapon model " + path, "the weapon template " + path + " is missing; the weapon is carried without a model");
+            else LogOnce.Info("hero", "weapon model " + path, "the weapon template " + path + " is missing; the weapon is carried without a model");
             currentWeapon = weapon;
         }
         AnimatorControl?.SetInteger("WeaponType", (int)weapon.weaponType - 1);

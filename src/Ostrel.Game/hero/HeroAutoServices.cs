@@ -45,7 +45,7 @@ public sealed class HeroAutoServices : IHeroAutoServices
             manager.OpenLevelResultWindow();
             return;
         }
-        HeroLog.NotYet("the floor's result window (the next floor follows its countdown)");
+        LogOnce.NotYet("hero", "the floor's result window (the next floor follows its countdown)", "the hero skips it");
         if (manager == null || Hero.Instance is not { } hero || hero.bDie) return;
         hero.ClearCombatEnemies();
         hero.DisableAllWeaponColl();

@@ -1,5 +1,6 @@
 using Ostrel.Game.Items;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Heroes;
 
@@ -15,7 +16,7 @@ public sealed class HeroServices : IHeroServices
     {
         // The inventory and its weapon tabs exist: they take the call; without an inventory it is logged once.
         if (Inventory.Instance is { } inventory) inventory.WeaponTabEnabled(enabled);
-        else HeroLog.NotYet("the inventory's weapon tabs");
+        else LogOnce.NotYet("hero", "the inventory's weapon tabs", "the hero skips it");
     }
     /// <inheritdoc />
     public bool IsVideoReady => Shop.VideoAdsManager.Instance.isReady();
@@ -23,7 +24,7 @@ public sealed class HeroServices : IHeroServices
     public void SetWavePause(bool pause)
     {
         if (Bosses.WaveManager.Instance is { } wave) wave.bPause = pause;
-        else HeroLog.NotYet("pausing the wave floor");
+        else LogOnce.NotYet("hero", "pausing the wave floor", "the hero skips it");
     }
     /// <inheritdoc />
     public void ThrowFortune(GameObject pickup, ItemBase reward, bool bGem) => FotuneEffectDisable.Throw(pickup, reward, bGem);

@@ -1,4 +1,5 @@
 using Ostrel.Game.Player;
+using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Heroes;
 
@@ -23,7 +24,7 @@ public sealed class InventorySupplies : IHeroSupplies
     {
         var inventory = Ostrel.Game.Items.Inventory.Instance;
         if (inventory != null) return inventory.UseHealingPosion();
-        HeroLog.NotYet("using up healing potions without an inventory");
+        LogOnce.NotYet("hero", "using up healing potions without an inventory", "the hero skips it");
         return false;
     }
 
@@ -32,7 +33,7 @@ public sealed class InventorySupplies : IHeroSupplies
     {
         var inventory = Ostrel.Game.Items.Inventory.Instance;
         if (inventory != null) return inventory.UseManaPosion();
-        HeroLog.NotYet("using up mana potions without an inventory");
+        LogOnce.NotYet("hero", "using up mana potions without an inventory", "the hero skips it");
         return false;
     }
 }

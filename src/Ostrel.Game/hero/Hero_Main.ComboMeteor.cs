@@ -1,5 +1,6 @@
 using Ostrel.Game.Items;
 using Ostrel.Game.Player;
+using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Heroes;
 
@@ -10,6 +11,6 @@ public partial class Hero_Main
     public void UniqueMeteoOption()
     {
         if (MyInfo.Instance.IsUniqueOption(eItemUniquePropertyType.eItemUniquePropertyType_ComboMeteo))
-            HeroLog.NotYet("the combo meteor of the unique weapon option");
+            LogOnce.NotYet("hero", "the combo meteor of the unique weapon option", "the hero skips it");
     }
 }

@@ -3,6 +3,7 @@ using Ostrel.Game.Items;
 using Ostrel.Game.Player;
 using Ostrel.Platform.Animation;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Heroes;
 
@@ -179,7 +180,7 @@ public partial class Hero_Main
             var clip = library.FindClip(row.Clip);
             if (clip == null)
             {
-                HeroLog.Once("clip " + row.Clip, "the clip " + row.Clip + " is missing; its events are not placed");
+                LogOnce.Info("hero", "clip " + row.Clip, "the clip " + row.Clip + " is missing; its events are not placed");
                 continue;
             }
             clip.AddEvent(e);

@@ -1,4 +1,5 @@
 using Ostrel.Game.Items;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.UI;
 
 namespace Ostrel.Game.Heroes;
@@ -12,7 +13,7 @@ public partial class Hero_Main
         var inventory = Inventory.Instance;
         if (inventory == null)
         {
-            HeroLog.Once("potion count", "no inventory in the scene; the potion counter stays as built");
+            LogOnce.Info("hero", "potion count", "no inventory in the scene; the potion counter stays as built");
             return;
         }
         inventory.textHealingPosionCount = text;

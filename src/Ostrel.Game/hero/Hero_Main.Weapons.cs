@@ -140,7 +140,7 @@ public partial class Hero_Main
         if (modelPath == "none" || Dummy_Wing == null) return;
         if (!Templates.Exists(modelPath))
         {
-            HeroLog.Once("wing " + modelPath, "the wing template " + modelPath + " is missing; no wing is worn");
+            LogOnce.Info("hero", "wing " + modelPath, "the wing template " + modelPath + " is missing; no wing is worn");
             return;
         }
         var wing = Templates.Instantiate(modelPath, Dummy_Wing);
@@ -159,7 +159,7 @@ public partial class Hero_Main
         string path = modelPath == "basic" ? DefaultDress(MyInfo.Instance.currentCharInfo?.nSex ?? 0) : modelPath;
         if (!Templates.Exists(path))
         {
-            HeroLog.Once("costume " + path, "the costume template " + path + " is missing; the costume worn stays");
+            LogOnce.Info("hero", "costume " + path, "the costume template " + path + " is missing; the costume worn stays");
             return;
         }
         var wing = Dummy_Wing?.Find(WingName);

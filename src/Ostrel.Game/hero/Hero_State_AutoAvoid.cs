@@ -3,6 +3,7 @@ using System.Numerics;
 using Ostrel.Game.Items;
 using Ostrel.Game.Shell;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Heroes;
 
@@ -35,7 +36,7 @@ public sealed class Hero_State_AutoAvoid(Hero_Main hero) : IHeroState
             chosen = sensor.GetAvoid(hero);
             sensor.GameObject.SetActive(false);
         }
-        else HeroLog.Once("dodge sensor", "the hero has no dodge sensor; the auto dodge stands still");
+        else LogOnce.Info("hero", "dodge sensor", "the hero has no dodge sensor; the auto dodge stands still");
 
         if (chosen == null)
         {

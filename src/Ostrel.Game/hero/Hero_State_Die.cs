@@ -5,6 +5,7 @@ using Ostrel.Game.Player;
 using Ostrel.Game.Shell;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.UI;
 
@@ -163,7 +164,7 @@ public sealed class Hero_State_Die : IHeroState
     {
         if (pool == null || !pool.TryTake(at, System.Numerics.Quaternion.Identity, out var pickup) || pickup == null)
         {
-            HeroLog.Once("penalty pool " + (bGem ? "gem" : "coin"), "no free " + (bGem ? "gem" : "coin") + " pickup for the death penalty; that purse keeps its amount");
+            LogOnce.Info("hero", "penalty pool " + (bGem ? "gem" : "coin"), "no free " + (bGem ? "gem" : "coin") + " pickup for the death penalty; that purse keeps its amount");
             return false;
         }
         HeroHooks.Instance.Services.ThrowFortune(pickup, reward, bGem);

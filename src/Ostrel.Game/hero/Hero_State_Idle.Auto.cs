@@ -6,6 +6,7 @@ using Ostrel.Game.Player;
 using Ostrel.Game.Shell;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Heroes;
 
@@ -248,7 +249,7 @@ public partial class Hero_State_Idle
             return t;
         }
         if (Time.GameTime - propSince <= PropGiveUpSeconds) return t;
-        HeroLog.Once("auto prop", "auto mode gave up a breakable prop it could not break and went on");
+        LogOnce.Info("hero", "auto prop", "auto mode gave up a breakable prop it could not break and went on");
         hero.DelPossibleTarget(t);
         propTarget = null;
         return hero.FindCloseEnemy(99999f);
@@ -287,7 +288,7 @@ public partial class Hero_State_Idle
         {
             fLastChargingTime = Time.GameTime;
             var charge = hero.state_Charging as IAutoChargeState;
-            if (charge == null) HeroLog.NotYet("aiming the melee charge");
+            if (charge == null) LogOnce.NotYet("hero", "aiming the melee charge", "the hero skips it");
             if (charge != null) charge.fForce = d / ChargeMax * ChargeForce;
             StopAgent();
             hero.NextState = hero.state_Charging;
@@ -336,7 +337,7 @@ public partial class Hero_State_Idle
         }
         if (sensor == null)
         {
-            HeroLog.Once("sensor whirlwind", "the hero has no whirlwind sensor; the auto loop skips the whirlwind");
+            LogOnce.Info("hero", "sensor whirlwind", "the hero has no whirlwind sensor; the auto loop skips the whirlwind");
             return null;
         }
         if (ReserveSkill == s)
@@ -403,7 +404,7 @@ public partial class Hero_State_Idle
         var sensor = e.Sensor(hero);
         if (sensor == null)
         {
-            if (!toldMissingSensor) HeroLog.Once("auto sensor", "the hero lacks the sensor of " + s.GetType().Name + "; the auto loop skips such skills");
+            if (!toldMissingSensor) LogOnce.Info("hero", "auto sensor", "the hero lacks the sensor of " + s.GetType().Name + "; the auto loop skips such skills");
             toldMissingSensor = true;
             return null;
         }
@@ -426,7 +427,7 @@ public partial class Hero_State_Idle
         if (s == hero.state_Grenade)
         {
             if (hero.state_Grenade is IAutoAimedState grenade) grenade.vTarget = aim?.Transform.Position ?? hero.Transform.Position;
-            else HeroLog.NotYet("aiming the grenade");
+            else LogOnce.NotYet("hero", "aiming the grenade", "the hero skips it");
         }
         if (e.Face) LookAt(at);
         Launch(e.Slot);
@@ -513,7 +514,7 @@ public partial class Hero_State_Idle
             hero.currentCloseWayPoint = hero.FindCloseWayPoint();
         if (hero.currentCloseWayPoint is { } goal && HeldUpAt(goal))
         {
-            HeroLog.Once("auto waypoint", "auto mode gave up a waypoint it could not get nearer to and went on to the next");
+            LogOnce.Info("hero", "auto waypoint", "auto mode gave up a waypoint it could not get nearer to and went on to the next");
             goal.bAutoModeArrived = true;
             hero.currentCloseWayPoint = hero.FindCloseWayPoint();
         }

@@ -5,6 +5,7 @@ using Ostrel.Game.Items;
 using Ostrel.Game.Shell;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.World.Navigation;
 
 namespace Ostrel.Game.Heroes;
@@ -72,7 +73,7 @@ public partial class Hero_State_Idle(Hero_Main hero) : IHeroState
         }
         bClearStage = false;
         weaponItem = ShellHooks.Instance.Inventory.GetEquipItem(eEquipType.eEquipType_LHand, hero.WeaponType);
-        if (weaponItem == null) HeroLog.Once("auto weapon", "auto mode found no worn weapon of the family in hand; the hero only roams");
+        if (weaponItem == null) LogOnce.Info("hero", "auto weapon", "auto mode found no worn weapon of the family in hand; the hero only roams");
         nBreakLayer = GameLayers.Index(GameLayers.BreakableObj);
         // The agent moves the hero while it walks on its own: the body follows and does not push back.
         if (hero.rg != null) hero.rg.IsKinematic = true;

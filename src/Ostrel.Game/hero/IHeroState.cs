@@ -1,4 +1,5 @@
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.UI;
 
 namespace Ostrel.Game.Heroes;
@@ -62,7 +63,7 @@ public abstract class PendingHeroState(Hero_Main hero, string behaviour) : IHero
     /// <inheritdoc />
     public override void InitState()
     {
-        HeroLog.NotYet(behaviour);
+        LogOnce.NotYet("hero", behaviour, "the hero skips it");
         hero.NextState = hero.state_Idle;
     }
 }

@@ -8,21 +8,7 @@ namespace Ostrel.Game.Items;
 /// </summary>
 public sealed class InventoryWindowStandIn : IInventoryWindow
 {
-    private readonly HashSet<string> told = new(StringComparer.Ordinal);
-
-    /// <summary>How many notices were shown, obtained-item and level-up together.</summary>
-    public int NoticesShown { get; private set; }
-
-    /// <summary>The shop rows whose buy dialog was asked for, in order.</summary>
-    public List<int> ShopBuys { get; } = new();
-
-    /// <summary>The notices opened, as (title, message) keys.</summary>
-    public List<(string Title, string Message)> Notices { get; } = new();
-
-    private void Tell(string call)
-    {
-        if (told.Add(call)) Log.Info("inventory window: " + call + " is not built yet; the stand-in serves it");
-    }
+    private static void Tell(string call) => LogOnce.NotYet("inventory window", call, "the stand-in serves it");
 
     /// <inheritdoc />
     public void ItemSlotChanged(InventoryItemSlot slot) => Tell("item slots");
@@ -36,18 +22,10 @@ public sealed class InventoryWindowStandIn : IInventoryWindow
     public void UpdateShopEntries(bool inventorySoldOut, bool porterSoldOut, bool potionSoldOut) => Tell("shop page entries");
 
     /// <inheritdoc />
-    public void OpenShopBuy(int shopId)
-    {
-        Tell("shop buy dialog");
-        ShopBuys.Add(shopId);
-    }
+    public void OpenShopBuy(int shopId) => Tell("shop buy dialog");
 
     /// <inheritdoc />
-    public void OpenNotice(string titleKey, string messageKey)
-    {
-        Tell("notice box");
-        Notices.Add((titleKey, messageKey));
-    }
+    public void OpenNotice(string titleKey, string messageKey) => Tell("notice box");
 
     /// <inheritdoc />
     public void CloseTooltips() => Tell("tooltips");
@@ -57,11 +35,7 @@ public sealed class InventoryWindowStandIn : IInventoryWindow
     public void SetWeaponTabsEnabled(bool enabled) => Tell("weapon tabs");
 
     /// <inheritdoc />
-    public void ShowNotice(ItemBase item, bool levelUp)
-    {
-        Tell("item notices");
-        NoticesShown++;
-    }
+    public void ShowNotice(ItemBase item, bool levelUp) => Tell("item notices");
 
     /// <inheritdoc />
     public bool IsNoticeShowing(bool levelUp) => false;

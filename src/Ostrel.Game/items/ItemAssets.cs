@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Ostrel.Game.Shop;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Json;
 
 namespace Ostrel.Game.Items;
@@ -27,7 +28,7 @@ public static class ItemAssets
         string path = Path.Combine(dataFolder, ShopDBFile);
         if (!File.Exists(path))
         {
-            ItemLog.Warn("the shop catalogue is missing: " + path);
+            Log.Warn("the shop catalogue is missing: " + path);
             return null;
         }
         var shop = Read<ShopDataBase>(path);

@@ -1,3 +1,5 @@
+using Ostrel.Platform.Diagnostics;
+
 namespace Ostrel.Game.Items;
 
 /// <summary>Checks every row of a loaded item database and names the first bad one.</summary>
@@ -14,7 +16,7 @@ public static class ItemDBValidator
             if (problem != null)
                 throw new InvalidDataException($"{source}: row {i} (id {row?.nItemID}, {row?.ItemName}): {problem}");
             if (!seen.Add(row!.nItemID))
-                ItemLog.Warn($"{source}: row {i} repeats id {row.nItemID}; lookups find the earlier row");
+                Log.Warn($"{source}: row {i} repeats id {row.nItemID}; lookups find the earlier row");
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Items;
 
@@ -70,7 +71,7 @@ public class ItemDataBase
         var rows = Rows;
         for (int i = 0; i < rows.Count; i++)
             if (rows[i].nItemID == ID) return rows[i];
-        if (reportedMissing.Add(ID)) ItemLog.Warn($"item database has no row with id {ID}");
+        if (reportedMissing.Add(ID)) Log.Warn($"item database has no row with id {ID}");
         return null;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ostrel.Game.Shell;
+using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Items;
 
@@ -25,7 +26,7 @@ public sealed partial class ItemManager
         if (o <= c) return eTreasureClassType.eTCType_Accessory;
         if (o <= r) return eTreasureClassType.eTCType_Relic;
         if (o <= total) return eTreasureClassType.eTCType_Enchant;
-        ItemLog.Warn("DecisionTCType 이상");
+        Log.Warn("DecisionTCType 이상");
         return eTreasureClassType.eTCType_NoDrop;
     }
 
@@ -75,12 +76,12 @@ public sealed partial class ItemManager
                 if (ctx.bChalangeMode || db == null) return null;
                 return FromView(db.Relic, "Relic", level, rarity);
             case eTreasureClassType.eTCType_Enchant:
-            {
-                if (ctx.bChalangeMode || db == null) return null;
-                int id = Random.Range(0, 3) == 0 ? 21000 : 22000;
-                var row = db.GetItemByID(id);
-                return row == null ? null : GenerateItem(row, 1, eRarity.eRarity_Unique, false);
-            }
+                {
+                    if (ctx.bChalangeMode || db == null) return null;
+                    int id = Random.Range(0, 3) == 0 ? 21000 : 22000;
+                    var row = db.GetItemByID(id);
+                    return row == null ? null : GenerateItem(row, 1, eRarity.eRarity_Unique, false);
+                }
             default:
                 return null;
         }
@@ -118,7 +119,7 @@ public sealed partial class ItemManager
     {
         if (view.Count == 0)
         {
-            ItemLog.Warn("the item database has no row in its " + name + " list; nothing drops");
+            Log.Warn("the item database has no row in its " + name + " list; nothing drops");
             return null;
         }
         return GenerateItem(view[Random.Range(0, view.Count)], level, rarity, false);
@@ -185,7 +186,7 @@ public sealed partial class ItemManager
         if (PlanDrop(DropItem, pos, fDropForce) is not { } order) return;
         if (DropWorld == null)
         {
-            if (!warnedNoWorld) ItemLog.Warn("no floor world takes thrown items; drops are lost");
+            if (!warnedNoWorld) Log.Warn("no floor world takes thrown items; drops are lost");
             warnedNoWorld = true;
             return;
         }

@@ -1,4 +1,5 @@
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Random;
 
 namespace Ostrel.Game.Items;
@@ -64,7 +65,7 @@ public sealed partial class ItemManager
     {
         var row = ItemDB?.GetItemByID(item.nItemID);
         if (row != null) item.Icon = row.Icon_sprite;
-        else ItemLog.Warn("아이템 DB 오류 : " + item.nItemID);
+        else Log.Warn("아이템 DB 오류 : " + item.nItemID);
     }
 
     /// <summary>Sets the relic record's icon from the row of its id; a missing row leaves it and is logged.</summary>
@@ -72,6 +73,6 @@ public sealed partial class ItemManager
     {
         var row = ItemDB?.GetItemByID(relic.nItemID);
         if (row != null) relic.Icon = row.Icon_sprite;
-        else ItemLog.Warn("아이템 DB 오류 : " + relic.nItemID);
+        else Log.Warn("아이템 DB 오류 : " + relic.nItemID);
     }
 }

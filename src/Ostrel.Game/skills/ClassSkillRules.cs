@@ -2,6 +2,7 @@ using Ostrel.Game.Heroes;
 using Ostrel.Game.Items;
 using Ostrel.Game.Player;
 using Ostrel.Game.SkillPanels;
+using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Skills;
 
@@ -66,9 +67,18 @@ public static class ClassSkillRules
     /// <summary>Whether the player lets auto mode use a skill (its switch is 1); unknown switches and no options allow it.</summary>
     public static bool AutoSwitchOn(_LocalOption? o, string? name) => o == null || name == null || name switch
     {
-        "fury" => o.fury == 1, "whirl" => o.whirl == 1, "earth" => o.earth == 1, "omni" => o.omni == 1,
-        "grenade" => o.grenade == 1, "nansa" => o.nansa == 1, "ja" => o.ja == 1, "turret" => o.turret == 1,
-        "orb" => o.orb == 1, "eagle" => o.eagle == 1, "hydra" => o.hydra == 1, "meteor" => o.meteor == 1,
+        "fury" => o.fury == 1,
+        "whirl" => o.whirl == 1,
+        "earth" => o.earth == 1,
+        "omni" => o.omni == 1,
+        "grenade" => o.grenade == 1,
+        "nansa" => o.nansa == 1,
+        "ja" => o.ja == 1,
+        "turret" => o.turret == 1,
+        "orb" => o.orb == 1,
+        "eagle" => o.eagle == 1,
+        "hydra" => o.hydra == 1,
+        "meteor" => o.meteor == 1,
         _ => true,
     };
 
@@ -162,7 +172,7 @@ public abstract class PendingClassSkill(Hero_Main hero, ClassSkillRow row, strin
     public override void InitState()
     {
         StartSkill();
-        HeroLog.NotYet(behaviour);
+        LogOnce.NotYet("hero", behaviour, "the hero skips it");
         hero.NextState = hero.state_Idle;
     }
 }

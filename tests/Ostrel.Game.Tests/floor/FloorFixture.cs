@@ -9,6 +9,7 @@ using Ostrel.Platform.Physics;
 using Ostrel.Platform.Pooling;
 using Ostrel.Platform.UI;
 using Ostrel.Platform.World.Dungeon;
+using Ostrel.TestSupport.Floor;
 
 namespace Ostrel.Game.Tests.Floor;
 

@@ -6,6 +6,7 @@ using Ostrel.Platform.Core;
 using Ostrel.Platform.Rendering;
 using Ostrel.Platform.UI;
 using Ostrel.Tests.Shared;
+using Ostrel.TestSupport.Floor;
 
 namespace Ostrel.Game.Tests.Floor;
 

@@ -13,6 +13,7 @@ using Ostrel.Platform.Settings;
 using Ostrel.Platform.UI;
 using Ostrel.Platform.World.Dungeon;
 using Ostrel.Platform.World.Navigation;
+using Ostrel.TestSupport.Floor;
 
 namespace Ostrel.Game.Tests.Floor;
 

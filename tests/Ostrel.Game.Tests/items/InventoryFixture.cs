@@ -12,7 +12,7 @@ internal sealed class InventoryFixture : IDisposable
     public readonly HeadlessHost Host;
     public readonly _CharacterInfo Info;
     public readonly Inventory Inventory;
-    public readonly InventoryWindowStandIn Window = new();
+    public readonly InventoryWindowSpy Window = new();
 
     public InventoryFixture(int nNumInven = 0, int nMode = 0, Action<_CharacterInfo>? prepare = null)
     {
@@ -37,8 +37,12 @@ internal sealed class InventoryFixture : IDisposable
     public static ItemBase Weapon(int id, eWeaponType type, bool worn = false)
         => new()
         {
-            nItemID = id, ItemType = eItemType.eItemType_Weapon, weaponType = type, EquipedType = eEquipType.eEquipType_LHand,
-            bEquip = worn, Icon = "icon",
+            nItemID = id,
+            ItemType = eItemType.eItemType_Weapon,
+            weaponType = type,
+            EquipedType = eEquipType.eEquipType_LHand,
+            bEquip = worn,
+            Icon = "icon",
         };
 
     /// <summary>Fills the open item slots with distinct unstackable items.</summary>

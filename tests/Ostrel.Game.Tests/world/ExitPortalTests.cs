@@ -4,6 +4,7 @@ using Ostrel.Game.Player;
 using Ostrel.Game.Tests.Floor;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
+using Ostrel.TestSupport.Floor;
 
 namespace Ostrel.Game.Tests.World;
 

@@ -3,6 +3,7 @@ using Ostrel.Game.World;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Curves;
 using Ostrel.Platform.Rendering;
+using Ostrel.TestSupport.Floor;
 
 namespace Ostrel.Game.Tests.World;
 
@@ -15,7 +16,7 @@ public class TopCameraTests
         public required TopCamera Top;
         public required Transform Node;
         public required Camera Cam;
-        public required Ostrel.Game.Floor.HeroStandIn Hero;
+        public required HeroStandIn Hero;
     }
 
     // The rig at the top of the hierarchy, the camera on its child node, linear curves so positions are exact.

@@ -6,6 +6,7 @@ using Ostrel.Platform.Core;
 using Ostrel.Platform.Hosting;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.World.Dungeon;
+using Ostrel.TestSupport.Floor;
 
 namespace Ostrel.Game.Tests.World;
 

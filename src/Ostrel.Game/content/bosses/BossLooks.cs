@@ -1,5 +1,6 @@
 using Ostrel.Platform.Animation;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Content;
 
@@ -67,7 +68,7 @@ public static class BossLooks
             var clip = c.FindClip(row.Clip);
             if (clip == null)
             {
-                Bosses.BossLog.Once(look.Id + " clip " + row.Clip, look.Id + " has no clip \"" + row.Clip + "\"; its events are not placed");
+                LogOnce.Warn("keeper", look.Id + " clip " + row.Clip, look.Id + " has no clip \"" + row.Clip + "\"; its events are not placed");
                 continue;
             }
             e.Time = row.Time;

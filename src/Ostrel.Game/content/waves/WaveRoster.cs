@@ -1,5 +1,6 @@
 using Ostrel.Game.Bosses;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Content;
 
@@ -51,7 +52,7 @@ public static class WaveRoster
     private static bool Registered(WaveKind wave, string name)
     {
         if (Templates.Exists(SpawnEnemyPortal.EnemyPrefix + name)) return true;
-        WaveLog.Once("roster-" + name, wave.Id + " lists \"" + name + "\", which has no template yet; its portals leave it out");
+        LogOnce.Info("wave floor", "roster-" + name, wave.Id + " lists \"" + name + "\", which has no template yet; its portals leave it out");
         return false;
     }
 }

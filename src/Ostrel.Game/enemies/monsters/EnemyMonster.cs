@@ -3,6 +3,7 @@ using System.Numerics;
 using Ostrel.Game.Content;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.Pooling;
 using Ostrel.Platform.Random;
@@ -62,7 +63,7 @@ public abstract class EnemyMonster : EnemyKindFamily
         if (child == null)
         {
             // A template without the child its kind names is broken: the monster fights without that blow.
-            MonsterLog.Once(Kind.Id + " " + name, Kind.Id + " has no child \"" + name + "\"; that blow never lands");
+            LogOnce.Warn("monsters", Kind.Id + " " + name, Kind.Id + " has no child \"" + name + "\"; that blow never lands");
             return null;
         }
         var info = child.GetComponent<EnemyWeaponInfo>();
@@ -212,6 +213,6 @@ public abstract class EnemyMonster : EnemyKindFamily
         // The body is gone: its capsule would only shove the pieces that burst out of it.
         if (collider != null) collider.Enabled = false;
         if (frag != null) frag.Explore();
-        else MonsterLog.Once(Kind.Id + " frag", Kind.Id + " has no debris; its body just vanishes");
+        else LogOnce.Warn("monsters", Kind.Id + " frag", Kind.Id + " has no debris; its body just vanishes");
     }
 }

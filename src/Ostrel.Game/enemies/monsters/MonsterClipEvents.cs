@@ -1,6 +1,7 @@
 using Ostrel.Game.Content;
 using Ostrel.Platform.Animation;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Enemies;
 
@@ -37,7 +38,7 @@ public static class MonsterClipEvents
             var clip = animator.ClipOf(row.Clip);
             if (clip == null)
             {
-                MonsterLog.Once(kindId + " clip " + row.Clip, kindId + " has no clip \"" + row.Clip + "\"; its events are not placed");
+                LogOnce.Warn("monsters", kindId + " clip " + row.Clip, kindId + " has no clip \"" + row.Clip + "\"; its events are not placed");
                 continue;
             }
             if (Carries(clip, row)) continue;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ostrel.Game.World;
 using Ostrel.Game.World.Effects;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Rendering;
 
 namespace Ostrel.Game.Enemies;
@@ -68,13 +69,13 @@ public sealed class ESPool_Frost : EnemySkillObject
         var pool = ObjectPool.Instance?.Sign_Magic;
         if (pool == null)
         {
-            EnemyLog.Once("frost-sign", "no pool \"Sign_Magic\"; a frost burst comes without its warning circle");
+            LogOnce.Info("enemies", "frost-sign", "no pool \"Sign_Magic\"; a frost burst comes without its warning circle");
             return;
         }
         var go = pool.Take(Transform.Position, Quaternion.Identity);
         if (go == null)
         {
-            EnemyLog.Once("frost-sign-empty", "the pool \"Sign_Magic\" has no free circle; that frost burst comes without one");
+            LogOnce.Info("enemies", "frost-sign-empty", "the pool \"Sign_Magic\" has no free circle; that frost burst comes without one");
             return;
         }
         if (go.GetComponent<FadeDisable>() is not { } sign) return;

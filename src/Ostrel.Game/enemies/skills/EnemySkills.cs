@@ -2,6 +2,7 @@ using System.Numerics;
 using Ostrel.Game.Heroes;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Pooling;
 using Ostrel.Platform.Random;
 
@@ -89,20 +90,20 @@ public abstract class EnemyActiveSkill : EnemySkillBase
     {
         if (pool == null)
         {
-            EnemyLog.Once("skill-pool:" + poolName, "no pool \"" + poolName + "\"; champion skills that cast from it are skipped");
+            LogOnce.Info("enemies", "skill-pool:" + poolName, "no pool \"" + poolName + "\"; champion skills that cast from it are skipped");
             return null;
         }
         var go = pool.Take(point, Quaternion.Identity);
         if (go == null)
         {
-            EnemyLog.Once("skill-pool-empty:" + poolName, "the pool \"" + poolName + "\" has no free object; that cast is skipped");
+            LogOnce.Info("enemies", "skill-pool-empty:" + poolName, "the pool \"" + poolName + "\" has no free object; that cast is skipped");
             return null;
         }
         if (go.GetComponent<EnemySkillObject>() is { } obj) obj.StartSkill(caster, dir);
         else
         {
             // An object without its behaviour would stand in the world for ever; it goes back at once.
-            EnemyLog.Once("skill-object:" + poolName, "the objects of \"" + poolName + "\" have no skill behaviour; the cast is put back");
+            LogOnce.Info("enemies", "skill-object:" + poolName, "the objects of \"" + poolName + "\" have no skill behaviour; the cast is put back");
             go.SetActive(false);
         }
         return go;
@@ -185,19 +186,19 @@ public abstract class EnemyPassiveSkill : EnemySkillBase
         var (pool, name) = AuraPool(pools);
         if (pool == null)
         {
-            EnemyLog.Once("aura-pool:" + name, "no pool \"" + name + "\"; the buffed enemy shows no aura");
+            LogOnce.Info("enemies", "aura-pool:" + name, "no pool \"" + name + "\"; the buffed enemy shows no aura");
             return;
         }
         var go = pool.Take(owner.Transform.Position, Quaternion.Identity);
         if (go == null)
         {
-            EnemyLog.Once("aura-pool-empty:" + name, "the pool \"" + name + "\" has no free aura; the buffed enemy shows none");
+            LogOnce.Info("enemies", "aura-pool-empty:" + name, "the pool \"" + name + "\" has no free aura; the buffed enemy shows none");
             return;
         }
         if (go.GetComponent<ESPool_Aura>() is { } aura) StartAura(aura, owner);
         else
         {
-            EnemyLog.Once("aura-object:" + name, "the objects of \"" + name + "\" have no aura behaviour; the aura is put back");
+            LogOnce.Info("enemies", "aura-object:" + name, "the objects of \"" + name + "\" have no aura behaviour; the aura is put back");
             go.SetActive(false);
         }
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Enemies;
 
@@ -20,7 +21,7 @@ public sealed class EliteSpawn : IEliteSpawn
     {
         if (unique.GetComponent<EnemyDKBase>() is not { } dk)
         {
-            EnemyLog.Once("unique-class:" + unique.Name, "the unique template \"" + unique.Name + "\" carries no unique elite; it is not placed");
+            LogOnce.Info("enemies", "unique-class:" + unique.Name, "the unique template \"" + unique.Name + "\" carries no unique elite; it is not placed");
             return false;
         }
         dk.EnsureSetUp();

@@ -1,6 +1,7 @@
 using Ostrel.Game.Content;
 using Ostrel.Game.Items;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Enemies;
 
@@ -30,7 +31,7 @@ public abstract partial class EnemyDKBase
     {
         Coll_Weapon = Kind.HasCollider(WeaponName) ? Transform.Find(WeaponName)?.GameObject : null;
         if (Kind.HasCollider(WeaponName) && Coll_Weapon == null)
-            MonsterLog.Once(Kind.Id + " " + WeaponName, Kind.Id + " has no child \"" + WeaponName + "\"; its blow never lands");
+            LogOnce.Warn("monsters", Kind.Id + " " + WeaponName, Kind.Id + " has no child \"" + WeaponName + "\"; its blow never lands");
         weaponInfos.Clear();
         GameObject.GetComponentsInChildren(weaponInfos, true);
         // A weapon object without a descriptor is simply not wired.

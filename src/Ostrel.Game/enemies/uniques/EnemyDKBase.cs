@@ -171,7 +171,7 @@ public abstract partial class EnemyDKBase : EnemyKindFamily
             var item = items.GenerateItem(items.GetItemRow(relicItemId), 1, eRarity.eRarity_Unique, false);
             if (item == null)
             {
-                EnemyLog.Once("relic-row-" + relicItemId, $"relic item {relicItemId} has no row in the item table; no relic dropped");
+                LogOnce.Info("enemies", "relic-row-" + relicItemId, $"relic item {relicItemId} has no row in the item table; no relic dropped");
                 continue;
             }
             var gm = Gamemanager.Instance;

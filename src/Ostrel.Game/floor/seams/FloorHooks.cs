@@ -10,7 +10,6 @@ namespace Ostrel.Game.Floor;
 public sealed class FloorHooks
 {
     private IFloorHero? hero;
-    private readonly HeroStandInLog heroLog = new();
 
     /// <summary>The bindings of the current run.</summary>
     public static FloorHooks Instance => Runtime.Current.Services.Get<FloorHooks>();
@@ -28,6 +27,4 @@ public sealed class FloorHooks
             return hero;
         }
     }
-
-    internal HeroStandInLog HeroLog => heroLog;
 }

@@ -5,6 +5,7 @@ using Ostrel.Game.World.Minimap;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.World.Dungeon;
 using Log = Ostrel.Platform.Diagnostics.Log;
+using LogOnce = Ostrel.Platform.Diagnostics.LogOnce;
 
 namespace Ostrel.Game.Floor;
 
@@ -16,10 +17,12 @@ namespace Ostrel.Game.Floor;
 /// </summary>
 public sealed class FloorServices : IFloorServices
 {
-    private readonly HeroStandInLog log = new();
     private bool toldNoBatching;
 
-    private void Tell(string call) => log.Once("floor services", call);
+    private static void Tell(string call)
+    {
+        if (LogOnce.First("floor services", call)) Log.Info("floor services: the scene serves no " + call + "; the floor plays on without it");
+    }
 
     /// <inheritdoc />
     public void Boost_StartLoadingScreen()

@@ -4,8 +4,8 @@ using Ostrel.Platform.Core;
 namespace Ostrel.Game.Floor;
 
 /// <summary>
-/// The hero as the floor flow drives it: the component on the object tagged "Player". The hero's own
-/// subsystem implements it; until then <see cref="HeroStandIn"/> serves.
+/// The hero as the floor flow drives it: the component on the object tagged "Player", which the hero
+/// implements.
 /// </summary>
 public interface IFloorHero
 {

@@ -3,8 +3,7 @@ using Ostrel.Game.World;
 namespace Ostrel.Game.Floor;
 
 /// <summary>
-/// The enemy spawner of a dungeon template as the floor build calls it. The enemies' subsystem implements
-/// it; until then the templates carry <see cref="SpawnerStandIn"/>.
+/// The enemy spawner of a dungeon template as the floor build calls it; the enemies' spawner implements it.
 /// </summary>
 public interface IFloorSpawner
 {

@@ -5,6 +5,7 @@ using Ostrel.Game.Heroes;
 using Ostrel.Game.Shell;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Rendering;
 
 namespace Ostrel.Game.Items;
@@ -56,7 +57,7 @@ public sealed partial class DropItemDisable
         GameObject? tip = null;
         if (pool == null || !pool.TryTake(Transform.Position + Vector3.UnitY, Quaternion.Identity, out tip) || tip == null)
         {
-            ItemLog.Once("item label pool", "no free item label; the item lies unlabelled and keeps its place on the floor");
+            LogOnce.Warn("items", "item label pool", "no free item label; the item lies unlabelled and keeps its place on the floor");
             EndLanding();
             yield break;
         }

@@ -4,6 +4,7 @@ using Ostrel.Game.Player;
 using Ostrel.Game.Shell;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Physics;
 
 namespace Ostrel.Game.Items;
@@ -83,7 +84,7 @@ public sealed partial class DropItemDisable
             if (rarity is eRarity.eRarity_Epic or eRarity.eRarity_Unique or eRarity.eRarity_Set) MyInfo.Instance.Save_currentCharInfo();
             return;
         }
-        if (inventory == null) ItemLog.Once("pick-up without inventory", "no inventory in the scene; a picked item bounces back");
+        if (inventory == null) LogOnce.Warn("items", "pick-up without inventory", "no inventory in the scene; a picked item bounces back");
         MessageLine.Instance?.AddMessage(LocalizationText.GetText(TextKeys.Game_InvenFull), 0);
         SoundManager.Instance?.PlaySound(SoundNames.Item_Drop, true);
         var p = Transform.Position;

@@ -5,6 +5,7 @@ using Ostrel.Game.Player;
 using Ostrel.Game.Shell;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.Pooling;
 using Ostrel.Platform.World.Navigation;
@@ -151,7 +152,7 @@ public sealed partial class DropItemDisable : PooledObject, IDroppedItem, IEatab
         {
             if (Transform.Position.Y < orgPostionY - LostDepth)
             {
-                ItemLog.Once("dropped item lost", "a dropped item fell past the floor; it is put back where it was thrown");
+                LogOnce.Warn("items", "dropped item lost", "a dropped item fell past the floor; it is put back where it was thrown");
                 Transform.Position = dropPoint;
                 if (rg != null) rg.Velocity = Vector3.Zero;
             }

@@ -6,6 +6,7 @@ using Ostrel.Game.Shell;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Curves;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.Pooling;
 
@@ -376,7 +377,7 @@ public sealed class FotuneEffectDisable : PooledObject
     {
         var info = MyInfo.Instance.currentCharInfo;
         if (info == null) return;
-        ItemLog.Once("pickup without inventory", "no inventory in the scene; pickups pay into the purse directly");
+        LogOnce.Warn("items", "pickup without inventory", "no inventory in the scene; pickups pay into the purse directly");
         if (reward is Item_Gold gold) info.nMoney = Inventory.SaturatingAdd(info.nMoney, Math.Max(0, gold.Gold));
         else if (reward is Item_Gem { bRuby: true } ruby) info.nRuby = Inventory.SaturatingAdd(info.nRuby, Math.Max(0, ruby.GemCount));
         else if (reward is Item_Gem gem) info.nSP = Inventory.SaturatingAdd(info.nSP, Math.Max(0, gem.GemCount));
@@ -396,7 +397,7 @@ public sealed class FotuneEffectDisable : PooledObject
     {
         if (copy.GetComponent<FotuneEffectDisable>() is not { } pickup)
         {
-            ItemLog.Once("reward copy " + copy.Name, "a copy of " + copy.Name + " is no pickup; the reward goes back to the purse");
+            LogOnce.Warn("items", "reward copy " + copy.Name, "a copy of " + copy.Name + " is no pickup; the reward goes back to the purse");
             if (Inventory.Instance is { } inventory) inventory.AddItem(reward, false);
             else PayDirect(reward);
             copy.SetActive(false);
@@ -417,7 +418,7 @@ public sealed class FotuneEffectDisable : PooledObject
     {
         if (pool == null || !pool.TryTake(at, Quaternion.Identity, out var go) || go?.GetComponent<FotuneEffectDisable>() is not { } pickup)
         {
-            ItemLog.Once("reward pool " + (pool?.Name ?? "none"), "no free pickup in " + (pool?.Name ?? "a missing pool") + "; the reward goes to the purse at once");
+            LogOnce.Warn("items", "reward pool " + (pool?.Name ?? "none"), "no free pickup in " + (pool?.Name ?? "a missing pool") + "; the reward goes to the purse at once");
             var inventory = Inventory.Instance;
             if (inventory != null) inventory.AddItem(reward, false);
             else PayDirect(reward);

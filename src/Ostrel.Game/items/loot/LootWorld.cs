@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ostrel.Game.Shell;
 using Ostrel.Game.World;
+using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Items;
 
@@ -17,7 +18,7 @@ public sealed class LootWorld : IItemDropWorld
         var pool = ObjectPool.Instance?.GetPool(order.PoolName);
         if (pool == null || !pool.TryTake(order.Point, Quaternion.Identity, out var go) || go == null)
         {
-            ItemLog.Once("drop pool " + order.PoolName, "no free object in " + order.PoolName + "; that drop is skipped");
+            LogOnce.Warn("items", "drop pool " + order.PoolName, "no free object in " + order.PoolName + "; that drop is skipped");
             return;
         }
         if (order.Kind == DropPickupKind.DroppedItem)
@@ -41,7 +42,7 @@ public sealed class LootWorld : IItemDropWorld
     // A pool whose copies are not loot (a stand-in look) cannot carry a drop.
     private static void Refuse(Ostrel.Platform.Core.GameObject go, string pool)
     {
-        ItemLog.Once("drop copy " + pool, "the copies of " + pool + " carry no loot; that drop is skipped");
+        LogOnce.Warn("items", "drop copy " + pool, "the copies of " + pool + " carry no loot; that drop is skipped");
         go.SetActive(false);
     }
 }

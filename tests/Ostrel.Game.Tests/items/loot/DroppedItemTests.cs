@@ -132,7 +132,7 @@ public class DroppedItemTests
         Assert.DoesNotContain(dropped, LootFixture.Manager.DropItems);
         Assert.Contains(item, LootFixture.Character.MyItemList);
         Assert.True(item.bNew);
-        Assert.Equal(1, Assert.IsType<InventoryWindowStandIn>(f.Inventory.Window).NoticesShown);
+        Assert.Equal(1, Assert.IsType<InventoryWindowSpy>(f.Inventory.Window).NoticesShown);
         Assert.Contains(f.Game.Saved()!.MyItemList, i => i.nItemID == item.nItemID && i.Rarity == eRarity.eRarity_Epic);
     }
 

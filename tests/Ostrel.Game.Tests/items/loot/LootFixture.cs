@@ -38,6 +38,7 @@ internal sealed class LootFixture : IDisposable
         Hero = Assert.IsType<Hero_Main>(Gamemanager.Hero);
         Inventory = Ostrel.Game.Items.Inventory.Instance ?? new GameObject("Inventory").AddComponent<Inventory>();
         if (!Inventory.IsInitialised) Inventory.Init();
+        Inventory.Window = new InventoryWindowSpy();
         var log = new GameObject("MessageLine");
         for (int i = 0; i < 6; i++) new GameObject("Line" + i, log.Transform).AddComponent<UIText>();
         Messages = log.AddComponent<MessageLine>();

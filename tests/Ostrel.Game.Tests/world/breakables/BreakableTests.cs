@@ -6,6 +6,7 @@ using Ostrel.Platform.Core;
 using Ostrel.Platform.Hosting;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.Rendering;
+using Ostrel.TestSupport.Floor;
 
 namespace Ostrel.Game.Tests.World.Breakables;
 
@@ -235,7 +236,7 @@ public class BreakableTests
 
         services.DelPossibleTarget(crate); // no hero at all: nothing to leave, nothing to say
         var standIn = new GameObject("Hero") { Tag = Ostrel.Game.Floor.GameTags.Player };
-        standIn.AddComponent<Ostrel.Game.Floor.HeroStandIn>();
+        standIn.AddComponent<HeroStandIn>();
         services.DelPossibleTarget(crate);
         services.DelPossibleTarget(crate);
         Assert.Single(host.Log.Entries, e => e.Message.Contains("DelPossibleTarget"));
@@ -243,7 +244,7 @@ public class BreakableTests
         GameObject.DestroyImmediate(standIn);
         var hero = new GameObject("Hero") { Tag = Ostrel.Game.Floor.GameTags.Player };
         var list = hero.AddComponent<TargetList>();
-        hero.AddComponent<Ostrel.Game.Floor.HeroStandIn>();
+        hero.AddComponent<HeroStandIn>();
         list.Targets.Add(crate);
         services.DelPossibleTarget(crate);
         Assert.Empty(list.Targets);

@@ -6,6 +6,7 @@ using Ostrel.Game.World.Minimap;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Rendering;
 using Ostrel.Platform.World.Dungeon;
+using Ostrel.TestSupport.Floor;
 
 namespace Ostrel.Game.Tests.World.Minimap;
 

@@ -1,19 +1,21 @@
 using System.Numerics;
+using Ostrel.Game.Floor;
 using Ostrel.Platform.Audio;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.World.Navigation;
 
-namespace Ostrel.Game.Floor;
+namespace Ostrel.TestSupport.Floor;
 
 /// <summary>
-/// The floor's keeper until the bosses exist: it stands where placement puts it and does not fight. It falls
-/// when the hero, free to attack in play, comes within <see cref="ReachRadius"/>; its <see cref="Die"/> clears
-/// the floor as a keeper's death does, so a floor can be finished before keepers and combat land.
+/// A keeper for tests and benches of the floor flow: it stands where placement puts it and does not fight. It
+/// falls when the hero, free to attack in play, comes within <see cref="ReachRadius"/>; its <see cref="Die"/>
+/// clears the floor as a keeper's death does, so a floor can be finished without a fight.
 /// </summary>
 public sealed class KeeperStandIn : Component
 {
     /// <summary>The exit portal's template.</summary>
-    public const string ExitPortalTemplate = World.ExitPortalTemplate.Path;
+    public const string ExitPortalTemplate = Ostrel.Game.World.ExitPortalTemplate.Path;
 
     /// <summary>How far from the body the portal may move to stand on the navigation mesh.</summary>
     public const float PortalSnapRadius = 5f;
@@ -21,7 +23,6 @@ public sealed class KeeperStandIn : Component
     /// <summary>How close (on the ground plane) the hero comes to fell the stand-in.</summary>
     public const float ReachRadius = 2.5f;
 
-    private readonly HeroStandInLog log = new();
 
     /// <summary>Whether it has died.</summary>
     public bool bDie { get; private set; }
@@ -47,7 +48,7 @@ public sealed class KeeperStandIn : Component
     {
         if (bDie) return;
         bDie = true;
-        log.Once("keeper", "fight, loot and relics");
+        LogOnce.NotYet("keeper", "fight, loot and relics", "the stand-in serves it");
         var manager = Gamemanager.Instance;
         if (manager != null)
         {

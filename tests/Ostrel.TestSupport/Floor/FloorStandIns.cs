@@ -1,11 +1,12 @@
+using Ostrel.Game.Floor;
 using Ostrel.Platform.Core;
 
-namespace Ostrel.Game.Floor;
+namespace Ostrel.TestSupport.Floor;
 
-/// <summary>The templates the floor's stand-ins bring until their subsystems register their own.</summary>
+/// <summary>The templates of the floor's test stand-ins.</summary>
 public static class FloorStandIns
 {
-    /// <summary>Registers the stand-in templates that no subsystem has registered yet.</summary>
+    /// <summary>Registers the stand-in templates that the run has not registered yet.</summary>
     public static void Register(Runtime runtime)
     {
         if (!runtime.Templates.Exists(KeeperStandInTemplate.Path)) KeeperStandInTemplate.Register(runtime);

@@ -1,15 +1,16 @@
+using Ostrel.Game.Floor;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 
-namespace Ostrel.Game.Floor;
+namespace Ostrel.TestSupport.Floor;
 
 /// <summary>
-/// The enemy spawner of a dungeon template until the enemies' own exists: its clean-up keeps every waypoint
-/// but the start, the end and the useless ones; it places no enemy (logged once).
+/// An enemy spawner for tests and benches of a floor without enemies: its clean-up keeps every waypoint but the
+/// start, the end and the useless ones; it places no enemy (logged once).
 /// </summary>
 public sealed class SpawnerStandIn : Component, IFloorSpawner
 {
-    private readonly HeroStandInLog log = new();
     private readonly List<Waypoint> all = new();
 
     /// <inheritdoc />
@@ -39,6 +40,6 @@ public sealed class SpawnerStandIn : Component, IFloorSpawner
     public void BuildEnemy()
     {
         AllEnemyCount = 0;
-        log.Once("spawner", "enemy placement");
+        LogOnce.NotYet("spawner", "enemy placement", "the stand-in serves it");
     }
 }

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Ostrel.Game.Content;
+using Ostrel.Game.Floor;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.Rendering;
 
-namespace Ostrel.Game.Floor;
+namespace Ostrel.TestSupport.Floor;
 
 /// <summary>
 /// The keeper stand-in's template "Enemy/DK_StandIn": a large hooded figure in dark red, about 3.7 units tall

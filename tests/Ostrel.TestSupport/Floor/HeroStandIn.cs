@@ -1,15 +1,17 @@
 using System.Numerics;
+using Ostrel.Game.Floor;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Diagnostics;
 
-namespace Ostrel.Game.Floor;
+namespace Ostrel.TestSupport.Floor;
 
 /// <summary>
-/// The hero until the hero's own component exists: it keeps the floor flags, stands where placement puts it
-/// and answers formation points; bars, dress, states and summons are logged once and otherwise skipped.
+/// A hero for tests and benches of the floor flow that need no real hero: it keeps the floor flags, stands where
+/// placement puts it and answers formation points; bars, dress, states and summons are logged once and otherwise
+/// skipped.
 /// </summary>
 public sealed class HeroStandIn : Component, IFloorHero
 {
-    private readonly HeroStandInLog log = new();
 
     /// <inheritdoc />
     public bool bDie { get; set; }
@@ -28,9 +30,9 @@ public sealed class HeroStandIn : Component, IFloorHero
     /// <inheritdoc />
     public void SetAgentEnabled(bool enabled) => AgentEnabled = enabled;
     /// <inheritdoc />
-    public void ChangeDress(string modelPath) => log.Once("hero", "dress");
+    public void ChangeDress(string modelPath) => LogOnce.NotYet("hero", "dress", "the stand-in serves it");
     /// <inheritdoc />
-    public void CreateHero() => log.Once("hero", "set-up for the run");
+    public void CreateHero() => LogOnce.NotYet("hero", "set-up for the run", "the stand-in serves it");
 
     /// <inheritdoc />
     public void ResetData()
@@ -40,18 +42,18 @@ public sealed class HeroStandIn : Component, IFloorHero
         bTimeFail = false;
         nCanNumImmRevival = 3;
         AgentEnabled = false;
-        log.Once("hero", "floor reset of states, bars and skills");
+        LogOnce.NotYet("hero", "floor reset of states, bars and skills", "the stand-in serves it");
     }
 
     /// <inheritdoc />
     public void RevivalImmediate() => bDie = false;
     /// <inheritdoc />
-    public void SetIdle() => log.Once("hero", "idle state");
+    public void SetIdle() => LogOnce.NotYet("hero", "idle state", "the stand-in serves it");
     /// <inheritdoc />
     public void TimeFail()
     {
         bTimeFail = true;
-        log.Once("hero", "time-out state and its floor choice (the floor is played again)");
+        LogOnce.NotYet("hero", "time-out state and its floor choice (the floor is played again)", "the stand-in serves it");
         Invoke(nameof(ChooseFloorAfterTimeOut), TimeOutChoiceSeconds);
     }
 
@@ -63,7 +65,7 @@ public sealed class HeroStandIn : Component, IFloorHero
     private void ChooseFloorAfterTimeOut()
     {
         var manager = Gamemanager.Instance;
-        var info = Player.MyInfo.Instance.currentCharInfo;
+        var info = Ostrel.Game.Player.MyInfo.Instance.currentCharInfo;
         if (manager == null || info == null || !bTimeFail) return;
         int counter = manager.bChalangeMode ? info.nMaxFloor : info.nCurrentFloor;
         info.nCurrentFloor = Math.Max(2, counter);
@@ -72,13 +74,13 @@ public sealed class HeroStandIn : Component, IFloorHero
         manager.BuildCurrentLevel();
     }
     /// <inheritdoc />
-    public void UpdateHPBar() => log.Once("hero", "health bar");
+    public void UpdateHPBar() => LogOnce.NotYet("hero", "health bar", "the stand-in serves it");
     /// <inheritdoc />
-    public void UpdateMPBar() => log.Once("hero", "mana bar");
+    public void UpdateMPBar() => LogOnce.NotYet("hero", "mana bar", "the stand-in serves it");
     /// <inheritdoc />
-    public void Summon_Drone() => log.Once("hero", "drone");
+    public void Summon_Drone() => LogOnce.NotYet("hero", "drone", "the stand-in serves it");
     /// <inheritdoc />
-    public void SummonSpawn() => log.Once("hero", "summons");
+    public void SummonSpawn() => LogOnce.NotYet("hero", "summons", "the stand-in serves it");
 
     /// <inheritdoc />
     public Vector3 GetAroundPoint(int slot)
