@@ -14,8 +14,9 @@ using Ostrel.Platform.Random;
 namespace Ostrel.Game.Enemies;
 
 // Death: out of the hero's target list, weapons off, the splat, off the enemy layers, the rim fading, a death
-// pose, the shadow gone, then loot, experience and a kill step (not for a summoned enemy); the body dissolves
-// and the object switches itself off 4 s later.
+// pose, the shadow gone, then the loot (not for a summoned enemy) and the kill told to its listeners (the
+// floor's experience and kill bar, which pass over a summoned one); the body dissolves and the object
+// switches itself off 4 s later.
 public abstract partial class EnemyBase
 {
     /// <summary>The rim colour the death fade lowers.</summary>
@@ -36,8 +37,8 @@ public abstract partial class EnemyBase
 
     /// <summary>
     /// The start of death, once: off the hero's target list, weapons off, the splat, the "Default" layer and a
-    /// kinematic body, the rim fade, a death pose, the shadow off, and, unless summoned, the loot rolls, the
-    /// experience and one kill step. The families and the bosses call this from their overrides.
+    /// kinematic body, the rim fade, a death pose, the shadow off, unless summoned the loot rolls, and the kill
+    /// raised once. The families and the bosses call this from their overrides.
     /// </summary>
     protected virtual void Begin_Die()
     {
@@ -57,12 +58,14 @@ public abstract partial class EnemyBase
         }
         if (NumAnimation_Die != 0) SetAnimState(DiePose + Rng.Shared.Range(0, NumAnimation_Die));
         shadow?.SetActive(false);
-        if (isSummon) return;
-        RunRoutine(DropItem());
-        var gm = Gamemanager.Instance;
-        gm?.AddXP(stat.fXpRatio);
-        gm?.IncreaseStepBar();
+        if (!isSummon) RunRoutine(DropItem());
+        Kills.Raise(new KillNotice(GameObject, stat.fXpRatio, isSummon));
     }
+
+    // The run's listeners of kills, looked up once per enemy.
+    private KillNotices? kills;
+
+    private KillNotices Kills => kills ??= KillNotices.Instance;
 
     /// <summary>
     /// The death routine after <see cref="Begin_Die"/>: after the family's pause the rim fade stops; the body

@@ -15,7 +15,7 @@ namespace Ostrel.Game.Floor;
 /// notices and unlocks, the growth of worn unique items, and the experience bar and purse texts of the
 /// scene. The game manager's operations of the same names forward here.
 /// </summary>
-public sealed class FloorExperience : Component
+public sealed class FloorExperience : Component, INotifyKilled
 {
     public UIImage? fillXP;                                 // (scene)
     public UIText? stringXP;                                // (scene)
@@ -30,6 +30,12 @@ public sealed class FloorExperience : Component
     // The manager on the same object: the level-up runs and queues its notices there.
     private Gamemanager Manager => manager ??= GameObject.GetComponent<Gamemanager>() ?? throw new InvalidOperationException("the floor's experience has no game manager on its object");
     private readonly List<ItemBase> xpWorn = new();
+
+    /// <summary>A kill is worth the experience of its kind; a summoned enemy is worth none.</summary>
+    public void Killed(in KillNotice kill)
+    {
+        if (!kill.Summoned) AddXP(kill.XpRatio);
+    }
 
     /// <summary>Experience for one kill of an enemy of that experience ratio; 0 only redraws the bar (or levels up when due).</summary>
     public void AddXP(float fRatio)
@@ -79,12 +85,11 @@ public sealed class FloorExperience : Component
         decimal attackGain = WeaponDPS() - dpsBefore + 10m;
         float hpGain = my.GetAddHPByLevel() - hpBefore;
         float speedGain = my.GetAttackSpeedByLevel() - speedBefore;
-        var hero = HeroComponent.Instance;
-        hero?.UpdateLevelText();
+        LevelUpNotices.Instance.Raise(info.nLevel);
         HudValues.Instance.Level.Value = info.nLevel;
         yield return Wait.Seconds(0.5f);
 
-        hero = HeroComponent.Instance;
+        var hero = HeroComponent.Instance;
         hero?.PlayLevelUpEffect();
         SoundManager.Instance?.PlaySound(SoundNames.LevelUp, true);
         if (hero != null && World.ObjectPool.Instance?.AnimTextPool?.TakeUnder(hero.Transform) is { } text)

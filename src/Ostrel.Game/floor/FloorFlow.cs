@@ -1,3 +1,5 @@
+using Ostrel.Game.Items;
+
 namespace Ostrel.Game.Floor;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Ostrel.Game.Floor;
 /// begun and the floor is cleared, and what it has gathered. The floor's own operations write it; every other
 /// subsystem reads it through <see cref="IFloorFlow"/> and changes it only by that interface's operations.
 /// </summary>
-public sealed class FloorFlow : Platform.Core.Component, IFloorFlow
+public sealed class FloorFlow : Platform.Core.Component, IFloorFlow, INotifyPickedUp
 {
     public int nSelectDungeonIndex;
     public string currentWaveSceneNamae = "";
@@ -33,6 +35,13 @@ public sealed class FloorFlow : Platform.Core.Component, IFloorFlow
 
     /// <inheritdoc />
     public int nSPInDungeon { get; set; }
+
+    /// <summary>A single gold coin or a single gem picked up counts toward the floor's totals; rubies and items do not.</summary>
+    public void PickedUp(in PickUpNotice pickUp)
+    {
+        if (pickUp.Kind == DropPickupKind.Coin && pickUp.Item is Item_Gold { Gold: 1 }) nGoldInDungeon++;
+        else if (pickUp.Kind == DropPickupKind.Gem && pickUp.Item is Item_Gem { GemCount: 1 }) nSPInDungeon++;
+    }
 
     /// <inheritdoc />
     public void ClearStage() => bClearStage = true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ostrel.Game.Items;
 using Ostrel.Game.Player;
 using Ostrel.Game.Shell;
 using Ostrel.Game.World;
@@ -166,11 +167,13 @@ public sealed partial class Gamemanager : Component
     /// <inheritdoc />
     protected override void Awake()
     {
-        _ = FlowState;
         _ = LootState;
-        _ = ProgressState;
-        _ = Experience;
         _ = WindowsState;
+        // A kill's experience is counted before its step on the kill bar (the step may call the keeper).
+        var kills = KillNotices.Instance.Listeners;
+        kills.Listen(Experience);
+        kills.Listen(ProgressState);
+        PickUpNotices.Instance.Listeners.Listen(FlowState);
         WayGen = GameObject.GetComponent<WaypointGenerator>();
         heroAndDKSpawner = GameObject.GetComponent<HeroAndDKSpawn>();
         DummyAgent = Required(GameScenePaths.DummyAgent).GetComponent<NavMeshAgent>();
@@ -242,6 +245,10 @@ public sealed partial class Gamemanager : Component
     {
         // No floor's navigation data may survive into the next scene.
         NavMesh.RemoveAllNavMeshData();
+        var kills = KillNotices.Instance.Listeners;
+        kills.Leave(Experience);
+        kills.Leave(ProgressState);
+        PickUpNotices.Instance.Listeners.Leave(FlowState);
         UnbindFromRun();
     }
 

@@ -54,6 +54,12 @@ public abstract partial class Hero
         if (overlay.ActiveSelf != lacking) overlay.SetActive(lacking);
     }
 
+    /// <summary>A level gained: health and mana refill and the level text follows (<see cref="UpdateLevelText"/>).</summary>
+    public void LeveledUp(int nLevel) => UpdateLevelText();
+
+    /// <inheritdoc />
+    protected override void OnDestroy() => LevelUpNotices.Instance.Listeners.Leave(this);
+
     /// <summary>A level reached: health and mana refilled, bars and the level redrawn.</summary>
     public virtual void UpdateLevelText()
     {

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Ostrel.Game.Enemies;
 using Ostrel.Game.Companions;
+using Ostrel.Game.Enemies;
 using Ostrel.Game.Floor;
 using Ostrel.Game.Items;
 using Ostrel.Game.Shell;
@@ -24,7 +24,7 @@ namespace Ostrel.Game.Heroes;
 /// summons, health and bars (Hero.Health.cs), skill buttons (Hero.SkillButtons.cs), damage (Hero.Damage.cs).
 /// <see cref="Hero_Main"/> is the class placed on the hero.
 /// </summary>
-public abstract partial class Hero : Component, IFloorHero, IMagicianPoolOwner
+public abstract partial class Hero : Component, IFloorHero, IMagicianPoolOwner, INotifyLevelUp
 {
     // ---- States (built by InitState) -------------------------------------------------------------
     public Hero_State_Idle state_Idle = null!;
@@ -212,6 +212,7 @@ public abstract partial class Hero : Component, IFloorHero, IMagicianPoolOwner
         agent = GameObject.GetComponent<NavMeshAgent>();
         WeaponType = Player.MyInfo.Instance.currentCharInfo?.WeaponType ?? eWeaponType.eWeaponType_NONE;
         BindHud();
+        LevelUpNotices.Instance.Listeners.Listen(this);
         flashShader = FlashShaderName;
         bBersekShader = false;
         nIndex_HeavyGun = 0;

@@ -12,6 +12,9 @@ namespace Ostrel.Game.Items;
 // Touching, picking up, bouncing back from a full inventory, and the sale to the advanced porter.
 public sealed partial class DropItemDisable
 {
+    // The run's listeners of pick-ups, looked up once per dropped-item object.
+    private PickUpNotices? pickUps;
+
     /// <summary>
     /// Whether touching the item picks it up: relics always, enchant scrolls in auto mode, otherwise the
     /// character's pick-up flag of its rarity (none for any other rarity).
@@ -78,6 +81,8 @@ public sealed partial class DropItemDisable
         {
             inventory.ShowScrollItem(Item);
             gm?.Loot.Forget(this);
+            pickUps ??= PickUpNotices.Instance;
+            pickUps.Raise(new PickUpNotice(Item, DropPickupKind.DroppedItem));
             InitRigidbody();
             var rarity = Item.Rarity;
             Disable();

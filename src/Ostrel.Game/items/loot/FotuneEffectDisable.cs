@@ -337,18 +337,18 @@ public sealed class FotuneEffectDisable : PooledObject
         else EatCoin();
     }
 
-    /// <summary>Adds the gold to the purse; a single coin counts toward the floor's gold.</summary>
+    /// <summary>Adds the gold to the purse and tells of the pick-up (a single coin counts toward the floor's gold).</summary>
     public void EatCoin()
     {
         SoundManager.Instance?.PlaySound(SoundNames.Eat_Coin, true);
         var gm = Gamemanager.Instance;
-        if (fotune is Item_Gold { Gold: 1 } && gm != null) gm.nGoldInDungeon++;
+        if (fotune != null) PickUps.Raise(new PickUpNotice(fotune, DropPickupKind.Coin));
         AddToPurse();
         PutAway(gm);
         UI_EatFotuneEffect.Show(gm?.UI_GoldEffect, MyInfo.Instance.currentCharInfo?.nMoney ?? 0);
     }
 
-    /// <summary>Adds the gems or rubies to the purse; a single gem counts toward the floor's gems.</summary>
+    /// <summary>Adds the gems or rubies to the purse and tells of the pick-up (a single gem counts toward the floor's gems).</summary>
     public void EatGemRuby()
     {
         SoundManager.Instance?.PlaySound(SoundNames.Eat_Gem, true);
@@ -356,13 +356,15 @@ public sealed class FotuneEffectDisable : PooledObject
         var gm = Gamemanager.Instance;
         var info = MyInfo.Instance.currentCharInfo;
         if (bRuby) UI_EatFotuneEffect.Show(gm?.UI_RubyEffect, info?.nRuby ?? 0);
-        else
-        {
-            UI_EatFotuneEffect.Show(gm?.UI_GemEffect, info?.nSP ?? 0);
-            if (fotune is Item_Gem { GemCount: 1 } && gm != null) gm.nSPInDungeon++;
-        }
+        else UI_EatFotuneEffect.Show(gm?.UI_GemEffect, info?.nSP ?? 0);
+        if (fotune != null) PickUps.Raise(new PickUpNotice(fotune, bRuby ? DropPickupKind.Ruby : DropPickupKind.Gem));
         PutAway(gm);
     }
+
+    // The run's listeners of pick-ups, looked up once per pile object.
+    private PickUpNotices? pickUps;
+
+    private PickUpNotices PickUps => pickUps ??= PickUpNotices.Instance;
 
     private void AddToPurse()
     {
