@@ -11,13 +11,25 @@ namespace Ostrel.Platform.Raylib;
 /// Keyboard, mouse and gamepad, polled once per frame as raw device state: the keys, the mouse as the
 /// pointer (its left button as the press), the wheel, the first gamepad's buttons and axes, the window size
 /// and the characters typed (queued for the interface's input field). What a key or button means is the
-/// input map's business, not this class's. A press and release inside one frame is not seen, so pointer
-/// events stay frame-based.
+/// input map's business, not this class's. Presses quicker than a frame count: a key pressed since the last
+/// frame reads as pressed this frame (raylib queues key presses), and the mouse button's presses and releases
+/// reach the state in order through <see cref="MouseButtonHook"/>, so a quick click is a click.
 /// </summary>
 public sealed class RaylibInput(Runtime runtime) : IInputSource
 {
     private static readonly KeyboardKey[] keyMap = BuildMap();
     private static readonly Raylib_cs.GamepadButton[] buttonMap = BuildButtons();
+    private static readonly Key[] fromRaylib = BuildReverse();
+    private bool hookTried;
+
+    // Raylib's key codes (those of the window system) back to the game's keys, the keypad's digits as the digits.
+    private static Key[] BuildReverse()
+    {
+        var reverse = new Key[512];
+        for (int i = 1; i < keyMap.Length; i++) reverse[(int)keyMap[i]] = (Key)i;
+        for (int i = 0; i < 10; i++) reverse[(int)KeyboardKey.Kp0 + i] = Key.Digit0 + i;
+        return reverse;
+    }
 
     private static KeyboardKey[] BuildMap()
     {
@@ -72,8 +84,17 @@ public sealed class RaylibInput(Runtime runtime) : IInputSource
             if (!down && i >= (int)Key.Digit0 && i <= (int)Key.Digit9) down = RL.IsKeyDown(KeyboardKey.Kp0 + (i - (int)Key.Digit0));
             state.SetKey((Key)i, down);
         }
+        // Every key pressed since the last frame, released again or not.
+        for (int k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
+            if ((uint)k < (uint)fromRaylib.Length && fromRaylib[k] != Key.None) state.TapKey(fromRaylib[k]);
         state.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
         state.PointerPosition = RL.GetMousePosition();
+        if (!hookTried)
+        {
+            hookTried = true;
+            if (!MouseButtonHook.TryInstall(out string why)) runtime.Log.Warn("clicks quicker than a frame may be lost: " + why);
+        }
+        MouseButtonHook.Drain(state);
         state.PointerHeld = RL.IsMouseButtonDown(MouseButton.Left);
         state.Wheel = RL.GetMouseWheelMove();
         PollGamepad(state);

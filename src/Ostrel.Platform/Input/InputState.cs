@@ -28,10 +28,10 @@ public sealed partial class InputState
     /// <summary>Whether the pointer (mouse button or touch) is down.</summary>
     public bool PointerHeld;
 
-    /// <summary>Whether the pointer went down this frame.</summary>
+    /// <summary>Whether the pointer went down this frame (a click inside the frame included).</summary>
     public bool PointerPressed { get; private set; }
 
-    /// <summary>Whether the pointer went up this frame.</summary>
+    /// <summary>Whether the pointer went up this frame (a click inside the frame included).</summary>
     public bool PointerReleased { get; private set; }
 
     private bool pointerWasHeld, padWasConnected;
@@ -73,6 +73,7 @@ public sealed partial class InputState
         pointerWasHeld = PointerHeld;
         padWasConnected = GamepadConnected;
         Wheel = 0;
+        pointerEdgeCount = 0;
     }
 
     /// <summary>Sets whether a key is held this frame (backends and scripted input).</summary>
@@ -87,11 +88,21 @@ public sealed partial class InputState
     /// <summary>Holds or releases an on-screen button slot; seen from the next frame on.</summary>
     public void SetOnScreenButton(int slot, bool down) => screenPending[slot] = down;
 
-    /// <summary>Marks the pointer edges after the source set <see cref="PointerHeld"/>.</summary>
+    /// <summary>
+    /// Finishes the frame's pointer after the source set <see cref="PointerHeld"/>: the presses and releases
+    /// it queued, in order, and one more where the held state they end in differs from the one it set (a
+    /// source that queues nothing gets the edge its held state makes).
+    /// </summary>
     public void EndPoll()
     {
-        PointerPressed = PointerHeld && !pointerWasHeld;
-        PointerReleased = !PointerHeld && pointerWasHeld;
+        bool last = pointerEdgeCount > 0 ? pointerEdges[pointerEdgeCount - 1] : pointerWasHeld;
+        if (PointerHeld != last) AddPointerEdge(PointerHeld);
+        PointerPressed = PointerReleased = false;
+        for (int i = 0; i < pointerEdgeCount; i++)
+        {
+            if (pointerEdges[i]) PointerPressed = true;
+            else PointerReleased = true;
+        }
     }
 
     /// <summary>Whether a key is held.</summary>

@@ -8,6 +8,9 @@ public sealed class ScriptedInput : IInputSource
     private readonly bool[] keys = new bool[(int)Key.Count];
     private readonly bool[] buttons = new bool[(int)GamepadButton.Count];
     private readonly float[] axes = new float[(int)GamepadAxis.Count];
+    private readonly bool[] taps = new bool[(int)Key.Count];
+    private readonly bool[] pointerQueue = new bool[InputState.MaxPointerEdges];
+    private int queued;
 
     /// <summary>The pointer position in screen pixels.</summary>
     public Vector2 Pointer;
@@ -23,6 +26,19 @@ public sealed class ScriptedInput : IInputSource
 
     /// <summary>Holds or releases a key.</summary>
     public void Hold(Key key, bool down = true) => keys[(int)key] = down;
+
+    /// <summary>A key pressed and released again before the next frame: seen as pressed on that frame.</summary>
+    public void Tap(Key key) => taps[(int)key] = true;
+
+    /// <summary>
+    /// A press (<paramref name="down"/>) or release of the pointer before the next frame, delivered there
+    /// in the order queued; <see cref="PointerDown"/> follows it.
+    /// </summary>
+    public void QueuePointer(bool down)
+    {
+        if (queued < pointerQueue.Length) pointerQueue[queued++] = down;
+        PointerDown = down;
+    }
 
     /// <summary>Holds or releases a gamepad button.</summary>
     public void Hold(GamepadButton button, bool down = true)
@@ -41,11 +57,18 @@ public sealed class ScriptedInput : IInputSource
     /// <inheritdoc />
     public void Poll(InputState state)
     {
-        for (int i = 0; i < keys.Length; i++) state.SetKey((Key)i, keys[i]);
+        for (int i = 0; i < keys.Length; i++)
+        {
+            state.SetKey((Key)i, keys[i]);
+            if (taps[i]) state.TapKey((Key)i);
+            taps[i] = false;
+        }
         for (int i = 0; i < buttons.Length; i++) state.SetGamepadButton((GamepadButton)i, buttons[i]);
         for (int i = 0; i < axes.Length; i++) state.SetGamepadAxis((GamepadAxis)i, axes[i]);
         state.GamepadConnected = GamepadConnected;
         state.PointerPosition = Pointer;
+        for (int i = 0; i < queued; i++) state.QueuePointer(pointerQueue[i]);
+        queued = 0;
         state.PointerHeld = PointerDown;
         state.Wheel = Wheel;
         Wheel = 0;

@@ -58,9 +58,14 @@ public sealed partial class UISystem
         pointer.PointerCurrentRaycast = hit;
         UpdateHover(hit);
 
-        if (input.PointerPressed) Press(hit);
-        else if (pressActive && input.PointerHeld) Move(es);
-        if (pressActive && input.PointerReleased) Release(hit);
+        // Every press and release of the frame in turn, so a click quicker than a frame is still a click.
+        int edges = input.PointerEdgeCount;
+        if (edges == 0 && pressActive && input.PointerHeld) Move(es);
+        for (int i = 0; i < edges; i++)
+        {
+            if (input.PointerEdge(i)) Press(hit);
+            else if (pressActive) Release(hit);
+        }
 
         if (input.Wheel != 0)
         {
