@@ -62,8 +62,9 @@ public static class EnemyCrowdBench
         if (!gm.bStartGame) gm.LoadingContinueBtn!.GetComponent<Button>()!.Press();
         host.RunUntil(() => gm.bStartGame, 1200);
         var hero = Ostrel.Game.Heroes.Hero.Instance ?? throw new InvalidOperationException("no hero");
-        // The attack button held: the hero fights where it stands and never walks off to the floor's keeper.
-        hero.Commands = new HeldAttack();
+        // The attack key held, as a player holds it: the hero fights where it stands and never walks off to the
+        // floor's keeper.
+        host.Input.Hold(Ostrel.Platform.Input.Key.Digit1);
 
         var baseline = Measure(host, WarmFrames / 2, Frames);
 
@@ -88,11 +89,6 @@ public static class EnemyCrowdBench
             .Select(i => ((EnemyBase.eEnemyState)i).ToString()[6..] + " " + states[i])) + $"; {hero.CombatEnemies.Count} in the hero's combat list; time scale {Time.TimeScale}, hero dead {hero.bDie}, not attacking {hero.bNonAttacking}, state {hero.currentState?.GetType().Name}");
         Console.WriteLine(FormattableString.Invariant(
             $"result: enemies={crowd.Count} mean_ms={result.Mean:F4} worst_ms={result.Worst:F4} bytes_per_frame={result.Bytes / (double)Frames:0.##} per_enemy_us={perEnemyUs:F3} base_ms={baseline.Mean:F4} cpu_ms={result.Cpu:F4} per_enemy_cpu_us={perEnemyCpuUs:F3}"));
-    }
-
-    private sealed class HeldAttack : IHeroCommandSource
-    {
-        public HeroCommand Read() => new() { Attack = true };
     }
 
     private static bool Spread => Environment.GetCommandLineArgs().Skip(1).Contains("spread", StringComparer.Ordinal);
@@ -130,9 +126,6 @@ public static class EnemyCrowdBench
     {
         ref var s = ref MyInfo.Instance.currentCharInfo!.stat;
         s.fDestHP = s.fCurHP = s.fMaxHP;
-        // The on-screen attack button held down: pressed again whenever the hero has let go of it (a change of
-        // state clears the presses). The held command alone never swings: nothing in control mode reads its attack.
-        if (Ostrel.Game.Heroes.Hero.Instance is { bPressed_NormalAttack: false } hero) hero.OnDown_NormalAttack();
         host.RunFrames(1);
     }
 

@@ -6,6 +6,7 @@ using Ostrel.Game.Player;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Hosting;
+using Ostrel.Platform.Input;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.Rendering;
 
@@ -13,7 +14,7 @@ namespace Ostrel.Bench.Hero;
 
 /// <summary>
 /// The hero's frame while it fights: four dummy targets circle the hero and step in and out of its target
-/// list and combat list, the stick turns the hero toward them and lets go in turn (idle, walk, idle ...), hits
+/// list and combat list, the gamepad's stick turns the hero toward them and lets go in turn (idle, walk, idle ...), hits
 /// lower the real health so the shown health eases every frame, the companions ask for formation points and
 /// the dodge tests its walls. The same scene without the hero gives the frame's base; the hero's share is the
 /// difference. Prints the hero's milliseconds a frame and the bytes a frame of the whole fight.
@@ -21,12 +22,6 @@ namespace Ostrel.Bench.Hero;
 public static class HeroFrameBench
 {
     private const int Frames = 3_000;
-
-    private sealed class Stick : IHeroCommandSource
-    {
-        public HeroCommand Next;
-        public HeroCommand Read() => Next;
-    }
 
     public static void Run()
     {
@@ -65,8 +60,6 @@ public static class HeroFrameBench
 
         var body = HeroBody.Build();
         Hero_Main? hero = withHero ? body.AddComponent<Hero_Main>() : null;
-        var stick = new Stick();
-        if (hero != null) hero.Commands = stick;
         var targets = new GameObject[4];
         for (int i = 0; i < targets.Length; i++)
         {
@@ -93,12 +86,14 @@ public static class HeroFrameBench
                 if (f % 8 == 0) hero.AddPossibleTarget(t);
                 if (f % 8 == 4) hero.DelPossibleTarget(t);
                 // The stick toward the nearest target for 30 frames, released for 20.
+                var move = Vector2.Zero;
                 if (f % 50 < 30)
                 {
                     var d = targets[(f / 50) % targets.Length].Transform.Position - at;
-                    stick.Next.Move = d.LengthSquared() > 1e-6f ? Vector2.Normalize(new Vector2(d.X, d.Z)) : Vector2.UnitY;
+                    move = d.LengthSquared() > 1e-6f ? Vector2.Normalize(new Vector2(d.X, d.Z)) : Vector2.UnitY;
                 }
-                else stick.Next.Move = Vector2.Zero;
+                host.Input.SetAxis(GamepadAxis.LeftX, move.X);
+                host.Input.SetAxis(GamepadAxis.LeftY, move.Y);
                 // A hit every 10 frames, healed back every 200: the shown health eases all the time.
                 ref var s = ref MyInfo.Instance.currentCharInfo!.stat;
                 if (f % 10 == 0) s.fCurHP = s.fDestHP = Math.Max(1f, s.fDestHP - s.fMaxHP * 0.01f);

@@ -21,7 +21,8 @@ namespace Ostrel.Game.Heroes;
 /// and the hero switches in its next frame, at most once a frame. Its numbers live in the current
 /// character's stat block, never here. One partial file per concern: the record and the frame step here,
 /// the operation table (Hero.Operations.cs), formation points, the floor reset, weapon models, pause and
-/// summons, health and bars (Hero.Health.cs), skill buttons (Hero.SkillButtons.cs), damage (Hero.Damage.cs).
+/// summons, health and bars (Hero.Health.cs), skill buttons (Hero.SkillButtons.cs), the player's presses
+/// (Hero.Presses.cs), damage (Hero.Damage.cs).
 /// <see cref="Hero_Main"/> is the class placed on the hero.
 /// </summary>
 public abstract partial class Hero : Component, IFloorHero, IMagicianPoolOwner, INotifyLevelUp
@@ -226,12 +227,13 @@ public abstract partial class Hero : Component, IFloorHero, IMagicianPoolOwner, 
         InvokeRepeating(nameof(RecoveryHPMP), 1f, 1f);
     }
 
-    /// <summary>The per-frame step: back key, auto potion, then either the switch or the current state.</summary>
+    /// <summary>The per-frame step: back key, the buttons' presses, auto potion, then either the switch or the current state.</summary>
     protected override void Update()
     {
         command = Commands.Read();
         TickFlash();
         BackKey();
+        PressButtons();
         AutoPotion();
         if (NextState != null)
         {

@@ -4,6 +4,7 @@ using Ostrel.Game.Items;
 using Ostrel.Game.Tests.Enemies;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Diagnostics;
+using Ostrel.Platform.Input;
 using static Ostrel.Game.Enemies.EnemyBase;
 
 namespace Ostrel.Game.Tests.Bosses;
@@ -35,7 +36,7 @@ public sealed class KeeperFightTests
         k.stat.nMaxHP = k.currentHP = 400m;
         var seen = new HashSet<eEnemyState>();
         var phases = new HashSet<ePhaseState>();
-        Assert.True(fx.Hero.OnDown_NormalAttack());
+        fx.Host.Input.Hold(Key.Digit1); // the attack key held down
         Assert.True(fx.RunUntil(() =>
         {
             seen.Add(k.state);

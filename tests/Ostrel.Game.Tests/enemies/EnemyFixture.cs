@@ -16,7 +16,7 @@ namespace Ostrel.Game.Tests.Enemies;
 /// <summary>
 /// A headless run with one physics step a frame, the game's layers and templates, a flat 60 x 60 navigation
 /// floor, a camera looking straight down, the current character in a chosen mode and floor counter, and the
-/// real hero at the origin. No manager: enemies set up as they would outside a dungeon floor (no bar parent,
+/// real hero at the origin, reading the player's devices (the host's scripted input). No manager: enemies set up as they would outside a dungeon floor (no bar parent,
 /// no curve). <see cref="Spawn"/> places enemies of the plain kind (or of a given kind row) and wakes them.
 /// </summary>
 internal sealed class EnemyFixture : IDisposable
@@ -26,7 +26,6 @@ internal sealed class EnemyFixture : IDisposable
 
     public HeadlessHost Host { get; }
     public Hero_Main Hero { get; }
-    public ScriptedCommands Commands { get; } = new();
     public _CharacterInfo Info => MyInfo.Instance.currentCharInfo!;
 
     public EnemyFixture(int nMode = 0, int nCurrentFloor = 2, float half = 30f)
@@ -52,7 +51,6 @@ internal sealed class EnemyFixture : IDisposable
 
         var go = HeroBody.Build();
         Hero = go.AddComponent<Hero_Main>();
-        Hero.Commands = Commands;
         Host.RunFrames(2);
     }
 

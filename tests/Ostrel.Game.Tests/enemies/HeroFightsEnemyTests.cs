@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ostrel.Game.Heroes;
 using Ostrel.Game.Items;
+using Ostrel.Platform.Input;
 using static Ostrel.Game.Enemies.EnemyBase;
 
 namespace Ostrel.Game.Tests.Enemies;
@@ -23,7 +24,7 @@ public class HeroFightsEnemyTests
         e.stat.nAttackPower = 0m; // the enemy's blows do not end the test
         Assert.True(fx.RunUntil(() => e.state != eEnemyState.State_NONE && e.collider!.Enabled, 2f));
         e.stat.nMaxHP = e.currentHP = 20m;
-        Assert.True(fx.Hero.OnDown_NormalAttack()); // the attack button held down
+        fx.Host.Input.Hold(Key.Digit1); // the attack key held down
         Assert.True(fx.RunUntil(() => e.currentHP < 20m, 5f), $"no blow of the hero reached the enemy: hero {fx.Hero.currentState?.GetType().Name} weapon {fx.Hero.WeaponType} slot {fx.Hero.NormalSlot?.GetType().Name} enemy {e.state}");
         Assert.True(fx.RunUntil(() => e.state == eEnemyState.State_Die, 60f), $"the enemy still has {e.currentHP} of 20");
         Assert.True(fx.RunUntil(() => !e.GameObject.ActiveSelf, 6f));

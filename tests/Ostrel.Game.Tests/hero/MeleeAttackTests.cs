@@ -4,6 +4,7 @@ using Ostrel.Game.Heroes;
 using Ostrel.Game.Items;
 using Ostrel.Game.World.Breakables;
 using Ostrel.Platform.Core;
+using Ostrel.Platform.Input;
 
 namespace Ostrel.Game.Tests.Heroes;
 
@@ -73,7 +74,7 @@ public class MeleeAttackTests
         h.WeaponType = kind;
         h.LoadEquipWeaponNShield();
         h.AddEventAnimationClip();
-        Assert.True(h.OnDown_NormalAttack());
+        f.Host.Input.Hold(Key.Digit1);
         var seen = new List<int>();
         for (int i = 0; i < 400 && seen.Count < steps.Length; i++)
         {
@@ -83,7 +84,7 @@ public class MeleeAttackTests
         }
         Assert.Equal(steps, seen);
         // Letting go ends the combo at the end of the step.
-        h.OnUp_NormalAttack();
+        f.Host.Input.Hold(Key.Digit1, false);
         f.RunUntil(() => h.currentState == h.state_Idle);
         Assert.Same(h.state_Idle, h.currentState);
     }
@@ -97,7 +98,7 @@ public class MeleeAttackTests
         var h = f.Hero;
         h.AddEventAnimationClip();
         Enemy(f, 60f);
-        Assert.True(h.OnDown_NormalAttack());
+        f.Host.Input.Hold(Key.Digit1);
         f.RunUntil(() => h.currentState == h.state_Charging);
         Assert.Same(h.state_Charging, h.currentState);
         bool collider = false;

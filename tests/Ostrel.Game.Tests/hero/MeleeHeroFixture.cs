@@ -29,7 +29,8 @@ internal sealed class WornWeapon : IShellInventory
 
 /// <summary>
 /// A headless run with the game's hero body (its animator, clips and weapon parts) carrying <see cref="GatedHero"/>,
-/// a character in a chosen mode, a worn weapon of a chosen type and a camera looking straight down.
+/// a character in a chosen mode, a worn weapon of a chosen type and a camera looking straight down. The hero
+/// reads the player's devices: a test presses the host's scripted keys.
 /// </summary>
 internal sealed class MeleeHeroFixture : IDisposable
 {
@@ -37,7 +38,6 @@ internal sealed class MeleeHeroFixture : IDisposable
     public HeadlessHost Host { get; }
     public GatedHero Hero { get; }
     public WornWeapon Inventory { get; } = new();
-    public ScriptedCommands Commands { get; } = new();
     public _CharacterInfo Info => MyInfo.Instance.currentCharInfo!;
 
     public MeleeHeroFixture(eWeaponType weapon = eWeaponType.eWeaponType_DoubleHand, int nMode = 0)
@@ -58,7 +58,6 @@ internal sealed class MeleeHeroFixture : IDisposable
         var sphere = new GameObject("Coll_Target", go.Transform).AddComponent<SphereCollider>();
         sphere.IsTrigger = true;
         Hero = go.AddComponent<GatedHero>();
-        Hero.Commands = Commands;
         Hero.rg!.Drag = 0f;
         Host.RunFrames(2);
     }
