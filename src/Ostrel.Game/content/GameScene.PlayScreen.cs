@@ -61,12 +61,12 @@ public static partial class GameScene
         dest.FillMethod = FillMethod.Horizontal;
         dest.Transform.SiblingIndex = hp.Transform.SiblingIndex;
         dest.BindFill(hud.DestHealth, hud.MaxHealth);
-        ValueText(hpBack.GameObject, "HPText", hud.HealthWhole, hud.MaxHealth, 17);
+        ValueText(hpBack.GameObject, "HPText", hud.HealthWhole, hud.MaxHealthWhole, 17);
 
         var mp = Bar(bar, "MPBar", width, 16, Mana, out var mpBack);
         Place(mpBack, x, -41);
         mp.BindFill(hud.Mana, hud.MaxMana);
-        ValueText(mpBack.GameObject, "MPText", hud.ManaWhole, hud.MaxMana, 13);
+        ValueText(mpBack.GameObject, "MPText", hud.ManaWhole, hud.MaxManaWhole, 13);
 
         // The experience share and its percentage: "xp 45.20 %".
         var xp = Bar(bar, "XPBar", width - 84, 8, Experience, out var xpBack);
@@ -98,9 +98,9 @@ public static partial class GameScene
         rt.AnchoredPosition = new Vector2(x, y);
     }
 
-    // "current / maximum" over a bar, both whole numbers (the current one cut toward zero) written without a
-    // string per change.
-    private static void ValueText(GameObject back, string name, Bindable<int> value, Bindable<float> max, int size)
+    // "current / maximum" over a bar, both whole numbers cut toward zero (a maximum with a fraction, shown
+    // rounded, would read one above a full value), written without a string per change.
+    private static void ValueText(GameObject back, string name, Bindable<int> value, Bindable<int> max, int size)
     {
         var row = UIBuilder.Element(back, name).Stretch().GameObject;
         var cur = UIBuilder.Element(row, "Value").Anchors(new Vector2(0, 0), new Vector2(0.5f, 1)).Size(-6, 0).Position(-3, 0)

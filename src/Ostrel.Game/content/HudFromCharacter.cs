@@ -26,9 +26,11 @@ public sealed class HudFromCharacter : Component
         hud.Health.Value = Math.Clamp(stat.fCurHP, 0f, stat.fMaxHP);
         hud.DestHealth.Value = Math.Clamp(stat.fDestHP, 0f, stat.fMaxHP);
         hud.HealthWhole.Value = (int)hud.Health.Value;
+        hud.MaxHealthWhole.Value = (int)stat.fMaxHP;
         hud.MaxMana.Value = stat.fMaxMP;
         hud.Mana.Value = Math.Clamp(stat.fCurMP, 0f, stat.fMaxMP);
         hud.ManaWhole.Value = (int)hud.Mana.Value;
+        hud.MaxManaWhole.Value = (int)stat.fMaxMP;
         hud.Level.Value = info.nLevel;
         hud.Experience.Value = info.nXp;
         int need = Math.Max(1, info.nLevel) * ExperiencePerLevel;

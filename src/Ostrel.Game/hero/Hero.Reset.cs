@@ -25,8 +25,11 @@ public abstract partial class Hero
         if (IsAutoMode) state_Idle?.ClearSkillWishes();
 
         var info = MyInfo.Instance.currentCharInfo;
+        // The stats are worked out before the fill: a maximum that grew since they last were (a bonus per level of
+        // a worn item, a passive) is filled too, where worked out after it would leave the floor's start below it.
         if (info != null)
         {
+            MyInfo.Instance.UpdateStat();
             ref var s = ref info.stat;
             s.fDefenceBuff = 0f;
             s.fCurHP = s.fMaxHP;
@@ -42,6 +45,5 @@ public abstract partial class Hero
 
         foreach (var summon in summons_Omni) summon?.Stop();
         state_Idle?.ResetAutoMode();
-        if (info != null) MyInfo.Instance.UpdateStat();
     }
 }

@@ -35,6 +35,7 @@ public partial class HeroHealthBar : Component
     {
         var hud = HudValues.Instance;
         hud.MaxHealth.Value = max;
+        hud.MaxHealthWhole.Value = (int)max;
         hud.Health.Value = cur;
         hud.DestHealth.Value = dest;
         hud.HealthWhole.Value = (int)cur;
@@ -48,6 +49,7 @@ public partial class HeroHealthBar : Component
     {
         var hud = HudValues.Instance;
         hud.MaxMana.Value = max;
+        hud.MaxManaWhole.Value = (int)max;
         hud.Mana.Value = cur;
         hud.ManaWhole.Value = (int)cur;
         if (ManaBar != null) ManaBar.FillAmount = Share(cur, max);

@@ -19,6 +19,9 @@ public sealed class HudValues
     public readonly Bindable<float> DestHealth = new();
     public readonly Bindable<int> HealthWhole = new(), ManaWhole = new();
 
+    /// <summary>The maxima as the texts show them, cut toward zero like the values beside them: full is n / n.</summary>
+    public readonly Bindable<int> MaxHealthWhole = new(), MaxManaWhole = new();
+
     /// <summary>The share of the next level reached, 0 to 1: the experience bar and its percentage.</summary>
     public readonly Bindable<float> ExperienceShare = new();
 

@@ -67,4 +67,33 @@ public class HeroHudTests
         Assert.Equal((int)info.stat.fCurHP, hud.HealthWhole.Value);
         Assert.Equal(info.nLevel, hud.Level.Value);
     }
+    // A maximum with a fraction (the worn items' health and mana per level) is shown cut like the value under
+    // it, and a maximum that grew since the stats were last worked out is filled too: a floor starts full.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_floor_starts_full_and_its_numbers_say_so_when_the_maxima_have_fractions(bool workedOut)
+    {
+        using var host = Enter(0);
+        var info = MyInfo.Instance.currentCharInfo!;
+        var worn = info.MyEquipedList[0];
+        worn.fAddHPbyLevel += 0.6f;
+        worn.fAddMANAbyLevel += 0.7f;
+        if (workedOut) MyInfo.Instance.UpdateStat();
+        var gm = Gamemanager.Instance!;
+        gm.reBuildCurrentLevel();
+        Assert.True(host.RunUntil(() => !gm.bStartGame, 600), "the floor was not built again");
+        ScreenHost.PlayFloor(host);
+        host.RunFrames(2);
+
+        ref var s = ref info.stat;
+        Assert.NotEqual(MathF.Floor(s.fMaxHP), s.fMaxHP);
+        Assert.NotEqual(MathF.Floor(s.fMaxMP), s.fMaxMP);
+        Assert.Equal((s.fMaxHP, s.fMaxHP, s.fMaxMP), (s.fCurHP, s.fDestHP, s.fCurMP));
+        foreach (string bar in new[] { "HealthBar/HPBar/HPText", "HealthBar/MPBar/MPText" })
+        {
+            string value = Node(bar + "/Value").GetComponent<UIText>()!.Text, max = Node(bar + "/Max").GetComponent<UIText>()!.Text;
+            Assert.Equal(max, value);
+        }
+    }
 }
