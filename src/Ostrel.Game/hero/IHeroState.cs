@@ -1,5 +1,4 @@
 using Ostrel.Platform.Core;
-using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.UI;
 
 namespace Ostrel.Game.Heroes;
@@ -49,21 +48,4 @@ public struct _SkillInfo
     public float fCoolTime;
     /// <summary>The mana cost.</summary>
     public int nNeedMP;
-}
-
-/// <summary>
-/// A state whose behaviour is built by a later piece of work: entering it logs once and hands straight back
-/// to idle, so the hero never hangs in a state that does nothing.
-/// </summary>
-public abstract class PendingHeroState(Hero_Main hero, string behaviour) : IHeroState
-{
-    /// <summary>The hero.</summary>
-    protected readonly Hero_Main hero = hero;
-
-    /// <inheritdoc />
-    public override void InitState()
-    {
-        LogOnce.NotYet("hero", behaviour, "the hero skips it");
-        hero.NextState = hero.state_Idle;
-    }
 }

@@ -22,14 +22,13 @@ public sealed class WeaponTab : Component
     /// <summary>The colour of a frame with no weapon worn.</summary>
     public static readonly Vector4 EmptyFrame = new(0f, 0f, 0f, 1f);
 
-#pragma warning disable CS1591 // the six parts of each family's tab, named as the skill bar names them
+    // The six parts of each family's tab, named as the skill bar names them.
     public Button? MeleeTab, GunTab, MagicTab;
     public UIImage? MeleeIcon, GunIcon, MagicIcon;
     public UIImage? MeleeRarity, GunRarity, MagicRarity;
     public GameObject? MeleeBasic, GunBasic, MagicBasic;
     public GameObject? MeleeActive, GunActive, MagicActive;
     public GameObject? MeleeDisabled, GunDisabled, MagicDisabled;
-#pragma warning restore CS1591
 
     private readonly ItemBase?[] shown = new ItemBase?[3];
     private readonly bool[] drawn = new bool[3];

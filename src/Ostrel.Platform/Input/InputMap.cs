@@ -8,10 +8,8 @@ namespace Ostrel.Platform.Input;
 /// </summary>
 public sealed class InputMap
 {
-#pragma warning disable CS1591 // the names say it all
     public const string Horizontal = "Horizontal", Vertical = "Vertical";
     public const string Attack = "Attack", PickUp = "PickUp", Back = "Back";
-#pragma warning restore CS1591
 
     /// <summary>The number of skill actions of the default map ("Skill1" to "Skill5").</summary>
     public const int SkillCount = 5;
