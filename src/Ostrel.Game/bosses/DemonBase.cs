@@ -50,19 +50,7 @@ public abstract partial class DemonBase : EnemyBase
     public void ApplyBoss(BossKind kind)
     {
         Boss = kind;
-        fFindRange = kind.fFindRange;
-        fChaseMinTime = kind.fChaseMinTime;
-        fChaseMaxTime = kind.fChaseMaxTime;
-        fAttackMinRange = kind.fAttackMinRange;
-        fAttackMaxRange = kind.fAttackMaxRange;
-        NumAnimation_Idle = kind.NumAnimation_Idle;
-        NumAnimation_Attack = kind.NumAnimation_Attack;
-        NumAnimation_Hit = kind.NumAnimation_Hit;
-        NumAnimation_Die = kind.NumAnimation_Die;
-        NumAnimation_Skill = kind.NumAnimation_Skill;
-        ProbabilitySkill = kind.ProbabilitySkill;
-        HealthBarSize = kind.HealthBarSize;
-        crushType = (CrushEffectType)kind.crushType;
+        ApplyTemplateValues(kind);
         bRangeAttack = false;
     }
 

@@ -25,29 +25,14 @@ public sealed partial class Gamemanager
         // Stage 1: the loading screen over the old floor, which goes.
         Log.Info("Gamemanager.RebuildDungeonLevel");
         SceneNode("MiniMap/WaveMode")?.SetActive(false);
-        StopMusic();
-        StopBossSound();
-        Time.TimeScale = 0f;
-        SoundManager.Instance?.PauseEffectVolmue();
-        AddPlayedSeconds(rebuild);
-        Services.Boost_StartLoadingScreen();
-        Services.Boost_Pause = true;
-        int floor = CurrentFloor();
-        LoadingContinueBtn?.SetActive(false);
-        LoadingRoot?.SetActive(true);
-        SetLoading(0f, TextKeys.Equiping);
-        if (loadingTitle != null) loadingTitle.Text = floor + " " + LocalizationText.GetText(TextKeys.Game_Leader_Floor);
-        DestroyDungeon();
+        int floor = ShowLoadingScreen(rebuild);
         yield return null;
 
         // Stage 2: the black cover fades away and shows the loading screen.
         yield return FadeOut();
 
         // Stage 3: the layout, its navigation, the hero, the waypoints and their test, the enemies.
-        Time.TimeScale = GetTS();
-        if (Hero != null) Hero.bNonAttacking = true;
-        var info = MyInfo.Instance.currentCharInfo;
-        if (info != null && !info.bNoAds && info.nMode == 0 && Services.HasAdverts) Services.ShowImageAD();
+        ResumeBehindLoadingScreen();
         if (!GenerateLayout(floor)) yield break;
         if (!TestReachability(floor)) yield break;
         SetLoading(0.25f, TextKeys.FindDungeon);
@@ -60,14 +45,7 @@ public sealed partial class Gamemanager
         ColorChildren(itemsNode);
         ColorChildren(terrainNode);
         long stamp = Stopwatch.GetTimestamp();
-        int lights = pointlight.Count;
-        foreach (var light in pointlight)
-        {
-            light.go();
-            GameObject.Destroy(light.GameObject);
-        }
-        // Baked and destroyed: kept in the list, they would outlive the floor with what they lit.
-        pointlight.Clear();
+        int lights = BakeLights();
         Log.Info("light baking : " + lights + " lights, " + MsSince(stamp) + "ms");
         yield return null;
 
@@ -95,13 +73,7 @@ public sealed partial class Gamemanager
         SetLoading(0.8f, TextKeys.ReadyComplete);
         foreach (var c in TempColliders) if (c != null && !c.IsDestroyed) c.Enabled = false;
         TempColliders.Clear();
-        var hero = Hero;
-        if (hero != null)
-        {
-            for (int i = 0; i < listFriend.Count; i++) listFriend[i].Warp(hero.GetAroundPoint(i));
-            porter?.Warp(hero.GetAroundPoint(-1));
-            hero.SummonSpawn();
-        }
+        GatherPartyAtHero();
         yield return null;
 
         // Stage 8: ready; the player (or, in auto mode, a second) continues.
@@ -112,6 +84,72 @@ public sealed partial class Gamemanager
             itemsNode?.GameObject.GetComponentsInChildren(ps, includeInactive: true);
         }
         Services.PowerSavingMode(false);
+        // Spliced, not waited for: the build ends in the step the player continues, as its own last stage would.
+        var ready = ReadyToContinue();
+        while (ready.MoveNext()) yield return ready.Current;
+    }
+
+    // The first stage of a floor or wave build: music, sounds and game time stop, the played time is counted,
+    // the loading screen comes up at nought with the floor's title, and the old floor goes. Returns the floor.
+    private int ShowLoadingScreen(bool rebuild)
+    {
+        StopMusic();
+        StopBossSound();
+        Time.TimeScale = 0f;
+        SoundManager.Instance?.PauseEffectVolmue();
+        AddPlayedSeconds(rebuild);
+        Services.Boost_StartLoadingScreen();
+        Services.Boost_Pause = true;
+        int floor = CurrentFloor();
+        LoadingContinueBtn?.SetActive(false);
+        LoadingRoot?.SetActive(true);
+        SetLoading(0f, TextKeys.Equiping);
+        if (loadingTitle != null) loadingTitle.Text = floor + " " + LocalizationText.GetText(TextKeys.Game_Leader_Floor);
+        DestroyDungeon();
+        return floor;
+    }
+
+    // Once the cover has faded: game time runs again behind the loading screen, the hero may not attack yet,
+    // and a player in control mode without the no-adverts purchase may be shown an interstitial.
+    private void ResumeBehindLoadingScreen()
+    {
+        Time.TimeScale = GetTS();
+        if (Hero != null) Hero.bNonAttacking = true;
+        var info = MyInfo.Instance.currentCharInfo;
+        if (info != null && !info.bNoAds && info.nMode == 0 && Services.HasAdverts) Services.ShowImageAD();
+    }
+
+    // Bakes the floor's point lights into its props' colours and destroys them; returns how many there were.
+    private int BakeLights()
+    {
+        int lights = pointlight.Count;
+        foreach (var light in pointlight)
+        {
+            light.go();
+            GameObject.Destroy(light.GameObject);
+        }
+        // Baked and destroyed: kept in the list, they would outlive the floor with what they lit.
+        pointlight.Clear();
+        return lights;
+    }
+
+    // The companions round the hero, the porter behind it, and the summons that were active called again.
+    private void GatherPartyAtHero()
+    {
+        var hero = Hero;
+        if (hero == null) return;
+        for (int i = 0; i < listFriend.Count; i++) listFriend[i].Warp(hero.GetAroundPoint(i));
+        porter?.Warp(hero.GetAroundPoint(-1));
+        hero.SummonSpawn();
+    }
+
+    /// <summary>
+    /// The last stage of a floor or wave build: the loading screen says continue; in auto mode (or without a
+    /// continue button) the build goes on after a second, else when the player's press has switched the button
+    /// off; then the effect sounds play again.
+    /// </summary>
+    private IEnumerator ReadyToContinue()
+    {
         SetLoading(1f, TextKeys.TabContinue);
         minimapPlayerMask?.SetActive(true);
         Services.Boost_EndLoadingScreen();

@@ -41,29 +41,14 @@ public sealed partial class Gamemanager
         Log.Info("Gamemanager.LoadWaveLevel");
         SceneNode(GameScenePaths.MiniMapWaveMode)?.SetActive(true);
         foreach (var friend in listFriend) friend.Stop();
-        StopMusic();
-        StopBossSound();
-        Time.TimeScale = 0f;
-        SoundManager.Instance?.PauseEffectVolmue();
-        AddPlayedSeconds(false);
-        Services.Boost_StartLoadingScreen();
-        Services.Boost_Pause = true;
-        LoadingContinueBtn?.SetActive(false);
-        LoadingRoot?.SetActive(true);
-        SetLoading(0f, TextKeys.Equiping);
-        int floor = CurrentFloor();
-        if (loadingTitle != null) loadingTitle.Text = floor + " " + LocalizationText.GetText(TextKeys.Game_Leader_Floor);
-        DestroyDungeon();
+        int floor = ShowLoadingScreen(false);
         yield return null;
 
         // Stage 2
         yield return FadeOut();
 
         // Stage 3: the wave scene.
-        Time.TimeScale = GetTS();
-        if (Hero != null) Hero.bNonAttacking = true;
-        var info = MyInfo.Instance.currentCharInfo;
-        if (info != null && !info.bNoAds && info.nMode == 0 && Services.HasAdverts) Services.ShowImageAD();
+        ResumeBehindLoadingScreen();
         int index = WaveSceneIndex(floor, WaveSceneNames.Length);
         if (index < 0 || !Runtime.Current.Scenes.IsRegistered(WaveSceneNames[index]))
         {
@@ -88,12 +73,7 @@ public sealed partial class Gamemanager
         yield return null;
 
         // Stage 4: the scene's lights are baked into its props.
-        foreach (var light in pointlight)
-        {
-            light.go();
-            GameObject.Destroy(light.GameObject);
-        }
-        pointlight.Clear();
+        BakeLights();
         foreach (var c in TempColliders) if (c != null && !c.IsDestroyed) c.Enabled = false;
         TempColliders.Clear();
         yield return null;
@@ -104,13 +84,7 @@ public sealed partial class Gamemanager
         SetLoading(0.5f, TextKeys.FindDungeon);
         CombineMesh(GameScenePaths.WaveItems, WaveBatchCell, false);
         wave.Spawn_Hero();
-        var hero = Hero;
-        if (hero != null)
-        {
-            for (int i = 0; i < listFriend.Count; i++) listFriend[i].Warp(hero.GetAroundPoint(i));
-            porter?.Warp(hero.GetAroundPoint(-1));
-            hero.SummonSpawn();
-        }
+        GatherPartyAtHero();
         if (AutoMode)
         {
             if (heroAndDKSpawner != null)
@@ -125,20 +99,9 @@ public sealed partial class Gamemanager
         yield return null;
 
         // Stage 6: ready; the player (or, in auto mode, a second) continues.
-        SetLoading(1f, TextKeys.TabContinue);
-        minimapPlayerMask?.SetActive(true);
-        Services.Boost_EndLoadingScreen();
-        if (AutoMode || LoadingContinueBtn == null)
-        {
-            yield return Wait.Seconds(1f);
-            LoadEndAndContinue();
-        }
-        else
-        {
-            LoadingContinueBtn.SetActive(true);
-            while (LoadingContinueBtn.ActiveSelf) yield return null;
-        }
-        SoundManager.Instance?.UnPauseEffectVolmue();
+        // Spliced, not waited for: the build ends in the step the player continues, as its own last stage would.
+        var ready = ReadyToContinue();
+        while (ready.MoveNext()) yield return ready.Current;
     }
 
     /// <summary>A wave run from the wave window: the wave mode and its routine.</summary>

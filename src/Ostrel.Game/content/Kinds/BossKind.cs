@@ -10,7 +10,7 @@ namespace Ostrel.Game.Content;
 /// are squared distances, times seconds), its weapon colliders and the events its clips carry. The template
 /// is "Enemy/" + id.
 /// </summary>
-public sealed record BossKind : ITableRow
+public sealed record BossKind : EnemyTemplateValues, ITableRow
 {
     /// <summary>The boss class and template name under "Enemy/" (e.g. "Demon_Wolf"), as keeper lists name it.</summary>
     public string Id { get; init; } = "";
@@ -23,23 +23,9 @@ public sealed record BossKind : ITableRow
     public float fDissolveWaitTime { get; init; }
     public bool bSpike { get; init; }
 
-    // The template's authored enemy values. A keeper is big: it strikes from farther than a monster and its
-    // bar is wider.
-    public float fFindRange { get; init; } = 200;
-    public float fChaseMinTime { get; init; } = 0.3f;
-    public float fChaseMaxTime { get; init; } = 1;
-    public float fAttackMinRange { get; init; } = 12;
-    public float fAttackMaxRange { get; init; } = 16;
-    public int NumAnimation_Idle { get; init; } = 1;
-    public int NumAnimation_Attack { get; init; } = 1;
-    public int NumAnimation_Hit { get; init; } = 1;
-    public int NumAnimation_Die { get; init; } = 1;
-    public int NumAnimation_Skill { get; init; }
-    public float ProbabilitySkill { get; init; } = 0.2f;
-    public float HealthBarSize { get; init; } = 2.2f;
-    public float fAgentSpeed { get; init; } = 3.4f;
-    public float fMass { get; init; } = 20;
-    public int crushType { get; init; } = 1;
+    /// <summary>A keeper's defaults: it is big, strikes from farther than a monster and its bar is wider.</summary>
+    public BossKind()
+        : base(findRange: 200, chaseMinTime: 0.3f, attackMinRange: 12, attackMaxRange: 16, healthBarSize: 2.2f, agentSpeed: 3.4f, mass: 20, crush: 1) { }
 
     /// <summary>The weapon colliders, children of the boss by name, in binding order.</summary>
     public ImmutableArray<BossColliderRow> Colliders { get; init; } = [];
@@ -99,13 +85,7 @@ public sealed record BossKind : ITableRow
     {
         if (Events.IsDefault) return nameof(Events) + " is missing";
         for (int i = 0; i < Events.Length; i++)
-        {
-            var e = Events[i];
-            if (e == null) return "event " + i + " is empty";
-            if (string.IsNullOrWhiteSpace(e.Clip)) return "event " + i + " names no clip";
-            if (string.IsNullOrWhiteSpace(e.Handler)) return "event " + i + " names no handler";
-            if (!float.IsFinite(e.Time) || e.Time < 0) return "event " + i + " on \"" + e.Clip + "\" is at " + e.Time + " s";
-        }
+            if (ClipEventRow.Check(Events[i], i) is { } bad) return bad;
         return null;
     }
 }

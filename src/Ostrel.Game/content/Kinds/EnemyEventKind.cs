@@ -22,22 +22,10 @@ public sealed record EnemyEventKind : ITableRow
         for (int i = 0; i < Events.Length; i++)
         {
             var e = Events[i];
-            if (e == null) return "event " + i + " is empty";
-            if (string.IsNullOrWhiteSpace(e.Clip)) return "event " + i + " names no clip";
-            if (string.IsNullOrWhiteSpace(e.Handler)) return "event " + i + " names no handler";
-            if (!float.IsFinite(e.Time) || e.Time < 0) return "event " + i + " on \"" + e.Clip + "\" is at " + e.Time + " s";
+            if (ClipEventRow.Check(e, i) is { } bad) return bad;
             for (int j = 0; j < i; j++)
                 if (Events[j] == e) return "event " + i + " repeats event " + j;
         }
         return null;
     }
-}
-
-/// <summary>One clip event: the clip by name, seconds from its start, the handler it calls and the integer it passes (0 unless given).</summary>
-public sealed record ClipEventRow
-{
-    public string Clip { get; init; } = "";
-    public float Time { get; init; }
-    public string Handler { get; init; } = "";
-    public int IntParameter { get; init; }
 }

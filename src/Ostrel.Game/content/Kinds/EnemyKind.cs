@@ -7,7 +7,7 @@ namespace Ostrel.Game.Content;
 /// One monster kind (a row of data/kinds/enemies.json): the values an enemy template is authored with, read
 /// once and never changed. Ranges are squared distances, times are seconds. The template is "Enemy/" + id.
 /// </summary>
-public sealed record EnemyKind : ITableRow
+public sealed record EnemyKind : EnemyTemplateValues, ITableRow
 {
     /// <summary>The prefix of every enemy and keeper template path.</summary>
     public const string TemplatePrefix = "Enemy/";
@@ -15,15 +15,14 @@ public sealed record EnemyKind : ITableRow
     /// <summary>The template name under "Enemy/", as wave and floor lists name it.</summary>
     public string Id { get; init; } = "";
 
+    /// <summary>A monster's defaults: its sight, attack reach, bar and body (its size comes with its look).</summary>
+    public EnemyKind()
+        : base(findRange: 150, chaseMinTime: 0, attackMinRange: 6, attackMaxRange: 9, healthBarSize: 1.1f, agentSpeed: 3.5f, mass: 1, crush: 0) { }
+
     /// <summary>The behaviour class of the kind (e.g. "Enemy_Wolf").</summary>
     public string Family { get; init; } = "";
 
     public EnemyTier Tier { get; init; }
-    public float fFindRange { get; init; } = 150;
-    public float fChaseMinTime { get; init; }
-    public float fChaseMaxTime { get; init; } = 1;
-    public float fAttackMinRange { get; init; } = 6;
-    public float fAttackMaxRange { get; init; } = 9;
     public float fAttackDelay { get; init; } = 0.1f;
     public bool bRangeAttack { get; init; }
     public float fRangeAttackMinRange { get; init; } = 50;
@@ -32,23 +31,10 @@ public sealed record EnemyKind : ITableRow
     public float fMaxRetryRangeAttackSec { get; init; } = 6;
     public float fRangeAttackProb { get; init; } = 0.5f;
     public float fRangeAttackDelay { get; init; } = 0.1f;
-    public int NumAnimation_Idle { get; init; } = 1;
-    public int NumAnimation_Attack { get; init; } = 1;
-    public int NumAnimation_Hit { get; init; } = 1;
-    public int NumAnimation_Die { get; init; } = 1;
-    public int NumAnimation_Skill { get; init; }
-    public float ProbabilitySkill { get; init; } = 0.2f;
-    public float HealthBarSize { get; init; } = 1.1f;
     public bool isSummon { get; init; }
     public float fMinChampSkillTime { get; init; } = 2;
     public float fMaxChampSkillTime { get; init; } = 5;
     public int nNumTCPick { get; init; } = 1;
-
-    // The template's body (its size comes with its look): the agent's walking speed, the rigid body's mass
-    // and the death splat (a CrushEffectType).
-    public float fAgentSpeed { get; init; } = 3.5f;
-    public float fMass { get; init; } = 1;
-    public int crushType { get; init; }
 
     // The family's part of the kind: the weapon colliders it binds by child name and the factor each puts on
     // the attack, the sounds of its attack start, its two hit reactions and its death ("" for none), and how

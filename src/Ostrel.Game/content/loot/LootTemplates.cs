@@ -52,16 +52,11 @@ public static class LootTemplates
         if (!t.Exists(path)) t.Register(path, make);
     }
 
+    // A prop-kit part whose rim is its colour half-way to white, so loot glints on the floor.
     private static MeshRenderer Part(Transform parent, string name, PrimitiveType type, Vector3 position, Vector3 scale, Vector4 color,
         Quaternion? rotation = null)
     {
-        var go = new GameObject(name, parent) { Layer = parent.GameObject.Layer };
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalScale = scale;
-        if (rotation is { } r) go.Transform.LocalRotation = r;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = Mesh.Primitive(type);
-        renderer.BaseColor = color;
+        var renderer = DungeonPropKit.Part(parent, name, type, position, scale, color, rotation);
         renderer.RimColor = Vector4.Lerp(color, Vector4.One, 0.5f);
         return renderer;
     }

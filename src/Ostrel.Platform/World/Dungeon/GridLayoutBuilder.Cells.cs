@@ -17,7 +17,7 @@ internal sealed partial class GridLayoutBuilder
             var cell = new Cell(nextId++, b, CellType.Room);
             cells.Add(cell);
             roomCell[i] = cell.Id;
-            Claim(owner, cell);
+            GridCellTiles.Claim(owner, cell);
         }
         foreach (var route in routes)
         {
@@ -36,7 +36,7 @@ internal sealed partial class GridLayoutBuilder
             {
                 var cell = new Cell(nextId++, RunBounds(route, s, e), CellType.Corridor);
                 cells.Add(cell);
-                Claim(owner, cell);
+                GridCellTiles.Claim(owner, cell);
                 for (int i = s; i <= e; i++) tileCell[i] = cell.Id;
             }
             foreach (var (s, e) in runs) nextId = AddPadding(route, s, e, nextId, cells, owner);
@@ -51,30 +51,12 @@ internal sealed partial class GridLayoutBuilder
                 model.stairs.Add(new StairInfo(tileCell[s], tileCell[upper], Tile(route.Tiles[s], route.Heights[s]), new IntVector3(dir.x, 0, dir.z)));
             }
         }
-        foreach (var c in cells)
-        {
-            var b = c.Bounds;
-            for (int z = b.Location.z; z < b.Location.z + b.Size.z; z++)
-                for (int x = b.Location.x; x < b.Location.x + b.Size.x; x++)
-                    foreach (var (sx, sz) in Steps)
-                        if (owner.TryGetValue((x + sx, z + sz), out int other) && other != c.Id)
-                        {
-                            c.AddAdjacent(other);
-                            cells[other - 1].AddAdjacent(c.Id);
-                        }
-        }
+        GridCellTiles.JoinAdjacent(cells, owner);
         model.Finish(cells, owner);
         return model;
     }
 
     private static IntVector3 Tile((int x, int z) t, int y) => new(t.x, y, t.z);
-
-    private static void Claim(Dictionary<(int, int), int> owner, Cell c)
-    {
-        var b = c.Bounds;
-        for (int z = b.Location.z; z < b.Location.z + b.Size.z; z++)
-            for (int x = b.Location.x; x < b.Location.x + b.Size.x; x++) owner[(x, z)] = c.Id;
-    }
 
     private static GridBounds RunBounds(Route route, int s, int e)
     {
@@ -126,7 +108,7 @@ internal sealed partial class GridLayoutBuilder
                         }
                         var cell = new Cell(nextId++, new GridBounds(new IntVector3(x0, y, z0), new IntVector3(x1 - x0 + 1, 1, z1 - z0 + 1)), CellType.CorridorPadding);
                         cells.Add(cell);
-                        Claim(owner, cell);
+                        GridCellTiles.Claim(owner, cell);
                         runFrom = -1;
                     }
                 }

@@ -7,7 +7,6 @@ namespace Ostrel.Platform.World.Dungeon;
 /// </summary>
 public sealed class GridLayoutDraft
 {
-    private static readonly (int x, int z)[] Steps = { (1, 0), (0, 1), (-1, 0), (0, -1) };
     private readonly GridDungeonConfig config;
     private readonly List<Cell> cells = new();
     private readonly List<CellDoor> doors = new();
@@ -45,26 +44,10 @@ public sealed class GridLayoutDraft
         built = true;
         var model = new GridDungeonModel(config);
         var owner = new Dictionary<(int, int), int>();
-        foreach (var c in cells)
-        {
-            var b = c.Bounds;
-            for (int z = b.Location.z; z < b.Location.z + b.Size.z; z++)
-                for (int x = b.Location.x; x < b.Location.x + b.Size.x; x++) owner[(x, z)] = c.Id;
-        }
+        foreach (var c in cells) GridCellTiles.Claim(owner, c);
         var byId = new Dictionary<int, Cell>();
         foreach (var c in cells) byId[c.Id] = c;
-        foreach (var c in cells)
-        {
-            var b = c.Bounds;
-            for (int z = b.Location.z; z < b.Location.z + b.Size.z; z++)
-                for (int x = b.Location.x; x < b.Location.x + b.Size.x; x++)
-                    foreach (var (sx, sz) in Steps)
-                        if (owner.TryGetValue((x + sx, z + sz), out int other) && other != c.Id)
-                        {
-                            c.AddAdjacent(other);
-                            byId[other].AddAdjacent(c.Id);
-                        }
-        }
+        GridCellTiles.JoinAdjacent(cells, owner);
         foreach (var (a, b) in links)
             if (byId.TryGetValue(a, out var ca) && byId.TryGetValue(b, out var cb)) { ca.AddAdjacent(b); cb.AddAdjacent(a); }
         model.DoorManager.doors.AddRange(doors);
