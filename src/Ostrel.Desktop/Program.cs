@@ -82,9 +82,13 @@ try
         host.Renderer.RequestScreenshot(options.Screenshot);
         runtime.Step(options.FixedDt > 0f ? options.FixedDt : 1f / 60f);
     }
+    // However the run ended (the window closed, the game quit, the planned frames), play is saved first.
+    bool kept = runtime.End();
+    if (!kept) log.Write(Ostrel.Platform.Diagnostics.LogLevel.Error, "the game could not save on closing: play since the last save is lost");
     FrameReport.Print(host, frames, options.Bench);
     crowd?.Report(host);
     runtime.Dispose();
+    if (!kept) return 1;
     if (options.Screenshot != null && shotWritten == null)
     {
         log.Write(Ostrel.Platform.Diagnostics.LogLevel.Error, $"screenshot {options.Screenshot} was not written");
