@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Ostrel.Game.Floor;
 using Ostrel.Game.Heroes;
@@ -196,7 +195,7 @@ public static partial class GameScene
         UIBuilder.Element(lockNode, "ShackleHole").Position(0, size * 0.14f).Size(size * 0.2f, size * 0.2f).Image(Ui.Rgb(0x2a2f3a), sprite: UIShapes.Circle);
         UIBuilder.Element(lockNode, "Body").Position(0, -size * 0.04f).Size(size * 0.46f, size * 0.3f).Image(Ui.Rgb(0xd9a441), sprite: UIShapes.Round);
         UIBuilder.Element(lockNode, "Level").Position(0, -size * 0.32f).Size(size, 20)
-            .Text(HeroHealthBar.LevelPrefix + Heroes.Hero.UnlockLevels[slot - 2].ToString(CultureInfo.InvariantCulture), 15).Colour(Ui.Rgb(0xe8ecf4));
+            .Text(LanguageFormat.Level(Heroes.Hero.UnlockLevels[slot - 2]), 15).Colour(Ui.Rgb(0xe8ecf4));
     }
 
     // A healing-potion button: a red flask, its cooldown sweep and the number left (the unlimited one has a gold rim).

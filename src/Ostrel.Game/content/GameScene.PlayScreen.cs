@@ -14,9 +14,6 @@ public static partial class GameScene
     /// <summary>The length of the kill bar in its marker's coordinates.</summary>
     public const float KillBarLength = 485f;
 
-    /// <summary>The experience text's format: the share as a percentage with two decimals, "xp 45.20 %".</summary>
-    public const string ExperienceFormat = "'xp '0.00 %";
-
     /// <summary>Lines of the message log.</summary>
     public const int MessageLines = 6;
 
@@ -74,7 +71,7 @@ public static partial class GameScene
         xp.BindFill(hud.ExperienceShare, hud.ExperienceFull);
         var xpText = UIBuilder.Element(bar, "XPText").Anchor(0f, 1f).Pivot(1f, 1f).Position(x + width, -58).Size(82, 20)
             .Text("", 14, TextAnchor.MiddleRight).Colour(Experience).Get<UIText>();
-        xpText.BindText(hud.ExperienceShare, ExperienceFormat);
+        xpText.BindShown(hud.ExperienceShare, LanguageFormat.WriteExperience);
 
         var fortune = UIBuilder.Element(bar, "Fortune").Anchor(0f, 0f).Pivot(0f, 0f).Position(x, 8).Size(width, 26).GameObject;
         Purse(fortune, "Gold", 0, Gold, false, hud.Gold);
@@ -121,7 +118,7 @@ public static partial class GameScene
         icon.RectTransform.AnchoredPosition = new Vector2(11, 0);
         var text = UIBuilder.Element(purse, "Text").Anchors(Vector2.Zero, Vector2.One).Size(-26, 0).Position(13, 0)
             .Text("0", 18, TextAnchor.MiddleLeft).Colour(colour).Get<UIText>();
-        text.BindText(amount, "#,##0");
+        text.BindShown(amount, LanguageFormat.WriteGrouped);
     }
 
     // The countdown (clock, minutes, colon, seconds) and under it the kill bar with its marker and the

@@ -169,7 +169,7 @@ public static partial class GameScene
             var holder = UIBuilder.Element(ui.Overlay, "Lv" + level + "Open").Anchor(0.5f, 0.5f).Position(0, 40).Size(TitleWidth, 90).GameObject;
             var strip = UIBuilder.Element(holder, "Banner").Stretch().Image(Ui.Rgb(0x2a1a05, 0.9f), sprite: UIShapes.Round).GameObject;
             UIBuilder.Element(strip, "Edge").Anchor(0.5f, 0f).Position(0, 4).Size(TitleWidth - 40, 3).Image(Frame);
-            UIBuilder.Element(strip, "Level").Anchor(0f, 0.5f).Pivot(0f, 0.5f).Position(20, 0).Size(120, 60).Text("Lv." + level, 36).Colour(Gold);
+            UIBuilder.Element(strip, "Level").Anchor(0f, 0.5f).Pivot(0f, 0.5f).Position(20, 0).Size(120, 60).Text(LanguageFormat.Level(level), 36).Colour(Gold);
             UIBuilder.Element(strip, "SkillOpen_Text").Anchor(1f, 0.5f).Pivot(1f, 0.5f).Position(-20, 0).Size(380, 60).Text("", 30, TextAnchor.MiddleRight).Colour(Ui.White);
             banners[i] = Tween(strip, 0.3f, new Vector3(1.3f, 1.3f, 1f));
             new GameObject("Labels", holder.Transform).AddComponent<GameSceneLabels>().Bind(holder, RewardLabels);

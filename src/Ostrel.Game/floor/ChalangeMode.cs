@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Ostrel.Game.Player;
 using Ostrel.Game.Shell;
 using Ostrel.Platform.Core;
@@ -46,7 +45,7 @@ public sealed class ChalangeMode : Component
         nMinChalangeFloor = Add(nMaxFloor, 5);
         nMaxChalangeFloor = Add(nMaxFloor, 25);
         nChalangeFloor = nMinChalangeFloor;
-        if (text_MyMaxFloor != null) text_MyMaxFloor.Text = LocalizationText.GetText(TextKeys.Game_Challenge_MyRecord) + Shown(nMaxFloor) + " F";
+        if (text_MyMaxFloor != null) text_MyMaxFloor.Text = LocalizationText.GetText(TextKeys.Game_Challenge_MyRecord) + LanguageFormat.Floor(nMaxFloor);
         DrawChoice();
         tween?.Open();
         SetButtons(true);
@@ -107,7 +106,7 @@ public sealed class ChalangeMode : Component
 
     private void DrawChoice()
     {
-        if (text_ChalangeFloor != null) text_ChalangeFloor.Text = Shown(nChalangeFloor) + " F";
+        if (text_ChalangeFloor != null) text_ChalangeFloor.Text = LanguageFormat.Floor(nChalangeFloor);
     }
 
     private void SetButtons(bool on)
@@ -118,6 +117,4 @@ public sealed class ChalangeMode : Component
 
     // A best floor near the top of the counter's range keeps its choice there instead of wrapping round.
     private static int Add(int floor, int more) => floor > int.MaxValue / 2 - more ? int.MaxValue / 2 : floor + more;
-
-    private static string Shown(int floor) => floor.ToString(CultureInfo.InvariantCulture);
 }

@@ -48,6 +48,6 @@ public static class ExperienceRules
     /// <summary>The message-log line of a new mercenary place comes at exactly these levels (100 opens one silently).</summary>
     public static bool MercSlotLine(int nLevel) => nLevel is 50 or 200;
 
-    /// <summary>The experience text beside the bar: "xp 45.20 %".</summary>
-    public static string XPText(float fill) => "xp " + (fill * 100f).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " %";
+    /// <summary>The experience text beside the bar, in the language's writing: "xp 45.20 %".</summary>
+    public static string XPText(float fill) => Shell.LanguageFormat.Experience(fill);
 }

@@ -185,9 +185,8 @@ public sealed class FloorExperience : Component, INotifyKilled
         hud.Ruby.Value = info.nRuby;
     }
 
-    /// <summary>A purse as the texts show it: "0" for zero, else grouped thousands ("1,234,567").</summary>
-    public static string FotuneText(int amount)
-        => amount == 0 ? "0" : string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:#,###}", amount);
+    /// <summary>A purse as the texts show it: "0" for zero, else thousands grouped the language's way ("1,234,567").</summary>
+    public static string FotuneText(int amount) => LanguageFormat.Grouped(amount);
 
     private static void Write(UIText[] texts, int amount)
     {

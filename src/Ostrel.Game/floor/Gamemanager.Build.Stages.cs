@@ -104,7 +104,7 @@ public sealed partial class Gamemanager
         LoadingContinueBtn?.SetActive(false);
         LoadingRoot?.SetActive(true);
         SetLoading(0f, TextKeys.Equiping);
-        if (loadingTitle != null) loadingTitle.Text = floor + " " + LocalizationText.GetText(TextKeys.Game_Leader_Floor);
+        if (loadingTitle != null) loadingTitle.Text = LanguageFormat.Floor(floor);
         DestroyDungeon();
         return floor;
     }
@@ -185,7 +185,7 @@ public sealed partial class Gamemanager
         uint seed = ChooseSeed(floor);
         dungeon.Config.Seed = seed;
         if (minimapFloorInfo != null)
-            minimapFloorInfo.Text = CurrentDungeonName() + " " + floor + LocalizationText.GetText(TextKeys.Game_Die_Floor);
+            minimapFloorInfo.Text = CurrentDungeonName() + " " + LanguageFormat.Floor(floor);
         AmbientColor = dungeon.Config.AmbientLight;
         long stamp = Stopwatch.GetTimestamp();
         dungeon.Build();

@@ -95,7 +95,7 @@ public sealed partial class Gamemanager
 
         int floor = (info?.nCurrentFloor ?? 0) / 2;
         string name = wave ? LocalizationText.GetText(TextKeys.WaveMode) : DungeonNameText();
-        title?.SetTexts(name, floor + LocalizationText.GetText(TextKeys.Game_Die_Floor));
+        title?.SetTexts(name, LanguageFormat.Floor(floor));
         title?.PlayStart();
         if (!wave) PlayFloorMusic();
 

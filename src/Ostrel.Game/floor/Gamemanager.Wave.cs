@@ -80,7 +80,7 @@ public sealed partial class Gamemanager
 
         // Stage 5: the hero at the start, the companions round it.
         if (minimapFloorInfo != null)
-            minimapFloorInfo.Text = LocalizationText.GetText(TextKeys.WaveMode) + " " + floor + LocalizationText.GetText(TextKeys.Game_Die_Floor);
+            minimapFloorInfo.Text = LocalizationText.GetText(TextKeys.WaveMode) + " " + LanguageFormat.Floor(floor);
         SetLoading(0.5f, TextKeys.FindDungeon);
         CombineMesh(GameScenePaths.WaveItems, WaveBatchCell, false);
         wave.Spawn_Hero();

@@ -66,16 +66,16 @@ public sealed partial class LevelResultWindow : Component
         nNumStar = success ? ResultRewards.CalcNumStar(allowance, left, revivals) : 0;
 
         int floor = info.nCurrentFloor / 2;
-        Set(Text_Floor, floor + LocalizationText.GetText(TextKeys.Game_Leader_Floor) + " " + LocalizationText.GetText(TextKeys.Game_Result_Time));
+        Set(Text_Floor, LanguageFormat.Floor(floor) + " " + LocalizationText.GetText(TextKeys.Game_Result_Time));
         if (success)
         {
             int used = allowance - left;
-            Set(Text_ClearTime, used / 60 + LocalizationText.GetText(TextKeys.Game_Result_Min) + " " + used % 60 + LocalizationText.GetText(TextKeys.Game_Result_Sec));
+            Set(Text_ClearTime, LanguageFormat.MinutesSeconds(used));
         }
         else Set(Text_ClearTime, LocalizationText.GetText(TextKeys.Game_Fail));
         Set(Text_Gold, gm.nGoldInDungeon.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Set(Text_SP, gm.nSPInDungeon.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Set(Text_ClearBonus, floor + "F " + LocalizationText.GetText(TextKeys.ClearBonus));
+        Set(Text_ClearBonus, LanguageFormat.Floor(floor) + " " + LocalizationText.GetText(TextKeys.ClearBonus));
 
         int gold = ResultRewards.Reward(success, nNumStar, gm.nGoldInDungeon);
         int sp = ResultRewards.Reward(success, nNumStar, gm.nSPInDungeon);

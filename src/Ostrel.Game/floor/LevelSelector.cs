@@ -119,7 +119,7 @@ public sealed class LevelSelector : Component
         row.Name = name;
         if (t.Find("Text")?.GameObject.GetComponent<UIText>() is { } text)
         {
-            text.Text = name + "F";
+            text.Text = LanguageFormat.Floor(counter / 2);
             if (counter == current) text.Color = currentFloorColor;
         }
         var bt = t.Find("Bt")?.GameObject.GetComponent<Button>();

@@ -93,7 +93,7 @@ public sealed class MenuWindow : Component
         var info = MyInfo.Instance.currentCharInfo;
         if (info == null) return;
         Write(text_Level, LocalizationText.GetText(TextKeys.Game_Lv) + " " + Number(info.nLevel));
-        Write(text_MaxFloor, LocalizationText.GetText(TextKeys.Game_Challenge_MyRecord) + Number(info.nMaxFloor / 2) + " F");
+        Write(text_MaxFloor, LocalizationText.GetText(TextKeys.Game_Challenge_MyRecord) + LanguageFormat.Floor(info.nMaxFloor / 2));
         Write(text_DPS, LocalizationText.GetText(TextKeys.Bag_DPS) + "  " + Gamemanager.FotuneText((int)Math.Min(WeaponDPS(), int.MaxValue)));
         Write(text_MaxHP, LocalizationText.GetText(TextKeys.Bag_Max) + "  " + Gamemanager.FotuneText((int)MathF.Min(MathF.Round(info.stat.fMaxHP), int.MaxValue)));
         Write(text_Defence, LocalizationText.GetText(TextKeys.Bag_Armor) + "  " + Gamemanager.FotuneText(info.stat.nPhixDefence));

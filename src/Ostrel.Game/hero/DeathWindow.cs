@@ -88,7 +88,7 @@ public sealed class DeathWindow
         gm.BuildCurrentLevel();
     }
 
-    /// <summary>The floor-failed line: floor shown, the floor letter, a blank, "failed".</summary>
+    /// <summary>The floor-failed line: the floor shown with its unit, a blank, "failed".</summary>
     public static string FailedLine(int counter)
-        => counter / 2 + LocalizationText.GetText(TextKeys.Game_Die_Floor) + " " + LocalizationText.GetText(TextKeys.Game_Die_Failed);
+        => LanguageFormat.Floor(counter / 2) + " " + LocalizationText.GetText(TextKeys.Game_Die_Failed);
 }

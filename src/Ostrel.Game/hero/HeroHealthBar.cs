@@ -22,13 +22,10 @@ public partial class HeroHealthBar : Component
     public UIText? HeathText;
     /// <summary>The mana as a whole number.</summary>
     public UIText? ManaText;
-    /// <summary>"Lv " and the level.</summary>
+    /// <summary>The level in the language's writing ("Lv 12").</summary>
     public UIText? LevelText;
     /// <summary>The portraits of each sex.</summary>
     public GameObject? female, man;
-
-    /// <summary>The level text's prefix.</summary>
-    public const string LevelPrefix = "Lv ";
 
     /// <summary>Health fills and the shown health's whole number (cut toward zero).</summary>
     public void UpdateHPBars(float cur, float dest, float max)
@@ -62,10 +59,8 @@ public partial class HeroHealthBar : Component
         HudValues.Instance.Level.Value = level;
         if (LevelText != null)
         {
-            Span<char> t = stackalloc char[16];
-            LevelPrefix.AsSpan().CopyTo(t);
-            level.TryFormat(t[LevelPrefix.Length..], out int n, default, CultureInfo.InvariantCulture);
-            LevelText.SetText(t[..(LevelPrefix.Length + n)]);
+            Span<char> t = stackalloc char[48];
+            LevelText.SetText(t[..LanguageFormat.WriteLevel(t, level)]);
         }
         man?.SetActive(sex != 0);
         female?.SetActive(sex == 0);

@@ -19,8 +19,6 @@ public sealed partial class AnimTextDisable : PooledObject
     /// <summary>The most letters a text can have (the length of <see cref="fAccumtime"/> bounds the index).</summary>
     public const int MaxLetters = 9;
 
-    public const string LevelUpText = "LEVEL UP";
-
     public UIText[] animText = [];
     public float fontTextHalfWidth = 8f;
     public float fontTextWidth;
@@ -71,12 +69,12 @@ public sealed partial class AnimTextDisable : PooledObject
         letterCount = 0;
     }
 
-    /// <summary>Shows "LEVEL UP" in yellow for 2 seconds per letter, following the hero when taken under it.</summary>
+    /// <summary>Shows the level-up word ("LEVEL UP") in yellow for 2 seconds per letter, following the hero when taken under it.</summary>
     public void LevelUp()
     {
         fEndTime = 2f;
         Transform.LocalScale = InitLocalScale * 3f;
-        Lay(LevelUpText, levelUp: true);
+        Lay(LocalizationText.GetText(TextKeys.Game_LevelUp), levelUp: true);
     }
 
     /// <summary>Shows a gain text of at most nine characters in the colour the letters have.</summary>

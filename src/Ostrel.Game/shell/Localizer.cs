@@ -39,6 +39,7 @@ public sealed class Localizer : Component
             MyInfo.Instance.Save_currentCharInfo();
         }
         Localize_AllTexts();
+        LanguageFormat.ReshowBoundTexts();
     }
 
     /// <summary>Sets every group in order: game, loading screen, menu, inventory, shop, skill, mercenary, options.</summary>

@@ -38,7 +38,7 @@ public sealed partial class BoostManager
             row.Find("SelectImage")?.GameObject.SetActive(false);
             if (row.Find("RemainTimeText")?.GameObject.GetComponent<UIText>() is not { } text) continue;
             var e = GetBoostElem(kind);
-            text.Text = e != null ? label + " : " + TimeText(e.fRemainTime) : label + " : 0s";
+            text.Text = label + " : " + TimeText(e?.fRemainTime ?? 0f);
         }
     }
 

@@ -20,13 +20,8 @@ public sealed partial class BoostManager
 
     private static bool IsFastTime(BoostType type) => type is BoostType.Boost_FastTime_I or BoostType.Boost_FastTime_II;
 
-    /// <summary>The short time text: whole hours, else whole minutes, else seconds ("1h", "59m", "59s").</summary>
-    public static string Gethms(int nSec)
-    {
-        if (nSec >= 3600) return nSec / 3600 + "h";
-        if (nSec >= 60) return nSec / 60 + "m";
-        return nSec + "s";
-    }
+    /// <summary>The short time text in the language's units: whole hours, else whole minutes, else seconds ("1h", "59m", "59s").</summary>
+    public static string Gethms(int nSec) => LanguageFormat.ShortTime(nSec);
 
     /// <summary>Shows or hides the icon of a boost and writes its time.</summary>
     public void ShowMainUI(BoostElement e, bool bShow)

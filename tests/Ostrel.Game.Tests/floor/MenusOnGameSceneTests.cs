@@ -190,7 +190,7 @@ public class MenusOnGameSceneTests
         host.RunFrames(1);
         var window = Gm.menuWindow!.GetComponent<MenuWindow>()!;
         Assert.Equal("Lv. 12", window.text_Level!.Text);
-        Assert.Equal(LocalizationText.GetText(TextKeys.Game_Challenge_MyRecord) + "24 F", window.text_MaxFloor!.Text);
+        Assert.Equal(LocalizationText.GetText(TextKeys.Game_Challenge_MyRecord) + "24F", window.text_MaxFloor!.Text);
         Assert.Equal("12,345", window.text_Gold!.Text);
         Assert.StartsWith(LocalizationText.GetText(TextKeys.Bag_DPS), window.text_DPS!.Text);
         var shown = window.EquipmentRows.Where(r => r.GameObject.ActiveSelf).Select(r => r.Text).ToList();
@@ -289,11 +289,11 @@ public class MenusOnGameSceneTests
         var window = Gm.chalangeMode!;
         Assert.True(window.IsOpen);
         Assert.Equal(0f, Time.TimeScale);
-        Assert.Equal(LocalizationText.GetText(TextKeys.Game_Challenge_MyRecord) + "31 F", window.text_MyMaxFloor!.Text);
-        Assert.Equal("36 F", window.text_ChalangeFloor!.Text);
+        Assert.Equal(LocalizationText.GetText(TextKeys.Game_Challenge_MyRecord) + "31F", window.text_MyMaxFloor!.Text);
+        Assert.Equal("36F", window.text_ChalangeFloor!.Text);
         for (int i = 0; i < 6; i++) ScreenHost.Press(host, "Plus");
         Assert.Equal(56, window.nChalangeFloor);
-        Assert.Equal("56 F", window.text_ChalangeFloor.Text);
+        Assert.Equal("56F", window.text_ChalangeFloor.Text);
         for (int i = 0; i < 6; i++) ScreenHost.Press(host, "Minus");
         Assert.Equal(36, window.nChalangeFloor);
         ScreenHost.Press(host, "Plus");

@@ -1,4 +1,5 @@
 using Ostrel.Game.Floor;
+using Ostrel.Platform.Hosting;
 
 namespace Ostrel.Game.Tests.Floor;
 
@@ -51,14 +52,21 @@ public class ProgressRulesTests
     [InlineData(0f, "xp 0.00 %")]
     [InlineData(0.99999f, "xp 100.00 %")]
     public void The_experience_text_reads_the_share_in_percent_with_two_decimals(float fill, string text)
-        => Assert.Equal(text, ExperienceRules.XPText(fill));
+    {
+        using var host = new HeadlessHost();
+        Assert.Equal(text, ExperienceRules.XPText(fill));
+    }
 
     [Theory]
     [InlineData(0, "0")]
     [InlineData(7, "7")]
     [InlineData(1000, "1,000")]
     [InlineData(1234567, "1,234,567")]
-    public void A_purse_shows_zero_as_0_and_groups_thousands(int amount, string text) => Assert.Equal(text, Gamemanager.FotuneText(amount));
+    public void A_purse_shows_zero_as_0_and_groups_thousands(int amount, string text)
+    {
+        using var host = new HeadlessHost();
+        Assert.Equal(text, Gamemanager.FotuneText(amount));
+    }
 
     [Theory]
     [InlineData(300, 130, 3, 3)]   // r = 0.433

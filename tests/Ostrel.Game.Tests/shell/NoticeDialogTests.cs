@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ostrel.Game.Shell;
+using Ostrel.Platform.Hosting;
 
 namespace Ostrel.Game.Tests.Shell;
 
@@ -13,17 +14,23 @@ public class NoticeDialogTests
     [InlineData(-1234, "-1,234 ")]
     [InlineData(int.MinValue, "-2,147,483,648 ")]
     public void Thousand_comma_text_groups_digits_and_adds_one_blank_except_for_zero(int data, string expected)
-        => Assert.Equal(expected, UIMessageBox.GetThousandCommaText(data));
+    {
+        using var host = new HeadlessHost();
+        Assert.Equal(expected, UIMessageBox.GetThousandCommaText(data));
+    }
 
     [Fact]
-    public void Thousand_comma_text_groups_with_the_separator_of_the_current_culture()
+    public void Thousand_comma_text_groups_with_the_separator_of_the_game_language_not_of_the_machine()
     {
+        using var host = new HeadlessHost();
         var saved = CultureInfo.CurrentCulture;
         var dotted = (CultureInfo)CultureInfo.InvariantCulture.Clone();
         dotted.NumberFormat.NumberGroupSeparator = ".";
         try
         {
             CultureInfo.CurrentCulture = dotted;
+            Assert.Equal("1,234,567 ", UIMessageBox.GetThousandCommaText(1234567));
+            host.Runtime.Texts.SetLanguage("GR");
             Assert.Equal("1.234.567 ", UIMessageBox.GetThousandCommaText(1234567));
             Assert.Equal("0", UIMessageBox.GetThousandCommaText(0));
         }

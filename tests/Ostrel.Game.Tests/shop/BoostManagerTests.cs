@@ -88,7 +88,11 @@ public class BoostManagerTests
     [InlineData(60, "1m")]
     [InlineData(59, "59s")]
     [InlineData(0, "0s")]
-    public void The_short_time_text(int seconds, string text) => Assert.Equal(text, BoostManager.Gethms(seconds));
+    public void The_short_time_text(int seconds, string text)
+    {
+        using var host = new HeadlessHost();
+        Assert.Equal(text, BoostManager.Gethms(seconds));
+    }
 
     [Theory]
     [InlineData(379, false)]

@@ -1,3 +1,4 @@
+using Ostrel.Game.Shell;
 using Ostrel.Platform.Core;
 
 namespace Ostrel.Game.Player;
@@ -34,6 +35,7 @@ public sealed partial class CharacterSelect
         var current = MyInfo.Instance.currentCharInfo;
         if (current != null) current.nLanguage = number;
         SetTextByLanguage();
+        LanguageFormat.ReshowBoundTexts();
     }
 
     /// <summary>Sets every label of the screen to the text of its key, then refills the summaries.</summary>

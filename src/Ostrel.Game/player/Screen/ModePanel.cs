@@ -1,3 +1,4 @@
+using Ostrel.Game.Shell;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.UI;
 
@@ -25,15 +26,12 @@ public sealed class ModePanel
     /// <summary>The purses the panel shows (gold, gems, rubies), bound to their texts with grouped thousands.</summary>
     public readonly Bindable<int> Gold = new(), Gem = new(), Ruby = new();
 
-    /// <summary>The purse format: "0" for zero, else grouped thousands ("1,234").</summary>
-    public const string PurseFormat = "#,##0";
-
-    /// <summary>Binds the purse texts to <see cref="Gold"/>, <see cref="Gem"/> and <see cref="Ruby"/>.</summary>
+    /// <summary>Binds the purse texts to <see cref="Gold"/>, <see cref="Gem"/> and <see cref="Ruby"/>: thousands grouped the language's way.</summary>
     public void BindPurses()
     {
-        Text_Gold?.BindText(Gold, PurseFormat);
-        Text_Gem?.BindText(Gem, PurseFormat);
-        Text_Ruby?.BindText(Ruby, PurseFormat);
+        Text_Gold?.BindShown(Gold, LanguageFormat.WriteGrouped);
+        Text_Gem?.BindShown(Gem, LanguageFormat.WriteGrouped);
+        Text_Ruby?.BindShown(Ruby, LanguageFormat.WriteGrouped);
     }
 
     /// <summary>Shows the with-character look (select, summary texts and image) or the create button.</summary>

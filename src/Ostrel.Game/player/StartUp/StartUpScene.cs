@@ -13,8 +13,8 @@ public static class StartUpScene
     /// <summary>The scene's name: "StartUp".</summary>
     public const string SceneName = "StartUp";
 
-    /// <summary>The title and the line under it.</summary>
-    public const string Title = "OSTREL", Subtitle = "into the endless dungeon";
+    /// <summary>The title: the game's name, the same in every language.</summary>
+    public const string Title = "OSTREL";
 
     /// <summary>Registers the start-up scene and the character screen.</summary>
     public static void Register(Runtime runtime)
@@ -29,7 +29,7 @@ public static class StartUpScene
         var canvas = Ui.Canvas("Canvas", 0);
         UIBuilder.Element(canvas, "Background").Stretch().Image(Ui.Rgb(0x10131c));
         UIBuilder.Element(canvas, "Title").Position(0, 40).Size(900, 160).Text(Title, 120).Colour(Ui.Rgb(0xe8c36a));
-        UIBuilder.Element(canvas, "Subtitle").Position(0, -70).Size(900, 50).Text(Subtitle, 30).Colour(Ui.Rgb(0x9aa3b5));
+        UIBuilder.Element(canvas, "Subtitle").Position(0, -70).Size(900, 50).Text(LocalizationText.GetText(TextKeys.StartUp_Subtitle), 30).Colour(Ui.Rgb(0x9aa3b5));
         var versionText = UIBuilder.Element(canvas, "TextVersion").Anchor(1f, 0f).Position(-110, 30).Size(200, 40)
             .Text("", 22, TextAnchor.MiddleRight).Colour(Ui.Rgb(0x9aa3b5)).Get<UIText>();
         var fade = UIBuilder.Element(canvas, "FadeImage").Stretch().Image(Ui.Black, raycast: true).Get<UIImage>();
