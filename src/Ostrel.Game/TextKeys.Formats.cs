@@ -29,11 +29,4 @@ public static partial class TextKeys
 
     /// <summary>"Fmt_Experience": the experience share beside its bar, "xp {0}" ({0} the percentage).</summary>
     public const string Fmt_Experience = "Fmt_Experience";
-
-    // Words floating over the hero and the start-up's line.
-    /// <summary>"Game_LevelUp": the floating level-up word, at most nine letters.</summary>
-    public const string Game_LevelUp = "Game_LevelUp";
-
-    /// <summary>"StartUp_Subtitle"</summary>
-    public const string StartUp_Subtitle = "StartUp_Subtitle";
 }

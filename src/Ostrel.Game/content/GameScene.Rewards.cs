@@ -183,18 +183,18 @@ public static partial class GameScene
     {
         var boosts = new GameObject("BoostManager").AddComponent<BoostManager>();
         var row = UIBuilder.Element(ui.Overlay, "BoostIcons").Anchor(0f, 1f).Pivot(0f, 1f).Position(20, -146).Size(360, 44).GameObject;
-        (BoostType Kind, Vector4 Colour, string Mark)[] kinds =
+        (BoostType Kind, Vector4 Colour, string MarkKey)[] kinds =
         [
-            (BoostType.Boost_Experience, Experience, "XP"), (BoostType.Boost_Gold, Gold, "G"), (BoostType.Boost_Gem, GameSceneUi.Gem, "GEM"),
-            (BoostType.Boost_ItemRarity, Ui.Rgb(0xc070ff), "R"), (BoostType.Boost_ItemDropProbability, Ui.Rgb(0x6ad0a0), "D"),
-            (BoostType.Boost_FastTime_I, Ui.Rgb(0xff8a2a), ">>"),
+            (BoostType.Boost_Experience, Experience, TextKeys.Mark_Boost_XP), (BoostType.Boost_Gold, Gold, TextKeys.Mark_Boost_Gold),
+            (BoostType.Boost_Gem, GameSceneUi.Gem, TextKeys.Mark_Boost_Gem), (BoostType.Boost_ItemRarity, Ui.Rgb(0xc070ff), TextKeys.Mark_Boost_Rarity),
+            (BoostType.Boost_ItemDropProbability, Ui.Rgb(0x6ad0a0), TextKeys.Mark_Boost_Drop), (BoostType.Boost_FastTime_I, Ui.Rgb(0xff8a2a), TextKeys.Mark_Boost_Fast),
         ];
         for (int i = 0; i < kinds.Length; i++)
         {
-            var (kind, colour, mark) = kinds[i];
+            var (kind, colour, markKey) = kinds[i];
             var icon = UIBuilder.Element(row, "MainUI_Image_" + kind).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Position(i * 58, 0).Size(52, 40)
                 .Image(Ui.Rgb(0x0d1017, 0.8f), sprite: UIShapes.Round).GameObject;
-            UIBuilder.Element(icon, "Mark").Anchor(0.5f, 1f).Position(0, -12).Size(50, 20).Text(mark, 15).Colour(colour);
+            UIBuilder.Element(icon, "Mark").Anchor(0.5f, 1f).Position(0, -12).Size(50, 20).Text(LocalizationText.GetText(markKey), 15).Colour(colour);
             boosts.MainUI_Text[(int)kind] = UIBuilder.Element(icon, "Time").Anchor(0.5f, 0f).Position(0, 10).Size(50, 18).Text("", 13).Colour(Ui.White).Get<UIText>();
             boosts.MainUI_Image[(int)kind] = icon;
             if (kind == BoostType.Boost_FastTime_I)

@@ -75,7 +75,7 @@ public sealed class CombatTextDisable : Component
         CombatText.Color = HeroDamageColor;
     }
 
-    /// <summary>"IMMUNE" in green, for a hit a monster ignores.</summary>
+    /// <summary>The immune word ("IMMUNE") in green, for a hit a monster ignores.</summary>
     public void SetInvincible()
     {
         bInvincible = true;
@@ -83,16 +83,16 @@ public sealed class CombatTextDisable : Component
         bAvoid = false;
         Transform.SetAsLastSibling();
         InitPos = Transform.LocalPosition;
-        SetWord("IMMUNE");
+        SetWord(LocalizationText.GetText(TextKeys.Game_Immune));
     }
 
-    /// <summary>"Dodge" in green, for a hit the hero evades.</summary>
+    /// <summary>The dodge word ("Dodge") in green, for a hit the hero evades.</summary>
     public void SetHeroAvoid()
     {
         bInvincible = false;
         bAvoid = true;
         InitPos = Transform.LocalPosition;
-        SetWord("Dodge");
+        SetWord(LocalizationText.GetText(TextKeys.Game_Dodge));
     }
 
     /// <summary>Faces the same way as the camera.</summary>

@@ -5,7 +5,7 @@ using System.Text.RegularExpressions;
 namespace Ostrel.Game.Tests.Shell;
 
 /// <summary>
-/// Checks the authored localised-text table (data/text/&lt;CODE&gt;.json): every language offers the same keys as
+/// Checks the authored localised-text table (data/text//// Checks the authored localised-text table (data/text/&lt;CODE&gt;.json): every language offers the same keys aslt;CODE/// Checks the authored localised-text table (data/text/&lt;CODE&gt;.json): every language offers the same keys asgt;.json and its part files): every language offers the same keys as
 /// English, in the same order, with real texts that keep the English format arguments.
 /// </summary>
 public partial class TextTableLintTests
@@ -176,10 +176,22 @@ public partial class TextTableLintTests
         return n;
     }
 
+    // The main file of a language, then its part files ("<part>.<CODE>.json") in name order, as the table reads them.
     private static List<KeyValuePair<string, string>> Load(string code)
     {
         var path = Path.Combine(TextFolder(), code + ".json");
         Assert.True(File.Exists(path), $"missing text file {path}");
+        var entries = LoadFile(code, path);
+        var parts = Directory.GetFiles(TextFolder(), "*." + code + ".json").Order(StringComparer.Ordinal);
+        foreach (var part in parts)
+        {
+            entries.AddRange(LoadFile(code, part));
+        }
+        return entries;
+    }
+
+    private static List<KeyValuePair<string, string>> LoadFile(string code, string path)
+    {
         using var document = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions
         {
             AllowTrailingCommas = false,
