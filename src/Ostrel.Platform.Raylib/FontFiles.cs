@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using Ostrel.Platform.UI;
 
 namespace Ostrel.Platform.Raylib;
 
@@ -10,25 +11,13 @@ namespace Ostrel.Platform.Raylib;
 internal static class FontFiles
 {
     /// <summary>Latin, Greek, Cyrillic and Vietnamese.</summary>
-    public static readonly string[] Latin =
-    [
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-    ];
+    public static readonly string[] Latin = FontFileTextMeasure.LatinFiles;
 
     /// <summary>Chinese, Japanese and Korean.</summary>
-    public static readonly string[] Cjk =
-    [
-        "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc",
-        "/usr/share/fonts/truetype/wqy/wqy-zenhei.ttc",
-    ];
+    public static readonly string[] Cjk = FontFileTextMeasure.CjkFiles;
 
     /// <summary>Thai.</summary>
-    public static readonly string[] Thai =
-    [
-        "/usr/share/fonts/truetype/tlwg/Garuda.ttf",
-        "/usr/share/fonts/truetype/tlwg/Loma.ttf",
-        "/usr/share/fonts/truetype/tlwg/Norasi.ttf",
-    ];
+    public static readonly string[] Thai = FontFileTextMeasure.ThaiFiles;
 
     /// <summary>The first existing file of the list, else what fontconfig matches for the pattern, else null.</summary>
     public static string? Find(string[] candidates, string fcPattern)

@@ -19,10 +19,14 @@ namespace Ostrel.Platform.Raylib;
 internal sealed unsafe partial class FontSet : ITextMeasure, IDisposable
 {
     /// <summary>The pixel size the glyphs are rasterised at; drawn sizes scale from it.</summary>
-    public const int BaseSize = 32;
+    public const int BaseSize = FontFileTextMeasure.BaseSize;
 
     /// <summary>Line height as a share of the font size.</summary>
-    public const float LineSpacing = 1.2f;
+    public const float LineSpacing = FontFileTextMeasure.LineSpacing;
+
+    // The layout's advances, read from the same font files at the same raster sizes: the toolkit measures a
+    // text headless exactly as it is drawn here.
+    private FontFileTextMeasure? measure;
 
     private readonly Font[] fonts = new Font[3];
     private readonly bool[] loaded = new bool[3];
@@ -47,14 +51,7 @@ internal sealed unsafe partial class FontSet : ITextMeasure, IDisposable
     public int GlyphCount => glyphs.Count;
 
     /// <summary>The script font a character is drawn with: 0 Latin, 1 CJK, 2 Thai.</summary>
-    public static int ScriptOf(int cp)
-    {
-        if (cp >= 0x0E00 && cp <= 0x0E7F) return 2;
-        if ((cp >= 0x1100 && cp <= 0x11FF) || (cp >= 0x2E80 && cp <= 0x9FFF) || (cp >= 0xA960 && cp <= 0xA97F)
-            || (cp >= 0xAC00 && cp <= 0xD7FF) || (cp >= 0xF900 && cp <= 0xFAFF) || (cp >= 0xFE30 && cp <= 0xFE4F)
-            || (cp >= 0xFF00 && cp <= 0xFFEF)) return 1;
-        return 0;
-    }
+    public static int ScriptOf(int cp) => FontFileTextMeasure.ScriptOf(cp);
 
     /// <summary>Loads the fonts for the characters of every text file in <paramref name="textFolder"/> and of <paramref name="extraTexts"/>.</summary>
     public static FontSet Load(string textFolder, IEnumerable<string> extraTexts)
@@ -90,6 +87,7 @@ internal sealed unsafe partial class FontSet : ITextMeasure, IDisposable
         }
         if (!set.loaded[0]) Log.Error("no Latin font found: install fonts-dejavu-core");
         set.BuildAtlas();
+        set.BindMeasure();
         Log.Info($"fonts: {set.glyphs.Count} characters ({perScript[0].Count} Latin, {perScript[1].Count} CJK, {perScript[2].Count} Thai)");
         return set;
     }
@@ -216,18 +214,42 @@ internal sealed unsafe partial class FontSet : ITextMeasure, IDisposable
             glyphs[(char)info.Value] = new Glyph
             {
                 Font = script,
-                U0 = (rec.X - pad) / tw, V0 = (rec.Y - pad) / th,
-                U1 = (rec.X + rec.Width + pad) / tw, V1 = (rec.Y + rec.Height + pad) / th,
-                X = info.OffsetX - pad, Y = info.OffsetY - pad, W = rec.Width + 2 * pad, H = rec.Height + 2 * pad,
+                U0 = (rec.X - pad) / tw,
+                V0 = (rec.Y - pad) / th,
+                U1 = (rec.X + rec.Width + pad) / tw,
+                V1 = (rec.Y + rec.Height + pad) / th,
+                X = info.OffsetX - pad,
+                Y = info.OffsetY - pad,
+                W = rec.Width + 2 * pad,
+                H = rec.Height + 2 * pad,
                 Advance = info.AdvanceX > 0 ? info.AdvanceX : (ScriptOf(info.Value) == 2 ? 0 : rec.Width),
             };
         }
+    }
+
+    // The shared measure over the loaded fonts at their raster sizes; the glyphs whose advance it would give
+    // otherwise than the rasteriser are counted in the log.
+    private void BindMeasure()
+    {
+        var metrics = new TrueTypeMetrics?[3];
+        for (int s = 0; s < 3; s++)
+        {
+            if (!loaded[s] || fontData[s] == null) continue;
+            try { metrics[s] = new TrueTypeMetrics(fontData[s]!); }
+            catch (InvalidDataException e) { Log.Warn($"font metrics of script {s} not read: {e.Message}"); }
+        }
+        measure = new FontFileTextMeasure(metrics[0], metrics[1], metrics[2], rasterSizes);
+        int differ = 0;
+        foreach (var (c, g) in glyphs)
+            if (metrics[g.Font] != null && measure.BaseAdvance(c) is { } a && MathF.Abs(a - g.Advance) > 0.01f) differ++;
+        if (differ > 0) Log.Info($"fonts: {differ} of {glyphs.Count} characters advance otherwise in the layout than in the atlas");
     }
 
     /// <inheritdoc />
     public float Advance(char c, float fontSize)
     {
         if (c == '\n' || c == '\r') return 0f;
+        if (measure != null && measure.BaseAdvance(c) is { } a) return a * fontSize / BaseSize;
         float scale = fontSize / BaseSize;
         return glyphs.TryGetValue(c, out var g) ? g.Advance * scale : fontSize * 0.5f;
     }

@@ -32,7 +32,7 @@ public static partial class GameScene
         BuildModeButtons(ui);
         var next = UIBuilder.Element(ui.Overlay, "NextLevelButton").Anchor(0.5f, 0f).Position(0, 190).Size(300, 72)
             .Image(Accent, raycast: true, sprite: UIShapes.Round).Button(() => Gamemanager.Instance?.OpenLevelResultWindow());
-        UIBuilder.Element(next, "Game_DownStair").Stretch().Text("", 30).Colour(Ui.Rgb(0x1a1000));
+        next.Caption("Game_DownStair", 30, Ui.Rgb(0x1a1000));
         next.Active(false);
         ui.NextLevelButton = next;
     }
@@ -226,7 +226,8 @@ public static partial class GameScene
             ? UIBuilder.Element(root, name).Stretch().Image(colour, raycast: true, sprite: UIShapes.Circle)
             : UIBuilder.Element(root, name).Anchor(1f, 0f).Position(at.X, at.Y).Size(size, size).Image(colour, raycast: true, sprite: UIShapes.Circle);
         UIBuilder.Element(b, "Shine").Position(0, size * 0.2f).Size(size * 0.56f, size * 0.34f).Image(new Vector4(1, 1, 1, 0.1f), sprite: UIShapes.Circle);
-        if (labelField != null) UIBuilder.Element(b, labelField).Stretch().Text("", size > 100 ? 28 : 17).Colour(Ui.White);
+        // The caption keeps to the disc's middle band, clear of the key badge in its upper left.
+        if (labelField != null) b.Caption(labelField, size > 100 ? 28 : 17, Ui.White, size * 0.07f);
         var keyDisc = UIBuilder.Element(b, "KeyDisc").Anchor(0.15f, 0.85f).Size(28, 28).Image(Ui.Rgb(0x0d1017, 0.85f), sprite: UIShapes.Circle);
         var key = UIBuilder.Element(keyDisc, "Key").Stretch()
             .Text(SlotKeys[slot], 17).Colour(Ui.Rgb(0xffe7a8)).Get<UIText>();
@@ -248,11 +249,14 @@ public static partial class GameScene
         return count;
     }
 
+    /// <summary>The menu buttons' column: its right edge's distance from the screen's, and its width.</summary>
+    public const float MenuColumnRight = 222f, MenuColumnWidth = 124f;
+
     // Top right, left of the minimap: the menu and settings buttons, then the auto-mode column (its menu
     // panel, upgrade, power saving and fast time), shown in auto mode only.
     private static void BuildMenuButtons(Refs ui)
     {
-        var column = UIBuilder.Element(ui.Overlay, "MenuButtons").Anchor(1f, 1f).Pivot(1f, 1f).Position(-222, -14).Size(124, 340).GameObject;
+        var column = UIBuilder.Element(ui.Overlay, "MenuButtons").Anchor(1f, 1f).Pivot(1f, 1f).Position(-MenuColumnRight, -14).Size(MenuColumnWidth, 340).GameObject;
         var menu = Button_(column, "Button_Menu", 120, 50, Accent, () => Gamemanager.Instance?.OpenMenuWindow(), "Game_MenuButton", 24);
         Top(menu.RectTransform, 0);
         Top(Button_(column, "Button_Setting", 120, 40, ButtonColour, () => ToggleOptions(ui), "Game_SettingButton", 18).RectTransform, -56);

@@ -34,7 +34,7 @@ public static partial class GameScene
             .Text("", 32, TextAnchor.MiddleLeft).Colour(Gold);
         var close = UIBuilder.Element(panel, "LevelSelectClose").Anchor(1f, 1f).Pivot(1f, 1f).Position(-20, -20).Size(120, 46)
             .Image(Accent, raycast: true, sprite: UIShapes.Round).Button(selector.Close);
-        UIBuilder.Element(close, "Game_LevelSelect_Exit").Stretch().Text("", 20).Colour(Ui.Rgb(0x1a1000));
+        close.Caption("Game_LevelSelect_Exit", 20, Ui.Rgb(0x1a1000));
 
         var view = UIBuilder.Element(panel, "Scroll").Anchor(0.5f, 0.5f).Position(0, -30).Size(900, FloorRowSize.Y + 40)
             .Image(Ui.Rgb(0x0d1017, 0.9f), raycast: true, sprite: UIShapes.Round).GameObject;

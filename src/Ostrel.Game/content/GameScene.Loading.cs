@@ -45,7 +45,7 @@ public static partial class GameScene
 
         var cont = UIBuilder.Element(root, "LoadingContinueBtn").Anchor(0.5f, 0f).Position(0, 40).Size(340, 56)
             .Image(Accent, raycast: true, sprite: UIShapes.Round).Button(() => Gamemanager.Instance?.LoadEndAndContinue());
-        UIBuilder.Element(cont, "Loading_Continue").Stretch().Text("", 26).Colour(Ui.Rgb(0x1a1000));
+        cont.Caption("Loading_Continue", 26, Ui.Rgb(0x1a1000));
         cont.Active(false);
         ui.LoadingContinue = cont;
         ui.LoadingRoot = root;

@@ -29,6 +29,9 @@ public static partial class GameScene
     // (the window's parent) and the panel with the five tabs across its top, each with its mark and, behind it,
     // the white glow the tutorials' walk-through lights; the close button; the character's card on the left
     // (level, best floor, attack power, defence, purses) and the worn items on the right; save-and-leave below.
+    // Units at a tab's left kept for its mark.
+    private const float TabMarkRoom = 34f;
+
     private static void BuildMenuWindow(Refs ui)
     {
         var root = UIBuilder.Element(ui.Windows, MenuWindow.ObjectName).Stretch().Image(Ui.Rgb(0x05070c, 0.78f), raycast: true).GameObject;
@@ -48,8 +51,10 @@ public static partial class GameScene
                 UIBuilder.Element(tabs, mask).Position(x, 0).Size(140, 64).Image(Tutorials.HighlightOff, sprite: UIShapes.Round);
             var tab = Button_(tabs, MenuWindow.Tabs[i], 130, 54, Ui.Rgb(0x1f2738, 0.98f), () => window.SelectTab(index), TabLabels[i], 17);
             RectTransform.Of(tab.GameObject).AnchoredPosition = new Vector2(x, 0);
-            var label = tab.Transform.Find(TabLabels[i])!.GameObject;
-            InsetLeft(RectTransform.Of(label), 30);
+            // The caption starts right of the tab's mark.
+            var label = RectTransform.Of(tab.Transform.Find(TabLabels[i])!.GameObject);
+            label.SizeDelta = new Vector2(-TabMarkRoom - 8, -6);
+            label.AnchoredPosition = new Vector2(TabMarkRoom / 2f - 4, 0);
             var mark = Icon(tab.GameObject, "Mark", TabMarks[i], 18, diamond: i is 1 or 3);
             RectTransform.Of(mark.GameObject).AnchorMin = RectTransform.Of(mark.GameObject).AnchorMax = new Vector2(0f, 0.5f);
             RectTransform.Of(mark.GameObject).AnchoredPosition = new Vector2(20, 0);
@@ -57,7 +62,7 @@ public static partial class GameScene
 
         var close = UIBuilder.Element(panel, "MenuCloseButton").Anchor(1f, 1f).Pivot(1f, 1f).Position(-16, -20).Size(100, 48)
             .Image(Accent, raycast: true, sprite: UIShapes.Round).Button(window.Close);
-        UIBuilder.Element(close, "Menu_Head_Exit").Stretch().Text("", 20).Colour(Ui.Rgb(0x1a1000));
+        close.Caption("Menu_Head_Exit", 20, Ui.Rgb(0x1a1000));
         UIBuilder.Element(panel, "Rule").Anchor(0.5f, 1f).Position(0, -92).Size(1000, 2).Image(Frame);
 
         BuildHeroCard(panel, window);

@@ -48,7 +48,7 @@ public static partial class GameScene
 
         var close = UIBuilder.Element(panel, "CloseButton").Anchor(1f, 1f).Position(-70, -34).Size(120, 44).Image(Accent, raycast: true, sprite: UIShapes.Round)
             .Button(() => root.SetActive(false));
-        UIBuilder.Element(close, "Option_Close").Stretch().Text("", 20).Colour(Ui.Rgb(0x1a1000));
+        close.Caption("Option_Close", 20, Ui.Rgb(0x1a1000));
         CouponMenu(root);
         root.AddComponent<UI_Option>();
         ui.Options = root;
@@ -104,7 +104,7 @@ public static partial class GameScene
     {
         var b = UIBuilder.Element(column, name).Anchors(new Vector2(x, 1), new Vector2(x, 1)).Pivot(0f, 1f).Position(0, y).Size(140, 38)
             .Image(ButtonColour, raycast: true, sprite: UIShapes.Round).Button(onClick);
-        UIBuilder.Element(b, field).Stretch().Text("", 17).Colour(Ui.White);
+        b.Caption(field, 17, Ui.White);
         return b.Get<Button>();
     }
 
@@ -131,10 +131,10 @@ public static partial class GameScene
         input.Placeholder = hint;
         input.CharacterLimit = 32;
         var ok = UIBuilder.Element(menu, "couponSend").Anchor(0.5f, 0f).Position(-100, 44).Size(170, 48).Image(Accent, raycast: true).With<Button>();
-        UIBuilder.Element(ok, "Option_Coupon_OK").Stretch().Text("", 22).Colour(Ui.Rgb(0x1a1000));
+        ok.Caption("Option_Coupon_OK", 22, Ui.Rgb(0x1a1000));
         var close = UIBuilder.Element(menu, "CouponClose").Anchor(0.5f, 0f).Position(100, 44).Size(170, 48).Image(ButtonColour, raycast: true)
             .Button(() => root.GetComponent<UI_Option>()?.CloseCouponMenu());
-        UIBuilder.Element(close, "Option_Coupon_Close").Stretch().Text("", 22).Colour(Ui.White);
+        close.Caption("Option_Coupon_Close", 22, Ui.White);
         menu.SetActive(false);
     }
 }

@@ -121,7 +121,7 @@ public static partial class GameScene
     {
         var b = UIBuilder.Element(panel, name).Size(240, 60).Image(colour, raycast: true, sprite: UIShapes.Round).Button(onClick);
         b.Transform.LocalPosition = new Vector3(x, -222, 0);
-        UIBuilder.Element(b, labelField).Stretch().Text("", 26).Colour(Ui.White);
+        b.Caption(labelField, 26, Ui.White);
         UIBuilder.Element(b, "Highlight").Stretch().Size(12, 12).Image(Ui.Rgb(0xffe08a, 0.35f), sprite: UIShapes.Round).Active(false);
         return b.Get<Button>();
     }
@@ -210,7 +210,7 @@ public static partial class GameScene
         // On the loading screen: the free random boost (grown in when due) and the way to the boost shop once play begins.
         var free = UIBuilder.Element(ui.LoadingRoot, "RandomBooster").Anchor(1f, 0f).Pivot(1f, 0f).Position(-40, 40).Size(260, 64)
             .Image(Ui.Rgb(0x2f6b3a, 0.95f), raycast: true, sprite: UIShapes.Round).Button(() => Gamemanager.Instance?.ShowBoostAD());
-        UIBuilder.Element(free, "Boost_Free").Stretch().Text("", 22).Colour(Ui.White);
+        free.Caption("Boost_Free", 22, Ui.White);
         free.Active(false);
         boosts.RandomBooster = free.GameObject;
         var buy = UIBuilder.Element(ui.LoadingRoot, "BuyBoosterBtn").Anchor(1f, 0f).Pivot(1f, 0f).Position(-40, 116).Size(260, 52)
@@ -218,7 +218,7 @@ public static partial class GameScene
             {
                 if (Gamemanager.Instance is { } gm) gm.Flow.OpenBoostShopAtNextFloor();
             });
-        UIBuilder.Element(buy, "Boost_Buy").Stretch().Text("", 20).Colour(Gold);
+        buy.Caption("Boost_Buy", 20, Gold);
         buy.Active(false);
         boosts.BuyBoosterBtn = buy.GameObject;
         new GameObject("BoostLabels", ui.LoadingRoot.Transform).AddComponent<GameSceneLabels>().Bind(ui.LoadingRoot, RewardLabels);

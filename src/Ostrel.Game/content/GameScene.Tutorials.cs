@@ -89,7 +89,7 @@ public static partial class GameScene
         UIBuilder.Element(panel, titleField).Anchor(0.5f, 1f).Position(0, -36).Size(520, 44).Text("", 30).Colour(Gold);
         UIBuilder.Element(panel, textField).Position(0, 6).Size(520, 100).Text("", 22).Wrap(true).Colour(Ui.White);
         var ok = UIBuilder.Element(panel, "OKButton").Anchor(0.5f, 0f).Position(0, 40).Size(180, 50).Image(Accent, raycast: true, sprite: UIShapes.Round).Button(tutorials.OKButton);
-        UIBuilder.Element(ok, "Game_Tuto_OK").Stretch().Text("", 24).Colour(Ui.Rgb(0x1a1000));
+        ok.Caption("Game_Tuto_OK", 24, Ui.Rgb(0x1a1000));
         panel.SetActive(false);
     }
 }

@@ -55,7 +55,7 @@ internal static class GameSceneUi
     public static Button Button_(GameObject parent, string name, float width, float height, Vector4 colour, Action onClick, string labelField, int fontSize = 22)
     {
         var b = UIBuilder.Element(parent, name).Size(width, height).Image(colour, raycast: true, sprite: UIShapes.Round).Button(onClick);
-        UIBuilder.Element(b, labelField).Stretch().Text("", fontSize).Colour(Ui.White);
+        b.Caption(labelField, fontSize, Ui.White);
         return b.Get<Button>();
     }
 

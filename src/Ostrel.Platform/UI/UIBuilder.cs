@@ -169,6 +169,20 @@ public readonly struct UIBuilder
         return this;
     }
 
+    /// <summary>
+    /// Fits the object's text to its box in every language: drawn at its font size when it fits, else shrunk a
+    /// step at a time down to <paramref name="minSize"/> until it does; on one line unless <paramref name="wrap"/>.
+    /// </summary>
+    public UIBuilder Fit(int minSize = 10, bool wrap = false)
+    {
+        var label = Require<UIText>();
+        label.Wrap = wrap;
+        label.ResizeTextMaxSize = label.FontSize;
+        label.ResizeTextMinSize = Math.Min(minSize, label.FontSize);
+        label.ResizeTextForBestFit = true;
+        return this;
+    }
+
     /// <summary>The colour of the object's graphic (its text or image).</summary>
     public UIBuilder Colour(Vector4 colour)
     {
@@ -198,6 +212,17 @@ public readonly struct UIBuilder
     public UIBuilder Label(string name, string text, int fontSize, out UIText label, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         label = Element(Transform, name).Stretch().Text(text, fontSize, alignment).Get<UIText>();
+        return this;
+    }
+
+    /// <summary>
+    /// A control's caption: a child text named <paramref name="name"/> over this object inset by
+    /// <paramref name="padding"/> on every side, fitted to that box on one line (see <see cref="Fit"/>), so a
+    /// long translation shrinks rather than leaving its button.
+    /// </summary>
+    public UIBuilder Caption(string name, int fontSize, Vector4 colour, float padding = 8f, int minSize = 10)
+    {
+        Element(Transform, name).Stretch().Size(-2 * padding, -padding).Text("", fontSize).Colour(colour).Fit(minSize);
         return this;
     }
 

@@ -19,9 +19,33 @@ public sealed partial class UIText
         return BlockSize();
     }
 
+    /// <summary>
+    /// Whether the text, laid out in a rectangle of <paramref name="box"/> with the runtime's measure (best fit
+    /// applied), stays inside it; <paramref name="overflow"/> is the block's size beyond the box (0 inside).
+    /// </summary>
+    public bool FitsIn(Vector2 box, out Vector2 overflow) => FitsIn(box, out overflow, out _);
+
+    /// <summary>As <see cref="FitsIn(Vector2, out Vector2)"/>, also giving the number of lines the text takes there.</summary>
+    public bool FitsIn(Vector2 box, out Vector2 overflow, out int lineCount)
+    {
+        var measure = UISystem.For(Runtime).TextMeasure;
+        Layout(box.X, box.Y, measure);
+        var block = BlockSize();
+        lineCount = lines.Count;
+        overflow = Vector2.Max(Vector2.Zero, block - box);
+        return overflow.X <= 0.001f && overflow.Y <= 0.001f;
+    }
+
     private void Build(UIRect rect, ITextMeasure measure)
     {
         Mesh.Clear();
+        AppliedFontSize = Layout(rect.Width, rect.Height, measure);
+        Place(rect, measure);
+    }
+
+    // Breaks the text into lines for a box, shrinking it first when best fit is on; returns the size used.
+    private float Layout(float width, float height, ITextMeasure measure)
+    {
         float size = fontSize;
         if (bestFit)
         {
@@ -29,18 +53,17 @@ public sealed partial class UIText
             {
                 size = s;
                 Prepare(s, measure);
-                BreakLines(wrap ? rect.Width : float.PositiveInfinity, s, measure);
+                BreakLines(wrap ? width : float.PositiveInfinity, s, measure);
                 var block = BlockSize();
-                if (block.X <= rect.Width + 0.001f && block.Y <= rect.Height + 0.001f) break;
+                if (block.X <= width + 0.001f && block.Y <= height + 0.001f) break;
             }
         }
         else
         {
             Prepare(size, measure);
-            BreakLines(wrap ? rect.Width : float.PositiveInfinity, size, measure);
+            BreakLines(wrap ? width : float.PositiveInfinity, size, measure);
         }
-        AppliedFontSize = size;
-        Place(rect, measure);
+        return size;
     }
 
     private void Prepare(float size, ITextMeasure measure)
