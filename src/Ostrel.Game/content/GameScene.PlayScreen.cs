@@ -126,6 +126,7 @@ public static partial class GameScene
     private static void BuildTimerAndKillBar(Refs ui)
     {
         var root = UIBuilder.Element(ui.Overlay, "DungeonTimer").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Position(0, -10).Size(560, 96).GameObject;
+        root.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var timer = root.AddComponent<DungeonTimer>();
         timer.BackImage = UIBuilder.Element(root, "TimerBack").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(176, 46).Image(Panel, sprite: UIShapes.Round).Get<UIImage>();
         timer.TimerImage = Icon(root, "TimerImage", Ui.White, 20, false);

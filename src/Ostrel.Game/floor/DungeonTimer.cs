@@ -117,6 +117,8 @@ public sealed class DungeonTimer : Component
     private void Draw(bool on)
     {
         IsShown = on;
+        // The display's other pieces (the bar's rim, the clock's hand, the keeper's eye) go with it as a group.
+        if (GameObject.GetComponent<CanvasGroup>() is { } group) group.Alpha = on ? 1f : 0f;
         Switch(BackImage, on);
         Switch(TimerImage, on);
         Switch(TimeMinText, on);
