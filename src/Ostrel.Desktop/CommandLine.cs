@@ -21,6 +21,8 @@ internal sealed class CommandLine
         "                          hero is kept alive); the frames after they came are reported on their own\n" +
         "  --window NAME           with --play: once the floor's title has gone, open a window of play to look at\n" +
         "                          it (menu, floors or challenge; the challenge window is a control-mode one)\n" +
+        "  --language CODE         with --play: pick this language (EN, GR, VN, KR ...) on the character screen first\n" +
+        "  --floor N               with --play: the new character starts on floor N (every fifth is a wave floor)\n" +
         "  --no-driver-thread      do not ask the graphics driver to take the drawing calls on a thread of its own\n" +
         "                          (Mesa's threaded dispatch; mesa_glthread set in the environment wins)\n" +
         "  --check-screenshot PATH check that a PNG is a real picture (not blank), then exit\n" +
@@ -58,6 +60,12 @@ internal sealed class CommandLine
 
     /// <summary>A window of play to open once play has started (<see cref="PlayDriver.Windows"/>), or none.</summary>
     public string? Window;
+
+    /// <summary>A language code to pick on the character screen before the character is made, or none.</summary>
+    public string? Language;
+
+    /// <summary>The floor a new character starts on (its best floor too), or none.</summary>
+    public int? Floor;
 
     /// <summary>Leave the graphics driver's threaded dispatch off (it is asked for otherwise).</summary>
     public bool NoDriverThread;
@@ -112,6 +120,14 @@ internal sealed class CommandLine
                     o.Window = Next();
                     if (o.Window == null || !PlayDriver.Windows.ContainsKey(o.Window)) { error = "--window needs a window: " + string.Join(", ", PlayDriver.Windows.Keys); return null; }
                     break;
+                case "--language":
+                    o.Language = Next();
+                    if (o.Language == null || !PlayDriver.IsLanguage(o.Language)) { error = "--language needs a code: " + string.Join(", ", Ostrel.Platform.Text.LanguageCodes.All); return null; }
+                    break;
+                case "--floor":
+                    if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out int floor) || floor <= 0 || floor > 10000) { error = "--floor needs a floor from 1 to 10000"; return null; }
+                    o.Floor = floor;
+                    break;
                 case "--scene": o.Scene = Next(); if (string.IsNullOrEmpty(o.Scene)) { error = "--scene needs a name"; return null; } break;
                 default: error = $"unknown option '{a}'"; return null;
             }
@@ -119,6 +135,7 @@ internal sealed class CommandLine
         if (o.Bench && o.Scene != null) { error = "--bench runs its own scene: leave out --scene"; return null; }
         if (o.Bench && o.PlayMode != null) { error = "--bench runs its own scene: leave out --play"; return null; }
         if (o.Window != null && o.PlayMode == null) { error = "--window opens a window of play: give --play too"; return null; }
+        if ((o.Language != null || o.Floor != null) && o.PlayMode == null) { error = "--language and --floor shape the character --play makes: give --play too"; return null; }
         if (o.Crowd > 0 && o.PlayMode == null) { error = "--crowd places enemies in play: give --play too"; return null; }
         return o;
     }

@@ -47,15 +47,28 @@ internal sealed class PlayDriver
     /// <summary>Whether the window asked for has been opened.</summary>
     public bool WindowOpened => windowOpened;
 
-    /// <summary>A driver that creates a character in mode 0 (control) or 1 (auto) and, when given, opens a window of play.</summary>
-    public PlayDriver(int nMode, string? window = null)
+    private readonly int createStep;
+    private readonly int? startFloor;
+
+    /// <summary>
+    /// A driver that creates a character in mode 0 (control) or 1 (auto) and, when given, opens a window of play;
+    /// with a language code it first picks that language on the character screen's language menu, and with a
+    /// floor the new character starts on that floor (its best one too).
+    /// </summary>
+    public PlayDriver(int nMode, string? window = null, string? language = null, int? floor = null)
     {
         windowButton = window != null ? Windows[window] : null;
         auto = nMode == 1;
         modeName = auto ? "auto" : "control";
         string panel = auto ? "ModeA_" : "ModeC_";
-        characterScreen = [panel + "Create", panel + "Confirm", panel + "Select", "StartGame"];
+        string[] pick = language != null ? ["LanguageButton", "Lang_" + language] : [];
+        createStep = pick.Length;
+        characterScreen = [.. pick, panel + "Create", panel + "Confirm", panel + "Select", "StartGame"];
+        startFloor = floor;
     }
+
+    /// <summary>Whether a language code is one the character screen offers.</summary>
+    public static bool IsLanguage(string code) => Ostrel.Platform.Text.LanguageCodes.IsKnown(code);
 
     /// <summary>The modes by their command-line names.</summary>
     public static int? ModeOf(string name) => name switch { "control" => 0, "auto" => 1, _ => null };
@@ -69,11 +82,14 @@ internal sealed class PlayDriver
             var screen = GameObject.FindObjectOfType<CharacterSelect>();
             if (screen == null || !screen.IsOpened || step >= characterScreen.Length) return;
             // A mode holds one character: with one saved, its panel offers Select in place of Create.
-            if (step == 0 && (auto ? screen.CharInfo_AutoMode : screen.CharInfo_ControlMode) != null)
+            if (step == createStep && (auto ? screen.CharInfo_AutoMode : screen.CharInfo_ControlMode) != null)
             {
                 Log.Info($"play: the data folder holds a {modeName}-mode character; it is played instead of a new one");
-                step = 2;
+                step = createStep + 2;
             }
+            // The floor is set on the character about to play, before Start Game reads it.
+            if (step == characterScreen.Length - 1 && startFloor is int floor && MyInfo.Instance.currentCharInfo is { } info)
+                info.nCurrentFloor = info.nMaxFloor = floor * 2;
             if (Press(characterScreen[step]))
             {
                 step++;

@@ -34,7 +34,7 @@ try
     // A wrong scene name is refused before the window and the sound device open.
     string first = options.Bench ? FloorBenchScene.Name
         : options.Scene ?? (options.PlayMode != null ? Ostrel.Game.Player.CharacterSelect.SceneName : GameEntry.FirstScene);
-    var driver = options.PlayMode is int mode ? new PlayDriver(mode, options.Window) : null;
+    var driver = options.PlayMode is int mode ? new PlayDriver(mode, options.Window, options.Language, options.Floor) : null;
     var crowd = options.Crowd > 0 ? new CrowdRun(runtime, options.Crowd) : null;
     if (!runtime.Scenes.IsRegistered(first))
     {

@@ -18,6 +18,7 @@ public class CommandLineTests
     [InlineData(new[] { "--play", "control", "--crowd", "150" }, "play=0 crowd=150")]
     [InlineData(new[] { "--play", "control", "--window", "floors" }, "play=0 window=floors")]
     [InlineData(new[] { "--no-driver-thread", "--frames", "10" }, "frames=10 nodriverthread")]
+    [InlineData(new[] { "--play", "auto", "--language", "VN", "--floor", "5" }, "play=1 language=VN floor=5")]
     public void Accepts(string[] args, string expected)
     {
         var o = CommandLine.Parse(args, out string? error);
@@ -36,6 +37,8 @@ public class CommandLineTests
         if (o.Crowd != 0) parts.Add($"crowd={o.Crowd}");
         if (o.Window != null) parts.Add($"window={o.Window}");
         if (o.NoDriverThread) parts.Add("nodriverthread");
+        if (o.Language != null) parts.Add($"language={o.Language}");
+        if (o.Floor != null) parts.Add($"floor={o.Floor}");
         Assert.Equal(expected, string.Join(' ', parts));
     }
 
@@ -61,6 +64,9 @@ public class CommandLineTests
     [InlineData(new[] { "--bench", "--play", "auto" }, "--bench runs its own scene: leave out --play")]
     [InlineData(new[] { "--crowd", "150" }, "--crowd places enemies in play: give --play too")]
     [InlineData(new[] { "--window", "menu" }, "--window opens a window of play: give --play too")]
+    [InlineData(new[] { "--language", "GR" }, "--language and --floor shape the character --play makes")]
+    [InlineData(new[] { "--play", "control", "--language", "de" }, "--language needs a code")]
+    [InlineData(new[] { "--play", "control", "--floor", "0" }, "--floor needs a floor")]
     [InlineData(new[] { "--play", "control", "--window" }, "--window needs a window: menu, floors, challenge")]
     [InlineData(new[] { "--play", "control", "--window", "inventory" }, "--window needs a window")]
     [InlineData(new[] { "--play", "auto", "--crowd", "0" }, "--crowd needs a number")]

@@ -82,4 +82,15 @@ public class PlayDriverTests
         }
         Assert.Single(host.Log.Entries, e => e.Message.StartsWith("play: opened the window"));
     }
+
+    [Fact]
+    public void A_run_given_a_language_and_a_floor_picks_the_language_on_the_screen_and_plays_that_floor()
+    {
+        using var host = Host();
+        Assert.True(DriveIntoPlay(host, new PlayDriver(0, language: "GR", floor: 3), 3000), "the run did not reach play");
+        Assert.Equal("GR", host.Runtime.Texts.CurrentLanguage);
+        var info = MyInfo.Instance.currentCharInfo!;
+        Assert.Equal((6, 6), (info.nCurrentFloor, info.nMaxFloor));
+        Assert.Equal(Ostrel.Game.Shell.SystemLanguage.German, info.nLanguage);
+    }
 }
