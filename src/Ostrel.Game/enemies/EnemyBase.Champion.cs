@@ -225,26 +225,24 @@ public abstract partial class EnemyBase
     }
 
     /// <summary>The champion-skill loop as a reusable object (see <see cref="ChampSkillProcess"/>).</summary>
-    private sealed class ChampSkillLoop(EnemyBase enemy) : IEnumerator
+    private sealed class ChampSkillLoop(EnemyBase enemy) : StepRoutine
     {
-        private bool started, stop;
+        private bool stop;
 
-        public object? Current => null;
+        protected override void OnBegin() => stop = false;
 
-        public void Reset() => started = stop = false;
-
-        public bool MoveNext()
+        protected override bool Step()
         {
-            if (!started)
+            if (Stage == 0)
             {
-                started = true;
+                Stage = 1;
                 enemy.bChampSkillProcess = true;
             }
             else if (stop)
             {
                 for (int i = 0; i < enemy.Skills.Count; i++) enemy.Skills[i].End();
                 enemy.bChampSkillProcess = false;
-                return false;
+                return Finish();
             }
             var hero = Hero.Instance;
             if (hero != null && !hero.bDie && !hero.bNonAttacking)
@@ -252,7 +250,7 @@ public abstract partial class EnemyBase
                 stop = enemy.state == eEnemyState.State_Die || !enemy.bCombating;
                 for (int i = 0; i < enemy.Skills.Count; i++) enemy.Skills[i].Process();
             }
-            return true;
+            return NextFrame();
         }
     }
 }

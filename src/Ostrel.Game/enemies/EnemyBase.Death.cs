@@ -81,57 +81,45 @@ public abstract partial class EnemyBase
     private DieSteps? dieSteps;
 
     // The death routine's steps, one object per enemy made with it.
-    private sealed class DieSteps(EnemyBase enemy) : IEnumerator
+    private sealed class DieSteps(EnemyBase enemy) : StepRoutine
     {
-        private enum Step : byte { Start, AfterWait, Flash, Gone, Off, Done }
+        private enum Phase : byte { Start, AfterWait, Flash, Gone, Off, Done }
 
-        private Step step;
+        private Phase phase;
         private Dissolve? dissolve;
 
-        public object? Current { get; private set; }
-
-        public void Reset()
+        protected override void OnBegin()
         {
-            step = Step.Start;
+            phase = Phase.Start;
             dissolve = null;
-            Current = null;
         }
 
-        public bool MoveNext()
+        protected override bool Step()
         {
             while (true)
             {
-                switch (step)
+                switch (phase)
                 {
-                    case Step.Start:
+                    case Phase.Start:
                         if (enemy.state != eEnemyState.State_Die) return Done();
-                        step = Step.AfterWait;
-                        if (enemy.fDissolveWaitTime > 0f)
-                        {
-                            Current = Wait.Seconds(enemy.fDissolveWaitTime);
-                            return true;
-                        }
+                        phase = Phase.AfterWait;
+                        if (enemy.fDissolveWaitTime > 0f) return Yield(Wait.Seconds(enemy.fDissolveWaitTime));
                         continue;
-                    case Step.AfterWait:
+                    case Phase.AfterWait:
                         if (enemy.useRimShader) enemy.bRimSlowOff = false;
                         dissolve = enemy.GameObject.GetComponent<Dissolve>();
-                        step = dissolve != null ? Step.Flash : Step.Gone;
+                        phase = dissolve != null ? Phase.Flash : Phase.Gone;
                         continue;
-                    case Step.Flash:
-                        if (enemy.isFlashing || Time.FrameCount == enemy.flashEndFrame)
-                        {
-                            Current = null;
-                            return true;
-                        }
+                    case Phase.Flash:
+                        if (enemy.isFlashing || Time.FrameCount == enemy.flashEndFrame) return NextFrame();
                         dissolve!.StartDissolve();
-                        step = Step.Gone;
+                        phase = Phase.Gone;
                         continue;
-                    case Step.Gone:
-                        step = Step.Off;
-                        Current = Wait.Seconds(GoneAfter);
-                        return true;
-                    case Step.Off:
-                        step = Step.Done;
+                    case Phase.Gone:
+                        phase = Phase.Off;
+                        return Yield(Wait.Seconds(GoneAfter));
+                    case Phase.Off:
+                        phase = Phase.Done;
                         enemy.GameObject.SetActive(false);
                         return Done();
                     default:
@@ -142,10 +130,9 @@ public abstract partial class EnemyBase
 
         private bool Done()
         {
-            step = Step.Done;
+            phase = Phase.Done;
             dissolve = null;
-            Current = null;
-            return false;
+            return Finish();
         }
     }
 

@@ -31,30 +31,24 @@ public abstract partial class EnemyBase
     private InitSteps? initSteps;
 
     // The init routine's steps, one object per enemy made with it: every wake runs it.
-    private sealed class InitSteps(EnemyBase enemy) : IEnumerator
+    private sealed class InitSteps(EnemyBase enemy) : StepRoutine
     {
-        private int step;
-
-        public object? Current => null;
-
-        public void Reset() => step = 0;
-
-        public bool MoveNext()
+        protected override bool Step()
         {
-            switch (step)
+            switch (Stage)
             {
                 case 0:
                     enemy.InitVariable();
                     if (enemy.AnimatorControl != null) enemy.AnimatorControl.Enabled = true;
                     enemy.SetAnimState(0);
-                    step = 1;
-                    return true;
+                    Stage = 1;
+                    return NextFrame();
                 case 1:
                     enemy.state = eEnemyState.State_NONE;
-                    step = 2;
-                    return true;
+                    Stage = 2;
+                    return NextFrame();
                 default:
-                    return false;
+                    return Finish();
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Ostrel.Platform.Core;
 using static Ostrel.Game.Enemies.EnemyBase;
 
 namespace Ostrel.Game.Enemies;
@@ -9,117 +10,105 @@ namespace Ostrel.Game.Enemies;
 /// a nested routine whose yields it passes on, or once per frame while the state holds), then End, and goes on
 /// with the state that is set then: the dispatch that starts the next state's routine.
 /// </summary>
-internal sealed class EnemyStateRoutine(EnemyBase enemy) : IEnumerator
+internal sealed class EnemyStateRoutine(EnemyBase enemy) : StepRoutine
 {
-    private enum Step : byte { Dispatch, AfterBegin, Inner, PerFrame, End, PreHitDone }
+    private enum Phase : byte { Dispatch, AfterBegin, Inner, PerFrame, End, PreHitDone }
 
     private eEnemyState running;
     private IEnumerator? inner;
-    private Step step;
-    private object? current;
+    private Phase phase;
 
     /// <summary>The state whose routine is running.</summary>
     public eEnemyState Running => running;
 
-    /// <inheritdoc />
-    public object? Current => current;
-
     /// <summary>Starts over with the enemy's current state; a Process routine cut short is given up.</summary>
-    public void Restart()
+    public void Restart() => Begin();
+
+    /// <inheritdoc />
+    protected override void OnBegin()
     {
-        if (step == Step.Inner && inner != null) enemy.ForgetProcessLoop(inner);
+        if (phase == Phase.Inner && inner != null) enemy.ForgetProcessLoop(inner);
         inner = null;
-        step = Step.Dispatch;
-        current = null;
+        phase = Phase.Dispatch;
     }
 
     /// <inheritdoc />
-    public void Reset() => Restart();
-
-    /// <inheritdoc />
-    public bool MoveNext()
+    protected override bool Step()
     {
         while (true)
         {
-            switch (step)
+            switch (phase)
             {
-                case Step.Dispatch:
+                case Phase.Dispatch:
                     running = enemy.state;
-                    if (!IsStateValue(running)) return false;
+                    if (!IsStateValue(running)) return Finish();
                     if (running == eEnemyState.State_Init)
                     {
                         inner = enemy.RunInit();
-                        step = Step.Inner;
+                        phase = Phase.Inner;
                         continue;
                     }
                     if (running == eEnemyState.State_preHit)
                     {
                         enemy.SetAnimState(0);
-                        step = Step.PreHitDone;
-                        return Frame();
+                        phase = Phase.PreHitDone;
+                        return NextFrame();
                     }
                     enemy.BeginOf(running);
-                    step = Step.AfterBegin;
-                    return Frame();
+                    phase = Phase.AfterBegin;
+                    return NextFrame();
 
-                case Step.PreHitDone:
+                case Phase.PreHitDone:
                     enemy.state = eEnemyState.State_Hit;
-                    step = Step.Dispatch;
+                    phase = Phase.Dispatch;
                     continue;
 
-                case Step.AfterBegin:
+                case Phase.AfterBegin:
                     enemy.SwitchNavigationFor(running);
                     if (running == eEnemyState.State_Patrol)
                     {
-                        step = Step.PerFrame;
+                        phase = Phase.PerFrame;
                         if (enemy.state == eEnemyState.State_Patrol)
                         {
                             enemy.StartPatrolWalk();
-                            return Frame();
+                            return NextFrame();
                         }
                         continue;
                     }
                     if (IsPerFrame(running))
                     {
-                        step = Step.PerFrame;
+                        phase = Phase.PerFrame;
                         continue;
                     }
                     inner = enemy.ProcessOf(running);
-                    step = Step.Inner;
+                    phase = Phase.Inner;
                     continue;
 
-                case Step.Inner:
+                case Phase.Inner:
                     if (inner!.MoveNext() && !ReferenceEquals(inner.Current, ProcessDone))
                     {
-                        current = inner.Current;
-                        return true;
+                        return Yield(inner.Current);
                     }
                     inner = null;
                     // The init routine hands over to the state it set; death's routine is the last one.
-                    if (running == eEnemyState.State_Init) { step = Step.Dispatch; continue; }
-                    if (running == eEnemyState.State_Die) { step = Step.Dispatch; return false; }
-                    step = Step.End;
+                    if (running == eEnemyState.State_Init) { phase = Phase.Dispatch; continue; }
+                    if (running == eEnemyState.State_Die) { phase = Phase.Dispatch; return Finish(); }
+                    phase = Phase.End;
                     continue;
 
-                case Step.PerFrame:
-                    if (enemy.state != running) { step = Step.End; continue; }
+                case Phase.PerFrame:
+                    if (enemy.state != running) { phase = Phase.End; continue; }
                     enemy.ProcessFrameOf(running);
-                    return Frame();
+                    return NextFrame();
 
-                case Step.End:
+                case Phase.End:
                     enemy.EndOf(running);
-                    step = Step.Dispatch;
+                    phase = Phase.Dispatch;
                     // A hit reaction lets one more frame pass before the next state.
-                    if (running is eEnemyState.State_Hit or eEnemyState.State_HitNHit) return Frame();
+                    if (running is eEnemyState.State_Hit or eEnemyState.State_HitNHit) return NextFrame();
                     continue;
             }
         }
-    }
-
-    private bool Frame()
-    {
-        current = null;
-        return true;
     }
 
     /// <summary>Whether a value of the state field has a routine.</summary>

@@ -42,7 +42,7 @@ public sealed partial class Gamemanager
     /// <summary>Makes the manager with the routines of its stat-increase notices.</summary>
     public Gamemanager() => statUpSteps = [new StatUpSteps(this), new StatUpSteps(this)];
 
-    private sealed class StatUpSteps(Gamemanager gm) : IEnumerator
+    private sealed class StatUpSteps(Gamemanager gm) : StepRoutine
     {
         private StatUpElement? element;
         private ScrollStatUpDisable? widget;
@@ -50,19 +50,17 @@ public sealed partial class Gamemanager
         /// <summary>Handed out and not yet at its end.</summary>
         public bool Busy { get; private set; }
 
-        public object? Current => null;
-
         public StatUpSteps Begin(StatUpElement line)
         {
             element = line;
-            widget = null;
             Busy = true;
+            Begin();
             return this;
         }
 
-        public void Reset() => widget = null;
+        protected override void OnBegin() => widget = null;
 
-        public bool MoveNext()
+        protected override bool Step()
         {
             if (element == null) return End();
             if (widget == null)
@@ -79,7 +77,7 @@ public sealed partial class Gamemanager
                 widget.GameObject.SetActive(true);
                 widget.Show(element);
             }
-            if (!widget.IsDestroyed && widget.GameObject.ActiveSelf) return true;
+            if (!widget.IsDestroyed && widget.GameObject.ActiveSelf) return NextFrame();
             gm.scroll_StatUps.Remove(element);
             // Still busy while the next one starts, so that it takes the other object.
             if (gm.scroll_StatUps.Count > 0) gm.RunRoutine(gm.ShowStatUp(gm.scroll_StatUps[0]));
@@ -92,7 +90,7 @@ public sealed partial class Gamemanager
             element = null;
             widget = null;
             Busy = false;
-            return false;
+            return Finish();
         }
     }
 

@@ -130,44 +130,29 @@ public abstract partial class Hero
     /// The freeze: paused and frozen-looking for <see cref="fFrostTime"/> seconds of game time, then thawed. One
     /// object the hero starts again at each freeze; a freeze stopped part-way is not thawed by it.
     /// </summary>
-    private sealed class FrostSteps(Hero hero) : IEnumerator
+    private sealed class FrostSteps(Hero hero) : StepRoutine
     {
-        private int step;
-
-        public object? Current { get; private set; }
-
-        public FrostSteps Begin()
+        protected override bool Step()
         {
-            step = 0;
-            Current = null;
-            return this;
-        }
-
-        public bool MoveNext()
-        {
-            switch (step)
+            switch (Stage)
             {
                 case 0:
                     hero.PauseHero();
                     hero.bFrost = true;
                     hero.ShowFrozen();
-                    Current = Wait.Seconds(hero.fFrostTime);
-                    step = 1;
-                    return true;
+                    Stage = 1;
+                    return Yield(Wait.Seconds(hero.fFrostTime));
                 case 1:
-                    step = 2;
-                    Current = null;
+                    Stage = 2;
                     hero.RestoreTextures();
                     hero.bFrost = false;
                     hero.frostRoutine = null;
                     hero.UnPauseHero();
-                    return false;
+                    return Finish();
                 default:
-                    return false;
+                    return Finish();
             }
         }
-
-        public void Reset() => Begin();
     }
 
     /// <summary>Ends a running freeze at once (the magician's teleport out of it).</summary>

@@ -86,55 +86,50 @@ public partial class Hero_State_Idle
     /// object per state, started over each time the hero comes back to idle: the hero is idle between every two
     /// actions, and a new routine each time made an object each time.
     /// </summary>
-    private sealed class AutoLoop(Hero_State_Idle idle) : IEnumerator
+    private sealed class AutoLoop(Hero_State_Idle idle) : StepRoutine
     {
-        private enum Step : byte { First, Reach, Pass, Chain, AfterSensor, AfterWhirl, EndPass }
+        private enum Phase : byte { First, Reach, Pass, Chain, AfterSensor, AfterWhirl, EndPass }
 
-        private Step step;
+        private Phase phase;
         private Entry[]? chain;
         private int i;
         private CollTargets? sensor;
         private bool reserved;
 
-        public object? Current { get; private set; }
-
-        public void Reset()
+        protected override void OnBegin()
         {
-            step = Step.First;
+            phase = Phase.First;
             chain = null;
             sensor = null;
-            Current = null;
         }
 
-        public bool MoveNext()
+        protected override bool Step()
         {
             while (true)
             {
-                switch (step)
+                switch (phase)
                 {
-                    case Step.First:
-                        step = Step.Reach;
-                        Current = null;
-                        return true;
-                    case Step.Reach:
+                    case Phase.First:
+                        phase = Phase.Reach;
+                        return NextFrame();
+                    case Phase.Reach:
                         idle.SetRangeFromWeapon();
-                        step = Step.Pass;
+                        phase = Phase.Pass;
                         continue;
-                    case Step.Pass:
-                        if (!idle.PassStart()) { step = Step.EndPass; continue; }
+                    case Phase.Pass:
+                        if (!idle.PassStart()) { phase = Phase.EndPass; continue; }
                         // The class's skill chain, each sensor tested over one physics step.
                         chain = idle.Chain();
                         i = 0;
-                        step = Step.Chain;
+                        phase = Phase.Chain;
                         continue;
-                    case Step.Chain:
+                    case Phase.Chain:
                         for (; chain != null && i < chain.Length && !idle.bCanAttack; i++)
                         {
                             sensor = idle.SkillBegin(chain[i]);
                             if (sensor == null) continue;
-                            step = Step.AfterSensor;
-                            Current = Wait.FixedUpdate;
-                            return true;
+                            phase = Phase.AfterSensor;
+                            return Yield(Wait.FixedUpdate);
                         }
                         // The normal attack, the whirlwind within reach or a charge.
                         if (chain != null && !idle.bCanAttack && idle.target is { IsDestroyed: false })
@@ -142,31 +137,29 @@ public partial class Hero_State_Idle
                             sensor = idle.AttackBegin(melee: chain == MeleeChain, out reserved);
                             if (sensor != null)
                             {
-                                step = Step.AfterWhirl;
-                                Current = Wait.FixedUpdate;
-                                return true;
+                                phase = Phase.AfterWhirl;
+                                return Yield(Wait.FixedUpdate);
                             }
                         }
                         idle.Finish();
-                        step = Step.EndPass;
+                        phase = Phase.EndPass;
                         continue;
-                    case Step.AfterSensor:
+                    case Phase.AfterSensor:
                         idle.SkillEnd(chain![i], sensor!);
                         sensor = null;
                         i++;
-                        step = Step.Chain;
+                        phase = Phase.Chain;
                         continue;
-                    case Step.AfterWhirl:
+                    case Phase.AfterWhirl:
                         idle.WhirlwindEnd(sensor!, reserved);
                         sensor = null;
                         idle.Finish();
-                        step = Step.EndPass;
+                        phase = Phase.EndPass;
                         continue;
-                    case Step.EndPass:
+                    case Phase.EndPass:
                         idle.target = null;
-                        step = Step.Pass;
-                        Current = null;
-                        return true;
+                        phase = Phase.Pass;
+                        return NextFrame();
                 }
             }
         }

@@ -6,13 +6,9 @@ namespace Ostrel.Platform.Core;
 /// Wraps a routine builder (and each iterator it yields) so that every step runs with its scene as the
 /// scene new objects go to, and a failure is logged as the scene's and ends the build instead of the frame.
 /// </summary>
-internal sealed class SceneBuildStep(SceneRegistry registry, SceneLoad load, IEnumerator inner, bool outermost) : IEnumerator, IDisposable
+internal sealed class SceneBuildStep(SceneRegistry registry, SceneLoad load, IEnumerator inner, bool outermost) : StepRoutine, IDisposable
 {
-    private object? current;
-
-    public object? Current => current;
-
-    public bool MoveNext()
+    protected override bool Step()
     {
         var scene = load.Scene!;
         bool more;
@@ -27,16 +23,12 @@ internal sealed class SceneBuildStep(SceneRegistry registry, SceneLoad load, IEn
 
         if (!more)
         {
-            current = null;
             if (outermost) load.BuildFinished = true;
-            return false;
+            return Finish();
         }
         // A nested iterator is stepped by the scheduler as its own routine: wrap it so its steps build too.
-        current = inner.Current is IEnumerator nested ? new SceneBuildStep(registry, load, nested, false) : inner.Current;
-        return true;
+        return Yield(inner.Current is IEnumerator nested ? new SceneBuildStep(registry, load, nested, false) : inner.Current);
     }
-
-    public void Reset() => throw new NotSupportedException();
 
     // A build stopped half-way (its scene unloaded) still runs the builder's finally blocks.
     public void Dispose() => (inner as IDisposable)?.Dispose();

@@ -79,89 +79,77 @@ public sealed class Enemy_FallenGuardian : EnemyMonster
     }
 
     /// <summary>One missile: taken and held, the mark after <see cref="MarkDelay"/>, the launch <see cref="LaunchDelay"/> later.</summary>
-    private sealed class MissileLaunch(Enemy_FallenGuardian guardian) : IEnumerator
+    private sealed class MissileLaunch(Enemy_FallenGuardian guardian) : StepRoutine
     {
-        private int step;
         private GameObject? missile;
         private Rigidbody? body;
         private Vector3 direction;
-        private object? current;
 
         public Routine? Handle;
 
         // Taken by a launch that has not finished; a launch stopped with its owner (death, switched off) is free
         // again once its routine is done.
-        public bool Busy => step is 1 or 2 && (Handle == null || !Handle.IsDone);
+        public bool Busy => Stage is 1 or 2 && (Handle == null || !Handle.IsDone);
 
-        public object? Current => current;
-
-        public IEnumerator Begin()
+        protected override void OnBegin()
         {
-            step = 0;
             missile = null;
             body = null;
-            current = null;
-            return this;
         }
 
-        public void Reset() => Begin();
-
-        public bool MoveNext()
+        protected override bool Step()
         {
             var g = guardian;
-            switch (step)
+            switch (Stage)
             {
                 case 0:
-                {
-                    var from = g.dummy != null ? g.dummy.Transform.Position : g.Transform.Position;
-                    missile = ObjectPool.Instance?.RocketMissileFire.TakeOrNone(from, g.Transform.LocalRotation);
-                    if (missile == null || g.Target == null) return Finish();
-                    // It hangs at the launch point until it is launched, whatever speed its template gives it when taken.
-                    body = missile.GetComponent<Rigidbody>();
-                    if (body != null) body.Velocity = Vector3.Zero;
-                    g.MarkAttacker(missile);
-                    var toTarget = g.Target.Position - missile.Transform.Position;
-                    direction = toTarget.LengthSquared() > 0f ? Vector3.Normalize(toTarget) : g.Transform.Forward;
-                    g.waiting.Add(missile);
-                    step = 1;
-                    current = Wait.Seconds(MarkDelay);
-                    return true;
-                }
+                    {
+                        var from = g.dummy != null ? g.dummy.Transform.Position : g.Transform.Position;
+                        missile = ObjectPool.Instance?.RocketMissileFire.TakeOrNone(from, g.Transform.LocalRotation);
+                        if (missile == null || g.Target == null) return Done();
+                        // It hangs at the launch point until it is launched, whatever speed its template gives it when taken.
+                        body = missile.GetComponent<Rigidbody>();
+                        if (body != null) body.Velocity = Vector3.Zero;
+                        g.MarkAttacker(missile);
+                        var toTarget = g.Target.Position - missile.Transform.Position;
+                        direction = toTarget.LengthSquared() > 0f ? Vector3.Normalize(toTarget) : g.Transform.Forward;
+                        g.waiting.Add(missile);
+                        Stage = 1;
+                        return Yield(Wait.Seconds(MarkDelay));
+                    }
                 case 1:
-                {
-                    var mark = g.Target == null ? null : ObjectPool.Instance?.Sign_Scope.TakeOrNone(g.Target.Position, Quaternion.Identity);
-                    if (mark == null)
                     {
-                        // Without its mark the missile is never launched: it goes back rather than hang in the air.
-                        g.Release(missile!);
-                        return Finish();
+                        var mark = g.Target == null ? null : ObjectPool.Instance?.Sign_Scope.TakeOrNone(g.Target.Position, Quaternion.Identity);
+                        if (mark == null)
+                        {
+                            // Without its mark the missile is never launched: it goes back rather than hang in the air.
+                            g.Release(missile!);
+                            return Done();
+                        }
+                        if (mark.GetComponent<FadeDisable>() is { } fade)
+                        {
+                            fade.fFreezeTime = MarkFreeze;
+                            fade.SetSize(MarkSize);
+                        }
+                        Stage = 2;
+                        return Yield(Wait.Seconds(LaunchDelay));
                     }
-                    if (mark.GetComponent<FadeDisable>() is { } fade)
-                    {
-                        fade.fFreezeTime = MarkFreeze;
-                        fade.SetSize(MarkSize);
-                    }
-                    step = 2;
-                    current = Wait.Seconds(LaunchDelay);
-                    return true;
-                }
                 case 2:
                     g.waiting.Remove(missile!);
                     if (body != null) body.Velocity = direction * MissileSpeed;
                     PlayKindSound(SoundNames.Lich_Attack);
-                    return Finish();
+                    return Done();
                 default:
-                    return false;
+                    return Finish();
             }
         }
 
-        private bool Finish()
+        private bool Done()
         {
-            step = 3;
+            Stage = 3;
             missile = null;
             body = null;
-            current = null;
-            return false;
+            return Finish();
         }
     }
 

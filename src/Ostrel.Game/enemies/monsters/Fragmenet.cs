@@ -98,43 +98,27 @@ public sealed class Fragmenet : Component
     /// <summary>Makes the debris with its fade.</summary>
     public Fragmenet() => fadeSteps = new FadeSteps(this);
 
-    private sealed class FadeSteps(Fragmenet debris) : IEnumerator
+    private sealed class FadeSteps(Fragmenet debris) : StepRoutine
     {
-        private bool started;
-
-        public object? Current { get; private set; }
-
-        public void Reset()
+        protected override bool Step()
         {
-            started = false;
-            Current = null;
-        }
-
-        public bool MoveNext()
-        {
-            if (!started)
+            if (Stage == 0)
             {
-                started = true;
+                Stage = 1;
                 debris.fAlpha = 1f;
                 debris.bFade = true;
                 debris.SetAlpha(1f);
-                Current = Wait.Seconds(debris.fFadeTime);
-                return true;
+                return Yield(Wait.Seconds(debris.fFadeTime));
             }
             if (debris.bFade)
             {
                 debris.fAlpha = MathF.Max(0f, debris.fAlpha - FadeRate * Time.DeltaTime);
                 debris.SetAlpha(debris.fAlpha);
-                if (debris.fAlpha != 0f)
-                {
-                    Current = null;
-                    return true;
-                }
+                if (debris.fAlpha != 0f) return NextFrame();
             }
             if (debris.fAlpha == 0f)
                 for (int i = 0; i < debris.rg.Length; i++) debris.rg[i].GameObject.SetActive(false);
-            Current = null;
-            return false;
+            return Finish();
         }
     }
 

@@ -41,29 +41,21 @@ public sealed partial class TreasureBox
         return lootSteps;
     }
 
-    private sealed class LootSteps(TreasureBox chest) : IEnumerator
+    private sealed class LootSteps(TreasureBox chest) : StepRoutine
     {
-        private bool begun, first;
+        private bool first;
         private float force;
 
-        public object? Current { get; private set; }
-
-        public void Reset()
+        protected override bool Step()
         {
-            begun = false;
-            Current = null;
-        }
-
-        public bool MoveNext()
-        {
-            if (!begun)
+            if (Stage == 0)
             {
-                begun = true;
+                Stage = 1;
                 force = chest.boxType is eBoxType.Box_Epic or eBoxType.Box_Wave ? 1.5f : 1f;
                 chest.RollsMade = 0;
                 first = true;
                 if (chest.nNumTCPick <= 0) return End();
-                return Pause();
+                return Yield(Wait.Seconds(RollGap));
             }
             if (first)
             {
@@ -80,20 +72,13 @@ public sealed partial class TreasureBox
                 else items.Drop(item, chest.Transform.Position, force);
             }
             if (chest.RollsMade >= chest.nNumTCPick) return End();
-            return Pause();
-        }
-
-        private bool Pause()
-        {
-            Current = Wait.Seconds(RollGap);
-            return true;
+            return Yield(Wait.Seconds(RollGap));
         }
 
         private bool End()
         {
             chest.bEndDrop = true;
-            Current = null;
-            return false;
+            return Finish();
         }
     }
 
@@ -107,33 +92,18 @@ public sealed partial class TreasureBox
         return burstSteps;
     }
 
-    private sealed class BurstSteps(TreasureBox chest) : IEnumerator
+    private sealed class BurstSteps(TreasureBox chest) : StepRoutine
     {
-        private int rolls = -1;
-
-        public object? Current { get; private set; }
-
-        public void Reset()
+        protected override bool Step()
         {
-            rolls = -1;
-            Current = null;
-        }
-
-        public bool MoveNext()
-        {
-            if (rolls >= 0)
+            // The stage counts the rolls made; the first step makes none.
+            if (Stage > 0)
             {
                 var item = ItemManager.Instance.RandomGenerateItem(BurstTable);
                 if (item != null && item.ItemType == eItemType.eItemType_Gem) chest.RunRoutine(chest.DropFortune(item));
             }
-            rolls++;
-            if (rolls >= BurstRolls)
-            {
-                Current = null;
-                return false;
-            }
-            Current = Wait.Seconds(0.1f);
-            return true;
+            if (Stage++ >= BurstRolls) return Finish();
+            return Yield(Wait.Seconds(0.1f));
         }
     }
 

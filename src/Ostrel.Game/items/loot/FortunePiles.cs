@@ -40,7 +40,7 @@ public sealed class FortunePiles
         return free;
     }
 
-    private sealed class Steps(FortunePiles piles) : IEnumerator
+    private sealed class Steps(FortunePiles piles) : StepRoutine
     {
         private ItemBase? fortune;
         private int count = -1, thrown;
@@ -48,36 +48,31 @@ public sealed class FortunePiles
         /// <summary>Handed out and its piles not all thrown.</summary>
         public bool Busy { get; private set; }
 
-        public object? Current { get; private set; }
-
         public void Begin(ItemBase item)
         {
             fortune = item;
-            count = -1;
             thrown = 0;
             Busy = true;
-            Current = null;
+            Begin();
         }
 
-        public void Reset() => count = -1;
+        protected override void OnBegin() => count = -1;
 
-        public bool MoveNext()
+        protected override bool Step()
         {
             if (fortune == null) return End();
             if (count < 0) count = piles.pileCount(fortune);
             if (thrown >= count) return End();
             piles.throwPile(fortune);
             thrown++;
-            Current = Wait.Seconds(piles.gap);
-            return true;
+            return Yield(Wait.Seconds(piles.gap));
         }
 
         private bool End()
         {
             fortune = null;
             Busy = false;
-            Current = null;
-            return false;
+            return Finish();
         }
     }
 }

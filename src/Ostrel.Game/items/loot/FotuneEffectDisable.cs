@@ -140,25 +140,15 @@ public sealed class FotuneEffectDisable : PooledObject
 
     // The sensing sphere off at the drop; in auto mode the pickup rests after 0.5 s and flies to the hero (the
     // takeoff), in control mode the sphere comes on after 0.9 s; in both the porter may come for it 1 s later.
-    private sealed class Landing(FotuneEffectDisable p) : IEnumerator, IDisposable
+    private sealed class Landing(FotuneEffectDisable p) : StepRoutine, IDisposable
     {
-        private int step;
-
         public bool InUse { get; private set; }
 
-        public object? Current { get; private set; }
+        protected override void OnBegin() => InUse = true;
 
-        public Landing Begin()
+        protected override bool Step()
         {
-            step = 0;
-            Current = null;
-            InUse = true;
-            return this;
-        }
-
-        public bool MoveNext()
-        {
-            switch (step)
+            switch (Stage)
             {
                 case 0:
                     if (p.HeroColl != null)
@@ -168,87 +158,63 @@ public sealed class FotuneEffectDisable : PooledObject
                     }
                     if (MyInfo.Instance.currentCharInfo?.nMode == 1)
                     {
-                        step = 1;
+                        Stage = 1;
                         return Yield(Wait.Seconds(0.5f));
                     }
-                    step = 10;
+                    Stage = 10;
                     return Yield(Wait.Seconds(0.9f));
                 case 1:
                     p.Rest();
                     p.Enabled = true;
                     p.bFollowHero = true;
-                    step = 2;
+                    Stage = 2;
                     return Yield(p.StartFollowHero());
                 case 2:
-                    step = 3;
+                    Stage = 3;
                     return Yield(Wait.Seconds(1f));
                 case 10:
                     p.HeroColl?.GameObject.SetActive(true);
-                    step = 3;
+                    Stage = 3;
                     return Yield(Wait.Seconds(1f));
                 case 3:
                     p.bCanPorter = true;
-                    step = -1;
+                    Stage = -1;
                     return End();
                 default:
                     return End();
             }
         }
 
-        private bool Yield(object? wait)
-        {
-            Current = wait;
-            return true;
-        }
-
         private bool End()
         {
-            Current = null;
             InUse = false;
-            return false;
+            return Finish();
         }
-
-        public void Reset() => Begin();
 
         // The scheduler lets go of a run stopped part-way (the copy switched off, put back in its pool).
-        public void Dispose()
-        {
-            Current = null;
-            InUse = false;
-        }
+        public void Dispose() => InUse = false;
     }
 
     // The sensing sphere off at once; a frame later the pickup flies: hero-only layer, a trigger, physics on and a spin.
-    private sealed class Takeoff(FotuneEffectDisable p) : IEnumerator, IDisposable
+    private sealed class Takeoff(FotuneEffectDisable p) : StepRoutine, IDisposable
     {
-        private int step;
-
         public bool InUse { get; private set; }
 
-        public object? Current => null;
+        protected override void OnBegin() => InUse = true;
 
-        public Takeoff Begin()
+        protected override bool Step()
         {
-            step = 0;
-            InUse = true;
-            return this;
-        }
-
-        public bool MoveNext()
-        {
-            if (step == 0)
+            if (Stage == 0)
             {
                 if (p.HeroColl != null) p.HeroColl.Enabled = false;
-                step = 1;
-                return true;
+                Stage = 1;
+                return NextFrame();
             }
-            if (step == 1) p.Spin();
-            step = -1;
+            if (Stage == 1) p.Spin();
+            Stage = -1;
             InUse = false;
-            return false;
+            return Finish();
         }
-
-        public void Reset() => Begin();
 
         public void Dispose() => InUse = false;
     }

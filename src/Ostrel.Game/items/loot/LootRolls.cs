@@ -9,31 +9,29 @@ namespace Ostrel.Game.Items;
 /// one drop. One object, made with its owner and started over at each drop, so a drop in the middle of a fight
 /// makes no iterator.
 /// </summary>
-public sealed class LootRolls(Component owner, Func<ItemBase?> roll, FortunePiles piles, Action<ItemBase> drop) : IEnumerator
+public sealed class LootRolls(Component owner, Func<ItemBase?> roll, FortunePiles piles, Action<ItemBase> drop) : StepRoutine
 {
     private int count, made;
     private float wait;
     private bool waited;
-
-    public object? Current { get; private set; }
 
     /// <summary>Starts over with <paramref name="rolls"/> rolls, each <paramref name="seconds"/> after the last (the first after the start).</summary>
     public IEnumerator Start(int rolls, float seconds)
     {
         count = rolls;
         wait = seconds;
-        Reset();
-        return this;
+        return Begin();
     }
 
-    public void Reset()
+    /// <inheritdoc />
+    protected override void OnBegin()
     {
         made = 0;
         waited = false;
-        Current = null;
     }
 
-    public bool MoveNext()
+    /// <inheritdoc />
+    protected override bool Step()
     {
         if (waited)
         {
@@ -45,13 +43,8 @@ public sealed class LootRolls(Component owner, Func<ItemBase?> roll, FortunePile
             }
             made++;
         }
-        if (made >= count)
-        {
-            Current = null;
-            return false;
-        }
+        if (made >= count) return Finish();
         waited = true;
-        Current = Wait.Seconds(wait);
-        return true;
+        return Yield(Wait.Seconds(wait));
     }
 }

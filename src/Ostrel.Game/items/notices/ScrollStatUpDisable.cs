@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using Ostrel.Platform.Core;
 using Ostrel.Platform.Audio;
+using Ostrel.Platform.Core;
 using Ostrel.Platform.UI;
 
 namespace Ostrel.Game.Items;
@@ -75,26 +75,23 @@ public sealed class ScrollStatUpDisable : NoticeWidget
 
     private readonly List<ulong> steps = new(MaxSteps + 1);
 
-    private sealed class CountUpSteps(ScrollStatUpDisable notice) : IEnumerator
+    private sealed class CountUpSteps(ScrollStatUpDisable notice) : StepRoutine
     {
         private StatUpElement? element;
         private AudioSource? sound;
         private int next = -1;
 
-        public object? Current { get; private set; }
-
         public CountUpSteps Begin(StatUpElement line)
         {
             element = line;
             sound = null;
-            next = -1;
-            Current = null;
+            Begin();
             return this;
         }
 
-        public void Reset() => next = -1;
+        protected override void OnBegin() => next = -1;
 
-        public bool MoveNext()
+        protected override bool Step()
         {
             if (element == null) return End();
             var steps = notice.steps;
@@ -106,15 +103,13 @@ public sealed class ScrollStatUpDisable : NoticeWidget
                 sound = GameObject.Find(ScoreUpName)?.GetComponent<AudioSource>();
                 sound?.Play();
                 next = 0;
-                Current = Wait.RealSeconds(0.2f);
-                return true;
+                return Yield(Wait.RealSeconds(0.2f));
             }
             notice.Write(element.strTitle, steps[next]);
             if (next < steps.Count - 1)
             {
                 next++;
-                Current = Wait.RealSeconds(0.1f);
-                return true;
+                return Yield(Wait.RealSeconds(0.1f));
             }
             sound?.Stop();
             return End();
@@ -124,8 +119,7 @@ public sealed class ScrollStatUpDisable : NoticeWidget
         {
             element = null;
             sound = null;
-            Current = null;
-            return false;
+            return Finish();
         }
     }
 

@@ -184,92 +184,82 @@ public class Hero_Paladin_State_NormalAttack(Hero_Main hero) : ClassSkillState(h
 
     // Each frame: a skill already asked for ends the attack; else, a frame later, the fury's sensor and then the
     // whirlwind's (with mana nearly full) are each tested over a physics step, and a hit asks for that skill.
-    private sealed class AutoLoop(Hero_Paladin_State_NormalAttack attack) : IEnumerator
+    private sealed class AutoLoop(Hero_Paladin_State_NormalAttack attack) : StepRoutine
     {
-        private enum Step : byte { First, Ask, Fury, AfterFury, Whirl, AfterWhirl, Done }
+        private enum Phase : byte { First, Ask, Fury, AfterFury, Whirl, AfterWhirl, Done }
 
-        private Step step;
+        private Phase phase;
 
-        public object? Current { get; private set; }
+        protected override void OnBegin() => phase = Phase.First;
 
-        public void Reset()
-        {
-            step = Step.First;
-            Current = null;
-        }
-
-        public bool MoveNext()
+        protected override bool Step()
         {
             var hero = attack.hero;
             var idle = hero.state_Idle;
             while (true)
             {
-                switch (step)
+                switch (phase)
                 {
-                    case Step.First:
-                        step = Step.Ask;
-                        Current = null;
-                        return true;
-                    case Step.Ask:
+                    case Phase.First:
+                        phase = Phase.Ask;
+                        return NextFrame();
+                    case Phase.Ask:
                         if (idle.ReserveSkill != null || idle.NextSkill != null) return End();
-                        step = Step.Fury;
-                        Current = null;
-                        return true;
-                    case Step.Fury:
-                    {
-                        var fury = hero.CollSkillTargets_PillarFire;
-                        step = Step.Whirl;
-                        if (idle.NextSkill == null && fury != null && hero.state_PillarFire.CanSkill())
+                        phase = Phase.Fury;
+                        return NextFrame();
+                    case Phase.Fury:
                         {
-                            fury.GameObject.SetActive(true);
-                            step = Step.AfterFury;
-                            Current = Wait.FixedUpdate;
-                            return true;
+                            var fury = hero.CollSkillTargets_PillarFire;
+                            phase = Phase.Whirl;
+                            if (idle.NextSkill == null && fury != null && hero.state_PillarFire.CanSkill())
+                            {
+                                fury.GameObject.SetActive(true);
+                                phase = Phase.AfterFury;
+                                return Yield(Wait.FixedUpdate);
+                            }
+                            continue;
                         }
-                        continue;
-                    }
-                    case Step.AfterFury:
-                    {
-                        var fury = hero.CollSkillTargets_PillarFire!;
-                        bool found = fury.GetTargetObj(5) != null || fury.GetInculdeCampEnemy() != null;
-                        fury.GameObject.SetActive(false);
-                        if (found)
+                    case Phase.AfterFury:
                         {
-                            idle.NextSkill = hero.state_PillarFire;
-                            return End();
+                            var fury = hero.CollSkillTargets_PillarFire!;
+                            bool found = fury.GetTargetObj(5) != null || fury.GetInculdeCampEnemy() != null;
+                            fury.GameObject.SetActive(false);
+                            if (found)
+                            {
+                                idle.NextSkill = hero.state_PillarFire;
+                                return End();
+                            }
+                            phase = Phase.Whirl;
+                            continue;
                         }
-                        step = Step.Whirl;
-                        continue;
-                    }
-                    case Step.Whirl:
-                    {
-                        var whirl = hero.CollSkillTargets_WhirlWind;
-                        var info = Ostrel.Game.Player.MyInfo.Instance.currentCharInfo;
-                        step = Step.Ask;
-                        if (idle.NextSkill == null && whirl != null && hero.state_Whirlwind.CanSkill() && info != null && info.stat.fCurMP > info.stat.fMaxMP - 20f)
+                    case Phase.Whirl:
                         {
-                            whirl.GameObject.SetActive(true);
-                            step = Step.AfterWhirl;
-                            Current = Wait.FixedUpdate;
-                            return true;
+                            var whirl = hero.CollSkillTargets_WhirlWind;
+                            var info = Ostrel.Game.Player.MyInfo.Instance.currentCharInfo;
+                            phase = Phase.Ask;
+                            if (idle.NextSkill == null && whirl != null && hero.state_Whirlwind.CanSkill() && info != null && info.stat.fCurMP > info.stat.fMaxMP - 20f)
+                            {
+                                whirl.GameObject.SetActive(true);
+                                phase = Phase.AfterWhirl;
+                                return Yield(Wait.FixedUpdate);
+                            }
+                            continue;
                         }
-                        continue;
-                    }
-                    case Step.AfterWhirl:
-                    {
-                        var whirl = hero.CollSkillTargets_WhirlWind!;
-                        var volume = whirl.GetTargetObj(1);
-                        whirl.GameObject.SetActive(false);
-                        if (volume != null && hero.CanRangeAttack(volume.Transform.Position))
+                    case Phase.AfterWhirl:
                         {
-                            idle.NextSkill = hero.state_Whirlwind;
-                            return End();
+                            var whirl = hero.CollSkillTargets_WhirlWind!;
+                            var volume = whirl.GetTargetObj(1);
+                            whirl.GameObject.SetActive(false);
+                            if (volume != null && hero.CanRangeAttack(volume.Transform.Position))
+                            {
+                                idle.NextSkill = hero.state_Whirlwind;
+                                return End();
+                            }
+                            phase = Phase.Ask;
+                            continue;
                         }
-                        step = Step.Ask;
-                        continue;
-                    }
                     default:
-                        return false;
+                        return Finish();
                 }
             }
         }
@@ -277,9 +267,8 @@ public class Hero_Paladin_State_NormalAttack(Hero_Main hero) : ClassSkillState(h
         private bool End()
         {
             attack.bEndAuto = true;
-            step = Step.Done;
-            Current = null;
-            return false;
+            phase = Phase.Done;
+            return Finish();
         }
     }
 }

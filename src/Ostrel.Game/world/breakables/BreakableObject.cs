@@ -31,8 +31,19 @@ public sealed class BreakableObject : Component
     /// <summary>The drop table of every breakable prop: no relic ever.</summary>
     public static readonly TreasureClass DropTable = new()
     {
-        NoDrop = 50, Gold = 130, Weapon = 10, Armor = 15, Accessory = 6, Relic = 0, Enchant = 1,
-        nNormal = 260, nRare = 175, nEpic = 25, nUnique = 15, nSet = 5, nAddLevel = 0,
+        NoDrop = 50,
+        Gold = 130,
+        Weapon = 10,
+        Armor = 15,
+        Accessory = 6,
+        Relic = 0,
+        Enchant = 1,
+        nNormal = 260,
+        nRare = 175,
+        nEpic = 25,
+        nUnique = 15,
+        nSet = 5,
+        nAddLevel = 0,
     };
 
     /// <summary>The debris pieces.</summary>
@@ -161,27 +172,16 @@ public sealed class BreakableObject : Component
         return fadeSteps;
     }
 
-    private sealed class FadeSteps(BreakableObject prop) : IEnumerator
+    private sealed class FadeSteps(BreakableObject prop) : StepRoutine
     {
-        private bool started;
-
-        public object? Current { get; private set; }
-
-        public void Reset()
+        protected override bool Step()
         {
-            started = false;
-            Current = null;
-        }
-
-        public bool MoveNext()
-        {
-            if (!started)
+            if (Stage == 0)
             {
-                started = true;
+                Stage = 1;
                 prop.bFade = true;
                 prop.fAlpha = 1f;
-                Current = Wait.Seconds(FadeDelay);
-                return true;
+                return Yield(Wait.Seconds(FadeDelay));
             }
             if (prop.bFade)
             {
@@ -189,16 +189,11 @@ public sealed class BreakableObject : Component
                 var rg = prop.rg;
                 for (int i = 0; i < rg.Length; i++)
                     if (rg[i] != null && !rg[i].IsDestroyed && rg[i].GameObject.GetComponent<MeshRenderer>() is { } r) r.Alpha = prop.fAlpha;
-                if (prop.fAlpha != 0f)
-                {
-                    Current = null;
-                    return true;
-                }
+                if (prop.fAlpha != 0f) return NextFrame();
             }
             Services.DelPossibleTarget(prop.GameObject);
             prop.GameObject.SetActive(false);
-            Current = null;
-            return false;
+            return Finish();
         }
     }
 }

@@ -99,17 +99,13 @@ public sealed class Dissolve : Component
     /// The pass: a step each frame while dissolving. It keeps no place of its own, so a second start during a
     /// pass steps it twice a frame, as two running passes do.
     /// </summary>
-    private sealed class Pass(Dissolve owner) : IEnumerator
+    private sealed class Pass(Dissolve owner) : StepRoutine
     {
-        public object? Current => null;
-
-        public bool MoveNext()
+        protected override bool Step()
         {
-            if (!owner.bDissolve) return false;
+            if (!owner.bDissolve) return Finish();
             owner.Step();
-            return true;
+            return NextFrame();
         }
-
-        public void Reset() { }
     }
 }
