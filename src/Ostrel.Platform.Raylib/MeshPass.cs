@@ -62,7 +62,8 @@ internal sealed unsafe partial class MeshPass : IDisposable
     private readonly List<Batch> runs = new(64), maskRuns = new(4);
     private readonly InstanceStream instances = new(FloatsPerInstance);
     private readonly Layout lit, mask;
-    private uint bodyArray, bound;
+    private readonly uint bodyArray;
+    private uint bound;
     private int singleUsed, frame, pass;
 
     /// <summary>Draw calls issued in the last frame.</summary>

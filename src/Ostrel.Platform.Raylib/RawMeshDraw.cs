@@ -2,9 +2,9 @@ using System.Numerics;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Rendering;
 using Raylib_cs;
+using Material = Raylib_cs.Material;
 using OMesh = Ostrel.Platform.Rendering.Mesh;
 using RL = Raylib_cs.Raylib;
-using Material = Raylib_cs.Material;
 
 namespace Ostrel.Platform.Raylib;
 

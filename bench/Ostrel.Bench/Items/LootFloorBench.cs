@@ -38,8 +38,11 @@ public static class LootFloorBench
         using var host = new HeadlessHost(1f / 60f);
         var rt = host.Runtime;
         WorldTemplates.Register(rt);
-        MyInfo.Instance.currentCharInfo = new _CharacterInfo { nLevel = 10, nCurrentFloor = 20, bEnable_NormalItem = true, bEnable_RareItem = true,
-            bEnable_EpicItem = true, bEnable_UniqueItem = true, bEnable_SetItem = true };
+        MyInfo.Instance.currentCharInfo = new _CharacterInfo
+        {
+            nLevel = 10, nCurrentFloor = 20, bEnable_NormalItem = true, bEnable_RareItem = true,
+            bEnable_EpicItem = true, bEnable_UniqueItem = true, bEnable_SetItem = true
+        };
         var eye = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         eye.Transform.Position = new Vector3(0, 40, -30);
         eye.Transform.LookAt(Vector3.Zero, Vector3.UnitY);

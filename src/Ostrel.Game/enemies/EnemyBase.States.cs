@@ -201,6 +201,7 @@ public abstract partial class EnemyBase
 
     internal void EndOf(eEnemyState s)
     {
+        // Idle, patrol, chase, rest and the ranged attack end with nothing to undo.
         switch (s)
         {
             case eEnemyState.State_NONE: End_NONE(); break;
@@ -213,7 +214,6 @@ public abstract partial class EnemyBase
             case eEnemyState.State_SpecialAttack03:
             case eEnemyState.State_SpecialAttack04:
             case eEnemyState.State_SpecialAttack05: bLookAtAttacking = false; break;
-            // Idle, patrol, chase, rest and the ranged attack end with nothing to undo.
         }
     }
 

@@ -1,8 +1,8 @@
-using HeroComponent = Ostrel.Game.Heroes.Hero;
 using Ostrel.Game.Heroes;
 using Ostrel.Game.Items;
 using Ostrel.Game.Player;
 using Ostrel.Platform.Core;
+using HeroComponent = Ostrel.Game.Heroes.Hero;
 
 namespace Ostrel.Game.Floor;
 

@@ -31,8 +31,18 @@ public class _LocalOption
     /// <summary>The switch at an index 0 to 11 in field order; -1 for any other index.</summary>
     public int GetSwitch(int index) => index switch
     {
-        0 => fury, 1 => whirl, 2 => earth, 3 => omni, 4 => grenade, 5 => nansa,
-        6 => ja, 7 => turret, 8 => orb, 9 => eagle, 10 => hydra, 11 => meteor,
+        0 => fury,
+        1 => whirl,
+        2 => earth,
+        3 => omni,
+        4 => grenade,
+        5 => nansa,
+        6 => ja,
+        7 => turret,
+        8 => orb,
+        9 => eagle,
+        10 => hydra,
+        11 => meteor,
         _ => -1,
     };
 

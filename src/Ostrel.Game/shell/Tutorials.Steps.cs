@@ -1,6 +1,6 @@
 using System.Collections;
-using Ostrel.Platform.Core;
 using Ostrel.Game.Items;
+using Ostrel.Platform.Core;
 using Ostrel.Platform.UI;
 
 namespace Ostrel.Game.Shell;

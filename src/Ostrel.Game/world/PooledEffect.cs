@@ -1,6 +1,6 @@
 using System.Numerics;
-using Ostrel.Platform.Core;
 using Ostrel.Game.World.Effects;
+using Ostrel.Platform.Core;
 using Ostrel.Platform.Pooling;
 using Ostrel.Platform.Rendering;
 

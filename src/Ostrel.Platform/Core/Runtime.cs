@@ -1,10 +1,10 @@
 using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Input;
 using Ostrel.Platform.Net;
+using Ostrel.Platform.Random;
 using Ostrel.Platform.Settings;
 using Ostrel.Platform.Storage;
 using Ostrel.Platform.Text;
-using Ostrel.Platform.Random;
 
 namespace Ostrel.Platform.Core;
 

@@ -1,7 +1,7 @@
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Diagnostics;
-using Ostrel.Platform.Settings;
 using Ostrel.Platform.Input;
+using Ostrel.Platform.Settings;
 
 namespace Ostrel.Platform.Hosting;
 

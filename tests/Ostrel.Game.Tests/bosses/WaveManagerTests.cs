@@ -3,8 +3,8 @@ using Ostrel.Game.Content;
 using Ostrel.Game.Enemies;
 using Ostrel.Game.Items;
 using Ostrel.Game.Tests.Enemies;
-using Ostrel.Platform.Core;
 using Ostrel.Game.World;
+using Ostrel.Platform.Core;
 using Ostrel.Platform.UI;
 
 namespace Ostrel.Game.Tests.Bosses;

@@ -117,8 +117,11 @@ public class KindTableTests : IDisposable
         });
         string file = table switch
         {
-            "enemy" => KindTables.EnemyFile, "boss" => KindTables.BossFile, "wave" => KindTables.WaveFile,
-            "events" => KindTables.EnemyEventFile, _ => KindTables.EffectFile,
+            "enemy" => KindTables.EnemyFile,
+            "boss" => KindTables.BossFile,
+            "wave" => KindTables.WaveFile,
+            "events" => KindTables.EnemyEventFile,
+            _ => KindTables.EffectFile,
         };
         Assert.Equal(file, Path.GetFileName(e.File));
         Assert.Equal((row, id), (e.Row, e.Id));

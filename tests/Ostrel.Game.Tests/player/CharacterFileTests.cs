@@ -1,6 +1,6 @@
+using Ostrel.Game.Items;
 using Ostrel.Game.Player;
 using Ostrel.Platform.Crypto;
-using Ostrel.Game.Items;
 using Ostrel.Tests.Shared;
 
 namespace Ostrel.Game.Tests.Player;

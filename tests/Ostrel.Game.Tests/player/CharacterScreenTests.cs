@@ -3,8 +3,8 @@ using Ostrel.Game.Player;
 using Ostrel.Game.Shell;
 using Ostrel.Platform.Audio;
 using Ostrel.Platform.Core;
-using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Crypto;
+using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Tests.Player;
 

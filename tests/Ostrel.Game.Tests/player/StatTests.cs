@@ -75,8 +75,11 @@ public class StatTests
     {
         using var host = PlayerHost.Create();
         var info = Current();
-        Wear(info, new ItemBase { ItemType = eItemType.eItemType_Armor, EquipedType = eEquipType.eEquipType_Armor, Rarity = rarity,
-            nArmorDefense = 100, nItemLevel = 2, nMagicChanceRatio = levelUps });
+        Wear(info, new ItemBase
+        {
+            ItemType = eItemType.eItemType_Armor, EquipedType = eEquipType.eEquipType_Armor, Rarity = rarity,
+            nArmorDefense = 100, nItemLevel = 2, nMagicChanceRatio = levelUps
+        });
         MyInfo.Instance.UpdateStat();
         Assert.Equal(defence, info.stat.nPhixDefence);
     }
@@ -200,14 +203,20 @@ public class StatTests
         var info = Current(level: 100); // the level curve's top: +30 % attack speed
         info.WeaponType = eWeaponType.eWeaponType_Pistol;
         Wear(info, new ItemBase { ItemType = eItemType.eItemType_Wing, EquipedType = eEquipType.eEquipType_Wing, nItemID = MyInfo.CooldownItemID });
-        Wear(info, new ItemBase { ItemType = eItemType.eItemType_Weapon, EquipedType = eEquipType.eEquipType_LHand, weaponType = eWeaponType.eWeaponType_Staff,
-            WeaponSpeedType = eWeaponSpeedType.eWeaponSpeedType_VeryFast, fAttckSpeed = 10 });
+        Wear(info, new ItemBase
+        {
+            ItemType = eItemType.eItemType_Weapon, EquipedType = eEquipType.eEquipType_LHand, weaponType = eWeaponType.eWeaponType_Staff,
+            WeaponSpeedType = eWeaponSpeedType.eWeaponSpeedType_VeryFast, fAttckSpeed = 10
+        });
         MyInfo.Instance.UpdateStat();
         Assert.Equal(20, info.stat.nDecreaseSkillCoolTime);
         Assert.Null(Scene.ComboSpeed);
 
-        Wear(info, new ItemBase { ItemType = eItemType.eItemType_Weapon, EquipedType = eEquipType.eEquipType_LHand, weaponType = eWeaponType.eWeaponType_HeavyGun,
-            WeaponSpeedType = eWeaponSpeedType.eWeaponSpeedType_Slow });
+        Wear(info, new ItemBase
+        {
+            ItemType = eItemType.eItemType_Weapon, EquipedType = eEquipType.eEquipType_LHand, weaponType = eWeaponType.eWeaponType_HeavyGun,
+            WeaponSpeedType = eWeaponSpeedType.eWeaponSpeedType_Slow
+        });
         MyInfo.Instance.UpdateStat();
         // 30 % from the level and 10 % from the worn staff; the slow class runs at 0.9: 0.9 × 1.4.
         Assert.Equal(40f, info.stat.fAttackSpeed, 4);

@@ -57,7 +57,9 @@ public class FeedSpinGuardTests
                 long sum = 0;
                 while (!stop.IsSet) sum += Environment.TickCount64 & 1;
                 GC.KeepAlive(sum);
-            }) { Name = name, IsBackground = true };
+            });
+            thread.Name = name;
+            thread.IsBackground = true;
             thread.Start();
             started.Wait();
         }

@@ -1,5 +1,5 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Ostrel.Platform.Hosting;
 using Ostrel.Platform.Input;
 using Ostrel.Tests.Shared;

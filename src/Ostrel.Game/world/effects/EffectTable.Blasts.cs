@@ -80,12 +80,15 @@ public static partial class EffectTable
 
     // A splat: a stain of one big blot and three drops, flung bits at the start, fading over its last seconds.
     private static EffectTemplate Splat(string name, Vector4 color, float gravity)
-        => Timed(name, 5f,
+    {
+        var splat = Timed(name, 5f,
             [
                 P("Blot", PrimitiveType.Cylinder, A(color, 0.9f), Flat(1.1f, 0.9f)) with { Offset = new(0, 0.02f, 0), FadeFrom = 0.7f },
                 P("Drop", PrimitiveType.Cylinder, A(color, 0.9f), Flat(0.3f, 0.3f)) with { Offset = new(0.7f, 0.021f, 0.2f), FadeFrom = 0.7f },
                 P("Drop", PrimitiveType.Cylinder, A(color, 0.9f), Flat(0.2f, 0.2f)) with { Offset = new(-0.5f, 0.021f, 0.55f), FadeFrom = 0.7f },
                 P("Drop", PrimitiveType.Cylinder, A(color, 0.9f), Flat(0.25f, 0.18f)) with { Offset = new(-0.2f, 0.021f, -0.65f), FadeFrom = 0.7f },
             ],
-            new SparkSpec(color, 0.1f, 2.5f, 0.5f) { Burst = 12, Cone = 60f, Gravity = gravity, Turn = Up90 }) with { CameraDistance = 0f };
+            new SparkSpec(color, 0.1f, 2.5f, 0.5f) { Burst = 12, Cone = 60f, Gravity = gravity, Turn = Up90 });
+        return splat with { CameraDistance = 0f };
+    }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Ostrel.Game.World.Rules;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Rendering;
-using Ostrel.Game.World.Rules;
 using Ostrel.Platform.World.Dungeon;
 using Log = Ostrel.Platform.Diagnostics.Log;
 

@@ -62,8 +62,11 @@ public class DungeonComponentTests
         var dungeon = go.AddComponent<DungeonGenerator>();
         dungeon.Config.Seed = 491941952;
         var theme = DungeonTestThemes.Stone(dungeon.Config.GridCellSize);
-        theme.Add("RoomCenter", new PropTemplateData { NodeId = "Brazier", TemplatePath = "Props/Brazier", AffectsNavigation = false,
-            SelectionRule = new LoggingSelector(log), TransformRule = new LoggingTransform(log) });
+        theme.Add("RoomCenter", new PropTemplateData
+        {
+            NodeId = "Brazier", TemplatePath = "Props/Brazier", AffectsNavigation = false,
+            SelectionRule = new LoggingSelector(log), TransformRule = new LoggingTransform(log)
+        });
         dungeon.Themes.Add(theme);
         listener = go.AddComponent<RecordingListener>();
         listener.Log = log;
