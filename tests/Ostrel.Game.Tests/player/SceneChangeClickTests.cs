@@ -48,39 +48,39 @@ public class SceneChangeClickTests
         switch (change)
         {
             case Change.StartUpToScreen:
-                {
-                    var host = PlayerHost.Create();
-                    GameEntry.Register(host.Runtime);
-                    SceneManager.LoadScene(StartUpScene.SceneName);
-                    Assert.True(host.RunUntil(ScreenOpen, 3000), "the character screen did not open");
-                    return host;
-                }
+            {
+                var host = PlayerHost.Create();
+                GameEntry.Register(host.Runtime);
+                SceneManager.LoadScene(StartUpScene.SceneName);
+                Assert.True(host.RunUntil(ScreenOpen, 3000), "the character screen did not open");
+                return host;
+            }
             case Change.ScreenToGame:
-                {
-                    var host = ScreenHost.Create();
-                    ScreenHost.NewCharacter(host, 0);
-                    ScreenHost.StartGame(host);
-                    AwaitContinue(host);
-                    return host;
-                }
+            {
+                var host = ScreenHost.Create();
+                ScreenHost.NewCharacter(host, 0);
+                ScreenHost.StartGame(host);
+                AwaitContinue(host);
+                return host;
+            }
             case Change.GameToScreen:
-                {
-                    var host = ScreenHost.EnterPlay(0);
-                    Gamemanager.Instance!.GoCharacterSelect(true);
-                    Assert.True(host.RunUntil(() => SceneManager.GetScene(GameScene.SceneName) == null && ScreenOpen(), 600),
-                        "the character screen did not open");
-                    return host;
-                }
+            {
+                var host = ScreenHost.EnterPlay(0);
+                Gamemanager.Instance!.GoCharacterSelect(true);
+                Assert.True(host.RunUntil(() => SceneManager.GetScene(GameScene.SceneName) == null && ScreenOpen(), 600),
+                    "the character screen did not open");
+                return host;
+            }
             default:
-                {
-                    var host = ScreenHost.EnterPlay(0);
-                    var first = Gamemanager.Instance;
-                    SceneManager.LoadScene(GameScene.SceneName);
-                    Assert.True(host.RunUntil(() => Gamemanager.Instance != null && Gamemanager.Instance != first, 600),
-                        "the game scene did not load again");
-                    AwaitContinue(host);
-                    return host;
-                }
+            {
+                var host = ScreenHost.EnterPlay(0);
+                var first = Gamemanager.Instance;
+                SceneManager.LoadScene(GameScene.SceneName);
+                Assert.True(host.RunUntil(() => Gamemanager.Instance != null && Gamemanager.Instance != first, 600),
+                    "the game scene did not load again");
+                AwaitContinue(host);
+                return host;
+            }
         }
     }
 
