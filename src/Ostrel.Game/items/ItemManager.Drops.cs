@@ -76,12 +76,12 @@ public sealed partial class ItemManager
                 if (ctx.bChalangeMode || db == null) return null;
                 return FromView(db.Relic, "Relic", level, rarity);
             case eTreasureClassType.eTCType_Enchant:
-                {
-                    if (ctx.bChalangeMode || db == null) return null;
-                    int id = Random.Range(0, 3) == 0 ? 21000 : 22000;
-                    var row = db.GetItemByID(id);
-                    return row == null ? null : GenerateItem(row, 1, eRarity.eRarity_Unique, false);
-                }
+            {
+                if (ctx.bChalangeMode || db == null) return null;
+                int id = Random.Range(0, 3) == 0 ? 21000 : 22000;
+                var row = db.GetItemByID(id);
+                return row == null ? null : GenerateItem(row, 1, eRarity.eRarity_Unique, false);
+            }
             default:
                 return null;
         }

@@ -21,54 +21,54 @@ public sealed partial class ItemManager
         switch (DBItem.ItemType)
         {
             case eItemType.eItemType_Weapon:
-                {
-                    var item = NewAtLevel(nItemLevel);
-                    CopyCommonItemProp(item, DBItem, rarity);
-                    item.EquipedType = eEquipType.eEquipType_LHand;
-                    RollWeaponDamage(item, DBItem);
-                    item.WeaponSpeedType = DBItem.WeaponSpeedType;
-                    item.bTwoHand = DBItem.bTwoHand;
-                    item.bDoubleHand = DBItem.bDoubleHand;
-                    return item;
-                }
+            {
+                var item = NewAtLevel(nItemLevel);
+                CopyCommonItemProp(item, DBItem, rarity);
+                item.EquipedType = eEquipType.eEquipType_LHand;
+                RollWeaponDamage(item, DBItem);
+                item.WeaponSpeedType = DBItem.WeaponSpeedType;
+                item.bTwoHand = DBItem.bTwoHand;
+                item.bDoubleHand = DBItem.bDoubleHand;
+                return item;
+            }
             case eItemType.eItemType_Armor:
             case eItemType.eItemType_Leg:
             case eItemType.eItemType_Helm:
             case eItemType.eItemType_Gauntlet:
             case eItemType.eItemType_Belt:
             case eItemType.eItemType_Boots:
-                {
-                    var item = NewAtLevel(nItemLevel);
-                    CopyCommonItemProp(item, DBItem, rarity);
-                    item.EquipedType = ArmorSlot(DBItem.ItemType);
-                    int lift = GetAddMinMax(item.Rarity, DBItem.nArmorMaxDefense - DBItem.nArmorMinDefense);
-                    int defence = Random.Range(DBItem.nArmorMinDefense + lift, DBItem.nArmorMaxDefense + 1);
-                    item.nArmorDefense = GetAddArmorByRarity(item.Rarity, defence);
-                    return item;
-                }
+            {
+                var item = NewAtLevel(nItemLevel);
+                CopyCommonItemProp(item, DBItem, rarity);
+                item.EquipedType = ArmorSlot(DBItem.ItemType);
+                int lift = GetAddMinMax(item.Rarity, DBItem.nArmorMaxDefense - DBItem.nArmorMinDefense);
+                int defence = Random.Range(DBItem.nArmorMinDefense + lift, DBItem.nArmorMaxDefense + 1);
+                item.nArmorDefense = GetAddArmorByRarity(item.Rarity, defence);
+                return item;
+            }
             case eItemType.eItemType_Amulet:
             case eItemType.eItemType_Ring:
-                {
-                    var item = NewAtLevel(nItemLevel);
-                    CopyCommonItemProp(item, DBItem, rarity);
-                    item.EquipedType = DBItem.ItemType == eItemType.eItemType_Amulet ? eEquipType.eEquipType_Amulet : eEquipType.eEquipType_LRing;
-                    return item;
-                }
+            {
+                var item = NewAtLevel(nItemLevel);
+                CopyCommonItemProp(item, DBItem, rarity);
+                item.EquipedType = DBItem.ItemType == eItemType.eItemType_Amulet ? eEquipType.eEquipType_Amulet : eEquipType.eEquipType_LRing;
+                return item;
+            }
             case eItemType.eItemType_Relic:
-                {
-                    var item = NewAtLevel(nItemLevel);
-                    CopyCommonItemProp(item, DBItem, eRarity.eRarity_Unique);
-                    item.EquipedType = eEquipType.eEquipType_None;
-                    return item;
-                }
+            {
+                var item = NewAtLevel(nItemLevel);
+                CopyCommonItemProp(item, DBItem, eRarity.eRarity_Unique);
+                item.EquipedType = eEquipType.eEquipType_None;
+                return item;
+            }
             case eItemType.eItemType_Wing:
-                {
-                    var item = NewAtLevel(nItemLevel);
-                    CopyCommonItemProp(item, DBItem, rarity);
-                    item.EquipedType = eEquipType.eEquipType_Wing;
-                    item.bProtect = true;
-                    return item;
-                }
+            {
+                var item = NewAtLevel(nItemLevel);
+                CopyCommonItemProp(item, DBItem, rarity);
+                item.EquipedType = eEquipType.eEquipType_Wing;
+                item.bProtect = true;
+                return item;
+            }
             case eItemType.eItemType_HealingPosion:
             case eItemType.eItemType_ManaPosion:
             case eItemType.eItemType_RevivalStone:
@@ -77,32 +77,32 @@ public sealed partial class ItemManager
                 return NewStackable(DBItem, nItemLevel, SmeltStoneRarity(DBItem.nItemID));
             case eItemType.eItemType_WeaponEnchant:
             case eItemType.eItemType_ArmorEnchant:
+            {
+                bool weaponScroll = DBItem.ItemType == eItemType.eItemType_WeaponEnchant;
+                return new ItemBase
                 {
-                    bool weaponScroll = DBItem.ItemType == eItemType.eItemType_WeaponEnchant;
-                    return new ItemBase
-                    {
-                        ItemType = DBItem.ItemType,
-                        nItemID = weaponScroll ? 21000 : 22000,
-                        ItemName = DBItem.ItemName,
-                        nMaxStack = DBItem.nStackCount,
-                        nStack = 1,
-                        Icon = DBItem.Icon_sprite,
-                        Rarity = eRarity.eRarity_Unique,
-                    };
-                }
+                    ItemType = DBItem.ItemType,
+                    nItemID = weaponScroll ? 21000 : 22000,
+                    ItemName = DBItem.ItemName,
+                    nMaxStack = DBItem.nStackCount,
+                    nStack = 1,
+                    Icon = DBItem.Icon_sprite,
+                    Rarity = eRarity.eRarity_Unique,
+                };
+            }
             case eItemType.eItemType_Avatar:
-                {
-                    var item = NewStackable(DBItem, nItemLevel, eRarity.eRarity_Unique);
-                    item.EquipedType = eEquipType.eEquipType_Avatar;
-                    return item;
-                }
+            {
+                var item = NewStackable(DBItem, nItemLevel, eRarity.eRarity_Unique);
+                item.EquipedType = eEquipType.eEquipType_Avatar;
+                return item;
+            }
             case eItemType.eItemType_Mercenary:
-                {
-                    var item = NewStackable(DBItem, nItemLevel, eRarity.eRarity_Normal);
-                    item.EquipedType = eEquipType.eEquipType_None;
-                    RollMercenaryStats(item, DBItem, rarity != eRarity.eRarity_Normal);
-                    return item;
-                }
+            {
+                var item = NewStackable(DBItem, nItemLevel, eRarity.eRarity_Normal);
+                item.EquipedType = eEquipType.eEquipType_None;
+                RollMercenaryStats(item, DBItem, rarity != eRarity.eRarity_Normal);
+                return item;
+            }
             default:
                 return null;
         }
