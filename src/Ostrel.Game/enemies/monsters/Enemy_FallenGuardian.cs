@@ -103,37 +103,37 @@ public sealed class Enemy_FallenGuardian : EnemyMonster
             switch (Stage)
             {
                 case 0:
-                    {
-                        var from = g.dummy != null ? g.dummy.Transform.Position : g.Transform.Position;
-                        missile = ObjectPool.Instance?.RocketMissileFire.TakeOrNone(from, g.Transform.LocalRotation);
-                        if (missile == null || g.Target == null) return Done();
-                        // It hangs at the launch point until it is launched, whatever speed its template gives it when taken.
-                        body = missile.GetComponent<Rigidbody>();
-                        if (body != null) body.Velocity = Vector3.Zero;
-                        g.MarkAttacker(missile);
-                        var toTarget = g.Target.Position - missile.Transform.Position;
-                        direction = toTarget.LengthSquared() > 0f ? Vector3.Normalize(toTarget) : g.Transform.Forward;
-                        g.waiting.Add(missile);
-                        Stage = 1;
-                        return Yield(Wait.Seconds(MarkDelay));
-                    }
+                {
+                    var from = g.dummy != null ? g.dummy.Transform.Position : g.Transform.Position;
+                    missile = ObjectPool.Instance?.RocketMissileFire.TakeOrNone(from, g.Transform.LocalRotation);
+                    if (missile == null || g.Target == null) return Done();
+                    // It hangs at the launch point until it is launched, whatever speed its template gives it when taken.
+                    body = missile.GetComponent<Rigidbody>();
+                    if (body != null) body.Velocity = Vector3.Zero;
+                    g.MarkAttacker(missile);
+                    var toTarget = g.Target.Position - missile.Transform.Position;
+                    direction = toTarget.LengthSquared() > 0f ? Vector3.Normalize(toTarget) : g.Transform.Forward;
+                    g.waiting.Add(missile);
+                    Stage = 1;
+                    return Yield(Wait.Seconds(MarkDelay));
+                }
                 case 1:
+                {
+                    var mark = g.Target == null ? null : ObjectPool.Instance?.Sign_Scope.TakeOrNone(g.Target.Position, Quaternion.Identity);
+                    if (mark == null)
                     {
-                        var mark = g.Target == null ? null : ObjectPool.Instance?.Sign_Scope.TakeOrNone(g.Target.Position, Quaternion.Identity);
-                        if (mark == null)
-                        {
-                            // Without its mark the missile is never launched: it goes back rather than hang in the air.
-                            g.Release(missile!);
-                            return Done();
-                        }
-                        if (mark.GetComponent<FadeDisable>() is { } fade)
-                        {
-                            fade.fFreezeTime = MarkFreeze;
-                            fade.SetSize(MarkSize);
-                        }
-                        Stage = 2;
-                        return Yield(Wait.Seconds(LaunchDelay));
+                        // Without its mark the missile is never launched: it goes back rather than hang in the air.
+                        g.Release(missile!);
+                        return Done();
                     }
+                    if (mark.GetComponent<FadeDisable>() is { } fade)
+                    {
+                        fade.fFreezeTime = MarkFreeze;
+                        fade.SetSize(MarkSize);
+                    }
+                    Stage = 2;
+                    return Yield(Wait.Seconds(LaunchDelay));
+                }
                 case 2:
                     g.waiting.Remove(missile!);
                     if (body != null) body.Velocity = direction * MissileSpeed;

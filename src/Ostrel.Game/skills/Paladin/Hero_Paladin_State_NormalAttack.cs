@@ -208,56 +208,56 @@ public class Hero_Paladin_State_NormalAttack(Hero_Main hero) : ClassSkillState(h
                         phase = Phase.Fury;
                         return NextFrame();
                     case Phase.Fury:
+                    {
+                        var fury = hero.CollSkillTargets_PillarFire;
+                        phase = Phase.Whirl;
+                        if (idle.NextSkill == null && fury != null && hero.state_PillarFire.CanSkill())
                         {
-                            var fury = hero.CollSkillTargets_PillarFire;
-                            phase = Phase.Whirl;
-                            if (idle.NextSkill == null && fury != null && hero.state_PillarFire.CanSkill())
-                            {
-                                fury.GameObject.SetActive(true);
-                                phase = Phase.AfterFury;
-                                return Yield(Wait.FixedUpdate);
-                            }
-                            continue;
+                            fury.GameObject.SetActive(true);
+                            phase = Phase.AfterFury;
+                            return Yield(Wait.FixedUpdate);
                         }
+                        continue;
+                    }
                     case Phase.AfterFury:
+                    {
+                        var fury = hero.CollSkillTargets_PillarFire!;
+                        bool found = fury.GetTargetObj(5) != null || fury.GetInculdeCampEnemy() != null;
+                        fury.GameObject.SetActive(false);
+                        if (found)
                         {
-                            var fury = hero.CollSkillTargets_PillarFire!;
-                            bool found = fury.GetTargetObj(5) != null || fury.GetInculdeCampEnemy() != null;
-                            fury.GameObject.SetActive(false);
-                            if (found)
-                            {
-                                idle.NextSkill = hero.state_PillarFire;
-                                return End();
-                            }
-                            phase = Phase.Whirl;
-                            continue;
+                            idle.NextSkill = hero.state_PillarFire;
+                            return End();
                         }
+                        phase = Phase.Whirl;
+                        continue;
+                    }
                     case Phase.Whirl:
+                    {
+                        var whirl = hero.CollSkillTargets_WhirlWind;
+                        var info = Ostrel.Game.Player.MyInfo.Instance.currentCharInfo;
+                        phase = Phase.Ask;
+                        if (idle.NextSkill == null && whirl != null && hero.state_Whirlwind.CanSkill() && info != null && info.stat.fCurMP > info.stat.fMaxMP - 20f)
                         {
-                            var whirl = hero.CollSkillTargets_WhirlWind;
-                            var info = Ostrel.Game.Player.MyInfo.Instance.currentCharInfo;
-                            phase = Phase.Ask;
-                            if (idle.NextSkill == null && whirl != null && hero.state_Whirlwind.CanSkill() && info != null && info.stat.fCurMP > info.stat.fMaxMP - 20f)
-                            {
-                                whirl.GameObject.SetActive(true);
-                                phase = Phase.AfterWhirl;
-                                return Yield(Wait.FixedUpdate);
-                            }
-                            continue;
+                            whirl.GameObject.SetActive(true);
+                            phase = Phase.AfterWhirl;
+                            return Yield(Wait.FixedUpdate);
                         }
+                        continue;
+                    }
                     case Phase.AfterWhirl:
+                    {
+                        var whirl = hero.CollSkillTargets_WhirlWind!;
+                        var volume = whirl.GetTargetObj(1);
+                        whirl.GameObject.SetActive(false);
+                        if (volume != null && hero.CanRangeAttack(volume.Transform.Position))
                         {
-                            var whirl = hero.CollSkillTargets_WhirlWind!;
-                            var volume = whirl.GetTargetObj(1);
-                            whirl.GameObject.SetActive(false);
-                            if (volume != null && hero.CanRangeAttack(volume.Transform.Position))
-                            {
-                                idle.NextSkill = hero.state_Whirlwind;
-                                return End();
-                            }
-                            phase = Phase.Ask;
-                            continue;
+                            idle.NextSkill = hero.state_Whirlwind;
+                            return End();
                         }
+                        phase = Phase.Ask;
+                        continue;
+                    }
                     default:
                         return Finish();
                 }
