@@ -68,8 +68,9 @@ public static partial class GameScene
         window.tween = Tween(panel, 0.3f, new Vector3(0.7f, 0.7f, 1f));
         UIBuilder.Element(panel, "Result_Title").Anchor(0.5f, 1f).Position(-40, -40).Size(440, 56).Text("", 40).Colour(Gold);
         UIBuilder.Element(panel, "Rule").Anchor(0.5f, 1f).Position(0, -70).Size(540, 3).Image(Frame);
-        window.Text_Floor = UIBuilder.Element(panel, "Text_Floor").Anchor(0.5f, 1f).Position(0, -96).Size(560, 34).Text("", 26).Colour(TextSoft).Get<UIText>();
+        // Each heading and label is a child of the figure it names, so it shows only with its value.
         window.Text_ClearTime = UIBuilder.Element(panel, "Text_ClearTime").Anchor(0.5f, 1f).Position(0, -130).Size(560, 34).Text("", 28).Colour(Ui.White).Active(false).Get<UIText>();
+        window.Text_Floor = UIBuilder.Element(window.Text_ClearTime.GameObject, "Text_Floor").Position(0, 34).Size(560, 34).Text("", 26).Colour(TextSoft).Get<UIText>();
 
         for (int i = 0; i < 3; i++)
         {
@@ -94,8 +95,8 @@ public static partial class GameScene
         window.Text_SP = Figure(panel, "Result_EGem", "Text_SP", -304, Gem);
         window.Text_RWGold = Figure(panel, "Result_RGold", "Text_RWGold", -338, Gold);
         window.Text_RWSP = Figure(panel, "Result_RGem", "Text_RWSP", -372, Gem);
-        window.Text_ClearBonus = UIBuilder.Element(panel, "Text_ClearBonus").Anchor(0.5f, 1f).Position(-100, -406).Size(300, 30).Text("", 22, TextAnchor.MiddleRight).Colour(TextSoft).Get<UIText>();
         window.Text_ClearSP = UIBuilder.Element(panel, "Text_ClearSP").Anchor(0.5f, 1f).Position(170, -406).Size(200, 30).Text("", 24, TextAnchor.MiddleLeft).Colour(Gem).Active(false).Get<UIText>();
+        window.Text_ClearBonus = UIBuilder.Element(window.Text_ClearSP.GameObject, "Text_ClearBonus").Position(-270, 0).Size(300, 30).Text("", 22, TextAnchor.MiddleRight).Colour(TextSoft).Get<UIText>();
 
         window.NextLevelButton = ResultButton(panel, "NextLevelButton", 150, Accent, window.OnNext, "Result_Next");
         window.RetryButton = ResultButton(panel, "RetryButton", -150, ButtonColour, window.OnRetry, "Result_Retry");
@@ -110,10 +111,12 @@ public static partial class GameScene
         return window;
     }
 
+    // A figure and, left of it as its child, its label: the two show together.
     private static UIText Figure(GameObject panel, string labelField, string name, float y, Vector4 colour)
     {
-        UIBuilder.Element(panel, labelField).Anchor(0.5f, 1f).Position(-100, y).Size(300, 30).Text("", 22, TextAnchor.MiddleRight).Colour(TextSoft);
-        return UIBuilder.Element(panel, name).Anchor(0.5f, 1f).Position(170, y).Size(200, 30).Text("0", 24, TextAnchor.MiddleLeft).Colour(colour).Active(false).Get<UIText>();
+        var figure = UIBuilder.Element(panel, name).Anchor(0.5f, 1f).Position(170, y).Size(200, 30).Text("0", 24, TextAnchor.MiddleLeft).Colour(colour).Active(false).Get<UIText>();
+        UIBuilder.Element(figure.GameObject, labelField).Position(-270, 0).Size(300, 30).Text("", 22, TextAnchor.MiddleRight).Colour(TextSoft);
+        return figure;
     }
 
     // A button whose child 0 is its label (written by the window) and child 1 its highlight ring.

@@ -2,6 +2,8 @@ using Ostrel.Game.Content;
 using Ostrel.Game.Floor;
 using Ostrel.Game.Player;
 using Ostrel.Game.Shell;
+using Ostrel.Platform.Core;
+using Ostrel.Platform.UI;
 
 namespace Ostrel.Game.Tests.Floor;
 
@@ -121,5 +123,44 @@ public class LevelResultWindowTests
         scene.Host.RunFrames(2);
         Assert.Equal(3, Window.ShownCount);
         Assert.True(scene.Host.RunUntil(() => Manager.IsMovingToFloor, 600));
+    }
+
+    [Theory]
+    [InlineData(40, 0, 0)]      // one star, nothing gathered: every reward is 0
+    [InlineData(40, 7, 3)]      // one star: a fifth of a few coins cuts to 1 and 0
+    [InlineData(130, 100, 50)]
+    public void While_the_window_opens_no_label_of_floor_1_is_shown_without_its_value(int secondsLeft, int gold, int gems)
+    {
+        using var scene = Scene(nMode: 0, secondsLeft: secondsLeft, gold: gold, gems: gems, counter: 2);
+        Manager.OpenLevelResultWindow();
+        var panel = Window.GameObject.Transform;
+        (string Label, UIText Value)[] rows =
+        [
+            ("Text_Floor", Window.Text_ClearTime!), ("Result_EGold", Window.Text_Gold!), ("Result_EGem", Window.Text_SP!),
+            ("Result_RGold", Window.Text_RWGold!), ("Result_RGem", Window.Text_RWSP!), ("Text_ClearBonus", Window.Text_ClearSP!),
+        ];
+        var blank = new List<string>();
+        Assert.True(scene.Host.RunUntil(() =>
+        {
+            foreach (var (label, value) in rows)
+            {
+                var shown = Find(panel, label)!;
+                bool labelShown = shown.ActiveInHierarchy && !string.IsNullOrWhiteSpace(shown.GetComponent<UIText>()!.Text);
+                if (labelShown && (!value.GameObject.ActiveInHierarchy || string.IsNullOrWhiteSpace(value.Text)) && !blank.Contains(label)) blank.Add(label);
+            }
+            return Window.NextLevelButton!.Interactable;
+        }, 300));
+        Assert.Empty(blank);
+        foreach (var (label, value) in rows)
+            Assert.True(Find(panel, label)!.ActiveInHierarchy && value.GameObject.ActiveInHierarchy, label + " is not shown at the end");
+        Assert.Equal("1", Window.Text_ClearSP!.Text);
+    }
+
+    private static GameObject? Find(Transform t, string name)
+    {
+        if (t.GameObject.Name == name) return t.GameObject;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (Find(t.GetChild(i), name) is { } found) return found;
+        return null;
     }
 }
