@@ -5,16 +5,13 @@ using Ostrel.Platform.Core;
 namespace Ostrel.Game.Content;
 
 /// <summary>
-/// Writes the current character's record into the run's HUD values after every update: health and mana with
-/// their maximums, level, the share of the next level (the level × 1000 experience it needs), the three purses
-/// and the shown floor. An unchanged value costs nothing, so the widgets bound to the values redraw only on a
-/// change; nothing here touches a widget.
+/// Writes the current character's health and mana with their maximums and the shown floor into the run's HUD
+/// values after every update (the purses, experience and level follow the record's own changes, see
+/// <see cref="HudFromRecord"/>). An unchanged value costs nothing, so the widgets bound to the values redraw
+/// only on a change; nothing here touches a widget.
 /// </summary>
 public sealed class HudFromCharacter : Component
 {
-    /// <summary>Experience the next level needs per level.</summary>
-    public const int ExperiencePerLevel = 1000;
-
     /// <inheritdoc />
     protected override void LateUpdate()
     {
@@ -31,13 +28,6 @@ public sealed class HudFromCharacter : Component
         hud.Mana.Value = Math.Clamp(stat.fCurMP, 0f, stat.fMaxMP);
         hud.ManaWhole.Value = (int)hud.Mana.Value;
         hud.MaxManaWhole.Value = (int)stat.fMaxMP;
-        hud.Level.Value = info.nLevel;
-        hud.Experience.Value = info.nXp;
-        int need = Math.Max(1, info.nLevel) * ExperiencePerLevel;
-        hud.ExperienceShare.Value = Math.Clamp(info.nXp / (float)need, 0f, 1f);
-        hud.Gold.Value = info.nMoney;
-        hud.Gem.Value = info.nSP;
-        hud.Ruby.Value = info.nRuby;
         hud.Floor.Value = Math.Max(1, info.nCurrentFloor / 2);
     }
 }

@@ -1,3 +1,5 @@
+using Ostrel.Game.Player;
+
 namespace Ostrel.Game.Floor;
 
 /// <summary>
@@ -8,7 +10,7 @@ namespace Ostrel.Game.Floor;
 public static class ExperienceRules
 {
     /// <summary>Experience each level needs per level: the next level needs the current level × 1000.</summary>
-    public const int PerLevel = 1000;
+    public const int PerLevel = LevelNeed.PerLevel;
 
     /// <summary>
     /// The experience of one kill: (100 + floor shown × 0.1) × ratio, doubled under the experience boost, × 1.5
@@ -24,7 +26,7 @@ public static class ExperienceRules
     }
 
     /// <summary>Experience the next level needs.</summary>
-    public static int Need(int nLevel) => (int)(nLevel * (float)PerLevel);
+    public static int Need(int nLevel) => LevelNeed.Of(nLevel);
 
     /// <summary>Experience a unique item needs for its next growth: (growths taken + item level / 2) × 1000.</summary>
     public static int ItemNeed(int nTaken, int nItemLevel) => (int)((nTaken + nItemLevel / 2) * (float)PerLevel);

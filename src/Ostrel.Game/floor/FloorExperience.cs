@@ -55,10 +55,9 @@ public sealed class FloorExperience : Component, INotifyKilled
         int need = ExperienceRules.Need(info.nLevel);
         // A record below level 1 needs nothing for its next level; it is not levelled up from nothing.
         if (need > 0 && info.nXp >= need) Manager.RunRoutine(LevelUP(need));
-        float fill = need > 0 ? info.nXp / (float)need : 0f;
+        float fill = LevelNeed.Share(info.nXp, info.nLevel);
         if (fillXP != null) fillXP.FillAmount = fill;
         if (stringXP != null) stringXP.Text = ExperienceRules.XPText(fill);
-        HudValues.Instance.ExperienceShare.Value = Math.Clamp(fill, 0f, 1f);
     }
 
     /// <summary>
@@ -86,7 +85,6 @@ public sealed class FloorExperience : Component, INotifyKilled
         float hpGain = my.GetAddHPByLevel() - hpBefore;
         float speedGain = my.GetAttackSpeedByLevel() - speedBefore;
         LevelUpNotices.Instance.Raise(info.nLevel);
-        HudValues.Instance.Level.Value = info.nLevel;
         yield return Wait.Seconds(0.5f);
 
         var hero = HeroComponent.Instance;
@@ -171,7 +169,7 @@ public sealed class FloorExperience : Component, INotifyKilled
         Inventory.Instance?.ShowScrollLevelUPItem(item);
     }
 
-    /// <summary>Redraws every currency text and the play screen's purses.</summary>
+    /// <summary>Redraws every currency text of the scene's windows (the play screen's purses follow the record).</summary>
     public void UpdateFotuneText()
     {
         var info = MyInfo.Instance.currentCharInfo;
@@ -179,10 +177,6 @@ public sealed class FloorExperience : Component, INotifyKilled
         Write(TextFotune_Gold, info.nMoney);
         Write(TextFotune_SpGem, info.nSP);
         Write(TextFotune_Ruby, info.nRuby);
-        var hud = HudValues.Instance;
-        hud.Gold.Value = info.nMoney;
-        hud.Gem.Value = info.nSP;
-        hud.Ruby.Value = info.nRuby;
     }
 
     /// <summary>A purse as the texts show it: "0" for zero, else thousands grouped the language's way ("1,234,567").</summary>

@@ -7,8 +7,9 @@ namespace Ostrel.Game.Heroes;
 
 /// <summary>
 /// The HUD's health and mana bars ("Canvas(Overlay)/HealthBar"): the shown and the real health, the mana,
-/// their whole numbers, the level and the portrait of the hero's sex. It writes the run's HUD values, which the
-/// play screen's widgets are bound to, and draws the images and texts it is given directly (any may be none).
+/// their whole numbers, the level and the portrait of the hero's sex. It writes the run's health and mana HUD
+/// values, which the play screen's widgets are bound to (the level's follows the record), and draws the images
+/// and texts it is given directly (any may be none).
 /// </summary>
 public partial class HeroHealthBar : Component
 {
@@ -56,7 +57,6 @@ public partial class HeroHealthBar : Component
     /// <summary>The level text and the portrait: the man's unless the sex is 0.</summary>
     public void UpdateLevel(int level, int sex)
     {
-        HudValues.Instance.Level.Value = level;
         if (LevelText != null)
         {
             Span<char> t = stackalloc char[48];

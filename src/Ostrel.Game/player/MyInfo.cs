@@ -26,8 +26,30 @@ public sealed partial class MyInfo
     /// <summary>The service of the current run, made on first use.</summary>
     public static MyInfo Instance => Runtime.Current.Services.Get<MyInfo>();
 
-    /// <summary>The character being played; none on the character screen until one is chosen or created.</summary>
-    public _CharacterInfo? currentCharInfo;
+    /// <summary>
+    /// The character being played; none on the character screen until one is chosen or created. The record
+    /// held here tells <see cref="Notices"/> of its purses' and experience's changes; a record put here is told
+    /// as a change of both.
+    /// </summary>
+    public _CharacterInfo? currentCharInfo
+    {
+        get => current;
+        set
+        {
+            if (ReferenceEquals(current, value)) return;
+            current?.Watch(null, null);
+            current = value;
+            if (value == null) return;
+            value.Watch(Notices, Notices);
+            Notices.PurseChanged(value);
+            Notices.ExperienceChanged(value);
+        }
+    }
+
+    private _CharacterInfo? current;
+
+    /// <summary>The current character's changes, for whoever shows them.</summary>
+    public readonly CharacterNotices Notices = new();
 
     /// <summary>Where the stat computation reads the scene and pushes its results; the game scene binds its own.</summary>
     public IStatScene StatScene

@@ -14,13 +14,13 @@ namespace Ostrel.Game.Player;
 public class _CharacterInfo
 {
     public heroStat stat;
-    public int nLevel;
-    public int nXp;
+    [JsonInclude, JsonPropertyName("nLevel")] private int level;
+    [JsonInclude, JsonPropertyName("nXp")] private int xp;
     public int nSex;
     public int nMode;
-    public int nMoney;
-    public int nSP;
-    public int nRuby;
+    [JsonInclude, JsonPropertyName("nMoney")] private int money;
+    [JsonInclude, JsonPropertyName("nSP")] private int sp;
+    [JsonInclude, JsonPropertyName("nRuby")] private int ruby;
     public int nMaxFloor;
     public int nCurrentFloor;
     public int nLastUniqueID;
@@ -82,6 +82,53 @@ public class _CharacterInfo
     public bool bAutoEat_RareItem;
     public bool bAutoEat_UniqueItem = true;
     public bool bAutoEat_SetItem = true;
+
+    // The purses, the experience and the level tell the record's watchers of each change (the HUD follows them
+    // so); their stored fields keep their names and places in the file.
+    private INotifyPurseChanged? purseWatcher;
+    private INotifyExperienceChanged? experienceWatcher;
+
+    [JsonIgnore]
+    public int nLevel
+    {
+        get => level;
+        set { if (level != value) { level = value; experienceWatcher?.ExperienceChanged(this); } }
+    }
+
+    [JsonIgnore]
+    public int nXp
+    {
+        get => xp;
+        set { if (xp != value) { xp = value; experienceWatcher?.ExperienceChanged(this); } }
+    }
+
+    [JsonIgnore]
+    public int nMoney
+    {
+        get => money;
+        set { if (money != value) { money = value; purseWatcher?.PurseChanged(this); } }
+    }
+
+    [JsonIgnore]
+    public int nSP
+    {
+        get => sp;
+        set { if (sp != value) { sp = value; purseWatcher?.PurseChanged(this); } }
+    }
+
+    [JsonIgnore]
+    public int nRuby
+    {
+        get => ruby;
+        set { if (ruby != value) { ruby = value; purseWatcher?.PurseChanged(this); } }
+    }
+
+    /// <summary>Who is told of the purses' and the experience's changes (none: nobody); one watcher each, the player-data service's.</summary>
+    public void Watch(INotifyPurseChanged? purse, INotifyExperienceChanged? experience)
+    {
+        purseWatcher = purse;
+        experienceWatcher = experience;
+    }
 
     /// <summary>The first item of <see cref="MyItemList"/> with this id, or null; other lists are not searched.</summary>
     public ItemBase? GetItemByID(int nItemID)

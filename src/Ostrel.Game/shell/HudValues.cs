@@ -6,7 +6,8 @@ namespace Ostrel.Game.Shell;
 /// <summary>
 /// What the game screen's HUD shows, as observable values its widgets bind to: health and mana with their
 /// maximums (bars), level, experience, the three purses and the floor. Setting an unchanged value costs
-/// nothing, so the game may write them every frame. One set per run (<see cref="Instance"/>): the game
+/// nothing. Purses, experience and level are written by <see cref="HudFromRecord"/> alone, from the current
+/// character's own changes. One set per run (<see cref="Instance"/>): the game
 /// scene's widgets bind to it when they are made and let go when they are destroyed.
 /// </summary>
 public sealed class HudValues
@@ -27,6 +28,9 @@ public sealed class HudValues
 
     /// <summary>The experience bar's maximum: always 1 (the share is already a fraction).</summary>
     public readonly Bindable<float> ExperienceFull = new(1f);
+
+    /// <summary>Purses, experience and level follow the current character from the start.</summary>
+    public HudValues() => HudFromRecord.Follow(this, Player.MyInfo.Instance);
 
     /// <summary>The values of the current run.</summary>
     public static HudValues Instance => Runtime.Current.Services.Get<HudValues>();

@@ -31,12 +31,19 @@ public static class JsonRecord
 
     /// <summary>
     /// The serializer lists a type's own members before those it inherits; declaration order puts the base
-    /// class's first. The order inside each class is kept.
+    /// class's first. Inside each class the properties keep their order and the fields follow in declaration
+    /// order, a non-public field marked <see cref="JsonIncludeAttribute"/> (the store of a property that
+    /// tells of its changes) in its own place among them.
     /// </summary>
     private static void BaseMembersFirst(JsonTypeInfo info)
     {
-        if (info.Kind != JsonTypeInfoKind.Object || info.Properties.Count < 2 || info.Type.BaseType == typeof(object)) return;
-        var ordered = info.Properties.OrderBy(p => Depth((p.AttributeProvider as MemberInfo)?.DeclaringType)).ToList();
+        if (info.Kind != JsonTypeInfoKind.Object || info.Properties.Count < 2) return;
+        var listed = info.Properties.ToList();
+        var ordered = listed
+            .OrderBy(p => Depth((p.AttributeProvider as MemberInfo)?.DeclaringType))
+            .ThenBy(p => p.AttributeProvider is FieldInfo ? 1 : 0)
+            .ThenBy(p => p.AttributeProvider is FieldInfo f ? f.MetadataToken : listed.IndexOf(p))
+            .ToList();
         info.Properties.Clear();
         foreach (var p in ordered) info.Properties.Add(p);
     }
