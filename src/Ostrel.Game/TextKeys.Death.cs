@@ -15,6 +15,9 @@ public static partial class TextKeys
     /// <summary>"Game_Die_Resurrection"</summary>
     public const string Game_Die_Resurrection = "Game_Die_Resurrection";
 
+    /// <summary>"Game_Die_ResurrectionVideo": the video revival's label, which says that it plays a video.</summary>
+    public const string Game_Die_ResurrectionVideo = "Game_Die_ResurrectionVideo";
+
     /// <summary>"RemainRes"</summary>
     public const string RemainRes = "RemainRes";
 

@@ -21,6 +21,8 @@ public sealed class HeroServices : IHeroServices
     /// <inheritdoc />
     public bool IsVideoReady => Shop.VideoAdsManager.Instance.isReady();
     /// <inheritdoc />
+    public bool IsVideoUnderWay => Runtime.Current.Services.Scene<Shop.VideoAdsManager>()?.IsBusy ?? false;
+    /// <inheritdoc />
     public void SetWavePause(bool pause)
     {
         if (Bosses.WaveManager.Instance is { } wave) wave.bPause = pause;

@@ -1,5 +1,6 @@
 using Ostrel.Game.Floor;
 using Ostrel.Game.Player;
+using Ostrel.Platform.Diagnostics;
 
 namespace Ostrel.Game.Heroes;
 
@@ -17,9 +18,18 @@ public partial class Hero_Main
     /// <summary>The floor's countdown ran out.</summary>
     public override void TimeFail() => NextState = state_TimeFail;
 
-    /// <summary>Revives through the revival state; one of the floor's revivals is used, however it was paid.</summary>
+    /// <summary>
+    /// Revives through the revival state; one of the floor's revivals is used, however it was paid. Only a dead
+    /// hero revives: a second revival (a video ending after the gold one was paid) is ignored, since starting the
+    /// revival over would blink the body again after the first one's end has made the hero touchable.
+    /// </summary>
     public override void Revival()
     {
+        if (!bDie || state_Revival.Reviving || NextState == state_Revival)
+        {
+            LogOnce.Info("hero", "a revival of a hero that is alive or already reviving is ignored");
+            return;
+        }
         NextState = state_Revival;
         nCanNumImmRevival--;
     }

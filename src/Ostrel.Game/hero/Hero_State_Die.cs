@@ -70,9 +70,11 @@ public sealed class Hero_State_Die : IHeroState
             }
             else
             {
-                string label = LocalizationText.GetText(TextKeys.Game_Die_Resurrection) + "<size=15>  (" + left + ")</size>";
-                window.Text("RStone/Text", label);
-                window.Text("Video/Text", label);
+                // Both revive and count the revivals left; the gold one shows its price under it, the video one
+                // says in its own words that it plays a video.
+                string count = "<size=15>  (" + left + ")</size>";
+                window.Text("RStone/Text", LocalizationText.GetText(TextKeys.Game_Die_Resurrection) + count);
+                window.Text("Video/Text", LocalizationText.GetText(TextKeys.Game_Die_ResurrectionVideo) + count);
                 window.Show("RStone", true);
                 window.Show("Video", HeroHooks.Instance.Services.IsVideoReady);
             }
@@ -114,9 +116,28 @@ public sealed class Hero_State_Die : IHeroState
         if (!auto) DropFortune();
     }
 
+    /// <summary>
+    /// While a revival video is under way the window's revival buttons take no press: no second revival is paid
+    /// for while the first one plays, and a video that fails gives them back.
+    /// </summary>
+    public override void UpdateState()
+    {
+        bool free = !HeroHooks.Instance.Services.IsVideoUnderWay;
+        SetInteractable("RStone", free);
+        SetInteractable("Video", free);
+    }
+
+    private void SetInteractable(string path, bool on)
+    {
+        var button = window.Part(path)?.GetComponent<Button>();
+        if (button != null && button.Interactable != on) button.Interactable = on;
+    }
+
     /// <inheritdoc />
     public override void EndState()
     {
+        SetInteractable("RStone", true);
+        SetInteractable("Video", true);
         hero.StopRoutine(coDieCount);
         hero.StopRoutine(coDojunFailCount);
         coDieCount = coDojunFailCount = null;

@@ -23,9 +23,13 @@ public sealed class Hero_State_Revival(Hero_Main hero) : IHeroState
 
     private readonly Hero_Main hero = hero;
 
+    /// <summary>From the revival's start until its blink has ended and the hero is touchable again.</summary>
+    public bool Reviving { get; private set; }
+
     /// <inheritdoc />
     public override void InitState()
     {
+        Reviving = true;
         // The hero rises from where it fell; the idle (control mode) or the jump clear (auto mode) takes over.
         hero.AnimatorControl?.SetInteger("state", AnimRevival);
         hero.StartRoutine(ColourBack());
@@ -98,6 +102,7 @@ public sealed class Hero_State_Revival(Hero_Main hero) : IHeroState
 
     private void Finish()
     {
+        Reviving = false;
         hero.Show_SkillButtons(true);
         hero.bDie = false;
         hero.GameObject.Layer = GameLayers.Index(GameLayers.Player);

@@ -16,6 +16,9 @@ public interface IHeroServices
     /// <summary>Whether a rewarded video can be shown now.</summary>
     bool IsVideoReady { get; }
 
+    /// <summary>Whether a rewarded video was asked for and has not ended yet (waiting for it or playing).</summary>
+    bool IsVideoUnderWay { get; }
+
     /// <summary>Pauses or resumes the wave floor's spawning (only on wave floors).</summary>
     void SetWavePause(bool pause);
 

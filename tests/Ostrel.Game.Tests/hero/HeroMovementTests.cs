@@ -96,6 +96,7 @@ public class HeroMovementTests
         public readonly List<bool> Calls = new();
         public void WeaponTabEnabled(bool enabled) => Calls.Add(enabled);
         public bool IsVideoReady => false;
+        public bool IsVideoUnderWay => false;
         public void SetWavePause(bool pause) { }
         public void ThrowFortune(GameObject pickup, ItemBase reward, bool bGem) { }
         public void ShowPurse(GameObject? purseEffect, int total) { }
