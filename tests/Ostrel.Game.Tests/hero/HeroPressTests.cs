@@ -105,6 +105,25 @@ public class HeroPressTests
         Assert.DoesNotContain(host.Log.Entries, l => l.Level == LogLevel.Error);
     }
 
+    [Fact]
+    public void A_click_on_the_attack_button_quicker_than_a_frame_swings_once()
+    {
+        var (host, hero) = Play();
+        using var _ = host;
+        host.Input.Pointer = new UITestDriver(host).CenterOf(AttackButton);
+        host.Input.QueuePointer(true); // pressed and released between two frames
+        host.Input.QueuePointer(false);
+        bool swung = false;
+        for (int i = 0; i < 5; i++)
+        {
+            host.RunFrames(1);
+            swung |= hero.currentState == hero.NormalSlot;
+        }
+        Assert.True(swung, "the quick click never reached the hero");
+        Assert.False(hero.bPressed_NormalAttack);
+        Assert.True(host.RunUntil(() => hero.currentState == hero.state_Idle, 200), "one click went on attacking");
+    }
+
     // Each row holds a button the gate refuses for a second; the refusal is one line of the message log, and
     // a second press is a second line.
     [Theory]
