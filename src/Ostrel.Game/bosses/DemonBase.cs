@@ -90,7 +90,7 @@ public abstract partial class DemonBase : EnemyBase
                 continue;
             }
             weapons[i] = child;
-            if (child.GetComponent<EnemyWeaponInfo>() is { } info) info.enemy = this;
+            if (child.GetComponent<EnemyWeaponInfo>() is { } info) info.SetAttacker(this);
         }
         Coll_Weapon = WeaponCollider(WeaponName);
     }

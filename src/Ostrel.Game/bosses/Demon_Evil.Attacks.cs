@@ -50,7 +50,7 @@ public sealed partial class Demon_Evil
         var sign = ObjectPool.Instance?.Sign_Magic.TakeOrNone(Transform.Position, Quaternion.Identity);
         var fade = sign?.GetComponent<FadeDisable>();
         if (fade == null) return;
-        fade.fFreezeTime = CircleHold;
+        fade.SetHold(CircleHold);
         fade.SetSize(CircleSize);
     }
 
@@ -89,7 +89,7 @@ public sealed partial class Demon_Evil
         hand?.SetActive(false);
         coll?.SetActive(false);
         var info = coll?.GetComponent<EnemyWeaponInfo>();
-        if (info != null) info.enemy = this;
+        if (info != null) info.SetAttacker(this);
         yield return Wait.Seconds(HorseHandAfter);
         hand?.SetActive(true);
         yield return Wait.Seconds(HorseStrikeAfter);

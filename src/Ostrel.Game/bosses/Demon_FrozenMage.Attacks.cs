@@ -86,12 +86,12 @@ public sealed partial class Demon_FrozenMage
         var sign = pools?.Sign_Magic.TakeOrNone(p, Quaternion.Identity)?.GetComponent<FadeDisable>();
         if (sign != null)
         {
-            sign.fFreezeTime = MarkHold;
+            sign.SetHold(MarkHold);
             sign.SetColor(FadeDisable.SignColor.SignColor_BLUE);
         }
         var meteor = pools?.Demon_IceMeteo.TakeOrNone(new Vector3(p.X, p.Y + DemonMeteoDisable.FallHeight, p.Z), Quaternion.Identity);
         if (meteor == null) return;
         var info = KeeperChildren.Child(meteor.Transform, DemonMeteoDisable.CollName)?.GetComponent<EnemyWeaponInfo>();
-        if (info != null) info.enemy = this;
+        if (info != null) info.SetAttacker(this);
     }
 }

@@ -51,7 +51,7 @@ public sealed partial class Demon_GatlingGiant
         var rocket = pools?.Enemy_Rocket.TakeOrNone(muzzle, Transform.LocalRotation);
         if (rocket == null) return;
         var info = rocket.GetComponent<EnemyWeaponInfo>();
-        if (info != null) info.enemy = this;
+        if (info != null) info.SetAttacker(this);
         rocket.GetComponent<EnemyRocketDisable>()?.SetTarget(Hero.Instance?.Transform);
     }
 
@@ -82,7 +82,7 @@ public sealed partial class Demon_GatlingGiant
         var bullet = pools?.Bullet_Enemy01.TakeOrNone(muzzle, Transform.LocalRotation);
         if (bullet == null) return;
         var info = bullet.GetComponent<EnemyWeaponInfo>();
-        if (info != null) info.enemy = this;
+        if (info != null) info.SetAttacker(this);
         var body = bullet.GetComponent<Rigidbody>();
         if (body != null) body.Velocity = ShotDirection(muzzle) * BulletSpeed;
     }

@@ -237,7 +237,7 @@ public sealed class Demon_Juggernaut : DemonBase
         var hand = Right_Hand ?? Transform;
         var shot = ObjectPool.Instance?.Demon_Punch.TakeOrNone(hand.Position, Quaternion.Identity);
         if (shot == null) return;
-        if (shot.GetComponent<EnemyWeaponInfo>() is { } info) info.enemy = this;
+        if (shot.GetComponent<EnemyWeaponInfo>() is { } info) info.SetAttacker(this);
         if (!HasTarget) SetTargetByAggro();
         var body = shot.GetComponent<Rigidbody>();
         if (body != null) body.Velocity = AimVelocity(hand.Position, HasTarget ? Target!.Position : hand.Position + Transform.Forward, PunchSpeed);

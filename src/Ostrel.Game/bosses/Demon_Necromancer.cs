@@ -148,7 +148,7 @@ public sealed class Demon_Necromancer : DemonBase
         var hand = Left_Hand ?? Transform;
         var ball = ObjectPool.Instance?.Demon_FireBall.TakeOrNone(hand.Position, Quaternion.Identity);
         if (ball == null) return;
-        if (ball.GetComponent<EnemyWeaponInfo>() is { } info) info.enemy = this;
+        if (ball.GetComponent<EnemyWeaponInfo>() is { } info) info.SetAttacker(this);
         var body = ball.GetComponent<Rigidbody>();
         if (body != null)
             body.Velocity = Demon_Juggernaut.AimVelocity(hand.Position, HasTarget ? Target!.Position : hand.Position + Transform.Forward, FireBallSpeed);
@@ -189,12 +189,12 @@ public sealed class Demon_Necromancer : DemonBase
         if (hero == null || pools == null) return;
         var at = hero.Transform.Position;
         var sign = pools.Sign_Magic.TakeOrNone(at, Quaternion.Identity);
-        if (sign?.GetComponent<FadeDisable>() is { } fade) fade.fFreezeTime = SignHold;
+        if (sign?.GetComponent<FadeDisable>() is { } fade) fade.SetHold(SignHold);
         var meteo = pools.Demon_Meteo.TakeOrNone(DemonMeteoDisable.DropPoint(at), Quaternion.Identity);
         if (meteo != null)
         {
             var coll = meteo.Transform.Find(DemonMeteoDisable.CollName);
-            if (coll?.GameObject.GetComponent<EnemyWeaponInfo>() is { } info) info.enemy = this;
+            if (coll?.GameObject.GetComponent<EnemyWeaponInfo>() is { } info) info.SetAttacker(this);
         }
         nMeteorsDropped++;
     }

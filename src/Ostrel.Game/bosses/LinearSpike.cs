@@ -66,7 +66,7 @@ public sealed class LinearSpike : Component
         {
             var s = Templates.Instantiate(spikeTemplate, Vector3.Zero, Quaternion.Identity);
             s.SetActive(false);
-            if (s.GetComponent<EnemyWeaponInfo>() is { } info) info.enemy = enemy;
+            if (s.GetComponent<EnemyWeaponInfo>() is { } info) info.SetAttacker(enemy);
             spikeList.Add(s);
         }
     }

@@ -187,9 +187,9 @@ public sealed class SpawnEnemyPortal : Component
         go.SetActive(true);
         var enemy = go.GetComponent<EnemyBase>();
         var mark = minimap_enemy?.Take();
-        if (mark != null) mark.trackingTransform = enemy?.Transform ?? go.Transform;
+        if (mark != null) mark.SettrackingTransform(enemy?.Transform ?? go.Transform);
         if (enemy == null) return;
-        enemy.wave_phase = p;
+        enemy.SetWavePhase(p);
         WaveManager.Instance?.spawnEnemies.Add(enemy);
     }
 

@@ -53,6 +53,9 @@ public sealed partial class WaveManager : Component
     public GameObject? BomulBox;
     public bool bPause;
 
+    /// <summary>Stops (or runs again) the wave clock; the hero's death stops it while the hero is dead.</summary>
+    public void SetPause(bool pause) => bPause = pause;
+
     private Transform? portalsNode;
     private Transform? portalGroups;
 
@@ -101,13 +104,7 @@ public sealed partial class WaveManager : Component
         chest.Name = ChestName;
         chest.Transform.LocalScale = new Vector3(0.7f, 0.6f, 0.6f);
         chest.Transform.SetParent(GameObject.Find(GameScenePaths.DungeonItems)?.Transform);
-        if (chest.GetComponent<TreasureBox>() is { } box)
-        {
-            box.boxType = TreasureBox.eBoxType.Box_Wave;
-            // A chest that has already been switched on keeps the table of the kind it was made as: it reads
-            // its table again for the wave kind.
-            if (chest.ActiveSelf) box.SetUp();
-        }
+        chest.GetComponent<TreasureBox>()?.ChangeKind(TreasureBox.eBoxType.Box_Wave);
         // Auto mode's hero stops once within 6 squared units of the chest (about 2.45) and the chest opens by
         // touch: its touch reaches past that stop, or the hero would stand before a closed chest for ever.
         if (chest.GetComponent<Ostrel.Platform.Physics.BoxCollider>() is { IsTrigger: true } touch)

@@ -127,7 +127,7 @@ public static class EffectsDemo
                     if (!pools.TryGetValue(GroundRow[i], out var pool) || pool.TakeOrNone(at, Quaternion.Identity) is not { } copy) continue;
                     if (copy.GetComponent<FadeDisable>() is { } sign)
                     {
-                        sign.fFreezeTime = 1.5f;
+                        sign.SetHold(1.5f);
                         if (i == 1) sign.SetColor(FadeDisable.SignColor.SignColor_BLUE);
                     }
                 }

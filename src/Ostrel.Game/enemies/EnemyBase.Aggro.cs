@@ -57,7 +57,7 @@ public abstract partial class EnemyBase
     /// <summary>Adds a hit's damage to its attacker's row; a hit with no attacker is the hero's.</summary>
     public void ApplyAggro(HeroWeaponInfo weapon)
     {
-        if (weapon.Attacker == null && Hero.Instance is { } hero) weapon.Attacker = hero.Transform;
+        if (weapon.Attacker == null && Hero.Instance is { } hero) weapon.DefaultAttacker(hero.Transform);
         float damage = (float)weapon.nDamage;
         var row = RowOf(weapon.Attacker);
         if (row != null) row.fAggro += damage;

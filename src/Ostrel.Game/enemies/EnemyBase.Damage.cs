@@ -108,13 +108,11 @@ public abstract partial class EnemyBase
         if (hero.bBersekShader && MyInfo.Instance.nNumSetItem(eItemSetType.eItemSetType_SET01) > 3
             && Rng.Shared.Range(0, SetOneStunBound(hero.currentWeapon)) <= 9)
         {
-            WeaponInfo.debuffType = DeBuffType.DeBuffType_Stun;
-            WeaponInfo.fStunTime = 2f;
+            WeaponInfo.CarryDebuff(DeBuffType.DeBuffType_Stun, 2f);
         }
         SetDebuff(WeaponInfo);
         HitReaction(WeaponInfo);
-        WeaponInfo.debuffType = debuff;
-        WeaponInfo.fStunTime = stunTime;
+        WeaponInfo.CarryDebuff(debuff, stunTime);
         HealthBar?.SetHPRatio((float)currentHP / (float)stat.nMaxHP);
     }
 
@@ -133,7 +131,7 @@ public abstract partial class EnemyBase
             HealthBar.SetHPRatio(0f);
             HealthBar.GameObject.SetActive(false);
         }
-        if (bTargeting) hero.Target = null;
+        if (bTargeting) hero.ForgetTarget();
         if (StunEffect != null)
         {
             StunEffect.SetActive(false);

@@ -32,6 +32,9 @@ public abstract partial class EnemyBase
     public Animator? AnimatorControl;
     /// <summary>The wave phase that spawned this enemy (written by the wave floor's portals).</summary>
     public int wave_phase;
+
+    /// <summary>Marks the enemy as spawned by the wave floor's phase <paramref name="phase"/>.</summary>
+    public void SetWavePhase(int phase) => wave_phase = phase;
     /// <summary>Moves the enemy while it chases or patrols.</summary>
     public NavMeshAgent? agent;
     /// <summary>Carves the mesh while the enemy stands and fights; never on together with <see cref="agent"/>.</summary>
@@ -111,6 +114,9 @@ public abstract partial class EnemyBase
     public bool bCombating;
     /// <summary>The enemy's place in the hero's combat list while <see cref="bCombating"/>, kept by the hero.</summary>
     public int combatSlot = -1;
+
+    /// <summary>The hero notes the enemy's place in its combat list (-1: off the list).</summary>
+    public void SetCombatSlot(int slot) => combatSlot = slot;
     /// <summary>A summoned enemy gives no loot, experience or kill-bar step (authored).</summary>
     public bool isSummon;
     /// <summary>The champion's or unique's escorts.</summary>

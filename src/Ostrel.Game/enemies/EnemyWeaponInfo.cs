@@ -25,6 +25,9 @@ public class EnemyWeaponInfo : Component, IPoolReturnListener
     /// <summary>Factor on the attacker's attack for this hit.</summary>
     public float fDamageRatio = 1f;
 
+    /// <summary>Names <paramref name="attacker"/> as the enemy whose attack this hit deals.</summary>
+    public void SetAttacker(EnemyBase? attacker) => enemy = attacker;
+
     /// <summary>
     /// A pooled shot or skill object lets go of its attacker as it goes back to its pool (its next taker names
     /// its own): held on, a dead attacker, and with it the destroyed floor it stood in, stayed in memory until

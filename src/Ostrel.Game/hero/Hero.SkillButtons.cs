@@ -295,6 +295,21 @@ public abstract partial class Hero
         if (info != null && !info.bTutorial_Loot) Tutorials.Instance?.Start_Tuto_Loot();
         if (NormalIcon != null) NormalIcon.Sprite = bLootIcon ? icon_Looting : icon_NormalBackup;
     }
+
+    /// <summary>Makes <paramref name="item"/> the loot focus that the attack button picks up, with the loot icon.</summary>
+    public void FocusLoot(IDroppedItem item)
+    {
+        FocusDropItem = item;
+        SetLootIcon(true);
+    }
+
+    /// <summary>Lets go of the loot focus when it is <paramref name="item"/>, with the normal icon back.</summary>
+    public void LoseLootFocus(IDroppedItem item)
+    {
+        if (!ReferenceEquals(FocusDropItem, item)) return;
+        FocusDropItem = null;
+        SetLootIcon(false);
+    }
 }
 
 /// <summary>A dropped item the attack button can pick up (the dropped items implement it).</summary>

@@ -65,6 +65,12 @@ public abstract partial class Hero : Component, IFloorHero, IMagicianPoolOwner, 
     /// <summary>The requested state, consumed by the next frame step; none is no request.</summary>
     public IHeroState? NextState;
 
+    /// <summary>Asks for <paramref name="state"/>: the hero switches to it at its next frame step; the last ask of a frame wins.</summary>
+    public void RequestState(IHeroState state) => NextState = state;
+
+    /// <summary>Copies the base layer's current animator state into <see cref="stateInfo"/> and returns it.</summary>
+    public AnimatorStateInfo ReadStateInfo(Animator animator) => stateInfo = animator.GetCurrentAnimatorStateInfo(0);
+
     public bool bPressed_NormalAttack, bPressed_Skill01, bPressed_Skill02, bPressed_Skill03, bPressed_Skill04, bPressed_Skill05;
     /// <summary>The state the attack button leads to.</summary>
     public IHeroState? NormalSlot;
@@ -73,6 +79,9 @@ public abstract partial class Hero : Component, IFloorHero, IMagicianPoolOwner, 
 
     /// <summary>The current attack target.</summary>
     public GameObject? Target;
+
+    /// <summary>Lets go of the attack target (it died or left).</summary>
+    public void ForgetTarget() => Target = null;
     /// <summary>The hero is dead.</summary>
     public bool bDie { get; set; }
     /// <summary>The hero may not act (floor loading, result window, time-out).</summary>
@@ -92,7 +101,7 @@ public abstract partial class Hero : Component, IFloorHero, IMagicianPoolOwner, 
     /// <summary>Adds an enemy to <see cref="CombatEnemies"/>, noting its place for <see cref="LeaveCombatList"/>.</summary>
     public void JoinCombatList(EnemyBase e)
     {
-        e.combatSlot = CombatEnemies.Count;
+        e.SetCombatSlot(CombatEnemies.Count);
         CombatEnemies.Add(e);
     }
 
@@ -104,7 +113,7 @@ public abstract partial class Hero : Component, IFloorHero, IMagicianPoolOwner, 
     {
         var list = CombatEnemies;
         int i = e.combatSlot;
-        e.combatSlot = -1;
+        e.SetCombatSlot(-1);
         if ((uint)i >= (uint)list.Count || !ReferenceEquals(list[i], e))
         {
             list.Remove(e);
@@ -115,7 +124,7 @@ public abstract partial class Hero : Component, IFloorHero, IMagicianPoolOwner, 
         {
             var moved = list[last];
             list[i] = moved;
-            moved.combatSlot = i;
+            moved.SetCombatSlot(i);
         }
         list.RemoveAt(last);
     }

@@ -25,7 +25,7 @@ public sealed class HeroServices : IHeroServices
     /// <inheritdoc />
     public void SetWavePause(bool pause)
     {
-        if (Bosses.WaveManager.Instance is { } wave) wave.bPause = pause;
+        if (Bosses.WaveManager.Instance is { } wave) wave.SetPause(pause);
         else LogOnce.NotYet("hero", "pausing the wave floor", "the hero skips it");
     }
     /// <inheritdoc />

@@ -50,6 +50,16 @@ public class HeroWeaponInfo : Component
         set => damage = value < 0m ? 0m : value;
     }
 
+    /// <summary>A hit that names no attacker is <paramref name="hero"/>'s from now on.</summary>
+    public void DefaultAttacker(Transform hero) => Attacker ??= hero;
+
+    /// <summary>The debuff and stun length the next hit carries.</summary>
+    public void CarryDebuff(DeBuffType type, float stunTime)
+    {
+        debuffType = type;
+        fStunTime = stunTime;
+    }
+
     /// <summary>Whether the struck enemy shows a number for this hit: not for a collider with factor 0.</summary>
     public bool ShowsNumber => fWeaponDmgRatio != 0f;
 }

@@ -47,7 +47,7 @@ public partial class Hero_Main
         {
             var w = list[i];
             if (w == null || w.IsDestroyed || w.bAutoModeArrived || !w.bShow) continue;
-            if ((w.Transform.Position - at).LengthSquared() < WaypointArrivedSq) w.bAutoModeArrived = true;
+            if ((w.Transform.Position - at).LengthSquared() < WaypointArrivedSq) w.MarkAutoModeArrived();
         }
     }
 

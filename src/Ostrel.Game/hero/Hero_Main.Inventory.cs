@@ -16,15 +16,13 @@ public partial class Hero_Main
             LogOnce.Info("hero", "potion count", "no inventory in the scene; the potion counter stays as built");
             return;
         }
-        inventory.textHealingPosionCount = text;
-        inventory.UpdateHealingPosionCount();
+        inventory.BindHealingPosionCount(text);
     }
 
     /// <inheritdoc />
     protected override void BindManaPotionCount(UIText? text)
     {
         if (Inventory.Instance is not { } inventory) return; // told once by the healing count's binding
-        inventory.textManaPosionCount = text;
-        inventory.UpdateManaPosionCount();
+        inventory.BindManaPosionCount(text);
     }
 }

@@ -508,7 +508,7 @@ public partial class Hero_State_Idle
         if (hero.currentCloseWayPoint is { } goal && HeldUpAt(goal))
         {
             LogOnce.Info("hero", "auto waypoint", "auto mode gave up a waypoint it could not get nearer to and went on to the next");
-            goal.bAutoModeArrived = true;
+            goal.MarkAutoModeArrived();
             hero.currentCloseWayPoint = hero.FindCloseWayPoint();
         }
         if (hero.currentCloseWayPoint == null) Stand();

@@ -30,6 +30,9 @@ public partial class Hero_State_Idle(Hero_Main hero) : IHeroState
     private Routine? autoHandle;
     /// <summary>A skill state a class state asks the loop to try next; none = no wish.</summary>
     public IHeroState? NextSkill;
+
+    /// <summary>A class state asks the auto loop to try <paramref name="skill"/> next.</summary>
+    public void AskNextSkill(IHeroState skill) => NextSkill = skill;
     /// <summary>A skill the player tapped in auto mode (or a hit reserved the dodge); none = nothing reserved.</summary>
     public IHeroState? ReserveSkill;
     /// <summary>The layer number of "BreakableObj".</summary>

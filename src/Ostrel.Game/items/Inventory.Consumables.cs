@@ -1,4 +1,5 @@
 using Ostrel.Game.Player;
+using Ostrel.Platform.UI;
 
 namespace Ostrel.Game.Items;
 
@@ -37,6 +38,20 @@ public sealed partial class Inventory
 
     /// <summary>The carried revival stones, summed over their stacks.</summary>
     public int GetNumRevivalStone() => CountOf(eItemType.eItemType_RevivalStone);
+
+    /// <summary>Makes <paramref name="text"/> the HUD's healing potion counter and writes the count into it.</summary>
+    public void BindHealingPosionCount(UIText? text)
+    {
+        textHealingPosionCount = text;
+        UpdateHealingPosionCount();
+    }
+
+    /// <summary>Makes <paramref name="text"/> the HUD's mana potion counter and writes the count into it.</summary>
+    public void BindManaPosionCount(UIText? text)
+    {
+        textManaPosionCount = text;
+        UpdateManaPosionCount();
+    }
 
     /// <summary>Writes the healing potion count into the HUD counter.</summary>
     public void UpdateHealingPosionCount() => textHealingPosionCount?.SetText(Count(HealingPotionCount));

@@ -30,6 +30,9 @@ public sealed partial class BoostManager : Component
     /// <summary>While set the countdown does not run: from creation to the first floor's start and during every loading screen.</summary>
     public bool bPause = true;
 
+    /// <summary>Stops the boost times (a floor loads) or lets them run again (play begins).</summary>
+    public void SetPause(bool pause) => bPause = pause;
+
     /// <summary>Seconds of play after which the free boost is offered.</summary>
     public int nShowRandomBoosterGapSec = 400;
 

@@ -135,8 +135,8 @@ public abstract class ClassSkillState(Hero_Main hero, ClassSkillRow row) : IHero
     {
         var animator = hero.AnimatorControl;
         if (animator == null) return;
-        hero.stateInfo = animator.GetCurrentAnimatorStateInfo(0);
-        if (hero.stateInfo.IsTag("Attack") && hero.stateInfo.NormalizedTime >= 1f) hero.NextState = hero.state_Idle;
+        var info = hero.ReadStateInfo(animator);
+        if (info.IsTag("Attack") && info.NormalizedTime >= 1f) hero.RequestState(hero.state_Idle);
     }
 
     /// <summary>The cooldown starts as the skill ends.</summary>
@@ -173,6 +173,6 @@ public abstract class PendingClassSkill(Hero_Main hero, ClassSkillRow row, strin
     {
         StartSkill();
         LogOnce.NotYet("hero", behaviour, "the hero skips it");
-        hero.NextState = hero.state_Idle;
+        hero.RequestState(hero.state_Idle);
     }
 }

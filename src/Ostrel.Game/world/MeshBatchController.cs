@@ -53,6 +53,13 @@ public sealed class MeshBatchController : Component
     public GameObject DungeonCombineMeshes(GameObject?[] objects)
         => DungeonBatcher.CombineMeshes(objects, Transform, destroyOriginalObjects, keepOriginalObjectReferences, combineByGrid, gridType, gridSize);
 
+    /// <summary>Combines the floor's props as above, by cells of <paramref name="cellSize"/> from now on.</summary>
+    public GameObject DungeonCombineMeshes(GameObject?[] objects, float cellSize)
+    {
+        gridSize = cellSize;
+        return DungeonCombineMeshes(objects);
+    }
+
     /// <summary>
     /// Combines the minimap's tiles with <see cref="MinimapBatcher"/> by cells of <see cref="MinimapGridSize"/>, puts
     /// every batch part on the layer "MiniMap" and scales the root to the world scale of the manager's dungeon.

@@ -22,6 +22,15 @@ public sealed class Waypoint : Component
     /// <summary>The neighbours that can be walked to directly.</summary>
     public Waypoint[] AdjacentWaypoints { get => adjacentWaypoints; set => adjacentWaypoints = value; }
 
+    /// <summary>Takes the node out of the graph the spawner and the auto-mode walk use.</summary>
+    public void MarkUseless() => bUseless = true;
+
+    /// <summary>The corridor node took over a neighbour merged into it.</summary>
+    public void MarkMergedCorridor() => bMergedCorridor = true;
+
+    /// <summary>The auto-mode hero has come near the node.</summary>
+    public void MarkAutoModeArrived() => bAutoModeArrived = true;
+
     /// <summary>Registers an enemy spawned here (inactive until the node is touched).</summary>
     public void AddEnemy(GameObject enemy) => EnemyList.Add(enemy);
 

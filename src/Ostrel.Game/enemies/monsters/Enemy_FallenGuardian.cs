@@ -128,7 +128,7 @@ public sealed class Enemy_FallenGuardian : EnemyMonster
                     }
                     if (mark.GetComponent<FadeDisable>() is { } fade)
                     {
-                        fade.fFreezeTime = MarkFreeze;
+                        fade.SetHold(MarkFreeze);
                         fade.SetSize(MarkSize);
                     }
                     Stage = 2;

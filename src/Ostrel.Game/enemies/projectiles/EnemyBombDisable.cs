@@ -146,7 +146,7 @@ public sealed class EnemyBombDisable : PooledObject
         if (nType != 1 || Target == null) return;
         var sign = ObjectPool.Instance?.Sign_Scope.TakeOrNone(Target.Position, Quaternion.Identity)?.GetComponent<FadeDisable>();
         if (sign == null) return;
-        sign.fFreezeTime = SignHoldTime;
+        sign.SetHold(SignHoldTime);
         sign.SetSize(SignSize);
     }
 

@@ -79,7 +79,7 @@ public sealed class ESPool_Frost : EnemySkillObject
             return;
         }
         if (go.GetComponent<FadeDisable>() is not { } sign) return;
-        sign.fFreezeTime = SignHold;
+        sign.SetHold(SignHold);
         sign.SetSize(SignSize);
         sign.SetColor(FadeDisable.SignColor.SignColor_BLUE);
     }

@@ -92,8 +92,8 @@ public sealed partial class EnemySpawner
                 var other = FirstNeighbour(w, IsLiveCorridor);
                 if (other == null) continue;
                 MoveHalfway(w, other);
-                w.bMergedCorridor = true;
-                other.bUseless = true;
+                w.MarkMergedCorridor();
+                other.MarkUseless();
                 merged = true;
                 break;
             }
@@ -107,7 +107,7 @@ public sealed partial class EnemySpawner
         {
             var adjacent = w.AdjacentWaypoints;
             if (w.type == CellType.CorridorPadding && adjacent.Length == 1 && adjacent[0] != null && adjacent[0].bUseless)
-                w.bUseless = true;
+                w.MarkUseless();
         }
     }
 
@@ -115,7 +115,7 @@ public sealed partial class EnemySpawner
     public static void DeleteRoomCorridor(List<Waypoint> waypoints)
     {
         foreach (var w in waypoints)
-            if (IsLiveCorridor(w) && FirstNeighbour(w, n => n.type == CellType.Room) != null) w.bUseless = true;
+            if (IsLiveCorridor(w) && FirstNeighbour(w, n => n.type == CellType.Room) != null) w.MarkUseless();
     }
 
     private static bool IsLiveCorridor(Waypoint w) => w.type != CellType.Room && !w.bUseless;

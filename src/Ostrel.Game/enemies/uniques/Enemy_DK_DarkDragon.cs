@@ -63,7 +63,7 @@ public sealed class Enemy_DK_DarkDragon : EnemyDKBase
         var sign = ObjectPool.Instance?.Sign_Magic.TakeOrNone(Transform.Position, Quaternion.Identity);
         if (sign?.GetComponent<FadeDisable>() is { } fade)
         {
-            fade.fFreezeTime = WingSignHold;
+            fade.SetHold(WingSignHold);
             fade.SetSize(WingSignSize);
         }
     }

@@ -44,7 +44,7 @@ public sealed class FloorServices : IFloorServices
         set
         {
             pause = value;
-            if (BoostManager.Instance is { } boosts) boosts.bPause = value;
+            BoostManager.Instance?.SetPause(value);
         }
     }
     private bool pause = true;
@@ -167,10 +167,7 @@ public sealed class FloorServices : IFloorServices
     /// <inheritdoc />
     public void DungeonCombineMeshes(GameObject?[] objects, float gridSize)
     {
-        var batching = Batching();
-        if (batching == null) return;
-        batching.gridSize = gridSize;
-        batching.DungeonCombineMeshes(objects);
+        Batching()?.DungeonCombineMeshes(objects, gridSize);
     }
     /// <inheritdoc />
     public void MinimapCombineMeshes(GameObject[] objects) => Batching()?.MinimapCombineMeshes(objects);

@@ -41,6 +41,16 @@ public sealed partial class TreasureBox : Component, ITreasureBox, IAdvertReward
     public const string LargeMenuName = "LargeChestMenu", EpicMenuName = "EpicChestMenu";
 
     public eBoxType boxType;
+
+    /// <summary>
+    /// Makes the chest one of <paramref name="kind"/>. A chest that has already been switched on keeps the table
+    /// of the kind it was made as: it reads its table again for the new kind.
+    /// </summary>
+    public void ChangeKind(eBoxType kind)
+    {
+        boxType = kind;
+        if (GameObject.ActiveSelf) SetUp();
+    }
     public Transform? HitPosition;
     public GameObject? Effect_Open;
     public GameObject? Effect_Aura;

@@ -122,11 +122,7 @@ public sealed partial class DropItemDisable
         if (TooltipOBJ == null || label == null) return !bDropEnd || shown;
         label.SetShown(shown);
         if (shown) return true;
-        if (Hero.Instance is { } hero && ReferenceEquals(hero.FocusDropItem, this))
-        {
-            hero.FocusDropItem = null;
-            hero.SetLootIcon(false);
-        }
+        Hero.Instance?.LoseLootFocus(this);
         return false;
     }
 
@@ -262,11 +258,7 @@ public sealed partial class DropItemDisable
         }
         if (IsZoominTooltip || TooltipOBJ == null) return;
         if (TooltipOBJ.Transform.LocalScale.X >= fTooltipMaxSize) return;
-        if (Hero.Instance is { } hero)
-        {
-            hero.FocusDropItem = this;
-            hero.SetLootIcon(true);
-        }
+        Hero.Instance?.FocusLoot(this);
         TooltipOBJ.Transform.SetAsLastSibling();
         RunRoutine(cZoominTooltip());
     }
@@ -281,11 +273,7 @@ public sealed partial class DropItemDisable
         }
         if (IsZoomoutTooltip || TooltipOBJ == null) return;
         if (TooltipOBJ.Transform.LocalScale.X <= fTooltipMinSize) return;
-        if (Hero.Instance is { } hero && ReferenceEquals(hero.FocusDropItem, this))
-        {
-            hero.FocusDropItem = null;
-            hero.SetLootIcon(false);
-        }
+        Hero.Instance?.LoseLootFocus(this);
         RunRoutine(cZoomOutTooltip());
     }
 

@@ -46,15 +46,14 @@ public class Hero_Paladin_State_Charging(Hero_Main hero) : ClassSkillState(hero,
     {
         var animator = hero.AnimatorControl;
         if (animator == null) return;
-        var info = animator.GetCurrentAnimatorStateInfo(0);
-        hero.stateInfo = info;
+        var info = hero.ReadStateInfo(animator);
         if (!info.IsTag("Charging")) return;
         if (info.NormalizedTime >= 1f && !bEndCharging)
         {
             EndCharging();
             bEndCharging = true;
         }
-        if (info.NormalizedTime >= 1.5f) hero.NextState = hero.state_Idle;
+        if (info.NormalizedTime >= 1.5f) hero.RequestState(hero.state_Idle);
     }
 
     /// <summary>The end of the charge: its sound, the look off, the hero stopped, the colliders off and a shake.</summary>

@@ -55,19 +55,18 @@ public class Hero_Paladin_State_NormalAttack(Hero_Main hero) : ClassSkillState(h
     {
         var animator = hero.AnimatorControl;
         if (animator == null || animator.IsInTransition(0) || hero.currentState != this || hero.NextState != null) return;
-        var info = animator.GetCurrentAnimatorStateInfo(0);
-        hero.stateInfo = info;
+        var info = hero.ReadStateInfo(animator);
         int step = animator.GetInteger("state");
         bool ended = step is >= 10 and <= 13 && info.IsTag(StepTags[step - 10]) && info.NormalizedTime >= 1f;
         if (!ended)
         {
-            if (info.NormalizedTime > 1f) hero.NextState = hero.state_Idle;
+            if (info.NormalizedTime > 1f) hero.RequestState(hero.state_Idle);
             return;
         }
         if (AutoAttackEnd()) return;
         if (!hero.bPressed_NormalAttack)
         {
-            hero.NextState = hero.state_Idle;
+            hero.RequestState(hero.state_Idle);
             return;
         }
         if (hero.rg != null) hero.rg.Velocity = Vector3.Zero;
@@ -149,7 +148,7 @@ public class Hero_Paladin_State_NormalAttack(Hero_Main hero) : ClassSkillState(h
         hero.state_Charging.vTarget = at;
         bool auto = Hero.IsAutoMode;
         float near = auto ? AutoNear : ControlNear, far = auto ? AutoFar : ControlFar;
-        if (bestD > near && bestD < far) hero.NextState = hero.state_Charging;
+        if (bestD > near && bestD < far) hero.RequestState(hero.state_Charging);
         return true;
     }
 
@@ -165,7 +164,7 @@ public class Hero_Paladin_State_NormalAttack(Hero_Main hero) : ClassSkillState(h
         bool reachable = enemy != null && hero.CanRangeAttack(enemy.Transform.Position);
         if (reachable && hero.state_Idle.ReserveSkill == null && !bEndAuto && hero.ReserveWeaponChange == eWeaponType.eWeaponType_NONE) return false;
         hero.OnUp_NormalAttack();
-        hero.NextState = hero.state_Idle;
+        hero.RequestState(hero.state_Idle);
         return true;
     }
 
@@ -226,7 +225,7 @@ public class Hero_Paladin_State_NormalAttack(Hero_Main hero) : ClassSkillState(h
                         fury.GameObject.SetActive(false);
                         if (found)
                         {
-                            idle.NextSkill = hero.state_PillarFire;
+                            idle.AskNextSkill(hero.state_PillarFire);
                             return End();
                         }
                         phase = Phase.Whirl;
@@ -252,7 +251,7 @@ public class Hero_Paladin_State_NormalAttack(Hero_Main hero) : ClassSkillState(h
                         whirl.GameObject.SetActive(false);
                         if (volume != null && hero.CanRangeAttack(volume.Transform.Position))
                         {
-                            idle.NextSkill = hero.state_Whirlwind;
+                            idle.AskNextSkill(hero.state_Whirlwind);
                             return End();
                         }
                         phase = Phase.Ask;

@@ -77,6 +77,9 @@ public sealed class FadeDisable : Component
         }
     }
 
+    /// <summary>How long the decal holds between its fade-in and its fade-out; every taker sets it after the take.</summary>
+    public void SetHold(float seconds) => fFreezeTime = seconds;
+
     /// <summary>Sets the decal's size on the ground: local scale (<paramref name="fSize"/>, 1, <paramref name="fSize"/>).</summary>
     public void SetSize(float fSize) => Transform.LocalScale = new Vector3(fSize, 1f, fSize);
 
