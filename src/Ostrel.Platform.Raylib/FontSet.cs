@@ -240,9 +240,13 @@ internal sealed unsafe partial class FontSet : ITextMeasure, IDisposable
         }
         measure = new FontFileTextMeasure(metrics[0], metrics[1], metrics[2], rasterSizes);
         int differ = 0;
+        var examples = new System.Text.StringBuilder();
         foreach (var (c, g) in glyphs)
-            if (metrics[g.Font] != null && measure.BaseAdvance(c) is { } a && MathF.Abs(a - g.Advance) > 0.01f) differ++;
-        if (differ > 0) Log.Info($"fonts: {differ} of {glyphs.Count} characters advance otherwise in the layout than in the atlas");
+        {
+            if (metrics[g.Font] == null || measure.BaseAdvance(c) is not { } a || MathF.Abs(a - g.Advance) <= 0.01f) continue;
+            if (differ++ < 6) examples.Append($" U+{(int)c:X4} {a}/{g.Advance}");
+        }
+        if (differ > 0) Log.Info($"fonts: {differ} of {glyphs.Count} characters advance otherwise in the layout than in the atlas:{examples}");
     }
 
     /// <inheritdoc />

@@ -121,7 +121,10 @@ public static partial class GameScene
     // The window's own operations send the code and close the panel (it binds the send button by name).
     private static void CouponMenu(GameObject root)
     {
-        var menu = UIBuilder.Element(root, "CouponMenu").Size(520, 260).Window(PanelSolid, UIShapes.Round).GameObject;
+        // Over the options window: the window under it dimmed, the panel framed at its top like every window.
+        var shade = UIBuilder.Element(root, "CouponMenu").Stretch().Image(Ui.Rgb(0x000000, 0.6f), raycast: true).GameObject;
+        var menu = UIBuilder.Element(shade, "Panel").Size(520, 260).Window(PanelSolid, UIShapes.Round).GameObject;
+        UIBuilder.Element(menu, "Edge").Anchor(0.5f, 1f).Size(520, 4).Image(Frame);
         UIBuilder.Element(menu, "Option_Coupon_Present").Anchor(0.5f, 1f).Position(0, -36).Size(480, 40).Text("", 26).Colour(Gold);
         var field = UIBuilder.Element(menu, "couponInput").Position(0, 10).Size(440, 50).Image(Ui.Rgb(0x0a0c12), raycast: true).GameObject;
         var text = UIBuilder.Element(field, "Text").Stretch().Size(-20, 0).Text("", 22, TextAnchor.MiddleLeft).Colour(Ui.White).Get<UIText>();
@@ -135,6 +138,6 @@ public static partial class GameScene
         var close = UIBuilder.Element(menu, "CouponClose").Anchor(0.5f, 0f).Position(100, 44).Size(170, 48).Image(ButtonColour, raycast: true)
             .Button(() => root.GetComponent<UI_Option>()?.CloseCouponMenu());
         close.Caption("Option_Coupon_Close", 22, Ui.White);
-        menu.SetActive(false);
+        shade.SetActive(false);
     }
 }

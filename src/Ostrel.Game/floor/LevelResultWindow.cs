@@ -64,6 +64,7 @@ public sealed partial class LevelResultWindow : Component
         int left = timer?.TimeLeft_Sec ?? 0;
         int revivals = hero?.nCanNumImmRevival ?? ResultRewards.Revivals;
         nNumStar = success ? ResultRewards.CalcNumStar(allowance, left, revivals) : 0;
+        Log.Info($"result window: {(success ? "cleared" : "failed")} with {nNumStar} stars at frame {Time.FrameCount}");
 
         int floor = info.nCurrentFloor / 2;
         Set(Text_Floor, LanguageFormat.Floor(floor) + " " + LocalizationText.GetText(TextKeys.Game_Result_Time));

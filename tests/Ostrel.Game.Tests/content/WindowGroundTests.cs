@@ -57,14 +57,19 @@ public class WindowGroundTests
         return found;
     }
 
-    // A dialog's backdrop: a see-through image stretched over a whole screen canvas, taking every press.
+    // A dialog's backdrop: a see-through image over the whole screen (stretched over its parents up to a screen
+    // canvas), taking every press.
     private static bool IsBackdrop(UIImage image)
     {
         if (!image.RaycastTarget || image.Color.W >= 1f || image.Color.W <= 0f) return false;
-        if (image.Transform.Parent?.GameObject.GetComponent<Canvas>() is not { RenderMode: CanvasRenderMode.ScreenSpaceOverlay }) return false;
-        var rect = image.GameObject.GetComponent<RectTransform>();
-        return rect != null && rect.AnchorMin == System.Numerics.Vector2.Zero && rect.AnchorMax == System.Numerics.Vector2.One
-            && rect.SizeDelta == System.Numerics.Vector2.Zero;
+        for (var t = image.Transform; t != null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Canvas>() is { } canvas) return canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay;
+            var rect = t.GameObject.GetComponent<RectTransform>();
+            if (rect != null && (rect.AnchorMin != System.Numerics.Vector2.Zero || rect.AnchorMax != System.Numerics.Vector2.One
+                || rect.SizeDelta != System.Numerics.Vector2.Zero)) return false;
+        }
+        return false;
     }
 
     // Whether an object between start (included) and the backdrop (excluded) has an opaque image.
