@@ -5,28 +5,8 @@ namespace Ostrel.Desktop;
 /// <summary>The desktop program's options.</summary>
 internal sealed class CommandLine
 {
-    public const string Usage =
-        "usage: Ostrel.Desktop [options]\n" +
-        "  --frames N              quit after N frames\n" +
-        "  --fixed-dt SECONDS      step every frame by this time instead of the clock (repeatable runs)\n" +
-        "  --screenshot PATH       write a PNG of the last frame and report the scene it shows\n" +
-        "  --log PATH              write the log to this file\n" +
-        "  --bench                 run the drawing benchmark: a floor drawn by the renderer and by raw raylib\n" +
-        "                          calls, before and after batching (--frames N shares N frames among its runs)\n" +
-        "  --scene NAME            start this scene instead of the first one (Demo, WorldDemo, EffectsDemo, LootDemo)\n" +
-        "  --play MODE             create a new character (control or auto) on the character screen and play;\n" +
-        "                          a character of that mode already saved is played instead; starts at the\n" +
-        "                          character screen unless --scene says otherwise\n" +
-        "  --crowd N               with --play: once play starts, N enemies stand round the hero and fight it (the\n" +
-        "                          hero is kept alive); the frames after they came are reported on their own\n" +
-        "  --window NAME           with --play: once the floor's title has gone, open a window of play to look at\n" +
-        "                          it (menu, floors or challenge; the challenge window is a control-mode one)\n" +
-        "  --language CODE         with --play: pick this language (EN, GR, VN, KR ...) on the character screen first\n" +
-        "  --floor N               with --play: the new character starts on floor N (every fifth is a wave floor)\n" +
-        "  --no-driver-thread      do not ask the graphics driver to take the drawing calls on a thread of its own\n" +
-        "                          (Mesa's threaded dispatch; mesa_glthread set in the environment wins)\n" +
-        "  --check-screenshot PATH check that a PNG is a real picture (not blank), then exit\n" +
-        "  --help                  print this text and exit";
+    /// <summary>The text --help prints: the options and the scenes, from <see cref="HelpText"/>.</summary>
+    public static readonly string Usage = HelpText.Build();
 
     /// <summary>The longest fixed frame time accepted: the desktop host clamps real frames to the same.</summary>
     public const float MaxFixedDt = 0.25f;
