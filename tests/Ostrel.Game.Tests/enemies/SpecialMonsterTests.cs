@@ -105,6 +105,22 @@ public sealed class SpecialMonsterTests
     }
 
     [Fact]
+    public void Debris_whose_fade_is_stopped_on_the_way_keeps_its_pieces_where_the_stop_found_them()
+    {
+        using var fx = new EnemyFixture();
+        var m = fx.Monster<EnemyMonster>("Enemy_Skeleton01", new Vector3(0, 0, 20f));
+        fx.Host.RunFrames(2);
+        var frag = m.GameObject.GetComponentInChildren<Fragmenet>(true)!;
+        fx.Kill(m);
+        fx.Host.RunSeconds(2f);
+        Assert.InRange(frag.fAlpha, 0.6f, 0.9f);
+        frag.bFade = false;
+        fx.Host.RunSeconds(2.5f);
+        Assert.InRange(frag.fAlpha, 0.6f, 0.9f);
+        Assert.All(frag.rg, p => Assert.True(p.GameObject.ActiveSelf));
+    }
+
+    [Fact]
     public void Debris_without_pieces_still_fades_and_ends()
     {
         using var fx = new EnemyFixture();

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Ostrel.Game.World.Effects;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.Random;
@@ -98,27 +99,22 @@ public sealed class Fragmenet : Component
     /// <summary>Makes the debris with its fade.</summary>
     public Fragmenet() => fadeSteps = new FadeSteps(this);
 
-    private sealed class FadeSteps(Fragmenet debris) : StepRoutine
+    private sealed class FadeSteps(Fragmenet debris) : PieceFade
     {
-        protected override bool Step()
+        protected override float Delay => debris.fFadeTime;
+        protected override float Rate => FadeRate;
+        protected override bool Fading { get => debris.bFade; set => debris.bFade = value; }
+        protected override float Alpha { get => debris.fAlpha; set => debris.fAlpha = value; }
+        protected override void ShowAlpha(float alpha) => debris.SetAlpha(alpha);
+
+        // The pieces start at full opacity: the last burst may have left them faded.
+        protected override void Started() => debris.SetAlpha(1f);
+
+        // Faded to nothing: the pieces switch off; a fade stopped on the way leaves them as they are.
+        protected override void Faded()
         {
-            if (Stage == 0)
-            {
-                Stage = 1;
-                debris.fAlpha = 1f;
-                debris.bFade = true;
-                debris.SetAlpha(1f);
-                return Yield(Wait.Seconds(debris.fFadeTime));
-            }
-            if (debris.bFade)
-            {
-                debris.fAlpha = MathF.Max(0f, debris.fAlpha - FadeRate * Time.DeltaTime);
-                debris.SetAlpha(debris.fAlpha);
-                if (debris.fAlpha != 0f) return NextFrame();
-            }
-            if (debris.fAlpha == 0f)
-                for (int i = 0; i < debris.rg.Length; i++) debris.rg[i].GameObject.SetActive(false);
-            return Finish();
+            if (debris.fAlpha != 0f) return;
+            for (int i = 0; i < debris.rg.Length; i++) debris.rg[i].GameObject.SetActive(false);
         }
     }
 

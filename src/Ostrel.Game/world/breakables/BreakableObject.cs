@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Ostrel.Game.Items;
 using Ostrel.Game.Shell;
+using Ostrel.Game.World.Effects;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.Random;
@@ -172,28 +173,25 @@ public sealed class BreakableObject : Component
         return fadeSteps;
     }
 
-    private sealed class FadeSteps(BreakableObject prop) : StepRoutine
+    private sealed class FadeSteps(BreakableObject prop) : PieceFade
     {
-        protected override bool Step()
+        protected override float Delay => FadeDelay;
+        protected override float Rate => FadeSpeed;
+        protected override bool Fading { get => prop.bFade; set => prop.bFade = value; }
+        protected override float Alpha { get => prop.fAlpha; set => prop.fAlpha = value; }
+
+        protected override void ShowAlpha(float alpha)
         {
-            if (Stage == 0)
-            {
-                Stage = 1;
-                prop.bFade = true;
-                prop.fAlpha = 1f;
-                return Yield(Wait.Seconds(FadeDelay));
-            }
-            if (prop.bFade)
-            {
-                prop.fAlpha = MathF.Max(prop.fAlpha - FadeSpeed * Time.DeltaTime, 0f);
-                var rg = prop.rg;
-                for (int i = 0; i < rg.Length; i++)
-                    if (rg[i] != null && !rg[i].IsDestroyed && rg[i].GameObject.GetComponent<MeshRenderer>() is { } r) r.Alpha = prop.fAlpha;
-                if (prop.fAlpha != 0f) return NextFrame();
-            }
+            var rg = prop.rg;
+            for (int i = 0; i < rg.Length; i++)
+                if (rg[i] != null && !rg[i].IsDestroyed && rg[i].GameObject.GetComponent<MeshRenderer>() is { } r) r.Alpha = alpha;
+        }
+
+        // Off the hero's list again, and the prop switches itself off for the rest of the floor.
+        protected override void Faded()
+        {
             Services.DelPossibleTarget(prop.GameObject);
             prop.GameObject.SetActive(false);
-            return Finish();
         }
     }
 }

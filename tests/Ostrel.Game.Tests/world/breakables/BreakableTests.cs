@@ -201,6 +201,21 @@ public class BreakableTests
     }
 
     [Fact]
+    public void A_fade_stopped_on_the_way_still_takes_the_prop_off_the_list_and_switches_it_off()
+    {
+        using var fx = new Fixture();
+        var prop = fx.Prop(BreakableTemplates.Pot, Vector3.Zero);
+        prop.Boom();
+        fx.Host.RunSeconds(4.5f);
+        Assert.InRange(prop.fAlpha, 0.6f, 0.9f);
+        prop.bFade = false;
+        fx.Host.RunFrames(2);
+        Assert.False(prop.GameObject.ActiveSelf);
+        Assert.InRange(prop.fAlpha, 0.6f, 0.9f); // left where the stop found it
+        Assert.Equal(2, fx.Services.Removed.Count(g => g == prop.GameObject));
+    }
+
+    [Fact]
     public void Every_prop_template_stands_whole_on_the_breakable_layer_and_the_kinds_differ_in_outline_and_colour()
     {
         using var fx = new Fixture();
