@@ -56,7 +56,7 @@ public static class SoundObjects
     /// play is built: a sound made on its first use would cost its making in the frame of a blow or a death.
     /// Returns how many were made (none once they all are).
     /// </summary>
-    public static int PrepareEffects() => AudioSystem.Of(Runtime.Current).Bank.Prepare(static spec => spec.Kind != SoundKind.Music);
+    public static int PrepareEffects() => AudioSystem.Of(Runtime.Current).Bank.Prepare(static recipe => recipe.Kind != SoundKind.Music);
 
     /// <summary>Makes the interface sounds whose path starts with the name of <paramref name="managers"/>, each an object with its audio source.</summary>
     public static void BuildObjectSounds(Transform managers)

@@ -58,7 +58,7 @@ public sealed class SoundTable
             var row = rows[i];
             if (string.IsNullOrEmpty(row.name)) throw new InvalidDataException(path + ": row " + i + " has no name");
             if (!seen.Add(row.name)) throw new InvalidDataException(path + ": sound \"" + row.name + "\" is listed twice");
-            if (SoundSpecs.For(row.name, row.kind) == null)
+            if (SoundRecipes.For(row.name, row.kind) == null)
                 throw new InvalidDataException(path + ": sound \"" + row.name + "\" has kind \"" + row.kind + "\", which has no generator");
         }
         return new SoundTable(rows);
@@ -74,6 +74,6 @@ public sealed class SoundTable
     /// <summary>Registers the generator of every listed sound in <paramref name="bank"/>.</summary>
     public void RegisterIn(SoundBank bank)
     {
-        foreach (var e in entries) bank.Register(e.name, SoundSpecs.For(e.name, e.kind)!);
+        foreach (var e in entries) bank.Register(e.name, SoundRecipes.For(e.name, e.kind)!);
     }
 }

@@ -4,7 +4,7 @@ public static partial class StartingSkills
 {
     // Position, type, learning price, learned, base mana; rows: title key, max level, effect per level,
     // mana per level, first price, price step. Two-valued cells are new(control, auto).
-    private static readonly SkillSpec[] Records =
+    private static readonly SkillRecord[] Records =
     [
         new(eSkillTpye.skillType_Fury, 50, false, 60,
         [

@@ -17,16 +17,16 @@ public static partial class StartingSkills
     public static void AppendTo(List<SkillBase> skills, int nMode)
     {
         bool control = nMode == 0;
-        foreach (var spec in Records)
+        foreach (var entry in Records)
         {
             var skill = new SkillBase
             {
-                skillType = spec.Type,
-                nManaCost = spec.ManaCost,
-                nPrice = spec.Price,
-                bBuySkill = spec.Bought,
+                skillType = entry.Type,
+                nManaCost = entry.ManaCost,
+                nPrice = entry.Price,
+                bBuySkill = entry.Bought,
             };
-            foreach (var row in spec.Rows)
+            foreach (var row in entry.Rows)
             {
                 skill.subSkill.Add(new subSkillstat
                 {
@@ -46,8 +46,8 @@ public static partial class StartingSkills
     /// <summary>The panel title key of row <paramref name="row"/> of the skill of <paramref name="type"/>, or null.</summary>
     public static string? GetTitleKey(eSkillTpye type, int row)
     {
-        foreach (var spec in Records)
-            if (spec.Type == type) return row >= 0 && row < spec.Rows.Length ? spec.Rows[row].TitleKey : null;
+        foreach (var entry in Records)
+            if (entry.Type == type) return row >= 0 && row < entry.Rows.Length ? entry.Rows[row].TitleKey : null;
         return null;
     }
 
@@ -56,7 +56,7 @@ public static partial class StartingSkills
         public static implicit operator ByMode<T>(T both) => new(both, both);
     }
 
-    private sealed record RowSpec(string TitleKey, int MaxStat, ByMode<float> IncDesc, int IncManaCost, ByMode<int> Price, ByMode<int> IncPrice);
+    private sealed record RowRecord(string TitleKey, int MaxStat, ByMode<float> IncDesc, int IncManaCost, ByMode<int> Price, ByMode<int> IncPrice);
 
-    private sealed record SkillSpec(eSkillTpye Type, int Price, bool Bought, int ManaCost, RowSpec[] Rows);
+    private sealed record SkillRecord(eSkillTpye Type, int Price, bool Bought, int ManaCost, RowRecord[] Rows);
 }

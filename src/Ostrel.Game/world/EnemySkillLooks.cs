@@ -37,10 +37,10 @@ public static class EnemySkillLooks
     private static Vector4 A(Vector4 c, float alpha) => c with { W = alpha };
 
     // A stream that runs until it is stopped.
-    private static SparkSpec Stream(string name, Vector4 color, float size, float speed, float life, float rate)
+    private static SparkLook Stream(string name, Vector4 color, float size, float speed, float life, float rate)
         => new(color, size, speed, life) { Name = name, Rate = rate, Duration = 1f, Looping = true };
 
-    private static EffectTemplate Look(string name, float lookTime, LookPart[] parts, params SparkSpec[] sparks)
+    private static EffectTemplate Look(string name, float lookTime, LookPart[] parts, params SparkLook[] sparks)
         => new(name, EffectBehaviour.SelfParticleSystemDisable) { LookTime = lookTime, Parts = parts, Sparks = sparks };
 
     /// <summary>The electric ball's core: a white heart in a flickering blue shell crossed by two whirling arcs.</summary>
@@ -58,7 +58,7 @@ public static class EnemySkillLooks
         Stream("Glow", A(Bolt, 0.6f), 0.4f, 0.4f, 0.4f, 14f));
 
     /// <summary>The ball's ribbon as it drifts.</summary>
-    public static readonly TrailSpec BallTrail = new(A(Bolt, 0.6f), 0.5f, 0.5f);
+    public static readonly TrailLook BallTrail = new(A(Bolt, 0.6f), 0.5f, 0.5f);
 
     /// <summary>The beam along its line: a white core in a blue glow with two stray arcs, and sparks at its tip.</summary>
     public static readonly EffectTemplate BeamLine = Look("Beam", 1f,
@@ -117,8 +117,8 @@ public static class EnemySkillLooks
     [
         P("Flash", PrimitiveType.Sphere, A(White, 0.8f), 1f) with { Offset = new(0, 0.5f, 0), Grow = 3f, FadeFrom = 0.2f, Rim = 1f },
     ],
-        new SparkSpec(Ice, 0.14f, 6f, 0.5f) { Name = "Shards", Burst = 24, Cone = 70f, Gravity = 1f, Turn = Up },
-        new SparkSpec(A(White, 0.6f), 0.3f, 2f, 0.8f) { Name = "Cold", Burst = 16, Cone = 180f, Gravity = -0.05f });
+        new SparkLook(Ice, 0.14f, 6f, 0.5f) { Name = "Shards", Burst = 24, Cone = 70f, Gravity = 1f, Turn = Up },
+        new SparkLook(A(White, 0.6f), 0.3f, 2f, 0.8f) { Name = "Cold", Burst = 16, Cone = 180f, Gravity = -0.05f });
 
     /// <summary>The frost wave racing out over the ground.</summary>
     public static readonly EffectTemplate FrostWave = Look("Wave", 1f,

@@ -4,7 +4,7 @@ namespace Ostrel.Platform.Audio;
 public interface ISoundGenerator
 {
     /// <summary>Mono 16-bit samples at <paramref name="sampleRate"/> per second.</summary>
-    short[] Generate(SoundSpec spec, int sampleRate);
+    short[] Generate(SoundRecipe recipe, int sampleRate);
 
     /// <summary>
     /// Whether <see cref="Generate"/> may be called from several threads at once; a bank then makes the sounds it

@@ -9,23 +9,23 @@ public sealed class SoundBank
     /// <summary>The sample rate of every generated sound: 44100.</summary>
     public const int SampleRate = 44100;
 
-    private readonly Dictionary<string, SoundSpec> specs = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SoundRecipe> recipes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SoundClip> clips = new(StringComparer.Ordinal);
 
     /// <summary>The generator that makes the samples.</summary>
     public ISoundGenerator Generator { get; set; } = new SynthGenerator();
 
     /// <summary>Every registered name.</summary>
-    public IEnumerable<string> Names => specs.Keys;
+    public IEnumerable<string> Names => recipes.Keys;
 
     /// <summary>Registers or replaces the parameters of a name; its samples are made again on next use.</summary>
-    public void Register(string name, SoundSpec spec)
+    public void Register(string name, SoundRecipe recipe)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         // The game registers its table again with each scene that carries sounds: the same parameters keep
         // the samples already made.
-        if (specs.TryGetValue(name, out var old) && SynthGenerator.Same(old, spec)) return;
-        specs[name] = spec;
+        if (recipes.TryGetValue(name, out var old) && SynthGenerator.Same(old, recipe)) return;
+        recipes[name] = recipe;
         clips.Remove(name);
     }
 
@@ -35,18 +35,18 @@ public sealed class SoundBank
     /// many were made. A generator that allows it makes them side by side on threads of its own (the game's effects
     /// take about 100 ms one after another); the bank's own lists are written on the calling thread alone.
     /// </summary>
-    public int Prepare(Func<SoundSpec, bool> which)
+    public int Prepare(Func<SoundRecipe, bool> which)
     {
         ArgumentNullException.ThrowIfNull(which);
-        var todo = new List<(string Name, SoundSpec Spec)>();
-        foreach (var (name, spec) in specs)
-            if (!clips.ContainsKey(name) && which(spec)) todo.Add((name, spec));
+        var todo = new List<(string Name, SoundRecipe Recipe)>();
+        foreach (var (name, recipe) in recipes)
+            if (!clips.ContainsKey(name) && which(recipe)) todo.Add((name, recipe));
         var samples = new short[todo.Count][];
         var generator = Generator;
         if (generator.GeneratesConcurrently && todo.Count > 1) GenerateSideBySide(generator, todo, samples);
         else
         {
-            for (int i = 0; i < todo.Count; i++) samples[i] = generator.Generate(todo[i].Spec, SampleRate);
+            for (int i = 0; i < todo.Count; i++) samples[i] = generator.Generate(todo[i].Recipe, SampleRate);
         }
         for (int i = 0; i < todo.Count; i++) clips[todo[i].Name] = new SoundClip(todo[i].Name, samples[i], SampleRate);
         return todo.Count;
@@ -55,7 +55,7 @@ public sealed class SoundBank
     // The calling thread and threads of the bank's own take the sounds in turn. Not the thread pool: a test run
     // builds many scenes at once, and their sounds filled the pool's queue for seconds, so that a request's
     // answer waited behind them until its time ran out. The first fault is the generator's own, thrown as itself.
-    private void GenerateSideBySide(ISoundGenerator generator, List<(string Name, SoundSpec Spec)> todo, short[][] samples)
+    private void GenerateSideBySide(ISoundGenerator generator, List<(string Name, SoundRecipe Recipe)> todo, short[][] samples)
     {
         int next = -1;
         Exception? fault = null;
@@ -65,7 +65,7 @@ public sealed class SoundBank
             {
                 int i;
                 while (fault == null && (i = Interlocked.Increment(ref next)) < todo.Count)
-                    samples[i] = generator.Generate(todo[i].Spec, SampleRate);
+                    samples[i] = generator.Generate(todo[i].Recipe, SampleRate);
             }
             catch (Exception e)
             {
@@ -84,17 +84,17 @@ public sealed class SoundBank
     }
 
     /// <summary>Whether a sound of that name exists.</summary>
-    public bool Contains(string name) => specs.ContainsKey(name);
+    public bool Contains(string name) => recipes.ContainsKey(name);
 
     /// <summary>The parameters of a name, or null.</summary>
-    public SoundSpec? Find(string name) => specs.GetValueOrDefault(name);
+    public SoundRecipe? Find(string name) => recipes.GetValueOrDefault(name);
 
     /// <summary>The samples of a name, generated on first use; null for an unknown name.</summary>
     public SoundClip? GetClip(string name)
     {
         if (clips.TryGetValue(name, out var clip)) return clip;
-        if (!specs.TryGetValue(name, out var spec)) return null;
-        clip = new SoundClip(name, Generator.Generate(spec, SampleRate), SampleRate);
+        if (!recipes.TryGetValue(name, out var recipe)) return null;
+        clip = new SoundClip(name, Generator.Generate(recipe, SampleRate), SampleRate);
         clips[name] = clip;
         return clip;
     }

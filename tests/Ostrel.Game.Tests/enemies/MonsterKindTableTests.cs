@@ -58,9 +58,9 @@ public class MonsterKindTableTests
         var names = Monsters.SelectMany(k => new[] { k.AttackSound, k.HitSound, k.HitNHitSound, k.DeathSound })
             .Concat([SoundNames.Minotaur_Attack1, SoundNames.Minotaur_Attack2, SoundNames.Skeleton01_Attack, SoundNames.Werwolf_Attack1, SoundNames.Werwolf_Attack2, SoundNames.Lich_Attack])
             .Where(n => n.Length > 0).Distinct().ToList();
-        var specs = names.Select(n => SoundSpecs.For(n, table.Entries.First(e => e.name == n).kind)).ToList();
-        Assert.DoesNotContain(null, specs);
-        Assert.Equal(names.Count, specs.Distinct().Count());
+        var recipes = names.Select(n => SoundRecipes.For(n, table.Entries.First(e => e.name == n).kind)).ToList();
+        Assert.DoesNotContain(null, recipes);
+        Assert.Equal(names.Count, recipes.Distinct().Count());
     }
 
     [Theory]

@@ -146,8 +146,8 @@ public class SoundManagerTests
         foreach (string name in Constants.Of(typeof(SoundNames))) Assert.True(sound.GetSound(name) != null, name + " has no pool");
 
         var table = SoundTable.Load(TextTable.DefaultDataFolder);
-        var specs = table.Entries.Select(e => SoundSpecs.For(e.name, e.kind)!).ToList();
-        Assert.Equal(specs.Count, specs.Distinct().Count());
+        var recipes = table.Entries.Select(e => SoundRecipes.For(e.name, e.kind)!).ToList();
+        Assert.Equal(recipes.Count, recipes.Distinct().Count());
         Assert.Contains(table.Entries, e => e.name == "BGM_1" && e.IsMusic);
         Assert.NotNull(GameObject.Find("SoundManager/BGM/BGM_1") ?? FindInactive("BGM_1"));
     }

@@ -99,7 +99,7 @@ public class SmallWorldPartsTests
     {
         using var world = new WorldFixture();
         var audio = AudioSystem.Of(world.Host.Runtime);
-        audio.Bank.Register("Swing", new SoundSpec { Length = 10f });
+        audio.Bank.Register("Swing", new SoundRecipe { Length = 10f });
         var library = world.Host.Runtime.Services.Get<AnimationLibrary>();
         library.Add(new AnimationClip("IdleClip", 1f, loop: true));
         library.Add(new AnimationClip("AttackClip", 0.5f, loop: true));

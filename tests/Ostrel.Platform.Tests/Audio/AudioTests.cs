@@ -34,22 +34,22 @@ public class AudioTests
         Assert.Equal(0f, mixer.Gain(AudioGroup.UIEffect));
     }
 
-    public static TheoryData<SoundSpec> Specs => new()
+    public static TheoryData<SoundRecipe> Recipes => new()
     {
-        new SoundSpec { Kind = SoundKind.Tone, Wave = Waveform.Square, Pitch = 880, EndPitch = 220, Length = 0.15f },
-        new SoundSpec { Kind = SoundKind.Noise, Pitch = 800, Length = 0.3f, Seed = 9 },
-        new SoundSpec { Kind = SoundKind.Arpeggio, Wave = Waveform.Triangle, Pitch = 523, Notes = [0, 4, 7, 12], Length = 0.4f },
-        new SoundSpec { Kind = SoundKind.Music, Wave = Waveform.Saw, Pitch = 220, Notes = [0, 3, 7, 10, 0, 5, 8, 12], Length = 2f, Volume = 0.3f },
+        new SoundRecipe { Kind = SoundKind.Tone, Wave = Waveform.Square, Pitch = 880, EndPitch = 220, Length = 0.15f },
+        new SoundRecipe { Kind = SoundKind.Noise, Pitch = 800, Length = 0.3f, Seed = 9 },
+        new SoundRecipe { Kind = SoundKind.Arpeggio, Wave = Waveform.Triangle, Pitch = 523, Notes = [0, 4, 7, 12], Length = 0.4f },
+        new SoundRecipe { Kind = SoundKind.Music, Wave = Waveform.Saw, Pitch = 220, Notes = [0, 3, 7, 10, 0, 5, 8, 12], Length = 2f, Volume = 0.3f },
     };
 
     [Theory]
-    [MemberData(nameof(Specs))]
-    public void GeneratorsAreDeterministicAudibleAndFadeToSilence(SoundSpec spec)
+    [MemberData(nameof(Recipes))]
+    public void GeneratorsAreDeterministicAudibleAndFadeToSilence(SoundRecipe recipe)
     {
         var gen = new SynthGenerator();
-        var a = gen.Generate(spec, 44100);
-        Assert.Equal(a, gen.Generate(spec, 44100));
-        Assert.Equal((int)(spec.Length * 44100), a.Length);
+        var a = gen.Generate(recipe, 44100);
+        Assert.Equal(a, gen.Generate(recipe, 44100));
+        Assert.Equal((int)(recipe.Length * 44100), a.Length);
         int peak = 0;
         foreach (short s in a) peak = Math.Max(peak, Math.Abs((int)s));
         Assert.True(peak > 3000, $"peak {peak}");
@@ -61,11 +61,11 @@ public class AudioTests
     public void DifferentParametersSoundDifferent()
     {
         var gen = new SynthGenerator();
-        var low = gen.Generate(new SoundSpec { Pitch = 220 }, 44100);
-        var high = gen.Generate(new SoundSpec { Pitch = 660 }, 44100);
+        var low = gen.Generate(new SoundRecipe { Pitch = 220 }, 44100);
+        var high = gen.Generate(new SoundRecipe { Pitch = 660 }, 44100);
         Assert.NotEqual(low, high);
-        var n1 = gen.Generate(new SoundSpec { Kind = SoundKind.Noise, Seed = 1 }, 44100);
-        var n2 = gen.Generate(new SoundSpec { Kind = SoundKind.Noise, Seed = 2 }, 44100);
+        var n1 = gen.Generate(new SoundRecipe { Kind = SoundKind.Noise, Seed = 1 }, 44100);
+        var n2 = gen.Generate(new SoundRecipe { Kind = SoundKind.Noise, Seed = 2 }, 44100);
         Assert.NotEqual(n1, n2);
     }
 
@@ -73,7 +73,7 @@ public class AudioTests
     public void TheSameParametersShareTheirSamplesAndTheMakingDependsOnNothingMadeBefore()
     {
         var gen = new SynthGenerator();
-        var arp = new SoundSpec { Kind = SoundKind.Arpeggio, Pitch = 611, Notes = [0, 4, 7], Length = 0.3f, Seed = 77 };
+        var arp = new SoundRecipe { Kind = SoundKind.Arpeggio, Pitch = 611, Notes = [0, 4, 7], Length = 0.3f, Seed = 77 };
         var a = gen.Generate(arp, 44100);
         Assert.Same(a, gen.Generate(arp with { Notes = [0, 4, 7] }, 44100));
         Assert.NotEqual(a, gen.Generate(arp with { Notes = [0, 4, 8] }, 44100));
@@ -81,7 +81,7 @@ public class AudioTests
 
         // The mix is summed in a reused buffer: a sound made after a long loud one comes out as it did alone.
         var alone = SynthGenerator.Make(arp, 44100);
-        SynthGenerator.Make(new SoundSpec { Kind = SoundKind.Noise, Length = 3f, Volume = 1f, Seed = 3 }, 44100);
+        SynthGenerator.Make(new SoundRecipe { Kind = SoundKind.Noise, Length = 3f, Volume = 1f, Seed = 3 }, 44100);
         var after = SynthGenerator.Make(arp, 44100);
         Assert.NotSame(alone, after);
         Assert.Equal(alone, after);
@@ -92,21 +92,21 @@ public class AudioTests
     public void TheBankKeepsSamplesForParametersRegisteredAgainAndPreparesOnlyWhatIsPickedAndMissing()
     {
         var bank = new SoundBank();
-        bank.Register("Hit", new SoundSpec { Kind = SoundKind.Noise, Length = 0.1f, Seed = 5 });
-        bank.Register("Tune", new SoundSpec { Kind = SoundKind.Music, Notes = [0, 4], Length = 1f });
-        bank.Register("Chime", new SoundSpec { Kind = SoundKind.Arpeggio, Notes = [0, 7], Length = 0.2f });
+        bank.Register("Hit", new SoundRecipe { Kind = SoundKind.Noise, Length = 0.1f, Seed = 5 });
+        bank.Register("Tune", new SoundRecipe { Kind = SoundKind.Music, Notes = [0, 4], Length = 1f });
+        bank.Register("Chime", new SoundRecipe { Kind = SoundKind.Arpeggio, Notes = [0, 7], Length = 0.2f });
         var hit = bank.GetClip("Hit");
-        Assert.Equal(1, bank.Prepare(spec => spec.Kind != SoundKind.Music));
+        Assert.Equal(1, bank.Prepare(recipe => recipe.Kind != SoundKind.Music));
         var chime = bank.GetClip("Chime");
-        Assert.Equal(0, bank.Prepare(spec => spec.Kind != SoundKind.Music));
+        Assert.Equal(0, bank.Prepare(recipe => recipe.Kind != SoundKind.Music));
 
         // The table registered again, as each scene with sounds does: the clips made stay.
-        bank.Register("Hit", new SoundSpec { Kind = SoundKind.Noise, Length = 0.1f, Seed = 5 });
-        bank.Register("Chime", new SoundSpec { Kind = SoundKind.Arpeggio, Notes = [0, 7], Length = 0.2f });
+        bank.Register("Hit", new SoundRecipe { Kind = SoundKind.Noise, Length = 0.1f, Seed = 5 });
+        bank.Register("Chime", new SoundRecipe { Kind = SoundKind.Arpeggio, Notes = [0, 7], Length = 0.2f });
         Assert.Same(hit, bank.GetClip("Hit"));
         Assert.Same(chime, bank.GetClip("Chime"));
         // New parameters make new samples.
-        bank.Register("Chime", new SoundSpec { Kind = SoundKind.Arpeggio, Notes = [0, 5], Length = 0.2f });
+        bank.Register("Chime", new SoundRecipe { Kind = SoundKind.Arpeggio, Notes = [0, 5], Length = 0.2f });
         Assert.NotSame(chime, bank.GetClip("Chime"));
         Assert.NotEqual(chime!.Samples, bank.GetClip("Chime")!.Samples);
         Assert.Equal(1, bank.Prepare(_ => true)); // the tune, left out before
@@ -119,7 +119,7 @@ public class AudioTests
         var audio = AudioSystem.Of(host.Runtime);
         var output = new RecordingOutput();
         audio.Output = output;
-        audio.Bank.Register("Hit", new SoundSpec { Length = 0.25f });
+        audio.Bank.Register("Hit", new SoundRecipe { Length = 0.25f });
         audio.Mixer.SetFloat(AudioMixer.EffectVolume, -20f);
         int id = audio.Play("Hit", AudioGroup.Effect, 0.5f);
         Assert.Equal(0.05f, output.Gains[id], 4);
@@ -140,8 +140,8 @@ public class AudioTests
         using var host = new HeadlessHost(0.5f);
         var audio = AudioSystem.Of(host.Runtime);
         audio.Output = new RecordingOutput();
-        audio.Bank.Register("Town", new SoundSpec { Kind = SoundKind.Music, Notes = [0, 4, 7, 4], Length = 1f });
-        audio.Bank.Register("Dungeon", new SoundSpec { Kind = SoundKind.Music, Notes = [0, 3, 7, 3], Length = 1f });
+        audio.Bank.Register("Town", new SoundRecipe { Kind = SoundKind.Music, Notes = [0, 4, 7, 4], Length = 1f });
+        audio.Bank.Register("Dungeon", new SoundRecipe { Kind = SoundKind.Music, Notes = [0, 3, 7, 3], Length = 1f });
         audio.PlayMusic("Town");
         host.RunSeconds(3f);
         Assert.Equal("Town", audio.MusicName);
@@ -162,7 +162,7 @@ public class AudioTests
     {
         using var host = new HeadlessHost();
         var audio = AudioSystem.Of(host.Runtime);
-        audio.Bank.Register("Loop", new SoundSpec { Length = 0.5f });
+        audio.Bank.Register("Loop", new SoundRecipe { Length = 0.5f });
         var src = new GameObject("Sfx").AddComponent<AudioSource>();
         src.Clip = "Loop";
         src.Loop = true;

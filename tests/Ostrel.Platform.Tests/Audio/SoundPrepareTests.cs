@@ -11,7 +11,7 @@ public class SoundPrepareTests
         var kinds = new[] { SoundKind.Tone, SoundKind.Noise, SoundKind.Arpeggio, SoundKind.Music };
         for (int i = 0; i < count; i++)
         {
-            bank.Register("S" + i, new SoundSpec
+            bank.Register("S" + i, new SoundRecipe
             {
                 Kind = kinds[i % kinds.Length],
                 Pitch = 180 + 37 * i,
@@ -32,8 +32,8 @@ public class SoundPrepareTests
         Assert.Equal(40, bank.Prepare(_ => true));
         foreach (string name in bank.Names)
         {
-            var spec = bank.Find(name)!;
-            Assert.Equal(SynthGenerator.Make(spec, SoundBank.SampleRate), bank.GetClip(name)!.Samples);
+            var recipe = bank.Find(name)!;
+            Assert.Equal(SynthGenerator.Make(recipe, SoundBank.SampleRate), bank.GetClip(name)!.Samples);
         }
         Assert.Equal(0, bank.Prepare(_ => true));
     }
@@ -44,7 +44,7 @@ public class SoundPrepareTests
         var generator = new WatchingGenerator();
         var bank = BankOfMany(12);
         bank.Generator = generator;
-        Assert.Equal(9, bank.Prepare(spec => spec.Kind != SoundKind.Music));
+        Assert.Equal(9, bank.Prepare(recipe => recipe.Kind != SoundKind.Music));
         Assert.Equal(9, generator.Calls);
         Assert.Equal(1, generator.MostAtOnce);
         Assert.Equal([Environment.CurrentManagedThreadId], generator.Threads);
@@ -66,7 +66,7 @@ public class SoundPrepareTests
         public int MostAtOnce;
         public readonly HashSet<int> Threads = [];
 
-        public short[] Generate(SoundSpec spec, int sampleRate)
+        public short[] Generate(SoundRecipe recipe, int sampleRate)
         {
             int at = Interlocked.Increment(ref now);
             lock (Threads)
@@ -86,6 +86,6 @@ public class SoundPrepareTests
     {
         public bool GeneratesConcurrently => true;
 
-        public short[] Generate(SoundSpec spec, int sampleRate) => throw new InvalidOperationException("no samples");
+        public short[] Generate(SoundRecipe recipe, int sampleRate) => throw new InvalidOperationException("no samples");
     }
 }

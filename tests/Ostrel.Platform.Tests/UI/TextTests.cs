@@ -33,7 +33,7 @@ public class TextTests
         Assert.Equal(visible, RichText.Strip(text));
     }
 
-    private static string[] Expand(string spec) => spec.Split(',').SelectMany(part =>
+    private static string[] Expand(string list) => list.Split(',').SelectMany(part =>
     {
         var bits = part.Split('*');
         return Enumerable.Repeat(bits[0], bits.Length > 1 ? int.Parse(bits[1], CultureInfo.InvariantCulture) : 1);

@@ -75,7 +75,7 @@ public static class EvilLook
             new LookPart("Gale", PrimitiveType.Cylinder, new Vector4(0.55f, 0.05f, 0.08f, 0.45f), new Vector3(4.6f, 0.9f, 4.6f)) { Offset = new(0, 1f, 0), Spin = 720f, FadeFrom = 0.6f },
             new LookPart("Edge", PrimitiveType.Cylinder, new Vector4(1f, 0.35f, 0.1f, 0.7f), new Vector3(5f, 0.06f, 5f)) { Offset = new(0, 0.4f, 0), Spin = -540f, FadeFrom = 0.6f, Rim = 1f },
         ],
-        Sparks = [new SparkSpec(new Vector4(1f, 0.45f, 0.15f, 1f), 0.18f, 6f, 0.4f) { Burst = 24, Rate = 40f, Duration = 0.8f, Cone = 90f }],
+        Sparks = [new SparkLook(new Vector4(1f, 0.45f, 0.15f, 1f), 0.18f, 6f, 0.4f) { Burst = 24, Rate = 40f, Duration = 0.8f, Cone = 90f }],
     };
 
     /// <summary>The war cry's effect: a red-orange shock ring racing out and an aura round the demon.</summary>
@@ -87,7 +87,7 @@ public static class EvilLook
             new LookPart("Shock", PrimitiveType.Cylinder, new Vector4(1f, 0.3f, 0.05f, 0.8f), new Vector3(1.5f, 0.05f, 1.5f)) { Offset = new(0, 0.1f, 0), Grow = 6f, FadeFrom = 0.2f, Rim = 1f },
             new LookPart("Aura", PrimitiveType.Sphere, new Vector4(1f, 0.25f, 0f, 0.35f), new Vector3(3f, 4.5f, 3f)) { Offset = new(0, 2.2f, 0), Grow = 1.3f, FadeFrom = 0.3f },
         ],
-        Sparks = [new SparkSpec(new Vector4(1f, 0.55f, 0.2f, 1f), 0.22f, 5f, 0.8f) { Burst = 30, Cone = 70f, Gravity = -0.2f }],
+        Sparks = [new SparkLook(new Vector4(1f, 0.55f, 0.2f, 1f), 0.22f, 5f, 0.8f) { Burst = 30, Cone = 70f, Gravity = -0.2f }],
     };
 
     // A ragged cape from the shoulders, an ember rune on the breastplate, a greatsword in the right hand, and

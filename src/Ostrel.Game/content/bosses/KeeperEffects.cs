@@ -29,6 +29,6 @@ internal static class KeeperEffects
             new LookPart("Ring", PrimitiveType.Cylinder, color with { W = 0.85f }, new Vector3(radius * 0.5f, 0.03f, radius * 0.5f)) { Offset = new Vector3(0f, 0.05f, 0f), Grow = 2.2f, FadeFrom = 0.3f, Rim = 1f },
             new LookPart("Flare", PrimitiveType.Sphere, color with { W = 0.6f }, new Vector3(radius * 0.4f)) { Offset = new Vector3(0f, 0.4f, 0f), Grow = 1.8f, FadeFrom = 0.2f, Rim = 1f },
         ],
-        Sparks = [new SparkSpec(color, 0.18f, radius * 3f, 0.5f) { Burst = 18, Cone = 35f, Gravity = 0.3f, Turn = new Vector3(-90f, 0f, 0f) }],
+        Sparks = [new SparkLook(color, 0.18f, radius * 3f, 0.5f) { Burst = 18, Cone = 35f, Gravity = 0.3f, Turn = new Vector3(-90f, 0f, 0f) }],
     };
 }

@@ -71,7 +71,7 @@ public static class KeeperShotTemplates
                 new LookPart("Knuckles", PrimitiveType.Cube, Knuckle, new Vector3(0.85f, 0.3f, 0.3f)) { Offset = new Vector3(0f, 0.2f, 0.4f), Rim = 0.8f },
                 new LookPart("Aura", PrimitiveType.Sphere, new Vector4(1f, 0.75f, 0.35f, 0.3f), new Vector3(1.5f)) { Pulse = 8f, Rim = 1f },
             ],
-            Trail = new TrailSpec(new Vector4(0.75f, 0.65f, 0.5f, 0.7f), 0.8f, 0.25f),
+            Trail = new TrailLook(new Vector4(0.75f, 0.65f, 0.5f, 0.7f), 0.8f, 0.25f),
             Blast = ring == null ? null : new EffectTemplate(Demon_Punch + "_Blast", EffectBehaviour.SelfParticleSystemDisable)
             {
                 LookTime = ring.LookTime, Parts = ring.Parts, Sparks = ring.Sparks,

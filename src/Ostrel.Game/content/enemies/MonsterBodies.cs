@@ -41,8 +41,8 @@ internal static partial class MonsterBodies
             var model = new GameObject(MonsterRig.ModelName, scratch.Transform).Transform;
             var size = BuildParts(look, model);
             var bones = new HashSet<string>(StringComparer.Ordinal);
-            foreach (var spec in ClipsOf(look))
-                foreach (var track in MonsterClips.Build(look, spec).Tracks) bones.Add(track.PartPath);
+            foreach (var recipe in ClipsOf(look))
+                foreach (var track in MonsterClips.Build(look, recipe).Tracks) bones.Add(track.PartPath);
             var bake = PartsBake.Capture(model, t => bones.Contains(PathFrom(scratch.Transform, t)));
             return (bake, size);
         }

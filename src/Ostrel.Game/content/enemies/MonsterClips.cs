@@ -13,18 +13,18 @@ internal static class MonsterClips
 {
     private static readonly Vector3 X = Vector3.UnitX, Y = Vector3.UnitY, Z = Vector3.UnitZ;
 
-    public static AnimationClip Build(MonsterLook look, MonsterClip spec)
+    public static AnimationClip Build(MonsterLook look, MonsterClip recipe)
     {
-        var clip = new AnimationClip(spec.Name, spec.Length, spec.Loop);
+        var clip = new AnimationClip(recipe.Name, recipe.Length, recipe.Loop);
         var tracks = clip.Tracks;
         float len = clip.Length;
-        float h = Math.Clamp(spec.Strike / len, 0.08f, 0.95f);
+        float h = Math.Clamp(recipe.Strike / len, 0.08f, 0.95f);
         // The wind-up peaks about 0.3 s before the blow, the recovery ends about 0.35 s after it.
         float wp = Math.Clamp(h - 0.3f / len, 0.03f, h - 0.02f);
         float to = MathF.Min(1f, h + 0.35f / len);
         var plan = look.Plan;
         bool upright = plan is MonsterPlan.Biped or MonsterPlan.Floater;
-        switch (spec.Motion)
+        switch (recipe.Motion)
         {
             case MonsterMotion.Idle: Idle(look, tracks); break;
             case MonsterMotion.Walk: Walk(look, tracks); break;
@@ -45,7 +45,7 @@ internal static class MonsterClips
                 tracks.Add(P(R.ArmL, -85, wp, h, to));
                 tracks.Add(P(R.Body, -14, 0, wp, h));
                 tracks.Add(P(R.Body, 28, wp, h, to));
-                if (spec.Motion == MonsterMotion.Slam) tracks.Add(P(R.Body, 0, 0, wp, h, lift: 0.18f));
+                if (recipe.Motion == MonsterMotion.Slam) tracks.Add(P(R.Body, 0, 0, wp, h, lift: 0.18f));
                 tracks.Add(Lunge(R.Model, 0.15f, wp, h, to));
                 break;
             case MonsterMotion.Claw:
@@ -181,30 +181,30 @@ internal static class MonsterClips
                 break;
             case MonsterMotion.Guard:
             case MonsterMotion.Defense:
-                Guard(look, tracks, spec.Motion == MonsterMotion.Guard);
+                Guard(look, tracks, recipe.Motion == MonsterMotion.Guard);
                 break;
             case MonsterMotion.Hit:
             case MonsterMotion.HitSide:
-                Hit(look, tracks, spec.Motion == MonsterMotion.HitSide);
+                Hit(look, tracks, recipe.Motion == MonsterMotion.HitSide);
                 break;
             default:
-                Die(look, tracks, spec.Motion == MonsterMotion.DieSide);
+                Die(look, tracks, recipe.Motion == MonsterMotion.DieSide);
                 break;
         }
-        if (spec.Strike2 > spec.Strike && spec.Motion is MonsterMotion.Bite or MonsterMotion.Chop or MonsterMotion.Swing or MonsterMotion.Round or MonsterMotion.Claw)
+        if (recipe.Strike2 > recipe.Strike && recipe.Motion is MonsterMotion.Bite or MonsterMotion.Chop or MonsterMotion.Swing or MonsterMotion.Round or MonsterMotion.Claw)
         {
             // A second blow of the same clip: the striking part comes back for it.
-            float h2 = Math.Clamp(spec.Strike2 / len, h + 0.05f, 0.97f);
+            float h2 = Math.Clamp(recipe.Strike2 / len, h + 0.05f, 0.97f);
             float wp2 = MathF.Max(to - 0.05f, h2 - 0.25f / len);
             float to2 = MathF.Min(1f, h2 + 0.3f / len);
-            string part = spec.Motion == MonsterMotion.Bite ? R.Head : R.ArmR;
-            var axis = spec.Motion == MonsterMotion.Round ? Y : X;
-            string turn = spec.Motion == MonsterMotion.Round ? R.Body : part;
-            tracks.Add(P(turn, spec.Motion == MonsterMotion.Bite ? -20 : spec.Motion == MonsterMotion.Round ? -50 : -140, to - 0.05f, wp2, h2, axis));
-            tracks.Add(P(turn, spec.Motion == MonsterMotion.Bite ? 35 : spec.Motion == MonsterMotion.Round ? 110 : -80, wp2, h2, to2, axis));
-            if (spec.Motion == MonsterMotion.Chop) tracks.Add(P(R.ArmL, -120, to - 0.05f, h2, to2));
+            string part = recipe.Motion == MonsterMotion.Bite ? R.Head : R.ArmR;
+            var axis = recipe.Motion == MonsterMotion.Round ? Y : X;
+            string turn = recipe.Motion == MonsterMotion.Round ? R.Body : part;
+            tracks.Add(P(turn, recipe.Motion == MonsterMotion.Bite ? -20 : recipe.Motion == MonsterMotion.Round ? -50 : -140, to - 0.05f, wp2, h2, axis));
+            tracks.Add(P(turn, recipe.Motion == MonsterMotion.Bite ? 35 : recipe.Motion == MonsterMotion.Round ? 110 : -80, wp2, h2, to2, axis));
+            if (recipe.Motion == MonsterMotion.Chop) tracks.Add(P(R.ArmL, -120, to - 0.05f, h2, to2));
         }
-        if (look.Plan == MonsterPlan.Flier && spec.Motion is not (MonsterMotion.Idle or MonsterMotion.Walk or MonsterMotion.Spit or MonsterMotion.Die or MonsterMotion.DieSide))
+        if (look.Plan == MonsterPlan.Flier && recipe.Motion is not (MonsterMotion.Idle or MonsterMotion.Walk or MonsterMotion.Spit or MonsterMotion.Die or MonsterMotion.DieSide))
         {
             // A flier keeps flapping whatever it does, until it falls.
             tracks.Add(S(R.WingL, -45, MathF.Max(1f, MathF.Round(2.5f * len)), axis: Z));

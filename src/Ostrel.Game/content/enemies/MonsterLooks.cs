@@ -152,9 +152,9 @@ public static partial class MonsterLooks
         return c;
     }
 
-    private static string Clip(AnimatorController c, MonsterLook look, MonsterClip spec)
+    private static string Clip(AnimatorController c, MonsterLook look, MonsterClip recipe)
     {
-        if (c.FindClip(spec.Name) == null) c.AddClip(MonsterClips.Build(look, spec));
-        return spec.Name;
+        if (c.FindClip(recipe.Name) == null) c.AddClip(MonsterClips.Build(look, recipe));
+        return recipe.Name;
     }
 }

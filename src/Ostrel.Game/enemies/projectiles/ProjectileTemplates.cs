@@ -133,7 +133,7 @@ public static class ProjectileTemplates
         info.hitSoundType = HitSoundType.HitSoundType_Fire;
     }
 
-    private static void Trail(GameObject on, TrailSpec t)
+    private static void Trail(GameObject on, TrailLook t)
     {
         var tr = on.AddComponent<TrailRenderer>();
         tr.Color = t.Color;

@@ -196,7 +196,7 @@ public static class EffectBuilder
         return renderers;
     }
 
-    private static GameObject Child(Transform parent, SparkSpec s)
+    private static GameObject Child(Transform parent, SparkLook s)
     {
         var go = new GameObject(s.Name, parent);
         go.Transform.LocalPosition = s.Offset;
@@ -204,7 +204,7 @@ public static class EffectBuilder
         return go;
     }
 
-    private static ParticleSystem Sparks(GameObject host, SparkSpec s)
+    private static ParticleSystem Sparks(GameObject host, SparkLook s)
     {
         var p = host.AddComponent<ParticleSystem>();
         p.Duration = MathF.Max(0.02f, s.Duration);

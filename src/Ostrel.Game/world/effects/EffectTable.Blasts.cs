@@ -24,7 +24,7 @@ public static partial class EffectTable
             Sparks =
             [
                 S(color, 0.1f + radius * 0.05f, radius * 4f, 0.5f, 24) with { Gravity = 0.5f },
-                new SparkSpec(new Vector4(0.8f, 0.78f, 0.75f, 0.5f), radius * 0.15f, 0.8f, 0.8f) { Name = "Smoke", Burst = 6, Cone = 40f, Gravity = -0.1f, Turn = Up90 },
+                new SparkLook(new Vector4(0.8f, 0.78f, 0.75f, 0.5f), radius * 0.15f, 0.8f, 0.8f) { Name = "Smoke", Burst = 6, Cone = 40f, Gravity = -0.1f, Turn = Up90 },
             ],
         };
 
@@ -40,8 +40,8 @@ public static partial class EffectTable
             ],
             Sparks =
             [
-                new SparkSpec(Dust, 0.3f, radius * 3f, 0.6f) { Name = "Dust", Burst = 20, Cone = 80f, Gravity = 0.2f, Turn = Up90 },
-                new SparkSpec(Rock, 0.14f, radius * 3.5f, 0.7f) { Name = "Stones", Burst = stones, Cone = 35f, Gravity = 1.2f, Turn = Up90 },
+                new SparkLook(Dust, 0.3f, radius * 3f, 0.6f) { Name = "Dust", Burst = 20, Cone = 80f, Gravity = 0.2f, Turn = Up90 },
+                new SparkLook(Rock, 0.14f, radius * 3.5f, 0.7f) { Name = "Stones", Burst = stones, Cone = 35f, Gravity = 1.2f, Turn = Up90 },
             ],
         };
 
@@ -70,7 +70,7 @@ public static partial class EffectTable
             Parts = [P("Circle", PrimitiveType.Cylinder, A(Purple, 0.8f), new Vector3(0.6f, 0.02f, 0.6f)) with { Offset = new(0, 0.03f, 0), Grow = 2.5f, FadeFrom = 0.5f, Spin = 90f }],
             Sparks =
             [
-                new SparkSpec(Purple, 0.18f, 3f, 0.8f) { Name = "Column", Burst = 10, Rate = 30f, Duration = 0.4f, Cone = 12f, Turn = Up90 },
+                new SparkLook(Purple, 0.18f, 3f, 0.8f) { Name = "Column", Burst = 10, Rate = 30f, Duration = 0.4f, Cone = 12f, Turn = Up90 },
             ],
         },
         Splat("Splat_Blood", Blood, 1f),
@@ -88,7 +88,7 @@ public static partial class EffectTable
                 P("Drop", PrimitiveType.Cylinder, A(color, 0.9f), Flat(0.2f, 0.2f)) with { Offset = new(-0.5f, 0.021f, 0.55f), FadeFrom = 0.7f },
                 P("Drop", PrimitiveType.Cylinder, A(color, 0.9f), Flat(0.25f, 0.18f)) with { Offset = new(-0.2f, 0.021f, -0.65f), FadeFrom = 0.7f },
             ],
-            new SparkSpec(color, 0.1f, 2.5f, 0.5f) { Burst = 12, Cone = 60f, Gravity = gravity, Turn = Up90 });
+            new SparkLook(color, 0.1f, 2.5f, 0.5f) { Burst = 12, Cone = 60f, Gravity = gravity, Turn = Up90 });
         return splat with { CameraDistance = 0f };
     }
 }

@@ -52,8 +52,8 @@ public static partial class EffectTable
                 P("Core", PrimitiveType.Sphere, Vector4.Lerp(color, Vector4.One, 0.4f), size) with { Rim = 1f },
                 P("Glow", PrimitiveType.Sphere, A(color, 0.35f), size * 1.9f) with { Pulse = 6f },
             ],
-            Trail = new TrailSpec(A(color, 0.8f), size * 0.9f, 0.15f),
-            Sparks = [new SparkSpec(color, size * 0.45f, 0.4f, 0.25f) { Rate = 20f, Looping = true, Duration = 1f }],
+            Trail = new TrailLook(A(color, 0.8f), size * 0.9f, 0.15f),
+            Sparks = [new SparkLook(color, size * 0.45f, 0.4f, 0.25f) { Rate = 20f, Looping = true, Duration = 1f }],
             Blast = blast ?? Impact(name, color, size),
         };
 
@@ -63,7 +63,7 @@ public static partial class EffectTable
         {
             Side = side, HitRadius = MathF.Max(0.1f, size * 0.6f), LaunchSpeed = speed, DisableTime = life, LookTime = 1f,
             Parts = [P("Slug", PrimitiveType.Capsule, Vector4.Lerp(color, Vector4.One, 0.3f), new Vector3(size, size * 1.2f, size)) with { Turn = new(90, 0, 0), Rim = 1f }],
-            Trail = new TrailSpec(A(color, 0.9f), size * 0.7f, 0.08f),
+            Trail = new TrailLook(A(color, 0.9f), size * 0.7f, 0.08f),
             Blast = blast ?? Impact(name, color, size),
         };
 
@@ -78,7 +78,7 @@ public static partial class EffectTable
                 P("Head", PrimitiveType.Cone, Steel, new Vector3(0.1f, 0.14f, 0.1f)) with { Offset = new(0, 0, 0.34f), Turn = new(90, 0, 0) },
                 P("Fletching", PrimitiveType.Cube, fletch, new Vector3(0.14f, 0.02f, 0.14f)) with { Offset = new(0, 0, -0.26f) },
             ],
-            Trail = new TrailSpec(A(fletch, 0.35f), 0.05f, 0.1f),
+            Trail = new TrailLook(A(fletch, 0.35f), 0.05f, 0.1f),
             Blast = Impact(name, Wood, 0.08f),
         };
 
@@ -93,8 +93,8 @@ public static partial class EffectTable
                 P("Nose", PrimitiveType.Cone, Steel, new Vector3(0.14f, 0.16f, 0.14f)) with { Offset = new(0, 0, 0.27f), Turn = new(90, 0, 0) },
                 P("Tail", PrimitiveType.Sphere, Fire, 0.14f) with { Offset = new(0, 0, -0.24f), Pulse = 12f, Rim = 1f },
             ],
-            Trail = new TrailSpec(A(Fire, 0.7f), 0.12f, 0.2f) { Scroll = -3f },
-            Sparks = [new SparkSpec(Smoke, 0.16f, 1f, 0.45f) { Name = "Smoke", Rate = 30f, Looping = true, Duration = 1f, Cone = 15f, Offset = new(0, 0, -0.3f), Turn = new(0, 180, 0) }],
+            Trail = new TrailLook(A(Fire, 0.7f), 0.12f, 0.2f) { Scroll = -3f },
+            Sparks = [new SparkLook(Smoke, 0.16f, 1f, 0.45f) { Name = "Smoke", Rate = 30f, Looping = true, Duration = 1f, Cone = 15f, Offset = new(0, 0, -0.3f), Turn = new(0, 180, 0) }],
             Blast = Boom(name, side, Fire, radius),
         };
 
@@ -108,7 +108,7 @@ public static partial class EffectTable
                 P("Shell", PrimitiveType.Sphere, body, 0.3f) with { Spin = 360f },
                 P("Cap", PrimitiveType.Cylinder, Steel, new Vector3(0.1f, 0.04f, 0.1f)) with { Offset = new(0, 0.16f, 0) },
             ],
-            Sparks = [new SparkSpec(new Vector4(1f, 0.85f, 0.4f, 1f), 0.05f, 1.5f, 0.15f) { Name = "Fuse", Rate = 25f, Looping = true, Duration = 1f, Offset = new(0, 0.2f, 0), Turn = new(-90, 0, 0), Cone = 40f }],
+            Sparks = [new SparkLook(new Vector4(1f, 0.85f, 0.4f, 1f), 0.05f, 1.5f, 0.15f) { Name = "Fuse", Rate = 25f, Looping = true, Duration = 1f, Offset = new(0, 0.2f, 0), Turn = new(-90, 0, 0), Cone = 40f }],
             Blast = Boom(name, side, Fire, radius),
         };
 
@@ -122,7 +122,7 @@ public static partial class EffectTable
         Slug("Bullet01", EffectSide.Player, Brass, 0.1f, 30f, 1f),
         Slug("Bullet02", EffectSide.Player, Brass, 0.08f, 30f, 1f),
         Orb("Bullet03", EffectSide.Player, Fire, 0.16f, 26f, 1f),
-        Slug("Bullet04", EffectSide.Player, Cyan, 0.16f, 32f, 1f) with { Trail = new TrailSpec(A(Cyan, 0.9f), 0.14f, 0.25f) { Scroll = -4f } },
+        Slug("Bullet04", EffectSide.Player, Cyan, 0.16f, 32f, 1f) with { Trail = new TrailLook(A(Cyan, 0.9f), 0.14f, 0.25f) { Scroll = -4f } },
         Slug("Bullet_HeavyGun", EffectSide.Player, HeavyOrange, 0.15f, 35f, 1f),
         Slug("Bullet_HeavyGunSpecial", EffectSide.Player, HotRed, 0.22f, 35f, 1f, Boom("Bullet_HeavyGunSpecial", EffectSide.Player, HotRed, 1f)),
         Bomb("Grenade", EffectSide.Player, new Vector4(0.25f, 0.35f, 0.2f, 1f), 8f, 1.2f, 1.6f),

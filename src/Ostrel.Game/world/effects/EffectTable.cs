@@ -37,10 +37,10 @@ public static partial class EffectTable
 
     private static Vector3 Flat(float width, float length) => new(width, 0.02f, length);
 
-    private static SparkSpec S(Vector4 color, float size, float speed, float life, int burst) => new(color, size, speed, life) { Burst = burst };
+    private static SparkLook S(Vector4 color, float size, float speed, float life, int burst) => new(color, size, speed, life) { Burst = burst };
 
     private static Vector4 A(Vector4 c, float alpha) => c with { W = alpha };
 
-    private static EffectTemplate Timed(string name, float life, LookPart[] parts, params SparkSpec[] sparks)
+    private static EffectTemplate Timed(string name, float life, LookPart[] parts, params SparkLook[] sparks)
         => new(name, EffectBehaviour.TimedHitDisable) { DisableTime = life, LookTime = life, CameraDistance = 0.05f, Parts = parts, Sparks = sparks };
 }

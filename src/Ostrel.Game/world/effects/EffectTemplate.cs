@@ -18,10 +18,10 @@ public sealed record EffectTemplate(string Name, EffectBehaviour Behaviour)
     public LookPart[] Parts { get; init; } = [];
 
     /// <summary>The particle systems: the first sits on the copy's own object, the others on children.</summary>
-    public SparkSpec[] Sparks { get; init; } = [];
+    public SparkLook[] Sparks { get; init; } = [];
 
     /// <summary>The ribbon behind a shot, or none.</summary>
-    public TrailSpec? Trail { get; init; }
+    public TrailLook? Trail { get; init; }
 
     /// <summary>Lifetime of a timed hit, flight time of a projectile.</summary>
     public float DisableTime { get; init; }

@@ -79,7 +79,7 @@ public class DecalAndShotTests
     public void Out_of_time_a_shot_waits_for_its_flight_particles_to_die()
     {
         using var fx = new EffectFixture(0.02f);
-        var trail = new SparkSpec(Vector4.One, 0.1f, 0.5f, 0.4f) { Rate = 30f, Looping = true, Duration = 1f };
+        var trail = new SparkLook(Vector4.One, 0.1f, 0.5f, 0.4f) { Rate = 30f, Looping = true, Duration = 1f };
         var pool = PoolOf(Shot(0.3f, sparks: trail));
         var copy = pool.Take(Vector3.Zero, Quaternion.Identity)!;
         var shot = Of<ProjectileShotDisable>(copy);
@@ -130,7 +130,7 @@ public class DecalAndShotTests
     public void A_shot_hit_while_its_particles_die_out_explodes_and_is_ended_by_the_explosion()
     {
         using var fx = new EffectFixture(0.02f);
-        var trail = new SparkSpec(Vector4.One, 0.1f, 0.5f, 0.3f) { Rate = 30f, Looping = true, Duration = 1f };
+        var trail = new SparkLook(Vector4.One, 0.1f, 0.5f, 0.3f) { Rate = 30f, Looping = true, Duration = 1f };
         var pool = PoolOf(Shot(0.2f, Blast(1f), sparks: trail));
         var copy = pool.Take(Vector3.Zero, Quaternion.Identity)!;
         var shot = Of<ProjectileShotDisable>(copy);

@@ -45,10 +45,10 @@ internal sealed class EffectFixture : IDisposable
     }
 
     /// <summary>A burst that lives <paramref name="life"/> seconds.</summary>
-    public static SparkSpec Burst(float life) => new(Vector4.One, 0.1f, 1f, life) { Burst = 4, Duration = 0.02f };
+    public static SparkLook Burst(float life) => new(Vector4.One, 0.1f, 1f, life) { Burst = 4, Duration = 0.02f };
 
     /// <summary>A shot of the player's side that flies along +X.</summary>
-    public static EffectTemplate Shot(float flight, EffectTemplate? blast = null, bool through = false, params SparkSpec[] sparks)
+    public static EffectTemplate Shot(float flight, EffectTemplate? blast = null, bool through = false, params SparkLook[] sparks)
         => new("TestShot", EffectBehaviour.ProjectileShotDisable)
         {
             Side = EffectSide.Player, DisableTime = flight, LaunchSpeed = 10f, HitRadius = 0.2f, AlwaysThrough = through, Blast = blast,

@@ -86,7 +86,7 @@ public class SceneOddmentsTests
     {
         using var fx = new EffectFixture(0.02f);
         var audio = AudioSystem.Of(fx.Host.Runtime);
-        audio.Bank.Register("Clatter", new SoundSpec { Length = 0.05f });
+        audio.Bank.Register("Clatter", new SoundRecipe { Length = 0.05f });
         EffectFixture.Wall(new Vector3(0, -0.5f, 0), 10f);
         var mag = new GameObject("Magazine");
         mag.SetActive(false);

@@ -7,7 +7,7 @@ namespace Ostrel.Game.Shell;
 /// for hits, a rising arpeggio for coins, a tune for music), and the name shifts its pitch, length and seed
 /// so no two names sound alike.
 /// </summary>
-public static class SoundSpecs
+public static class SoundRecipes
 {
     /// <summary>The kinds <see cref="For"/> knows.</summary>
     public static readonly string[] Kinds =
@@ -18,7 +18,7 @@ public static class SoundSpecs
     ];
 
     /// <summary>The parameters of <paramref name="name"/> of <paramref name="kind"/>; null for an unknown kind.</summary>
-    public static SoundSpec? For(string name, string kind)
+    public static SoundRecipe? For(string name, string kind)
     {
         uint h = Hash(name);
         float p = 0.8f + (h % 1000) / 1000f * 0.45f;   // 0.8 to 1.25 times the kind's pitch
@@ -72,16 +72,16 @@ public static class SoundSpecs
         return h;
     }
 
-    private static SoundSpec Noise(float pitch, float length, int seed, float volume)
+    private static SoundRecipe Noise(float pitch, float length, int seed, float volume)
         => new() { Kind = SoundKind.Noise, Pitch = pitch, Length = length, Seed = seed, Volume = volume, Release = length * 0.6f };
 
-    private static SoundSpec Tone(Waveform wave, float pitch, float endPitch, float length, int seed, float noise = 0f, float volume = 0.5f)
+    private static SoundRecipe Tone(Waveform wave, float pitch, float endPitch, float length, int seed, float noise = 0f, float volume = 0.5f)
         => new() { Kind = SoundKind.Tone, Wave = wave, Pitch = pitch, EndPitch = endPitch, Length = length, Seed = seed, Noise = noise, Volume = volume, Release = length * 0.5f };
 
-    private static SoundSpec Arp(Waveform wave, float pitch, float length, int[] notes)
+    private static SoundRecipe Arp(Waveform wave, float pitch, float length, int[] notes)
         => new() { Kind = SoundKind.Arpeggio, Wave = wave, Pitch = pitch, Length = length, Notes = notes, Volume = 0.45f, Release = 0.04f };
 
-    private static SoundSpec Music(float pitch, int seed, int mode)
+    private static SoundRecipe Music(float pitch, int seed, int mode)
     {
         // A sixteen-note tune in a minor or a major mode, picked by the track's name.
         int[] scale = mode % 2 == 0 ? [0, 2, 3, 5, 7, 8, 10, 12] : [0, 2, 4, 5, 7, 9, 11, 12];
@@ -92,6 +92,6 @@ public static class SoundSpecs
             r = r * 1664525 + 1013904223;
             notes[i] = scale[(r >> 24) % (uint)scale.Length] + (i % 8 == 7 ? 12 : 0);
         }
-        return new SoundSpec { Kind = SoundKind.Music, Wave = Waveform.Triangle, Pitch = pitch, Length = 8f, Notes = notes, Seed = seed, Volume = 0.3f, Release = 0.08f };
+        return new SoundRecipe { Kind = SoundKind.Music, Wave = Waveform.Triangle, Pitch = pitch, Length = 8f, Notes = notes, Seed = seed, Volume = 0.3f, Release = 0.08f };
     }
 }

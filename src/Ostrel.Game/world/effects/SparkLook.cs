@@ -7,7 +7,7 @@ namespace Ostrel.Game.World.Effects;
 /// <param name="Size">Its size in world units.</param>
 /// <param name="Speed">Its speed.</param>
 /// <param name="Life">Seconds it lives.</param>
-public sealed record SparkSpec(Vector4 Color, float Size, float Speed, float Life)
+public sealed record SparkLook(Vector4 Color, float Size, float Speed, float Life)
 {
     /// <summary>The object name of the system.</summary>
     public string Name { get; init; } = "Sparks";

@@ -4,7 +4,7 @@ namespace Ostrel.Platform.Audio;
 /// The parameters of one synthesised sound. Pitches are in hertz; notes are semitone steps above
 /// <see cref="Pitch"/>; times are in seconds.
 /// </summary>
-public sealed record SoundSpec
+public sealed record SoundRecipe
 {
     /// <summary>What is generated.</summary>
     public SoundKind Kind { get; init; } = SoundKind.Tone;
