@@ -11,7 +11,7 @@ namespace Ostrel.Game.Tests;
 public partial class DataLintTests
 {
     private static readonly string[] Scenes =
-        [StartUpScene.SceneName, CharacterSelect.SceneName, CharacterSelect.GameSceneName, GameEntry.DemoScene, WorldDemo.SceneName];
+        [StartUpScene.SceneName, CharacterSelect.SceneName, CharacterSelect.GameSceneName, BackendDemo.SceneName, WorldDemo.SceneName];
 
     [Fact]
     public void Every_template_the_code_shows_exists_and_every_template_path_of_the_data_has_its_form()

@@ -17,7 +17,7 @@ public class ShownTextLintTests
         ("content/GameScene.Controls.cs", "E", "the name printed on the keyboard's key"),
         ("world/FPSDisplay.cs", "0 fps", "the frame-rate readout: a technical unit"),
         ("world/FPSDisplay.cs", " fps", "the frame-rate readout: a technical unit"),
-        ("GameEntry.cs", null, "the engine showcase scene, started by name for developers and never reached from the game's screens"),
+        ("content/BackendDemo.cs", null, "the engine showcase scene, started by name for developers and never reached from the game's screens"),
     ];
 
     private static string Root()
