@@ -47,7 +47,7 @@ internal static class HelpText
     [
         (GameEntry.FirstScene, "the first scene (the default): the logo and the version check, then the character screen"),
         (CharacterSelect.SceneName, "the character screen"),
-        (GameEntry.DemoScene, "the backend's showcase: a lit floor, primitive meshes, particles, a minimap camera, a "
+        (BackendDemo.SceneName, "the backend's showcase: a lit floor, primitive meshes, particles, a minimap camera, a "
             + "world-space label, texts in several scripts, a button and filled images"),
         (WorldDemo.SceneName, "a generated dungeon with a walker and falling crates"),
         (EffectsDemo.SceneName, "the pooled effects going off again and again, shots bursting on a wall and breakable props"),
