@@ -16,29 +16,31 @@ public abstract partial class Hero
     /// let go releases (<see cref="OnUp_NormalAttack"/>, <see cref="OnUp_Skill01"/> …), and holding on presses
     /// nothing more, so a refused press writes its message once. Holding another skill releases the first. A
     /// pick-up press with an item in reach goes through the attack's handler, which picks the item up and
-    /// refuses the attack; with nothing in reach it does nothing. Auto mode presses from its own loop, and a
-    /// stopped game (time scale 0: a window or a tutorial in front) takes no press but still the releases. The
-    /// held buttons are followed in every case, so a button held through either is not pressed when it ends.
+    /// refuses the attack; with nothing in reach it does nothing. In auto mode the loop fights and picks up by
+    /// itself and the attack button is hidden, so only the skill buttons press: a tap there reserves the skill
+    /// for the loop. A stopped game (time scale 0: a window or a tutorial in front) takes no press but still
+    /// the releases. The held buttons are followed in every case, so a button held through a stop or a change
+    /// of mode is not pressed when it ends.
     /// </summary>
     private void PressButtons()
     {
         var c = command;
         bool player = !IsAutoMode;
-        bool press = player && Time.TimeScale != 0f;
+        bool running = Time.TimeScale != 0f;
         if (c.Attack != heldAttack)
         {
             heldAttack = c.Attack;
-            if (c.Attack && press) OnDown_NormalAttack();
+            if (c.Attack && player && running) OnDown_NormalAttack();
             else if (!c.Attack && player) OnUp_NormalAttack();
         }
         if (c.Skill != heldSkill)
         {
             int released = heldSkill;
             heldSkill = c.Skill;
-            if (released != 0 && player) ReleaseSkill(released);
-            if (c.Skill != 0 && press) PressSkill(c.Skill);
+            if (released != 0) ReleaseSkill(released);
+            if (c.Skill != 0 && running) PressSkill(c.Skill);
         }
-        if (c.PickUp && press && FocusDropItem != null) OnDown_NormalAttack();
+        if (c.PickUp && player && running && FocusDropItem != null) OnDown_NormalAttack();
     }
 
     private bool PressSkill(int slot) => slot switch
