@@ -76,6 +76,7 @@ public sealed class FloorExperience : Component, INotifyKilled
 
         info.nLevel += 1;
         info.nXp -= nNeedXp;
+        Log.Info("level up: level " + info.nLevel + ", experience " + info.nXp);
         info.nNumCanMerc = ExperienceRules.MercPlaces(info.nLevel, info.nNumCanMerc, out bool opened);
         if (opened) LogOnce.NotYet("level-up", "the mercenary window's new places", "it is skipped");
         my.Save_currentCharInfo();

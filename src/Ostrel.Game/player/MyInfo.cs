@@ -101,6 +101,7 @@ public sealed partial class MyInfo
     {
         ArgumentNullException.ThrowIfNull(info);
         Files.WriteBytes(FileOfMode(info.nMode), textWriter.Encode(info, CharacterFileKey.Of(runtime.Settings)));
+        Ostrel.Platform.Diagnostics.Log.Info("character saved: " + CharacterSummary.Of(info));
     }
 
     /// <summary>Writes a character text unchanged into the control-mode file.</summary>

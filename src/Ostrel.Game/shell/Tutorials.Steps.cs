@@ -52,6 +52,7 @@ public sealed partial class Tutorials
         On(JoystickStick);
         On(Mask_Movement);
         On(Mess_Movement);
+        TellShown();
         yield return Wait.Seconds(EndWait);
     }
 
@@ -111,6 +112,9 @@ public sealed partial class Tutorials
         if (!info.bTutorial_LevelSelect && info.nMode == 1 && info.nCurrentFloor > 40) yield return StartRoutine(_Start_Tuto_LevelSelect());
     }
 
+    // A step on screen waits for its OK: the log says which one.
+    private void TellShown() => Ostrel.Platform.Diagnostics.Log.Info("tutorial: " + current_Tutorial + " shown");
+
     /// <summary>Notes the real-time clock, then resumes once per frame until it has grown by <paramref name="time"/>.</summary>
     public static IEnumerator WaitForRealSeconds(float time) => MessageLine.WaitForRealSeconds(time);
 
@@ -126,6 +130,7 @@ public sealed partial class Tutorials
         On(mask);
         On(highlight);
         On(message);
+        TellShown();
         if (!controlModeOnly || Character?.nMode == 0) Time.TimeScale = 0f;
         yield return Wait.Seconds(EndWait);
     }
@@ -136,6 +141,7 @@ public sealed partial class Tutorials
         On(mask);
         Tint(highlight, HighlightOn);
         On(message);
+        TellShown();
         Time.TimeScale = 0f;
         yield return Wait.Seconds(EndWait);
     }

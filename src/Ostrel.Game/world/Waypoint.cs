@@ -58,6 +58,8 @@ public sealed class Waypoint : Component
         // Whatever reaches the trigger counts: the template's layer lets only the hero's collider in.
         bShow = true;
         ShowEnemy();
+        // Once per node and floor: the hero has met a group.
+        if (EnemyList.Count > 0) Ostrel.Platform.Diagnostics.Log.Info("waypoint " + this + ": the hero woke " + EnemyList.Count + " monsters");
         GameObject.SetActive(false);
     }
 

@@ -80,6 +80,7 @@ public sealed partial class DropItemDisable
         if (inventory != null && inventory.AddItem(Item, true))
         {
             inventory.ShowScrollItem(Item);
+            Ostrel.Platform.Diagnostics.Log.Info("pick-up: item " + (Item.ItemName ?? Item.ItemType.ToString()) + " (" + Item.Rarity + ")");
             gm?.Loot.Forget(this);
             pickUps ??= PickUpNotices.Instance;
             pickUps.Raise(new PickUpNotice(Item, DropPickupKind.DroppedItem));

@@ -39,7 +39,13 @@ public sealed class LootRolls(Component owner, Func<ItemBase?> roll, FortunePile
             if (roll() is { } item)
             {
                 if (item.ItemType is eItemType.eItemType_Gold or eItemType.eItemType_Gem) owner.RunRoutine(piles.Throw(item));
-                else drop(item);
+                else
+                {
+                    // An item drop is rare and makes a new item anyway; gold and gems, which a death throws without
+                    // allocating, go unlogged.
+                    Ostrel.Platform.Diagnostics.Log.Info("loot: " + owner.GameObject.Name + " dropped " + (item.ItemName ?? item.ItemType.ToString()));
+                    drop(item);
+                }
             }
             made++;
         }

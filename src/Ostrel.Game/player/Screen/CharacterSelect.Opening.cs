@@ -10,6 +10,8 @@ public sealed partial class CharacterSelect
         LoadOptions();
         SetVolume();
         ReadBothFiles();
+        Log(CharInfo_ControlMode != null ? "character screen: " + CharacterSummary.Of(CharInfo_ControlMode) : "character screen: no control-mode character");
+        Log(CharInfo_AutoMode != null ? "character screen: " + CharacterSummary.Of(CharInfo_AutoMode) : "character screen: no auto-mode character");
         var options = Options;
         options.nLastPlayMode = ReconcileMode(options.nLastPlayMode, CharInfo_ControlMode != null, CharInfo_AutoMode != null);
         SetPanel(ModeC, CharInfo_ControlMode, options.nLastPlayMode == 0);
