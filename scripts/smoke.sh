@@ -2,7 +2,8 @@
 # Smoke test of the desktop game: publishes it as a player runs it, runs ~300 frames under a virtual display
 # with a silent sound device, takes a screenshot, and fails on a non-zero exit, an error line in the log, a blank picture,
 # or a picture of another scene than the one under test. Every frame steps the game by a fixed 1/60 s, so a
-# run reaches the same point of the game on a fast machine and a slow one.
+# run reaches the same point of the game on a fast machine and a slow one. Last, scripts/playthrough.sh plays
+# the same program through in real time as a player does, by input events only.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 frames="${SMOKE_FRAMES:-300}"
@@ -75,4 +76,20 @@ if [ "$rc" -ne 0 ] || grep -q '^\[Error\]' "$work/bench.log" || ! tail -1 "$work
 else
   echo "smoke[bench]: ok ($(tail -1 "$work/bench.out"))"
 fi
+# A player's play-through of the same program, driven by input events only. Its fights and loot depend on where
+# the floor build stood the monsters and what they dropped: a run that found none to fight or nothing dropped
+# (exit code 3, every other step checked) is played once more; a step that did nothing fails at once.
+for attempt in 1 2; do
+  set +e
+  ./scripts/playthrough.sh
+  rc=$?
+  set -e
+  [ "$rc" -eq 3 ] && [ "$attempt" -lt 2 ] && { echo "smoke[playthrough]: run $attempt found nothing to fight or pick up; again"; continue; }
+  break
+done
+case "$rc" in
+  0) echo "smoke[playthrough]: ok";;
+  3) echo "smoke[playthrough]: ok, but two floors in a row gave no fight or no loot to the walk (see SKIPPED above)";;
+  *) echo "smoke[playthrough]: FAILED"; fail=1;;
+esac
 exit $fail
