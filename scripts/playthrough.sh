@@ -6,6 +6,8 @@
 # and the program started once more on the same data folder. Every step checks its effect on the screen or in
 # the game's log and a step that changes nothing fails the run with its name:
 #   playthrough[<step>]: FAILED (<reason>)
+# Monsters are placed anew at each floor build: a fight or loot that finds nothing to act on is SKIPPED, the
+# other steps are still checked, and the run exits with code 3 instead of 0.
 # The game runs in real time as the play command starts it (no fixed frame time, no driver of its own).
 # Positions are the layout's: the interface is laid out for 1280x720 and the window is 1280x720, so a layout
 # position is a screen pixel (x from the left, y from the top). PLAYTHROUGH_KEEP=DIR keeps the logs and the
