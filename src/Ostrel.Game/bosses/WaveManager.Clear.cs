@@ -84,7 +84,7 @@ public sealed partial class WaveManager
         var friends = GameObject.Find(FriendsNode)?.Transform;
         if (friends != null)
             for (int i = friends.ChildCount - 1; i >= 0; i--) GameObject.Destroy(friends.GetChild(i).GameObject);
-        gm?.listFriend.Clear();
+        gm?.ClearParty();
         var info = MyInfo.Instance.currentCharInfo;
         var hero = Gamemanager.Hero;
         if (info == null || gm == null) return;
@@ -112,7 +112,7 @@ public sealed partial class WaveManager
             member.SetItem(item);
             member.nPosition = n;
             if (hero != null) member.Warp(hero.GetAroundPoint(n));
-            gm.listFriend.Add(member);
+            gm.JoinParty(member);
             n++;
         }
     }

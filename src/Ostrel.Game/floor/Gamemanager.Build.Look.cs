@@ -3,9 +3,13 @@ using Ostrel.Platform.Rendering;
 
 namespace Ostrel.Game.Floor;
 
-// The floor's ambient colour in the vertex colours of its props, and the batching of a node's props.
+// The floor's ambient colour in the vertex colours of its props, the lights waiting for the bake, and the
+// batching of a node's props.
 public sealed partial class Gamemanager
 {
+    /// <summary>A light of the floor waits to be baked by the build.</summary>
+    public void AddPointLight(IBakedLight light) => pointlight.Add(light);
+
     // Props drawn with a shared primitive get one coloured copy per primitive, so copies of a prop still share
     // one mesh (and are still drawn together); the copy is painted again when the floor's colour changes.
     private readonly Dictionary<Mesh, Mesh> coloredPrimitives = new();

@@ -26,6 +26,12 @@ public sealed partial class Gamemanager
         }
     }
 
+    /// <summary>The companions in play leave the party (the wave squad takes their place).</summary>
+    public void ClearParty() => listFriend.Clear();
+
+    /// <summary>A companion joins the party in play, after those already in it (its formation place).</summary>
+    public void JoinParty(IFloorFriend friend) => listFriend.Add(friend);
+
     private IFloorMercenary? CompanionOf(ItemBase item)
     {
         for (int i = 0; i < listFriend.Count; i++)

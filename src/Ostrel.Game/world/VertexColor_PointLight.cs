@@ -63,7 +63,7 @@ public sealed partial class VertexColor_PointLight : Component, IBakedLight
             sphere.IsTrigger = true;
         }
         sphere.Radius = fLimitRange;
-        Gamemanager.Instance?.pointlight.Add(this);
+        Gamemanager.Instance?.AddPointLight(this);
         Range *= Range;
         fLimitRange *= fLimitRange;
         awake = true;
