@@ -1,12 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Ostrel.Game.Floor;
-using Ostrel.Game.Player;
-using Ostrel.Game.Shell;
 using Ostrel.Game.World;
 using Ostrel.Platform.Core;
 using Ostrel.Platform.Curves;
-using Ostrel.Platform.Diagnostics;
 using Ostrel.Platform.Physics;
 using Ostrel.Platform.Pooling;
 
@@ -17,7 +14,7 @@ namespace Ostrel.Game.Items;
 /// mode, when the hero or the porter comes near, or pulled by the item-drop boost); reaching the point 1.3 above
 /// the hero it adds its amount to the purse, once, and goes back to its pool.
 /// </summary>
-public sealed class FotuneEffectDisable : PooledObject
+public sealed partial class FotuneEffectDisable : PooledObject
 {
     /// <summary>The carried reward: an <see cref="Item_Gold"/>, or an <see cref="Item_Gem"/> for gem and ruby pickups.</summary>
     public ItemBase? fotune;
@@ -138,87 +135,6 @@ public sealed class FotuneEffectDisable : PooledObject
         return run.Begin();
     }
 
-    // The sensing sphere off at the drop; in auto mode the pickup rests after 0.5 s and flies to the hero (the
-    // takeoff), in control mode the sphere comes on after 0.9 s; in both the porter may come for it 1 s later.
-    private sealed class Landing(FotuneEffectDisable p) : StepRoutine, IDisposable
-    {
-        public bool InUse { get; private set; }
-
-        protected override void OnBegin() => InUse = true;
-
-        protected override bool Step()
-        {
-            switch (Stage)
-            {
-                case 0:
-                    if (p.HeroColl != null)
-                    {
-                        p.HeroColl.Radius = p.fInitCollRadius;
-                        p.HeroColl.GameObject.SetActive(false);
-                    }
-                    if (MyInfo.Instance.currentCharInfo?.nMode == 1)
-                    {
-                        Stage = 1;
-                        return Yield(Wait.Seconds(0.5f));
-                    }
-                    Stage = 10;
-                    return Yield(Wait.Seconds(0.9f));
-                case 1:
-                    p.Rest();
-                    p.Enabled = true;
-                    p.bFollowHero = true;
-                    Stage = 2;
-                    return Yield(p.StartFollowHero());
-                case 2:
-                    Stage = 3;
-                    return Yield(Wait.Seconds(1f));
-                case 10:
-                    p.HeroColl?.GameObject.SetActive(true);
-                    Stage = 3;
-                    return Yield(Wait.Seconds(1f));
-                case 3:
-                    p.bCanPorter = true;
-                    Stage = -1;
-                    return End();
-                default:
-                    return End();
-            }
-        }
-
-        private bool End()
-        {
-            InUse = false;
-            return Finish();
-        }
-
-        // The scheduler lets go of a run stopped part-way (the copy switched off, put back in its pool).
-        public void Dispose() => InUse = false;
-    }
-
-    // The sensing sphere off at once; a frame later the pickup flies: hero-only layer, a trigger, physics on and a spin.
-    private sealed class Takeoff(FotuneEffectDisable p) : StepRoutine, IDisposable
-    {
-        public bool InUse { get; private set; }
-
-        protected override void OnBegin() => InUse = true;
-
-        protected override bool Step()
-        {
-            if (Stage == 0)
-            {
-                if (p.HeroColl != null) p.HeroColl.Enabled = false;
-                Stage = 1;
-                return NextFrame();
-            }
-            if (Stage == 1) p.Spin();
-            Stage = -1;
-            InUse = false;
-            return Finish();
-        }
-
-        public void Dispose() => InUse = false;
-    }
-
     // Stopped falling: no more physics for the pickup until its flight.
     private void Rest()
     {
@@ -294,110 +210,4 @@ public sealed class FotuneEffectDisable : PooledObject
 
     /// <inheritdoc />
     protected override void OnTriggerEnter(Collider other) => Follow();
-
-    private void Eat()
-    {
-        if (bEaten) return;
-        bEaten = true;
-        if (bGem || bRuby) EatGemRuby();
-        else EatCoin();
-    }
-
-    /// <summary>Adds the gold to the purse and tells of the pick-up (a single coin counts toward the floor's gold).</summary>
-    public void EatCoin()
-    {
-        SoundManager.Instance?.PlaySound(SoundNames.Eat_Coin, true);
-        var gm = Gamemanager.Instance;
-        if (fotune != null) PickUps.Raise(new PickUpNotice(fotune, DropPickupKind.Coin));
-        AddToPurse();
-        PutAway(gm);
-        UI_EatFotuneEffect.Show(gm?.UI_GoldEffect, MyInfo.Instance.currentCharInfo?.nMoney ?? 0);
-    }
-
-    /// <summary>Adds the gems or rubies to the purse and tells of the pick-up (a single gem counts toward the floor's gems).</summary>
-    public void EatGemRuby()
-    {
-        SoundManager.Instance?.PlaySound(SoundNames.Eat_Gem, true);
-        AddToPurse();
-        var gm = Gamemanager.Instance;
-        var info = MyInfo.Instance.currentCharInfo;
-        if (bRuby) UI_EatFotuneEffect.Show(gm?.UI_RubyEffect, info?.nRuby ?? 0);
-        else UI_EatFotuneEffect.Show(gm?.UI_GemEffect, info?.nSP ?? 0);
-        if (fotune != null) PickUps.Raise(new PickUpNotice(fotune, bRuby ? DropPickupKind.Ruby : DropPickupKind.Gem));
-        PutAway(gm);
-    }
-
-    // The run's listeners of pick-ups, looked up once per pile object.
-    private PickUpNotices? pickUps;
-
-    private PickUpNotices PickUps => pickUps ??= PickUpNotices.Instance;
-
-    private void AddToPurse()
-    {
-        if (fotune == null) return;
-        var inventory = Inventory.Instance;
-        if (inventory != null) inventory.AddItem(fotune, false);
-        else PayDirect(fotune);
-    }
-
-    // Without the inventory the amount still reaches the purse.
-    private static void PayDirect(ItemBase reward)
-    {
-        var info = MyInfo.Instance.currentCharInfo;
-        if (info == null) return;
-        LogOnce.Warn("items", "pickup without inventory", "no inventory in the scene; pickups pay into the purse directly");
-        if (reward is Item_Gold gold) info.nMoney = Inventory.SaturatingAdd(info.nMoney, Math.Max(0, gold.Gold));
-        else if (reward is Item_Gem { bRuby: true } ruby) info.nRuby = Inventory.SaturatingAdd(info.nRuby, Math.Max(0, ruby.GemCount));
-        else if (reward is Item_Gem gem) info.nSP = Inventory.SaturatingAdd(info.nSP, Math.Max(0, gem.GemCount));
-    }
-
-    private void PutAway(Gamemanager? gm)
-    {
-        gm?.Loot.RemoveFotune(GameObject);
-        Disable();
-    }
-
-    /// <summary>
-    /// Throws a pickup already taken from its pool with a reward (the death penalty's stake), enlarged to size
-    /// class 2. A copy that is not a pickup pays the reward back into the purse and goes back to its pool.
-    /// </summary>
-    public static void Throw(GameObject copy, ItemBase reward, bool bGem)
-    {
-        if (copy.GetComponent<FotuneEffectDisable>() is not { } pickup)
-        {
-            LogOnce.Warn("items", "reward copy " + copy.Name, "a copy of " + copy.Name + " is no pickup; the reward goes back to the purse");
-            if (Inventory.Instance is { } inventory) inventory.AddItem(reward, false);
-            else PayDirect(reward);
-            copy.SetActive(false);
-            return;
-        }
-        pickup.fotune = reward;
-        pickup.bGem = bGem;
-        pickup.bRuby = false;
-        pickup.BigSize(2);
-        pickup.Drop();
-    }
-
-    /// <summary>
-    /// Throws a reward as a pickup of a pool at a point: its record, gem and ruby flags, size class and sound.
-    /// With no free pickup the reward is paid into the purse at once, so nothing is lost; false then.
-    /// </summary>
-    public static bool ThrowReward(Platform.Pooling.Pool? pool, Vector3 at, ItemBase reward, bool gem, bool ruby, int? size, string sound)
-    {
-        if (pool == null || !pool.TryTake(at, Quaternion.Identity, out var go) || go?.GetComponent<FotuneEffectDisable>() is not { } pickup)
-        {
-            LogOnce.Warn("items", "reward pool " + (pool?.Name ?? "none"), "no free pickup in " + (pool?.Name ?? "a missing pool") + "; the reward goes to the purse at once");
-            var inventory = Inventory.Instance;
-            if (inventory != null) inventory.AddItem(reward, false);
-            else PayDirect(reward);
-            return false;
-        }
-        pickup.fotune = reward;
-        pickup.bGem = gem;
-        pickup.bRuby = ruby;
-        if (size is { } s) pickup.BigSize(s);
-        pickup.Drop();
-        SoundManager.Instance?.PlaySound(sound, true);
-        return true;
-    }
 }
