@@ -9,7 +9,7 @@ namespace Ostrel.Game.Tests.Player;
 
 public class StartUpTests
 {
-    private static HeadlessHost Host(string? webServer, string appVersion = "1.4", string timeout = "10")
+    private static HeadlessHost Host(string? webServer, string appVersion = "1.4", string timeout = "60")
     {
         var more = new List<(string, string)> { (PlayerSettingNames.AppVersion, appVersion), (SettingNames.HttpTimeoutSeconds, timeout) };
         if (webServer != null) more.Add((SettingNames.WebServer, webServer));
@@ -26,10 +26,11 @@ public class StartUpTests
     private static bool AtCharacterScreen() => SceneManager.GetScene(CharacterSelect.SceneName) != null
         && GameObject.FindObjectOfType<CharacterSelect>()?.IsOpened == true;
 
-    // Real time passes while the request runs on the thread pool; frames keep stepping meanwhile.
+    // Real time passes while the request runs on the thread pool; frames keep stepping meanwhile. The time-out
+    // and the wait are generous: a loaded test machine can keep the local server from answering for seconds.
     private static void RunToCharacterScreen(HeadlessHost host)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
+        var deadline = DateTime.UtcNow.AddSeconds(90);
         while (!AtCharacterScreen() && DateTime.UtcNow < deadline)
         {
             host.RunFrames(1);

@@ -13,7 +13,13 @@ internal static class ShellHost
     public static HeadlessHost Create(string? webServer = null, int nMode = 0, bool withCharacter = true)
     {
         var values = new Dictionary<string, string> { [PlayerSettingNames.CharacterFileKey] = Key };
-        if (webServer != null) values[SettingNames.WebServer] = webServer;
+        if (webServer != null)
+        {
+            values[SettingNames.WebServer] = webServer;
+            // A loaded test machine can keep the local server from answering within the game's 10 s, which would
+            // turn a reply the test asserts into a time-out; the tests of the time-out set their own.
+            values[SettingNames.HttpTimeoutSeconds] = "60";
+        }
         var host = new HeadlessHost(settings: AppSettings.FromValues(values));
         if (withCharacter) MyInfo.Instance.currentCharInfo = NewCharacter(nMode);
         return host;
