@@ -70,7 +70,7 @@ public static class LitFloorSample
         if (terrain != null) terrain.LocalScale = Vector3.One;
         dungeon.DestroyDungeon();
         GameObject.DestroyImmediate(dungeon.GameObject);
-        Gamemanager.Instance?.pointlight.Clear();
+        Gamemanager.Instance?.ForgetPointLights();
     }
 
     private static Transform Items() => GameObject.Find(DungeonSceneProvider.DefaultParentName)!.Transform;
@@ -91,7 +91,7 @@ public static class LitFloorSample
     /// <summary>The floor's ambient colour into the vertex colours of every prop and terrain mesh.</summary>
     public static void WriteAmbient(Gamemanager manager, DungeonGenerator dungeon)
     {
-        manager.AmbientColor = dungeon.Config.AmbientLight;
+        manager.UseAmbientColor(dungeon.Config.AmbientLight);
         var items = Items();
         for (int i = 0; i < items.ChildCount; i++) manager.newColor(items.GetChild(i).GameObject);
         var terrain = GameObject.Find("TerrainMesh")?.Transform;
@@ -99,17 +99,7 @@ public static class LitFloorSample
     }
 
     /// <summary>Bakes and destroys every light registered with the manager; returns how many.</summary>
-    public static int BakeLights(Gamemanager manager)
-    {
-        int lights = manager.pointlight.Count;
-        foreach (var light in manager.pointlight)
-        {
-            light.go();
-            GameObject.Destroy(light.GameObject);
-        }
-        manager.pointlight.Clear();
-        return lights;
-    }
+    public static int BakeLights(Gamemanager manager) => manager.BakeLights();
 
     /// <summary>Scales the floor's props and terrain to the template's world scale, as the build does after baking.</summary>
     public static void ToWorldScale(DungeonGenerator dungeon)

@@ -10,6 +10,12 @@ public sealed partial class Gamemanager
     /// <summary>A light of the floor waits to be baked by the build.</summary>
     public void AddPointLight(IBakedLight light) => pointlight.Add(light);
 
+    /// <summary>The lights waiting to be baked are forgotten (their floor went without a bake).</summary>
+    public void ForgetPointLights() => pointlight.Clear();
+
+    /// <summary>The colour <see cref="newColor"/> paints props with from now on.</summary>
+    public void UseAmbientColor(System.Numerics.Vector4 colour) => AmbientColor = colour;
+
     // Props drawn with a shared primitive get one coloured copy per primitive, so copies of a prop still share
     // one mesh (and are still drawn together); the copy is painted again when the floor's colour changes.
     private readonly Dictionary<Mesh, Mesh> coloredPrimitives = new();

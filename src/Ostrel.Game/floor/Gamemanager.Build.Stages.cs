@@ -119,8 +119,8 @@ public sealed partial class Gamemanager
         if (info != null && !info.bNoAds && info.nMode == 0 && Services.HasAdverts) Services.ShowImageAD();
     }
 
-    // Bakes the floor's point lights into its props' colours and destroys them; returns how many there were.
-    private int BakeLights()
+    /// <summary>Bakes the floor's point lights into its props' colours and destroys them; returns how many there were.</summary>
+    public int BakeLights()
     {
         int lights = pointlight.Count;
         foreach (var light in pointlight)

@@ -49,7 +49,7 @@ public static class DungeonLookScene
         var painter = new GameObject("Painter");
         painter.SetActive(false);
         var manager = painter.AddComponent<Gamemanager>();
-        manager.AmbientColor = dungeon.Config.AmbientLight;
+        manager.UseAmbientColor(dungeon.Config.AmbientLight);
         for (int i = 0; i < items.ChildCount; i++) manager.newColor(items.GetChild(i).GameObject);
         lights.Clear();
         items.GameObject.GetComponentsInChildren(lights);

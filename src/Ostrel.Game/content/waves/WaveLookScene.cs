@@ -44,7 +44,7 @@ public static class WaveLookScene
         var painter = new GameObject("Painter");
         painter.SetActive(false);
         var manager = painter.AddComponent<Gamemanager>();
-        manager.AmbientColor = wave.ambient_color;
+        manager.UseAmbientColor(wave.ambient_color);
         for (int i = 0; i < items.ChildCount; i++) manager.newColor(items.GetChild(i).GameObject);
         lights.Clear();
         items.GameObject.GetComponentsInChildren(lights);
