@@ -10,14 +10,67 @@ public sealed partial class Tutorials
     /// <summary>Seconds of game time each step waits after stopping game time: the routine ends only after OK.</summary>
     public const float EndWait = 0.01f;
 
-    public void Start_Tuto_Attack() => Run(_Start_Tuto_Attack());
-    public void Start_Tuto_Loot() => Run(_Start_Tuto_Loot());
-    public void Start_Tuto_Menu() => Run(_Start_Tuto_Menu());
-    public void Start_Tuto_WeaponSlot() => Run(_Start_Tuto_WeaponSlot());
-    public void Start_Menu_Inven() => Run(_Start_Menu_Inven());
-    public void Start_Menu_Shop() => Run(_Start_Menu_Shop());
-    public void Start_Menu_Skill() => Run(_Start_Menu_Skill());
-    public void Start_Menu_Merc() => Run(_Start_Menu_Merc());
+    // A step is started once: a second start while it is the current step (waiting or on screen) or after its
+    // flag is set does nothing (several monsters come in reach in the same frame, several items picked up).
+    public void Start_Tuto_Attack()
+    {
+        if (Begin(eType_Tutorial.TUTORIAL_ATTACK)) Run(_Start_Tuto_Attack());
+    }
+
+    public void Start_Tuto_Loot()
+    {
+        if (Begin(eType_Tutorial.TUTORIAL_LOOT)) Run(_Start_Tuto_Loot());
+    }
+
+    public void Start_Tuto_Menu()
+    {
+        if (Begin(eType_Tutorial.TUTORIAL_OPENMENU)) Run(_Start_Tuto_Menu());
+    }
+
+    public void Start_Tuto_WeaponSlot()
+    {
+        if (Begin(eType_Tutorial.TUTORIAL_WEAPONSLOT)) Run(_Start_Tuto_WeaponSlot());
+    }
+
+    public void Start_Menu_Inven()
+    {
+        if (Begin(eType_Tutorial.TUTORIAL_MENU_INVEN)) Run(_Start_Menu_Inven());
+    }
+
+    public void Start_Menu_Shop()
+    {
+        if (Begin(eType_Tutorial.TUTORIAL_MENU_SHOP)) Run(_Start_Menu_Shop());
+    }
+
+    public void Start_Menu_Skill()
+    {
+        if (Begin(eType_Tutorial.TUTORIAL_MENU_SKILL)) Run(_Start_Menu_Skill());
+    }
+
+    public void Start_Menu_Merc()
+    {
+        if (Begin(eType_Tutorial.TUTORIAL_MENU_MERC)) Run(_Start_Menu_Merc());
+    }
+
+    /// <summary>Whether <paramref name="step"/> may start now: it is not the current step and its flag is not set.</summary>
+    private bool Begin(eType_Tutorial step) => current_Tutorial != step && !Done(step);
+
+    /// <summary>Whether the current character has finished <paramref name="step"/> (no character: not finished).</summary>
+    private static bool Done(eType_Tutorial step)
+    {
+        var info = Character;
+        if (info == null) return false;
+        return step switch
+        {
+            eType_Tutorial.TUTORIAL_ATTACK => info.bTutorial_Attack,
+            eType_Tutorial.TUTORIAL_LOOT => info.bTutorial_Loot,
+            eType_Tutorial.TUTORIAL_OPENMENU => info.bTutorial_OpenInven,
+            eType_Tutorial.TUTORIAL_WEAPONSLOT => info.bTutorial_WeaponSlot,
+            eType_Tutorial.TUTORIAL_MENU_INVEN or eType_Tutorial.TUTORIAL_MENU_SHOP
+                or eType_Tutorial.TUTORIAL_MENU_SKILL or eType_Tutorial.TUTORIAL_MENU_MERC => info.bTutorial_Menu,
+            _ => false,
+        };
+    }
 
     /// <summary>Starts the menu walk-through when the current character has not finished it.</summary>
     public void CheckMenuTutorial()

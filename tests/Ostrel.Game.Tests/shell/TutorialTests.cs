@@ -178,6 +178,42 @@ public class TutorialTests
         Assert.True(t.Mess_Attack!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(Tutorials.eType_Tutorial.TUTORIAL_ATTACK)]
+    [InlineData(Tutorials.eType_Tutorial.TUTORIAL_LOOT)]
+    [InlineData(Tutorials.eType_Tutorial.TUTORIAL_OPENMENU)]
+    public void A_step_started_again_while_it_runs_or_after_its_OK_is_shown_once(Tutorials.eType_Tutorial step)
+    {
+        using var host = ShellHost.Create();
+        var t = Scene(out _);
+        Action start = step switch
+        {
+            Tutorials.eType_Tutorial.TUTORIAL_ATTACK => t.Start_Tuto_Attack,
+            Tutorials.eType_Tutorial.TUTORIAL_LOOT => t.Start_Tuto_Loot,
+            _ => t.Start_Tuto_Menu,
+        };
+        string line = "tutorial: " + step + " shown";
+        int Shown() => host.Log.Entries.Count(e => e.Message == line);
+
+        // Two monsters entering reach in one frame, then one more while the message waits for its OK.
+        start();
+        start();
+        host.RunSeconds(1.1f);
+        start();
+        host.RunFrames(2);
+        Assert.Equal(1, Shown());
+        Assert.Equal(step, t.current_Tutorial);
+
+        t.OKButton();
+        Assert.Equal(Tutorials.eType_Tutorial.TUTORIAL_NONE, t.current_Tutorial);
+        Assert.False(t.mask!.ActiveSelf);
+        start();
+        host.RunSeconds(1.1f);
+        Assert.Equal(1, Shown());
+        Assert.False(t.mask.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
     [Fact]
     public void The_floor_title_runs_movement_then_floor_selection_on_a_challenge_then_the_cloud_step()
     {
