@@ -6,8 +6,8 @@
 # and the program started once more on the same data folder. Every step checks its effect on the screen or in
 # the game's log and a step that changes nothing fails the run with its name:
 #   playthrough[<step>]: FAILED (<reason>)
-# Monsters are placed anew at each floor build: a fight or loot that finds nothing to act on is SKIPPED, the
-# other steps are still checked, and the run exits with code 3 instead of 0.
+# Monsters are placed anew at each floor build: the walk goes on from group to group along the floor's way until
+# one is met and killed; a fight or loot that still finds nothing fails the run as any other step does.
 # The game runs in real time as the play command starts it (no fixed frame time, no driver of its own).
 # Positions are the layout's: the interface is laid out for 1280x720 and the window is 1280x720, so a layout
 # position is a screen pixel (x from the left, y from the top). PLAYTHROUGH_KEEP=DIR keeps the logs and the
@@ -59,11 +59,6 @@ fail() {
   if [ -n "$log" ] && [ -f "$log" ]; then echo "--- last lines of $log"; tail -15 "$log"; fi
   exit "${2:-1}"
 }
-# Which monsters stand where, and what they drop, is drawn anew at every floor build: a fight or a loot that
-# found nothing to act on is skipped with the steps after it that need it, the run goes on with the rest and
-# ends with exit code 3, so that a caller can tell it from a step that did nothing and play again.
-skipped=""
-unlucky() { echo "playthrough[$step]: SKIPPED ($1)"; skipped="$step"; }
 log_lines() { if [ -n "$log" ] && [ -f "$log" ]; then wc -l < "$log"; else echo 0; fi; }
 # The first line written since the step began that matches the pattern, waited for at most SECONDS.
 wait_log() { # PATTERN SECONDS
@@ -172,9 +167,8 @@ tutorial_ok() { # NAME
   wait_log '^\[Info\] (character saved: |tutorial: TUTORIAL_[A-Z_]+ shown)' 3 >/dev/null || fail "the OK of the tutorial ${1,,} did nothing"
   mark=$before
 }
-# Answers every tutorial shown in this play (since play_mark) that has not been answered (one message can be
-# logged more than once when several monsters come in reach together); a step that leads to another is
-# answered in turn.
+# Answers every tutorial shown in this play (since play_mark) that has not been answered; a step that leads to
+# another is answered in turn.
 answered=" " play_mark=0
 answer_tutorials() {
   local name again=1
@@ -219,10 +213,17 @@ awake() {
   echo $((woken - kills))
 }
 # The way from the start to the groups of the first floor (its layout is the same in every run; which monsters
-# stand where is drawn anew): west across the start room to its group, on into the corridor along the
-# room's west side, and south down its middle past two more. Each leg is a short step; a walk stops once a group
-# has woken and the next one goes on from there.
-route=("a" "a" "a" "a" "a" "a" "a" "s" "s" "s" "s" "s" "s" "s" "s" "s" "s")
+# stand where is drawn anew): west across the start room to its group, on into the corridor along the room's
+# west side, and south down it past two more; then back up the corridor and east across the start room into the
+# corridor that leaves it eastward, for a floor whose first groups stood nowhere (a monster is placed only where
+# the navigation mesh has room for it). A fight leaves the hero wherever its charges took it: the legs after
+# the first go diagonally, so that the hero slides along the wall it meets (the start room's south wall, the
+# corridor's sides) into the way on instead of pushing against a corner. Each leg is a short step; a walk stops
+# once a group has woken and the next one goes on from there.
+route=(a a a a a)
+for _ in $(seq 20); do route+=("a s"); done
+for _ in $(seq 16); do route+=("w d"); done
+for _ in $(seq 14); do route+=(d); done
 leg=0
 walk_on() {
   local keys
@@ -236,11 +237,12 @@ walk_on() {
 }
 # One kill by the key or the mouse: a woken monster comes to the hero; when none comes in time, the ones woken are
 # taken for gone (killed together with another, or kept off by a wall) and the walk goes on to the next group.
+# A kill takes a few seconds at full speed and twice that on a loaded machine: a fight waits up to 15 s.
 kill_one() { # key|mouse
   local attempt
-  for attempt in 1 2 3; do
+  for attempt in 1 2 3 4; do
     walk_on || return 1
-    fight "$1" 6 && return 0
+    fight "$1" 15 && return 0
     kills=$((kills + $(awake)))
   done
   return 1
@@ -332,31 +334,28 @@ if walk_on; then
   ok "$(wait_log 'waypoint .*: the hero woke' 0 | sed 's/^\[Info\] //')"
 else
   wait_changed "$ref" "$MINIMAP" 1 50 "holding the walk keys did not move the hero"
-  unlucky "no group of monsters woke along the way"
+  fail "no group of monsters woke along the way (${#route[@]} steps walked)"
 fi
 
-if [ -z "$skipped" ]; then
-  begin attack-key
-  if kill_one key; then
-    # The first monster in reach showed the attack tutorial.
-    [[ "$answered" == *" ATTACK "* ]] || fail "the first fight showed no attack tutorial"
-    ok "a kill after $took s"
-  else
-    unlucky "the attack key held killed nothing (the experience line did not change; $leg of ${#route[@]} steps walked)"
-  fi
+begin attack-key
+if kill_one key; then
+  # The first monster in reach showed the attack tutorial.
+  [[ "$answered" == *" ATTACK "* ]] || fail "the first fight showed no attack tutorial"
+  ok "a kill after $took s"
+else
+  fail "the attack key held killed nothing (the experience line did not change; $leg of ${#route[@]} steps walked)"
 fi
 
-if [ -z "$skipped" ]; then
-  begin attack-mouse
-  if kill_one mouse; then ok "a kill after $took s"
-  else unlucky "the mouse held on Attack killed nothing (the experience line did not change; $leg of ${#route[@]} steps walked)"
-  fi
+begin attack-mouse
+if kill_one mouse; then ok "a kill after $took s"
+else fail "the mouse held on Attack killed nothing (the experience line did not change; $leg of ${#route[@]} steps walked)"
 fi
 
 # --- 3: the loot -------------------------------------------------------------------------------------------------
 # A kill's gold and gems fly to the hero nearby and into the purse. An item waits on the ground where its monster
 # fell, near the hero, until the hero stands by it (the first time, that shows the loot tutorial) and E picks it
-# up: look for it in a small spiral round the hero. A monster often drops nothing: fight on until one has.
+# up: look for it in a small spiral round the hero. Two monsters in five drop nothing: fight on, up to eight more
+# kills, until one has.
 purse_changed() {
   grab_light "$work/shots/loot-purses-now.png" "$PURSES"
   [ "$(differ "$purse_ref" "$work/shots/loot-purses-now.png")" -ge 10 ]
@@ -366,7 +365,7 @@ item_dropped() { tail -n +"$((play_mark + 1))" "$log" | grep -qE '^\[Info\] loot
 spiral=(w d s s a a w w w d d d s s s s a a a a w w w w)
 find_loot() {
   local k
-  for _ in $(seq 4); do
+  for _ in $(seq 8); do
     for _ in $(seq 10); do
       if purse_changed; then got=purse; return 0; fi
       if item_in_reach; then got=item; return 0; fi
@@ -383,25 +382,23 @@ find_loot() {
   done
   return 1
 }
-if [ -z "$skipped" ]; then
-  begin loot
-  got=""
-  if ! find_loot; then
-    unlucky "the $killed monsters killed dropped nothing found to pick up"
-  elif [ "$got" = item ]; then
-    picked=""
-    for _ in $(seq 10); do
-      tap e
-      if picked=$(wait_log '^\[Info\] pick-up: item ' 0.3); then break; fi
-    done
-    [ -n "$picked" ] || fail "E did not pick up the item in reach"
-    # The first item picked up shows the menu tutorial a second later.
-    wait_log '^\[Info\] tutorial: TUTORIAL_OPENMENU shown' 2 >/dev/null || fail "the first item picked up showed no menu tutorial"
-    answer_tutorials
-    ok "${picked#\[Info\] }"
-  else
-    ok "the purse changed"
-  fi
+begin loot
+got=""
+if ! find_loot; then
+  fail "the $killed monsters killed dropped nothing found to pick up"
+elif [ "$got" = item ]; then
+  picked=""
+  for _ in $(seq 10); do
+    tap e
+    if picked=$(wait_log '^\[Info\] pick-up: item ' 0.3); then break; fi
+  done
+  [ -n "$picked" ] || fail "E did not pick up the item in reach"
+  # The first item picked up shows the menu tutorial a second later.
+  wait_log '^\[Info\] tutorial: TUTORIAL_OPENMENU shown' 2 >/dev/null || fail "the first item picked up showed no menu tutorial"
+  answer_tutorials
+  ok "${picked#\[Info\] }"
+else
+  ok "the purse changed"
 fi
 # Whatever was left undone, the menu's first steps must not be hidden under a tutorial.
 answer_tutorials
@@ -479,8 +476,4 @@ xdotool mousemove 640 360 key ctrl+alt+Escape
 wait_exit 10
 ok "$(summary "$shown")"
 
-if [ -n "$skipped" ]; then
-  echo "playthrough: ok but for the fights and loot from step $skipped on ($(since "$t0") s)"
-  exit 3
-fi
 echo "playthrough: ok ($(since "$t0") s)"

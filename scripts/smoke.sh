@@ -76,20 +76,6 @@ if [ "$rc" -ne 0 ] || grep -q '^\[Error\]' "$work/bench.log" || ! tail -1 "$work
 else
   echo "smoke[bench]: ok ($(tail -1 "$work/bench.out"))"
 fi
-# A player's play-through of the same program, driven by input events only. Its fights and loot depend on where
-# the floor build stood the monsters and what they dropped: a run that found none to fight or nothing dropped
-# (exit code 3, every other step checked) is played once more; a step that did nothing fails at once.
-for attempt in 1 2; do
-  set +e
-  ./scripts/playthrough.sh
-  rc=$?
-  set -e
-  [ "$rc" -eq 3 ] && [ "$attempt" -lt 2 ] && { echo "smoke[playthrough]: run $attempt found nothing to fight or pick up; again"; continue; }
-  break
-done
-case "$rc" in
-  0) echo "smoke[playthrough]: ok";;
-  3) echo "smoke[playthrough]: ok, but two floors in a row gave no fight or no loot to the walk (see SKIPPED above)";;
-  *) echo "smoke[playthrough]: FAILED"; fail=1;;
-esac
+# A player's play-through of the same program, driven by input events only; a step that did nothing fails it.
+if ./scripts/playthrough.sh; then echo "smoke[playthrough]: ok"; else echo "smoke[playthrough]: FAILED"; fail=1; fi
 exit $fail
