@@ -6,8 +6,8 @@
 #   play, menu, options (opened from the menu), coupon, floors, challenge, quit: a control-mode character on
 #   floor 1, one window at a time
 #   wave: an auto-mode character on floor 5 (a wave floor) once phase 1 has opened
-#   result: an auto-mode character once floor 1 is cleared (RESULT_FRAMES, the frame the result window's log
-#   line names plus about 100); death: a control-mode character left standing until its time runs out
+#   result: an auto-mode character once floor 1 is cleared (its window's log line is waited for);
+#   death: a control-mode character left standing until its time runs out
 set -euo pipefail
 cd "$(dirname "$0")/.."
 langs=("$@")
@@ -17,11 +17,12 @@ dotnet build src/Ostrel.Desktop -c Release -v quiet -nologo
 exe="$PWD/src/Ostrel.Desktop/bin/Release/net10.0/Ostrel.Desktop"
 work="$(mktemp -d)"
 pids=()
-cleanup() { for p in "${pids[@]}"; do kill "$p" 2>/dev/null || true; done; rm -rf "$work"; }
+shots=()
+cleanup() { for p in "${pids[@]}" "${shots[@]}"; do kill "$p" 2>/dev/null || true; done; rm -rf "$work"; }
 trap cleanup EXIT
 mkdir -p "$work/home"
 printf 'pcm.!default { type null }\n' > "$work/home/.asoundrc"
-display=90
+display=${SHOT_DISPLAY:-90}
 
 # start NAME ARGS...: the program on a display of its own; sets $d to the display.
 start() {
@@ -36,7 +37,7 @@ start() {
 grab() {
   DISPLAY=":$1" import -window root "$work/grab.png"
   mkdir -p "$(dirname "$2")"
-  convert "$work/grab.png" -strip -colors 128 "PNG8:$2"
+  convert "$work/grab.png" -strip -dither None -colors 128 "PNG8:$2"
   echo "$2"
 }
 
@@ -58,36 +59,40 @@ shot() {
   HOME="$work/home" OSTREL_DataFolder="$work/data-$name" xvfb-run -a -s "-screen 0 1280x720x24" \
     "$exe" --screenshot "$work/$name.png" --log "$work/$name.log" "$@" >/dev/null
   mkdir -p "$(dirname "$out")"
-  convert "$work/$name.png" -strip -colors 128 "PNG8:$out"
+  convert "$work/$name.png" -strip -dither None -colors 128 "PNG8:$out"
   echo "$out"
 }
 
 for lang in "${langs[@]}"; do
   out="docs/screens/$lang"
-  # Runs of a fixed number of frames side by side: every frame steps the game by the same time, so each run
+  # Runs of a fixed number of frames side by side (the third follows below): every frame steps the game by the same time, so each run
   # reaches the same moment. The death run's long frames pass the floor's five minutes quickly.
-  shot "wave-$lang" "$out/wave.png" --play auto --language "$lang" --floor 5 --fixed-dt 0.0166667 --frames 900 & pids+=($!)
-  shot "result-$lang" "$out/result.png" --play auto --language "$lang" --fixed-dt 0.0333333 --frames "${RESULT_FRAMES:-7530}" & pids+=($!)
-  shot "death-$lang" "$out/death.png" --play control --language "$lang" --fixed-dt 0.1 --frames 3800 & pids+=($!)
+  shot "wave-$lang" "$out/wave.png" --play auto --language "$lang" --floor 5 --fixed-dt 0.0166667 --frames 900 & shots+=($!)
+  shot "death-$lang" "$out/death.png" --play control --language "$lang" --fixed-dt 0.1 --frames 3800 & shots+=($!)
 
+  # Auto play through floor 1 until its result window opens, at twice the usual frame time.
+  start "result-$lang" --play auto --language "$lang" --fixed-dt 0.0333333; dr=$d
   # The windows, opened one after another with real clicks in a control-mode game.
-  start "play-$lang" --play control --language "$lang" --fixed-dt 0.0166667; dp=$d
-  waitlog "play-$lang" "CombineMesh" 300
-  sleep 15
-  grab "$dp" "$out/play.png"
-  click "$dp" 996 36 3                        # the menu, with its first-time walk-through
-  for i in 1 2 3 4 5 6; do click "$dp" 640 440; done
+  shot "play-$lang" "$out/play.png" --play control --language "$lang" --fixed-dt 0.0166667 --frames 1500 & shots+=($!)
+  # The driver opens the menu once the floor's title has gone: the log says so.
+  start "menu-$lang" --play control --language "$lang" --fixed-dt 0.0166667 --window menu; dp=$d
+  waitlog "menu-$lang" "play: opened the window" 600
+  sleep 3
+  for i in 1 2 3 4 5 6; do click "$dp" 640 440; done   # the menu's first-time walk-through
   grab "$dp" "$out/menu.png"
   click "$dp" 971 103 3; grab "$dp" "$out/options.png"       # the settings tab: the options over the menu
-  click "$dp" 730 385 3; grab "$dp" "$out/coupon.png"
-  click "$dp" 740 446; click "$dp" 1070 94; click "$dp" 1104 99
+  click "$dp" 730 380 3; grab "$dp" "$out/coupon.png"
+  click "$dp" 740 446; click "$dp" 1100 89; click "$dp" 1104 99
   click "$dp" 286 163 3; grab "$dp" "$out/floors.png"
   click "$dp" 1040 238
   click "$dp" 102 163 3; grab "$dp" "$out/challenge.png"
   click "$dp" 765 500
   key "$dp" Escape 2; grab "$dp" "$out/quit.png"
   click "$dp" 860 446
-  wait "${pids[@]:0:3}" 2>/dev/null || true
+  # The figures are shown about two seconds of game time after the window opens.
+  if waitlog "result-$lang" "result window: cleared" 1200; then sleep 3; grab "$dr" "$out/result.png"; fi
+  wait "${shots[@]}" || true
   for p in "${pids[@]}"; do kill "$p" 2>/dev/null || true; done
   pids=()
+  shots=()
 done

@@ -21,8 +21,9 @@ public static partial class GameScene
     {
         var root = UIBuilder.Element(ui.Windows, OptionsName).Stretch().Image(Ui.Rgb(0x000000, 0.6f), raycast: true).GameObject;
         root.SetActive(false);
-        var panel = UIBuilder.Element(root, "Panel").Size(1000, 600).Window(PanelSolid, UIShapes.Round).GameObject;
-        UIBuilder.Element(panel, "Edge").Anchor(0.5f, 1f).Size(1000, 4).Image(Frame);
+        // As large as the menu window, which it covers when opened from the menu's settings tab.
+        var panel = UIBuilder.Element(root, "Panel").Size(1060, 610).Window(PanelSolid, UIShapes.Round).GameObject;
+        UIBuilder.Element(panel, "Edge").Anchor(0.5f, 1f).Size(1060, 4).Image(Frame);
         UIBuilder.Element(panel, "Option_Game").Anchor(0.25f, 1f).Position(0, -34).Size(420, 40).Text("", 28).Colour(Gold);
         UIBuilder.Element(panel, "Option_Sound").Anchor(0.75f, 1f).Position(-60, -34).Size(300, 40).Text("", 28).Colour(Gold);
 
