@@ -50,8 +50,9 @@ waitlog() {
   done
 }
 
-click() { DISPLAY=":$1" xdotool mousemove "$2" "$3" click 1; sleep "${4:-2}"; }
-key() { DISPLAY=":$1" xdotool key "$2"; sleep "${3:-2}"; }
+# Waits are generous: a window's tween runs on the game's real time, which a loaded machine stretches.
+click() { DISPLAY=":$1" xdotool mousemove "$2" "$3" click 1; sleep "${4:-3}"; }
+key() { DISPLAY=":$1" xdotool key "$2"; sleep "${3:-4}"; }
 
 # shot NAME OUT ARGS...: the program for a fixed number of frames (in ARGS), its last frame stored as OUT.
 shot() {
@@ -80,17 +81,17 @@ for lang in "${langs[@]}"; do
   sleep 3
   for i in 1 2 3 4 5 6; do click "$dp" 640 440; done   # the menu's first-time walk-through
   grab "$dp" "$out/menu.png"
-  click "$dp" 971 103 3; grab "$dp" "$out/options.png"       # the settings tab: the options over the menu
-  click "$dp" 730 380 3; grab "$dp" "$out/coupon.png"
+  click "$dp" 971 103 6; grab "$dp" "$out/options.png"       # the settings tab: the options over the menu
+  click "$dp" 730 380 6; grab "$dp" "$out/coupon.png"
   click "$dp" 740 446; click "$dp" 1100 89; click "$dp" 1104 99
-  click "$dp" 286 163 3; grab "$dp" "$out/floors.png"
+  click "$dp" 286 163 6; grab "$dp" "$out/floors.png"
   click "$dp" 1040 238
-  click "$dp" 102 163 3; grab "$dp" "$out/challenge.png"
-  click "$dp" 765 500
-  key "$dp" Escape 2; grab "$dp" "$out/quit.png"
+  click "$dp" 102 163 6; grab "$dp" "$out/challenge.png"
+  click "$dp" 765 500 6
+  key "$dp" Escape 6; grab "$dp" "$out/quit.png"
   click "$dp" 860 446
   # The figures are shown about two seconds of game time after the window opens.
-  if waitlog "result-$lang" "result window: cleared" 1200; then sleep 3; grab "$dr" "$out/result.png"; fi
+  if waitlog "result-$lang" "result window: cleared" 1500; then sleep 6; grab "$dr" "$out/result.png"; fi
   wait "${shots[@]}" || true
   for p in "${pids[@]}"; do kill "$p" 2>/dev/null || true; done
   pids=()
