@@ -84,6 +84,8 @@ for lang in "${langs[@]}"; do
   click "$dp" 971 103 6; grab "$dp" "$out/options.png"       # the settings tab: the options over the menu
   click "$dp" 730 380 6; grab "$dp" "$out/coupon.png"
   click "$dp" 740 446; click "$dp" 1100 89; click "$dp" 1104 99
+  sleep 3; grab "$dp" "$out/tutorial.png"          # the weapon slots' first-time step comes up; its OK
+  click "$dp" 262 181
   click "$dp" 286 163 6; grab "$dp" "$out/floors.png"
   click "$dp" 1040 238
   click "$dp" 102 163 6; grab "$dp" "$out/challenge.png"
