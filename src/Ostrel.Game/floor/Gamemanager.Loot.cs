@@ -61,9 +61,7 @@ public sealed partial class Gamemanager
             for (int i = 0; i < ColliDropedItem.Count; i++)
             {
                 if (ColliDropedItem[i] is not DropItemDisable item || !RemovingToolTip.Contains(item)) continue;
-                item.StopAllRoutines();
-                item.IsZoominTooltip = item.IsZoomoutTooltip = false;
-                item.ZoomOutTooltip();
+                item.LeaveReach();
             }
             for (int i = 0; i < RemovingToolTip.Count; i++) ColliDropedItem.Remove(RemovingToolTip[i]);
             RemovingToolTip.Clear();

@@ -18,8 +18,6 @@ public class FolderSeamTests
         ["Gamemanager -> GuardianMenu.bEnd"] = "the scene manager's enchant result, not yet moved into a floor component",
         ["Gamemanager -> HeroAndDKSpawn.endPosition"] = "the scene manager's floor build, not yet moved into a floor component",
         ["Gamemanager -> MiniMapEnemyDots.trackingTransform"] = "the scene manager's floor build, not yet moved into a floor component",
-        ["Gamemanager -> DropItemDisable.IsZoominTooltip"] = "the scene manager's loot labels, not yet moved into a floor component",
-        ["Gamemanager -> DropItemDisable.IsZoomoutTooltip"] = "the scene manager's loot labels, not yet moved into a floor component",
     };
 
     private static string? GameFolder(Type t)

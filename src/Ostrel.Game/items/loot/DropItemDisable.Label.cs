@@ -263,6 +263,14 @@ public sealed partial class DropItemDisable
         RunRoutine(cZoominTooltip());
     }
 
+    /// <summary>The item left the hero's reach: any zoom of its label stops where it is, and the label shrinks back.</summary>
+    public void LeaveReach()
+    {
+        StopAllRoutines();
+        IsZoominTooltip = IsZoomoutTooltip = false;
+        ZoomOutTooltip();
+    }
+
     /// <summary>The label shrinks back; the hero's loot focus is taken when it was this item.</summary>
     public void ZoomOutTooltip()
     {
