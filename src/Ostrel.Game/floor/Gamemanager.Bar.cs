@@ -47,7 +47,7 @@ public sealed partial class Gamemanager
         var keeper = heroAndDKSpawner?.DKEnemy;
         if (minimapEnemy != null && keeper != null && !keeper.IsDestroyed)
         {
-            minimapEnemy.trackingTransform = keeper.Transform;
+            minimapEnemy.SettrackingTransform(keeper.Transform);
             minimapEnemy.GameObject.SetActive(true);
         }
         yield return Wait.Seconds(KeeperBannerSec);

@@ -41,8 +41,7 @@ public sealed partial class Gamemanager
         if (hero == null || info == null || n < 0 || n > 2) return;
         var family = (eWeaponType)(2 * n + 1);
         if (WeaponFamily.IsSame(family, hero.WeaponType)) return;
-        hero.ReserveWeaponChange = family;
-        hero.WeaponType = family;
+        hero.ReserveWeapon(family);
         info.WeaponType = family;
         HeroHooks.Instance.Services.WeaponTabEnabled(false);
     }
@@ -61,7 +60,7 @@ public sealed partial class Gamemanager
         };
         if (sound != null) GameObject.Find(sound)?.GetComponent<Platform.Audio.AudioSource>()?.Play();
         hero.LoadEquipWeaponNShield();
-        hero.ReserveWeaponChange = eWeaponType.eWeaponType_NONE;
+        hero.WeaponChanged();
     }
 
     /// <summary>Revives the hero through its revival state.</summary>

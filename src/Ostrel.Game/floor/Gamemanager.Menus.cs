@@ -161,7 +161,7 @@ public sealed partial class Gamemanager
     public void EnchantSuccess(bool bWeapon)
     {
         if (guardian == null) return;
-        guardian.bEnd = true;
+        guardian.End();
         LogOnce.NotYet("enchant", bWeapon ? "the guardian's success effect for the weapon" : "the guardian's success effect for the armour", "it is skipped");
     }
 

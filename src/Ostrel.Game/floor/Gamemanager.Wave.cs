@@ -89,8 +89,7 @@ public sealed partial class Gamemanager
         {
             if (heroAndDKSpawner != null)
             {
-                heroAndDKSpawner.endPosition = WaveGuardianPosition;
-                heroAndDKSpawner.SpawnGuardian();
+                heroAndDKSpawner.SpawnGuardian(WaveGuardianPosition);
             }
             ps.Clear();
             waveItems?.GameObject.GetComponentsInChildren(ps, includeInactive: true);

@@ -158,6 +158,16 @@ public abstract partial class Hero : Component, IFloorHero, IMagicianPoolOwner, 
     /// <summary>A weapon-group change waiting for the change-weapon state.</summary>
     public eWeaponType ReserveWeaponChange = eWeaponType.eWeaponType_NONE;
 
+    /// <summary>Takes <paramref name="family"/> in hand and waits for the change-weapon state to load it.</summary>
+    public void ReserveWeapon(eWeaponType family)
+    {
+        ReserveWeaponChange = family;
+        WeaponType = family;
+    }
+
+    /// <summary>The reserved change has happened: nothing waits any more.</summary>
+    public void WeaponChanged() => ReserveWeaponChange = eWeaponType.eWeaponType_NONE;
+
     // ---- HUD --------------------------------------------------------------------------------------
     /// <summary>Attack-button icon while a dropped item can be picked up.</summary>
     public string? icon_Looting = UIShapes.Circle;

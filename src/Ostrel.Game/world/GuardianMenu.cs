@@ -13,6 +13,9 @@ public sealed class GuardianMenu : Component
     /// <summary>The guardian has been used on this floor.</summary>
     public bool bEnd;
 
+    /// <summary>The guardian has done its work on this floor: a touch opens nothing more.</summary>
+    public void End() => bEnd = true;
+
     /// <summary>The times the hero touched the guardian while it was unused.</summary>
     public int Touches { get; private set; }
 

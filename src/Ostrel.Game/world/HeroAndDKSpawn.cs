@@ -88,6 +88,13 @@ public sealed class HeroAndDKSpawn : Component
         DKEnemy = BehaviourOf(keeper);
     }
 
+    /// <summary>Places the guardian at <paramref name="position"/> (which becomes the end position).</summary>
+    public void SpawnGuardian(Vector3 position)
+    {
+        endPosition = position;
+        SpawnGuardian();
+    }
+
     /// <summary>Places the guardian at the end position, turned about, under "DungeonItems".</summary>
     public void SpawnGuardian()
     {

@@ -10,14 +10,9 @@ namespace Ostrel.Game.Tests.Seams;
 /// </summary>
 public class FolderSeamTests
 {
-    // Writer -> Owner.field, each with why it stays.
+    // Writer -> Owner.field, each with why it stays (none today: every such write goes through an operation).
     private static readonly Dictionary<string, string> Allowed = new()
     {
-        ["Gamemanager -> Hero.ReserveWeaponChange"] = "the scene manager's weapon swap, not yet moved into a floor component",
-        ["Gamemanager -> Hero.WeaponType"] = "the scene manager's weapon swap, not yet moved into a floor component",
-        ["Gamemanager -> GuardianMenu.bEnd"] = "the scene manager's enchant result, not yet moved into a floor component",
-        ["Gamemanager -> HeroAndDKSpawn.endPosition"] = "the scene manager's floor build, not yet moved into a floor component",
-        ["Gamemanager -> MiniMapEnemyDots.trackingTransform"] = "the scene manager's floor build, not yet moved into a floor component",
     };
 
     private static string? GameFolder(Type t)
