@@ -304,6 +304,33 @@ public class PhysicsWorldTests
         Assert.InRange(body.Position.Y, 0.45f, 0.51f);
     }
 
+    [Theory]
+    [InlineData(30f, 1f)]
+    [InlineData(50f, 1f)]
+    [InlineData(80f, 1f)]
+    [InlineData(50f, 0.5f)]
+    [InlineData(50f, 5f)]
+    public void BodyChargedIntoAnotherAgainstAThinWallPushesNeitherThroughIt(float speed, float standingMass)
+    {
+        var world = new PhysicsWorld();
+        StaticBox(world, new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        // A wall 0.3 thick from x = 2; the standing body (radius 0.5) touches nearly its face.
+        StaticBox(world, new Vector3(2.15f, 1.5f, 0), new Vector3(0.3f, 3, 20));
+        var (standing, _) = Body(world, ShapeKind.Capsule, new Vector3(1.45f, 1f, 0));
+        standing.Mass = standingMass;
+        var (charger, shape) = Body(world, ShapeKind.Capsule, new Vector3(-4f, 1f, 0));
+        shape.Radius = 0.4f;
+        shape.Height = 1.8f;
+        charger.UseGravity = false;
+        charger.Velocity = new Vector3(speed, 0, 0);
+        for (int i = 0; i < 60; i++)
+        {
+            world.Step(0.02f);
+            Assert.True(standing.Position.X < 1.53f, $"step {i}: the standing body was pushed into the wall, to x = {standing.Position.X}");
+            Assert.True(charger.Position.X < standing.Position.X, $"step {i}: the charger passed the standing body, at x = {charger.Position.X}");
+        }
+    }
+
     [Fact]
     public void BoxComesToRestOnTurnedAndTiltedStaticBoxes()
     {

@@ -172,8 +172,15 @@ internal sealed partial class PhysicsWorld
         if (correction > 0f)
         {
             var push = n * (correction / total);
-            Shift(body, push * invA);
-            if (otherMoves) Shift(other!, -push * invB);
+            if (otherMoves)
+            {
+                PushAside(body, push * invA);
+                PushAside(other!, -push * invB);
+            }
+            else
+            {
+                Shift(body, push * invA);
+            }
         }
         if (vn < 0f)
         {
