@@ -59,8 +59,19 @@ public sealed class Waypoint : Component
         bShow = true;
         ShowEnemy();
         // Once per node and floor: the hero has met a group.
-        if (EnemyList.Count > 0) Ostrel.Platform.Diagnostics.Log.Info("waypoint " + this + ": the hero woke " + EnemyList.Count + " monsters");
+        if (EnemyList.Count > 0) Ostrel.Platform.Diagnostics.Log.Info(WokeLine(EnemyList.Count));
         GameObject.SetActive(false);
+    }
+
+    // The lines of a group met, made once per size: a floor meets dozens of groups and the line is the same.
+    private static readonly string?[] wokeLines = new string?[16];
+
+    private static string WokeLine(int count)
+    {
+        if (count >= wokeLines.Length) return Line(count);
+        return wokeLines[count] ??= Line(count);
+
+        static string Line(int n) => "waypoint group: the hero woke " + n + " monsters";
     }
 
     /// <summary>The node's world position as vector text, or "null" once its object is gone.</summary>
