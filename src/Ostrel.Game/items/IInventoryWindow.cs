@@ -3,7 +3,7 @@ namespace Ostrel.Game.Items;
 /// <summary>
 /// What the inventory tells its window: slot widgets to redraw, the stats panel, the shop page, tooltips,
 /// notices and the weapon tabs. The inventory model owns every decision; the window only shows it.
-/// <see cref="InventoryWindowStandIn"/> serves until the window exists.
+/// <see cref="LoggingInventoryWindow"/> serves until the window exists.
 /// </summary>
 public interface IInventoryWindow
 {

@@ -60,7 +60,7 @@ public sealed partial class Inventory : Component, IShellInventory
     public bool bDisassembleMode;
 
     /// <summary>The window that draws the inventory; a stand-in until the window binds itself.</summary>
-    public IInventoryWindow Window { get; set; } = new InventoryWindowStandIn();
+    public IInventoryWindow Window { get; set; } = new LoggingInventoryWindow();
 
     /// <summary>The dismantle window's list; none until that window binds itself.</summary>
     public IInventoryDisassemble? disassemble;

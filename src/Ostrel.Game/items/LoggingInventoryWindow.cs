@@ -6,9 +6,9 @@ namespace Ostrel.Game.Items;
 /// Serves the inventory until its window exists: nothing is drawn, each kind of call is logged once, and a
 /// notice counts as gone at once so the notice queues keep moving.
 /// </summary>
-public sealed class InventoryWindowStandIn : IInventoryWindow
+public sealed class LoggingInventoryWindow : IInventoryWindow
 {
-    private static void Tell(string call) => LogOnce.NotYet("inventory window", call, "the stand-in serves it");
+    private static void Tell(string call) => LogOnce.NotYet("inventory window", call, "no window shows it yet");
 
     /// <inheritdoc />
     public void ItemSlotChanged(InventoryItemSlot slot) => Tell("item slots");
