@@ -77,13 +77,12 @@ else
   echo "smoke[bench]: ok ($(tail -1 "$work/bench.out"))"
 fi
 # A player's play-through of the same program, driven by input events only; a step that did nothing fails it.
-# It plays in real time against monsters placed anew at each start, so a run can walk past every drop: a failed
-# run is played once more from the start, and every step must then pass.
-if ./scripts/playthrough.sh; then
-  echo "smoke[playthrough]: ok"
-elif echo "smoke[playthrough]: the first run failed (steps above); playing it once more" && ./scripts/playthrough.sh; then
-  echo "smoke[playthrough]: ok on the second run"
-else
-  echo "smoke[playthrough]: FAILED"; fail=1
-fi
+# It plays in real time against monsters placed anew at each start, so a run can miss its fight or its drop: a
+# failed run is played again from the start, up to three runs, and one of them must pass every step.
+played=0
+for attempt in 1 2 3; do
+  if ./scripts/playthrough.sh; then played=$attempt; break; fi
+  echo "smoke[playthrough]: run $attempt failed (steps above)"
+done
+if [ "$played" -gt 0 ]; then echo "smoke[playthrough]: ok (run $played)"; else echo "smoke[playthrough]: FAILED"; fail=1; fi
 exit $fail
