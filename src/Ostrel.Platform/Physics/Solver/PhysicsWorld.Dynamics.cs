@@ -75,15 +75,30 @@ internal sealed partial class PhysicsWorld
     {
         float length = move.Length();
         var dir = move / length;
+        // Only a move longer than a shape's own depth along it can skip a surface.
+        float allowed = FreeTravel(b, dir, length, skipDeepShapes: true, out var normal);
+        if (allowed >= length) return move;
+        float into = Vector3.Dot(b.Velocity, normal);
+        if (into < 0f) b.Velocity -= normal * into;
+        return dir * allowed;
+    }
+
+    /// <summary>
+    /// How far <paramref name="b"/> can go along <paramref name="dir"/>, up to <paramref name="length"/>, before
+    /// one of its solid shapes meets a surface that does not move (a wall, a floor, a kinematic body), with that
+    /// surface's normal (zero when nothing is met). <paramref name="skipDeepShapes"/> leaves out the shapes at
+    /// least as deep along the direction as the distance.
+    /// </summary>
+    private float FreeTravel(PhysicsBody b, Vector3 dir, float length, bool skipDeepShapes, out Vector3 normal)
+    {
         float allowed = length;
-        Vector3 normal = default;
+        normal = default;
         for (int k = 0; k < b.Shapes.Count; k++)
         {
             var s = b.Shapes[k];
             if (!s.Registered || s.IsTrigger || !s.GeometryValid) continue;
-            // Only a move longer than the shape's own depth along it can skip a surface.
             float reach = Vector3.Dot(s.Support(dir) - s.WCenter, dir);
-            if (length <= reach) continue;
+            if (skipDeepShapes && length <= reach) continue;
             var origin = s.WCenter;
             var end = origin + dir * (length + reach);
             sweepCandidates.Clear();
@@ -98,10 +113,7 @@ internal sealed partial class PhysicsWorld
             }
         }
         sweepCandidates.Clear();
-        if (allowed >= length) return move;
-        float into = Vector3.Dot(b.Velocity, normal);
-        if (into < 0f) b.Velocity -= normal * into;
-        return dir * allowed;
+        return allowed;
     }
 
     /// <summary>Pushes awake dynamic bodies out of the solid shapes they overlap and removes the velocity into them.</summary>

@@ -17,25 +17,7 @@ internal sealed partial class PhysicsWorld
         float length = offset.Length();
         if (length <= 1e-6f) return;
         var dir = offset / length;
-        float allowed = length;
-        for (int k = 0; k < body.Shapes.Count; k++)
-        {
-            var s = body.Shapes[k];
-            if (!s.Registered || s.IsTrigger || !s.GeometryValid) continue;
-            float reach = Vector3.Dot(s.Support(dir) - s.WCenter, dir);
-            var origin = s.WCenter;
-            var end = origin + dir * (length + reach);
-            sweepCandidates.Clear();
-            grid.Query(new Aabb(Vector3.Min(origin, end) - new Vector3(reach), Vector3.Max(origin, end) + new Vector3(reach)), sweepCandidates, Matrix.MaskOf(s.Layer));
-            for (int c = 0; c < sweepCandidates.Count; c++)
-            {
-                var o = sweepCandidates[c];
-                if (o.IsTrigger || (o.Body != null && o.Body.IsDynamic) || !MayPair(s, o)) continue;
-                if (!ShapeRay.Cast(o, origin, dir, length + reach, out float d, out _)) continue;
-                allowed = MathF.Min(allowed, MathF.Max(0f, d - reach));
-            }
-        }
-        sweepCandidates.Clear();
+        float allowed = FreeTravel(body, dir, length, skipDeepShapes: false, out _);
         if (allowed > 0f) Shift(body, dir * allowed);
     }
 }
